@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>Parses the flags of the command-line contract; any mistake is a <see cref="CommandLineException"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: dotnet run --project src/App -- [flags]
+
+          (no flags)              open the window and play
+          --headless              no window, no audio; run on a fixed clock as fast as possible
+          --frames N              stop after N frames and exit 0
+          --autoplay              a built-in player drives the menus and the mini-games
+          --seed S                seed the game's random draws (an integer)
+          --data-dir DIR          keep preferences, log and analytics in DIR
+          --remote-settings FILE  read remote settings from FILE
+          --screenshot FILE       write a PNG of the window (needs --at-frame, window mode)
+          --at-frame N            the frame the screenshot is taken at
+          --stats                 at exit, print frames, frame times, allocations, GC count and scene
+          --help                  show this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            switch (flag)
+            {
+                case "--headless": options = options with { Headless = true }; break;
+                case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--stats": options = options with { Stats = true }; break;
+                case "--help" or "-h": options = options with { Help = true }; break;
+                case "--frames": options = options with { Frames = PositiveCount(flag, Value(args, ref i)) }; break;
+                case "--at-frame": options = options with { AtFrame = PositiveCount(flag, Value(args, ref i)) }; break;
+                case "--seed": options = options with { Seed = Integer(flag, Value(args, ref i)) }; break;
+                case "--data-dir": options = options with { DataDir = Path(flag, Value(args, ref i)) }; break;
+                case "--remote-settings": options = options with { RemoteSettings = Path(flag, Value(args, ref i)) }; break;
+                case "--screenshot": options = options with { Screenshot = Path(flag, Value(args, ref i)) }; break;
+                default: throw new CommandLineException($"unknown flag '{flag}'");
+            }
+        }
+        if (options.Screenshot is not null && options.AtFrame is null) throw new CommandLineException("--screenshot needs --at-frame N");
+        if (options.AtFrame is not null && options.Screenshot is null) throw new CommandLineException("--at-frame needs --screenshot FILE");
+        if (options.Screenshot is not null && options.Headless) throw new CommandLineException("--screenshot needs the window; drop --headless");
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineException($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    private static long PositiveCount(string flag, string text)
+    {
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n <= 0)
+            throw new CommandLineException($"{flag} expects a whole number above 0, not '{text}'");
+        return n;
+    }
+
+    private static int Integer(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new CommandLineException($"{flag} expects an integer, not '{text}'");
+        return n;
+    }
+
+    private static string Path(string flag, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOf('\0') >= 0) throw new CommandLineException($"{flag} expects a path");
+        return System.IO.Path.GetFullPath(text);
+    }
+}

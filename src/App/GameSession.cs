@@ -1,0 +1,45 @@
+using Engine;
+using Engine.Logging;
+using Engine.Storage;
+
+namespace App;
+
+/// <summary>One run of the game: the data folder, the log, the preference store and the world, wired together.</summary>
+public sealed class GameSession : IDisposable
+{
+    private GameSession(LaunchOptions options, string dataFolder, Log log, World world)
+    {
+        Options = options;
+        DataFolder = dataFolder;
+        Log = log;
+        World = world;
+    }
+
+    public LaunchOptions Options { get; }
+    public string DataFolder { get; }
+    public Log Log { get; }
+    public World World { get; }
+
+    public static GameSession Open(LaunchOptions options)
+    {
+        string folder = App.DataFolder.Resolve(options.DataDir);
+        var log = Log.ToDataFolder(folder);
+        var preferences = new FilePreferenceStore(folder, log);
+        int seed = options.Seed ?? Environment.TickCount;
+        var world = new World(log, preferences, seed);
+        log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
+        DemoScene.Register(world);
+        world.Scenes.LoadScene(0);
+        return new GameSession(options, folder, log, world);
+    }
+
+    /// <summary>True once the run should end: the frame budget is spent or the game asked to quit.</summary>
+    public bool IsFinished => World.QuitRequested || (Options.Frames is long limit && World.Clock.FrameCount >= limit);
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Log.Info("Arcade Trials stopped");
+        Log.Dispose();
+    }
+}

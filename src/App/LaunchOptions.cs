@@ -1,0 +1,16 @@
+namespace App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public long? Frames { get; init; }
+    public bool Autoplay { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public string? RemoteSettings { get; init; }
+    public string? Screenshot { get; init; }
+    public long? AtFrame { get; init; }
+    public bool Stats { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>Builds a fresh, detached object tree; "making a copy" of a scene object calls it.</summary>
+public delegate SceneObject Template();

@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>This frame's input: the primary pointer, touches with phases (the mouse is touch 0) and keys.</summary>
+public sealed class InputState
+{
+    private readonly InputFrame _current = new();
+    private readonly bool[] _keysPrevious = new bool[InputFrame.KeyCount];
+    private readonly Touch[] _touches = new Touch[16];
+    private readonly Vector2[] _lastFingerPositions = new Vector2[16];
+    private readonly bool[] _fingerWasDown = new bool[16];
+    private bool _pointerPrevious;
+    private Vector2 _pointerPrevPosition;
+
+    public IInputSource? Source { get; set; }
+
+    public bool PointerPressed { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerReleased { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+    public float ScrollDelta { get; private set; }
+    public int TouchCount { get; private set; }
+
+    public Touch GetTouch(int index) => (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public bool GetKey(Key key) => _current.KeysHeld[(int)key];
+    public bool GetKeyDown(Key key) => _current.KeysHeld[(int)key] && !_keysPrevious[(int)key];
+    public bool GetKeyUp(Key key) => !_current.KeysHeld[(int)key] && _keysPrevious[(int)key];
+    public bool AnyKeyDown
+    {
+        get
+        {
+            for (int i = 1; i < InputFrame.KeyCount; i++) if (_current.KeysHeld[i] && !_keysPrevious[i]) return true;
+            return false;
+        }
+    }
+
+    internal void Update(long frameNumber)
+    {
+        Array.Copy(_current.KeysHeld, _keysPrevious, _keysPrevious.Length);
+        _pointerPrevious = _current.PointerHeld;
+        _pointerPrevPosition = _current.PointerPosition;
+        _current.Clear();
+        _current.PointerPosition = _pointerPrevPosition;
+        Source?.Poll(_current, frameNumber);
+
+        PointerHeld = _current.PointerHeld;
+        PointerPressed = PointerHeld && !_pointerPrevious;
+        PointerReleased = !PointerHeld && _pointerPrevious;
+        PointerPosition = _current.PointerPosition;
+        PointerDelta = PointerPosition - _pointerPrevPosition;
+        ScrollDelta = _current.ScrollDelta;
+        BuildTouches();
+    }
+
+    private void BuildTouches()
+    {
+        TouchCount = 0;
+        AddFinger(0, PointerHeld, PointerPosition);
+        Span<bool> seen = stackalloc bool[_fingerWasDown.Length];
+        foreach (var (id, position) in _current.Fingers)
+        {
+            if (id <= 0 || id >= _fingerWasDown.Length) continue;
+            seen[id] = true;
+            AddFinger(id, true, position);
+        }
+        for (int id = 1; id < _fingerWasDown.Length; id++)
+            if (!seen[id] && _fingerWasDown[id]) AddFinger(id, false, _lastFingerPositions[id]);
+    }
+
+    private void AddFinger(int id, bool down, Vector2 position)
+    {
+        bool wasDown = _fingerWasDown[id];
+        if (!down && !wasDown) return;
+        var delta = wasDown ? position - _lastFingerPositions[id] : Vector2.Zero;
+        var phase = !wasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
+        if (TouchCount < _touches.Length) _touches[TouchCount++] = new Touch(id, position, delta, phase);
+        _fingerWasDown[id] = down;
+        _lastFingerPositions[id] = position;
+    }
+}

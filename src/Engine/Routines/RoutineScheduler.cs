@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>Steps every running routine once per frame, after the per-frame hooks.</summary>
+public sealed class RoutineScheduler
+{
+    private const double TimeEpsilon = 1e-6;
+
+    private readonly Clock _clock;
+    private readonly Engine.Logging.Log _log;
+    private readonly List<Routine> _running = new();
+
+    internal RoutineScheduler(Clock clock, Engine.Logging.Log log)
+    {
+        _clock = clock;
+        _log = log;
+    }
+
+    public int Count => _running.Count;
+
+    /// <summary>Starts a routine owned by <paramref name="owner"/> (or by nobody) and runs it to its first yield.</summary>
+    public Routine Start(Behaviour? owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        _running.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        for (int i = 0; i < _running.Count; i++)
+            if (_running[i].Owner == owner) _running[i].Stop();
+    }
+
+    internal void Update()
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var routine = _running[i];
+            if (routine.IsRunning && routine.StepFrame != _clock.FrameCount && IsReady(routine)) Advance(routine);
+        }
+        _running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private bool IsReady(Routine routine) => routine.Wait switch
+    {
+        Routine.WaitKind.GameTime => _clock.TimeAsDouble >= routine.ResumeAt - TimeEpsilon,
+        Routine.WaitKind.RealTime => _clock.UnscaledTimeAsDouble >= routine.ResumeAt - TimeEpsilon,
+        Routine.WaitKind.Awaitable => routine.Awaited is null || routine.Awaited.IsCompleted,
+        _ => true,
+    };
+
+    private void Advance(Routine routine)
+    {
+        routine.StepFrame = _clock.FrameCount;
+        while (routine.IsRunning)
+        {
+            var top = routine.Stack[^1];
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                _log.Error($"routine of {routine.Owner?.GetType().Name ?? "world"} failed: {ex}");
+                routine.Stop();
+                return;
+            }
+            if (!routine.IsRunning) return;
+            if (!moved)
+            {
+                routine.Stack.RemoveAt(routine.Stack.Count - 1);
+                if (routine.Stack.Count == 0) { routine.Stop(); return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    routine.Stack.Add(nested);
+                    continue;
+                case WaitSeconds wait:
+                    routine.Wait = Routine.WaitKind.GameTime;
+                    routine.ResumeAt = _clock.TimeAsDouble + wait.Seconds;
+                    return;
+                case WaitRealSeconds wait:
+                    routine.Wait = Routine.WaitKind.RealTime;
+                    routine.ResumeAt = _clock.UnscaledTimeAsDouble + wait.Seconds;
+                    return;
+                case IAwaitable awaitable:
+                    routine.Wait = Routine.WaitKind.Awaitable;
+                    routine.Awaited = awaitable;
+                    return;
+                default:
+                    routine.Wait = Routine.WaitKind.NextFrame;
+                    return;
+            }
+        }
+    }
+}

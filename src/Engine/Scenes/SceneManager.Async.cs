@@ -1,0 +1,67 @@
+namespace Engine;
+
+public sealed partial class SceneManager
+{
+    private readonly List<SceneLoadOperation> _operations = new();
+
+    /// <summary>Starts replacing the loaded scenes. The scene is built on the next frame and held at progress 0.9
+    /// until activation is allowed; it becomes active on a later frame.</summary>
+    public SceneLoadOperation LoadSceneAsync(int buildIndex)
+    {
+        var operation = new SceneLoadOperation(Find(buildIndex), additive: false);
+        _operations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Adds a scene by reference key to the loaded ones; it is activated right after it is built.</summary>
+    public SceneLoadOperation LoadAdditiveAsync(string key, int priority = 0)
+    {
+        if (!_byKey.TryGetValue(key, out var definition)) throw new ArgumentException($"no scene is registered under '{key}'", nameof(key));
+        var operation = new SceneLoadOperation(definition, additive: true) { Priority = priority };
+        _operations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Releases an additive load: its scene is unloaded, or the pending load is dropped.</summary>
+    public void Release(SceneLoadOperation operation)
+    {
+        if (operation.Released) return;
+        operation.Released = true;
+        _operations.Remove(operation);
+        if (operation.Built is { IsLoaded: true } scene) Unload(scene);
+    }
+
+    /// <summary>Advances pending loads by one step; runs once per frame.</summary>
+    internal void Step()
+    {
+        if (_operations.Count == 0) return;
+        // Highest priority first; a replacing load invalidates additive loads made before it.
+        for (int i = 0; i < _operations.Count; i++)
+        {
+            var op = _operations[i];
+            if (op.Built is null)
+            {
+                op.Built = Build(op.Definition);
+                op.Progress = 0.9f;
+                continue;
+            }
+            if (!op.AllowSceneActivation) continue;
+            _operations.RemoveAt(i--);
+            if (!op.Additive)
+            {
+                DropAdditiveOperations();
+                i = -1;
+            }
+            Activate(op.Built, op.Additive);
+            op.Complete();
+        }
+    }
+
+    private void DropAdditiveOperations()
+    {
+        for (int i = _operations.Count - 1; i >= 0; i--)
+            if (_operations[i].Additive && _operations[i].Built is null) { _operations[i].Released = true; _operations.RemoveAt(i); }
+    }
+
+    public bool IsLoading => _operations.Count > 0;
+}
