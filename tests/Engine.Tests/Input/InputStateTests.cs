@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests.Input;
+
+public class InputStateTests
+{
+    private sealed class Probe : Behaviour
+    {
+        public List<string> Seen { get; } = new();
+
+        protected override void OnFrame()
+        {
+            var input = Input;
+            if (input.PointerPressed) Seen.Add($"down@{input.PointerPosition}");
+            if (input.PointerReleased) Seen.Add("up");
+            for (int i = 0; i < input.TouchCount; i++)
+            {
+                var t = input.GetTouch(i);
+                Seen.Add($"t{t.FingerId}:{t.Phase}");
+            }
+            if (input.GetKeyDown(Key.Space)) Seen.Add("space-down");
+            if (input.GetKeyUp(Key.Space)) Seen.Add("space-up");
+        }
+    }
+
+    [Fact]
+    public void ScriptedPressDragReleaseGiveEdgesAndTouchPhases()
+    {
+        var world = new World();
+        var host = new HeadlessHost(world);
+        var script = new ScriptedInput()
+            .At(2, s => s.Press(new Vector2(10, 20)))
+            .At(3, s => s.MoveTo(new Vector2(15, 20)))
+            .At(5, s => s.Release())
+            .At(6, s => s.KeyDown(Key.Space))
+            .At(7, s => s.KeyUp(Key.Space));
+        world.Input.Source = script;
+        var obj = new SceneObject("probe");
+        var probe = obj.AddComponent<Probe>();
+        world.Spawn(obj);
+        host.StepFrames(8);
+        Assert.Equal(new[]
+        {
+            "down@<10, 20>", "t0:Began",
+            "t0:Moved",
+            "t0:Stationary",
+            "up", "t0:Ended",
+            "space-down",
+            "space-up",
+        }, probe.Seen);
+    }
+}
