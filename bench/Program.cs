@@ -1,0 +1,32 @@
+using Bench;
+using Bench.Benchmarks;
+
+// Every benchmark, in the order `all` runs them.
+IBenchmark[] benchmarks =
+[
+    new FrameLoopBenchmark(),
+];
+
+if (args.Length == 0 || args[0] is "--help" or "-h")
+{
+    Console.WriteLine("usage: dotnet run -c Release --project bench -- --list | NAME | all");
+    return args.Length == 0 ? 2 : 0;
+}
+if (args[0] == "--list")
+{
+    foreach (var b in benchmarks) Console.WriteLine(b.Name);
+    return 0;
+}
+bool any = false;
+foreach (var b in benchmarks)
+{
+    if (args[0] != "all" && args[0] != b.Name) continue;
+    any = true;
+    Console.WriteLine(b.Run());
+}
+if (!any)
+{
+    Console.Error.WriteLine($"bench: no benchmark named '{args[0]}'; --list names them");
+    return 2;
+}
+return 0;
