@@ -1,0 +1,3 @@
+namespace Engine.Animation;
+
+public enum AnimatorConditionKind { Trigger, BoolTrue, BoolFalse, IntEquals, IntNotEquals, IntGreater, IntLess }

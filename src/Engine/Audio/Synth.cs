@@ -1,0 +1,107 @@
+namespace Engine.Audio;
+
+/// <summary>Makes sound in code: tones, sweeps, noise bursts shaped by envelopes, melodies, and the mixing and joining
+/// of these into clips.</summary>
+public static class Synth
+{
+    public const int SampleRate = 22050;
+
+    public static float[] Silence(float seconds) => new float[Frames(seconds)];
+
+    public static float[] Tone(float frequency, float seconds, Waveform wave = Waveform.Sine, float volume = 0.5f, Envelope? envelope = null)
+        => Sweep(frequency, frequency, seconds, wave, volume, envelope);
+
+    /// <summary>A tone gliding from one frequency to another.</summary>
+    public static float[] Sweep(float from, float to, float seconds, Waveform wave = Waveform.Sine, float volume = 0.5f, Envelope? envelope = null, int seed = 1)
+    {
+        var env = envelope ?? Envelope.Flat;
+        var samples = new float[Frames(seconds)];
+        var random = new Random(seed);
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / SampleRate;
+            float f = from + (to - from) * (samples.Length <= 1 ? 0f : (float)i / (samples.Length - 1));
+            phase += f / SampleRate;
+            phase -= Math.Floor(phase);
+            samples[i] = Wave(wave, (float)phase, random) * volume * env.Level(t, seconds);
+        }
+        return samples;
+    }
+
+    /// <summary>A burst of noise; <paramref name="brightness"/> from 0 (dull rumble) to 1 (hiss) sets a one-pole low-pass.</summary>
+    public static float[] Noise(float seconds, float volume = 0.5f, Envelope? envelope = null, float brightness = 1f, int seed = 1)
+    {
+        var env = envelope ?? Envelope.Flat;
+        var samples = new float[Frames(seconds)];
+        var random = new Random(seed);
+        float k = Math.Clamp(brightness, 0.01f, 1f);
+        float y = 0f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float white = (float)(random.NextDouble() * 2.0 - 1.0);
+            y += (white - y) * k;
+            samples[i] = y * volume * env.Level((float)i / SampleRate, seconds);
+        }
+        return samples;
+    }
+
+    /// <summary>Notes played one after another, each shaped by the envelope.</summary>
+    public static float[] Melody(IReadOnlyList<Note> notes, float beatSeconds, Waveform wave = Waveform.Square, float volume = 0.35f, Envelope? envelope = null)
+    {
+        var parts = new float[notes.Count][];
+        for (int i = 0; i < notes.Count; i++)
+        {
+            float seconds = notes[i].Beats * beatSeconds;
+            parts[i] = notes[i].IsRest ? Silence(seconds) : Tone(notes[i].Frequency, seconds, wave, volume, envelope ?? Envelope.Pluck);
+        }
+        return Concat(parts);
+    }
+
+    /// <summary>Layers summed sample by sample (as long as the longest), clipped to [-1, 1].</summary>
+    public static float[] Mix(params float[][] layers)
+    {
+        int length = 0;
+        foreach (var l in layers) length = Math.Max(length, l.Length);
+        var result = new float[length];
+        foreach (var l in layers)
+            for (int i = 0; i < l.Length; i++) result[i] += l[i];
+        for (int i = 0; i < length; i++) result[i] = Math.Clamp(result[i], -1f, 1f);
+        return result;
+    }
+
+    public static float[] Concat(params float[][] parts)
+    {
+        int length = 0;
+        foreach (var p in parts) length += p.Length;
+        var result = new float[length];
+        int at = 0;
+        foreach (var p in parts)
+        {
+            p.CopyTo(result, at);
+            at += p.Length;
+        }
+        return result;
+    }
+
+    /// <summary>The samples repeated <paramref name="times"/> times, for building a longer loop.</summary>
+    public static float[] Repeat(float[] samples, int times)
+    {
+        var parts = new float[Math.Max(1, times)][];
+        Array.Fill(parts, samples);
+        return Concat(parts);
+    }
+
+    public static AudioClip Clip(string name, float[] samples) => new(name, samples, SampleRate);
+
+    private static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
+
+    private static float Wave(Waveform wave, float phase, Random random) => wave switch
+    {
+        Waveform.Sine => MathF.Sin(phase * MathF.PI * 2f),
+        Waveform.Square => phase < 0.5f ? 1f : -1f,
+        Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
+        Waveform.Saw => 2f * phase - 1f,
+        _ => (float)(random.NextDouble() * 2.0 - 1.0),
+    };
+}

@@ -1,0 +1,13 @@
+namespace Engine.Characters;
+
+/// <summary>The colours of a humanoid figure.</summary>
+public sealed record CharacterLook(Color Skin, Color Shirt, Color Pants, Color Shoes, Color Hair)
+{
+    /// <summary>A green tracksuit with white shoes: the contestants.</summary>
+    public static CharacterLook Contestant { get; } = new(Color.FromHex(0xF2C9A0), Color.FromHex(0x2E9E6B), Color.FromHex(0x2E9E6B), Color.FromHex(0xF4F4F4), Color.FromHex(0x3B2A20));
+    /// <summary>A pink suit with a black mask colour for the head: the guards.</summary>
+    public static CharacterLook Guard { get; } = new(Color.FromHex(0x26262B), Color.FromHex(0xE8457A), Color.FromHex(0xE8457A), Color.FromHex(0x26262B), Color.FromHex(0x26262B));
+
+    /// <summary>A contestant whose tracksuit has another colour.</summary>
+    public static CharacterLook Tracksuit(Color suit) => Contestant with { Shirt = suit, Pants = suit };
+}

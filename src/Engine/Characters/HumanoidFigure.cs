@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Rendering;
+
+namespace Engine.Characters;
+
+/// <summary>Builds the low-poly humanoid: about 1.85 tall, feet at the origin, facing +Z. Its pivots are named after
+/// <see cref="HumanoidBones"/> and driven by an <see cref="Animator"/> with the humanoid controller; a blob shadow sits
+/// under it.</summary>
+public static class HumanoidFigure
+{
+    private static readonly Lazy<Mesh> s_limb = new(() => MeshFactory.Capsule(0.5f, 2f, 10, "Limb"));
+    private static readonly Lazy<Mesh> s_ball = new(() => MeshFactory.Sphere(0.5f, 14, 10, "Ball"));
+    private static readonly Lazy<Mesh> s_torso = new(() => MeshFactory.Capsule(0.5f, 2f, 14, "Torso"));
+
+    public const float Height = 1.86f;
+
+    public static Template Template(CharacterLook look, string name = "Character") => () => Build(look, name);
+
+    public static SceneObject Build(CharacterLook look, string name = "Character")
+    {
+        var root = new SceneObject(name);
+        var figure = root.AddComponent<CharacterFigure>();
+        var model = root.AddChild(new SceneObject(HumanoidBones.RootName));
+
+        var hips = Pivot(model, HumanoidBones.BodyName, new Vector3(0f, 0.8f, 0f));
+        Part(figure, hips, s_torso.Value, BodyPart.Shirt, new Vector3(0f, 0.3f, 0f), new Vector3(0.44f, 0.36f, 0.32f));
+        Part(figure, hips, Mesh.Cylinder, BodyPart.Pants, new Vector3(0f, 0.03f, 0f), new Vector3(0.42f, 0.09f, 0.3f));
+
+        var head = Pivot(hips, HumanoidBones.HeadName, new Vector3(0f, 0.66f, 0f));
+        Part(figure, head, s_ball.Value, BodyPart.Skin, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.42f, 0.4f));
+        Part(figure, head, s_ball.Value, BodyPart.Hair, new Vector3(0f, 0.27f, -0.03f), new Vector3(0.42f, 0.3f, 0.4f));
+        Part(figure, head, s_ball.Value, BodyPart.Eyes, new Vector3(-0.075f, 0.2f, 0.18f), new Vector3(0.055f, 0.07f, 0.04f));
+        Part(figure, head, s_ball.Value, BodyPart.Eyes, new Vector3(0.075f, 0.2f, 0.18f), new Vector3(0.055f, 0.07f, 0.04f));
+        var hatSlot = Pivot(head, "HatSlot", new Vector3(0f, 0.38f, 0f));
+
+        Arm(figure, hips, HumanoidBones.ArmLeftName, -1f);
+        Arm(figure, hips, HumanoidBones.ArmRightName, 1f);
+        Leg(figure, model, HumanoidBones.LegLeftName, -1f);
+        Leg(figure, model, HumanoidBones.LegRightName, 1f);
+
+        var animator = root.AddComponent(new Animator { Controller = HumanoidController.Shared });
+        root.AddComponent(new BlobShadow { Radius = 0.42f, Opacity = 0.38f });
+        figure.Setup(look, model.Transform, head.Transform, hatSlot.Transform, animator);
+        figure.ApplyLook(look);
+        return root;
+    }
+
+    private static void Arm(CharacterFigure figure, SceneObject hips, string name, float side)
+    {
+        var arm = Pivot(hips, name, new Vector3(0.27f * side, 0.58f, 0f));
+        Part(figure, arm, s_limb.Value, BodyPart.Shirt, new Vector3(0f, -0.25f, 0f), new Vector3(0.14f, 0.3f, 0.14f));
+        Part(figure, arm, s_ball.Value, BodyPart.Skin, new Vector3(0f, -0.56f, 0f), new Vector3(0.13f, 0.14f, 0.13f));
+    }
+
+    private static void Leg(CharacterFigure figure, SceneObject model, string name, float side)
+    {
+        var leg = Pivot(model, name, new Vector3(0.11f * side, 0.8f, 0f));
+        Part(figure, leg, s_limb.Value, BodyPart.Pants, new Vector3(0f, -0.37f, 0f), new Vector3(0.17f, 0.38f, 0.17f));
+        Part(figure, leg, s_ball.Value, BodyPart.Shoes, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.16f, 0.1f, 0.26f));
+    }
+
+    private static SceneObject Pivot(SceneObject parent, string name, Vector3 position)
+    {
+        var pivot = parent.AddChild(new SceneObject(name));
+        pivot.Transform.LocalPosition = position;
+        return pivot;
+    }
+
+    private static void Part(CharacterFigure figure, SceneObject parent, Mesh mesh, BodyPart part, Vector3 position, Vector3 scale)
+    {
+        var obj = parent.AddChild(new SceneObject(part.ToString()));
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        var renderer = obj.AddComponent(new MeshRenderer(mesh, new Material(Color.White, part.ToString())));
+        figure.AddPart(renderer, part);
+    }
+}
