@@ -1,0 +1,79 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine.Serialization;
+
+/// <summary>
+/// Writes plain records as compact JSON and reads them back. A record is a class with a public parameterless
+/// constructor; its public fields and read-write auto-properties become members in declaration order, base class
+/// first (properties with hand-written accessors follow the rest), [NonSerialized] fields left out. Supported member
+/// types: bool, integers, float, double, string (null written as ""), enums (as integers), List&lt;T&gt;, T[],
+/// nested records and <see cref="SerializableDictionary{TKey, TValue}"/>; members of other types are left out.
+/// Reading ignores unknown members and leaves missing ones at their constructor values.
+/// </summary>
+public static class JsonRecord
+{
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>The record as compact JSON; "" for null.</summary>
+    public static string ToJson<T>(T? record)
+        where T : class
+    {
+        if (record is null)
+        {
+            return string.Empty;
+        }
+
+        var shape = TopLevelShape(record.GetType())
+            ?? throw new ArgumentException($"{record.GetType()} is not a serialisable record.", nameof(record));
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            shape.Write(writer, record, depth: 0);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>Reads a record; false (and no record) for any text that is not one. Never throws.</summary>
+    public static bool TryFromJson<T>(string? text, [NotNullWhen(true)] out T? record)
+        where T : class, new()
+    {
+        record = null;
+        if (string.IsNullOrEmpty(text) || TopLevelShape(typeof(T)) is not { } shape)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object || !shape.TryRead(document.RootElement, out var value))
+            {
+                return false;
+            }
+
+            record = (T)value!;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        catch (TargetInvocationException)
+        {
+            // A record's constructor or setter refused the data.
+            return false;
+        }
+    }
+
+    /// <summary>Reads a record, or null for any text that is not one. Never throws.</summary>
+    public static T? FromJson<T>(string? text)
+        where T : class, new() => TryFromJson<T>(text, out var record) ? record : null;
+
+    private static ValueShape? TopLevelShape(Type type) => ShapeCache.Get(type) is { } shape and (RecordShape or DictionaryShape) ? shape : null;
+}

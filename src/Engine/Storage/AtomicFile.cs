@@ -1,0 +1,56 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// Replaces a file so that at every instant the path holds either the whole old content or the whole new one:
+/// write a temporary file beside it, flush it to disk, rename it over the target, flush the folder.
+/// </summary>
+internal static class AtomicFile
+{
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>Throws IOException or UnauthorizedAccessException on failure; the target is then untouched.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            throw;
+        }
+
+        DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>Creates and removes the temporary file, to learn at start-up whether later writes can work.</summary>
+    public static void ProbeWritable(string path)
+    {
+        var temp = path + TempSuffix;
+        using (new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+        }
+
+        File.Delete(temp);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is harmless: the next write truncates it.
+        }
+    }
+}

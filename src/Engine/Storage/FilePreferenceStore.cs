@@ -1,0 +1,101 @@
+using Engine.Logging;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The preference store kept in <c>prefs.json</c> in the data folder, rewritten atomically on every change.
+/// A store that cannot be read falls back to <c>prefs.backup.json</c> (the last store that loaded cleanly), then to
+/// an empty store; damaged files are kept aside. When the folder cannot be written the store keeps working in memory.
+/// </summary>
+public sealed partial class FilePreferenceStore : IPreferenceStore
+{
+    public const string FileName = "prefs.json";
+    public const string BackupFileName = "prefs.backup.json";
+
+    private readonly PreferenceTable _table = new();
+    private readonly Log _log;
+    private readonly TimeProvider _time;
+    private bool _saveFailing;
+
+    public FilePreferenceStore(string folder, Log log, TimeProvider? time = null)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(log);
+        Folder = folder;
+        StorePath = Path.Combine(folder, FileName);
+        BackupPath = Path.Combine(folder, BackupFileName);
+        _log = log;
+        _time = time ?? TimeProvider.System;
+        Open();
+    }
+
+    public string Folder { get; }
+
+    public string StorePath { get; }
+
+    public string BackupPath { get; }
+
+    /// <summary>False while changes cannot be written and live only in memory.</summary>
+    public bool IsPersisting => !_saveFailing;
+
+    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value) => Apply(_table.Set(key, PreferenceValue.Of(value)));
+
+    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
+
+    public void SetFloat(string key, float value) => Apply(_table.Set(key, PreferenceValue.Of(value)));
+
+    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Apply(_table.Set(key, PreferenceValue.Of(value)));
+    }
+
+    public bool HasKey(string key) => _table.HasKey(key);
+
+    public void DeleteKey(string key) => Apply(_table.Delete(key));
+
+    public void DeleteAll() => Apply(_table.DeleteAll());
+
+    // An unchanged value needs no write, unless earlier writes failed and this one may get through.
+    private void Apply(bool changed)
+    {
+        if (changed || _saveFailing)
+        {
+            Save();
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            AtomicFile.Write(StorePath, PreferenceFile.Serialize(_table.Values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportSaveFailure(e);
+            return;
+        }
+
+        if (_saveFailing)
+        {
+            _saveFailing = false;
+            _log.Info($"Preferences are saved to '{StorePath}' again");
+        }
+    }
+
+    private void ReportSaveFailure(Exception e)
+    {
+        if (_saveFailing)
+        {
+            return;
+        }
+
+        _saveFailing = true;
+        _log.Warning($"Preferences cannot be saved to '{StorePath}' ({e.Message}); changes are kept in memory only");
+    }
+}

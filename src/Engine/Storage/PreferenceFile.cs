@@ -1,0 +1,196 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// The on-disk form of the preference store:
+/// <c>{"version":1,"sha256":"…","values":{"level":{"int":3},"volume":{"float":0.5},"name":{"string":"Ann"}}}</c>.
+/// The hash covers the exact bytes of "values", so any damage that still parses as JSON is caught too.
+/// </summary>
+internal static class PreferenceFile
+{
+    public const int Version = 1;
+
+    private const string IntTag = "int";
+    private const string FloatTag = "float";
+    private const string StringTag = "string";
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+
+        var body = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(body, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var key in keys)
+            {
+                writer.WritePropertyName(key);
+                WriteValue(writer, values[key]);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        var whole = new ArrayBufferWriter<byte>(body.WrittenCount + 128);
+        using (var writer = new Utf8JsonWriter(whole, WriterOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteString("sha256", Hash(body.WrittenSpan));
+            writer.WritePropertyName("values");
+            writer.WriteRawValue(body.WrittenSpan, skipInputValidation: true);
+            writer.WriteEndObject();
+        }
+
+        return whole.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
+    public static bool TryParse(ReadOnlyMemory<byte> content, out Dictionary<string, PreferenceValue> values, out string problem)
+    {
+        values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            return TryRead(document.RootElement, values, out problem);
+        }
+        catch (JsonException e)
+        {
+            problem = $"not valid JSON: {e.Message}";
+        }
+        catch (InvalidOperationException e)
+        {
+            // Text that is structurally JSON but holds invalid UTF-8 or surrogates fails when read.
+            problem = $"unreadable text: {e.Message}";
+        }
+
+        values.Clear();
+        return false;
+    }
+
+    private static bool TryRead(JsonElement root, Dictionary<string, PreferenceValue> values, out string problem)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problem = "not a JSON object";
+            return false;
+        }
+
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+            || !version.TryGetInt32(out var number) || number != Version)
+        {
+            problem = "missing or unknown version";
+            return false;
+        }
+
+        if (!root.TryGetProperty("sha256", out var hash) || hash.ValueKind != JsonValueKind.String
+            || !root.TryGetProperty("values", out var body) || body.ValueKind != JsonValueKind.Object)
+        {
+            problem = "missing checksum or values";
+            return false;
+        }
+
+        if (!string.Equals(hash.GetString(), Hash(JsonMarshal.GetRawUtf8Value(body)), StringComparison.Ordinal))
+        {
+            problem = "checksum mismatch";
+            return false;
+        }
+
+        foreach (var entry in body.EnumerateObject())
+        {
+            if (!TryReadValue(entry.Value, out var value) || !values.TryAdd(entry.Name, value))
+            {
+                problem = $"bad entry '{entry.Name}'";
+                return false;
+            }
+        }
+
+        problem = string.Empty;
+        return true;
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
+    {
+        writer.WriteStartObject();
+        switch (value.Kind)
+        {
+            case PreferenceKind.Int:
+                writer.WriteNumber(IntTag, value.IntValue);
+                break;
+            case PreferenceKind.Float when float.IsFinite(value.FloatValue):
+                writer.WriteNumber(FloatTag, value.FloatValue);
+                break;
+            case PreferenceKind.Float:
+                // JSON has no NaN or infinities; they go as their invariant names.
+                writer.WriteString(FloatTag, value.FloatValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            default:
+                writer.WriteString(StringTag, value.StringValue);
+                break;
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static bool TryReadValue(JsonElement element, out PreferenceValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+
+        var members = element.EnumerateObject();
+        if (!members.MoveNext())
+        {
+            return false;
+        }
+
+        var member = members.Current;
+        if (members.MoveNext())
+        {
+            return false;
+        }
+
+        var content = member.Value;
+        switch (member.Name)
+        {
+            case IntTag when content.ValueKind == JsonValueKind.Number && content.TryGetInt32(out var integer):
+                value = PreferenceValue.Of(integer);
+                return true;
+            case FloatTag when content.ValueKind == JsonValueKind.Number && content.TryGetSingle(out var real) && float.IsFinite(real):
+                value = PreferenceValue.Of(real);
+                return true;
+            case FloatTag when content.ValueKind == JsonValueKind.String && TryParseNonFinite(content.GetString(), out var special):
+                value = PreferenceValue.Of(special);
+                return true;
+            case StringTag when content.ValueKind == JsonValueKind.String:
+                value = PreferenceValue.Of(content.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryParseNonFinite(string? text, out float value)
+    {
+        value = text switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => 0f,
+        };
+        return !float.IsFinite(value);
+    }
+
+    private static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+}

@@ -1,0 +1,68 @@
+namespace Engine.Storage;
+
+/// <summary>The typed key/value map shared by the memory and file stores; setters report whether anything changed.</summary>
+internal sealed class PreferenceTable
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, PreferenceValue> Values => _values;
+
+    public int GetInt(string key, int defaultValue) =>
+        TryGet(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        TryGet(key, PreferenceKind.Float, out var value) ? value.FloatValue : defaultValue;
+
+    public string GetString(string key, string defaultValue) =>
+        TryGet(key, PreferenceKind.String, out var value) ? value.StringValue! : defaultValue;
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public bool Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+        {
+            return false;
+        }
+
+        _values[key] = value;
+        return true;
+    }
+
+    public bool Delete(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.Remove(key);
+    }
+
+    public bool DeleteAll()
+    {
+        if (_values.Count == 0)
+        {
+            return false;
+        }
+
+        _values.Clear();
+        return true;
+    }
+
+    public void ReplaceAll(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        _values.Clear();
+        foreach (var pair in values)
+        {
+            _values.Add(pair.Key, pair.Value);
+        }
+    }
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+}

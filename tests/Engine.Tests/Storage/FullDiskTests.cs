@@ -1,0 +1,76 @@
+using Engine.Logging;
+using Engine.Storage;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Storage;
+
+public sealed class FullDiskTests
+{
+    [FactRequiringRoot]
+    public void A_full_disk_leaves_the_old_store_intact_and_the_store_runs_on_in_memory()
+    {
+        using var disk = TmpfsMount.Create(kilobytes: 64);
+        var lines = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(lines);
+        var storePath = Path.Combine(disk.Path, FilePreferenceStore.FileName);
+        var store = new FilePreferenceStore(disk.Path, log);
+        store.SetInt("level", 1);
+        store.SetString("name", "Ann");
+        var before = File.ReadAllBytes(storePath);
+
+        var filler = Path.Combine(disk.Path, "filler");
+        FillDisk(filler);
+        store.SetInt("level", 2);
+        store.SetString("name", new string('x', 6000));
+        store.SetInt("level", 3);
+
+        Assert.Equal(3, store.GetInt("level"));
+        Assert.Equal(6000, store.GetString("name").Length);
+        Assert.False(store.IsPersisting);
+        Assert.Equal(before, File.ReadAllBytes(storePath));
+        Assert.False(File.Exists(storePath + ".tmp"), "a failed write must not leave its temporary file");
+        Assert.Equal(1, lines.Count("[WARN]"));
+        Assert.Contains("kept in memory only", lines.Lines[0]);
+        Assert.Equal(1, new FilePreferenceStore(disk.Path, Log.Null).GetInt("level"));
+
+        // Space comes back: the next change saves everything held in memory.
+        File.Delete(filler);
+        store.SetInt("level", 4);
+
+        Assert.True(store.IsPersisting);
+        Assert.Equal(1, lines.Count("saved to '" + storePath + "' again"));
+        var reopened = new FilePreferenceStore(disk.Path, Log.Null);
+        Assert.Equal(4, reopened.GetInt("level"));
+        Assert.Equal(new string('x', 6000), reopened.GetString("name"));
+    }
+
+    private static void FillDisk(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var chunk = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                stream.Write(chunk);
+            }
+        }
+        catch (IOException)
+        {
+            // Full; fill the last partly used page byte by byte.
+        }
+
+        try
+        {
+            while (true)
+            {
+                stream.Write(chunk.AsSpan(0, 1));
+            }
+        }
+        catch (IOException)
+        {
+            // Now nothing more fits.
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+
+namespace Engine.Tests.Support;
+
+/// <summary>
+/// Runs a console program built beside the tests (dotnet NAME.dll args) and collects its output lines,
+/// so a test can wait for a line and kill the program at a moment of its choosing.
+/// </summary>
+public sealed class ProbeProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly List<string> _lines = new();
+    private readonly object _gate = new();
+    private readonly SemaphoreSlim _lineArrived = new(0);
+
+    private ProbeProcess(Process process)
+    {
+        _process = process;
+    }
+
+    public static ProbeProcess Start(string programName, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, programName + ".dll"));
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var process = new Process { StartInfo = start };
+        var probe = new ProbeProcess(process);
+        process.OutputDataReceived += (_, e) => probe.Receive(e.Data);
+        process.ErrorDataReceived += (_, e) => probe.Receive(e.Data is null ? null : "stderr: " + e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return probe;
+    }
+
+    /// <summary>Waits for the first line starting with <paramref name="prefix"/>; null if none came in time.</summary>
+    public string? WaitForLine(string prefix, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        var seen = 0;
+        while (true)
+        {
+            lock (_gate)
+            {
+                for (; seen < _lines.Count; seen++)
+                {
+                    if (_lines[seen].StartsWith(prefix, StringComparison.Ordinal))
+                    {
+                        return _lines[seen];
+                    }
+                }
+            }
+
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !_lineArrived.Wait(left))
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Sends SIGKILL and returns every line the program wrote before it died.</summary>
+    public IReadOnlyList<string> KillAndCollect()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        lock (_gate)
+        {
+            return _lines.ToArray();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+            _process.WaitForExit();
+        }
+
+        _process.Dispose();
+        _lineArrived.Dispose();
+    }
+
+    private void Receive(string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            _lines.Add(line);
+        }
+
+        _lineArrived.Release();
+    }
+
+    // The tests run inside "dotnet exec testhost.dll"; fall back to the SDK's hint, then to the PATH.
+    private static string DotnetHost()
+    {
+        var current = Environment.ProcessPath;
+        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet")
+        {
+            return current;
+        }
+
+        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+    }
+}
