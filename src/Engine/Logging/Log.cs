@@ -109,8 +109,7 @@ public sealed class Log : IDisposable
         }
     }
 
-    /// <summary>The tag written for a level: INFO, WARN or ERROR.</summary>
-    public static string Tag(LogLevel level) => level switch
+    private static string Tag(LogLevel level) => level switch
     {
         LogLevel.Info => "INFO",
         LogLevel.Warning => "WARN",
@@ -118,7 +117,7 @@ public sealed class Log : IDisposable
         _ => level.ToString().ToUpperInvariant(),
     };
 
-    internal static string Format(DateTimeOffset time, LogLevel level, string message)
+    private static string Format(DateTimeOffset time, LogLevel level, string message)
     {
         var stamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
         return $"{stamp} [{Tag(level)}] {message}";
