@@ -242,28 +242,33 @@ public class TransformTweenTests
         return best;
     }
 
-    [Fact]
-    public void AShakeWithFadeOutStaysWithinItsStrengthAndEndsWhereItStarted()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShakeStaysWithinItsStrengthFadesIfAskedAndEndsWhereItStarted(bool fadeOut)
     {
         using var stage = new TweenStage();
         var start = new Vector3(1, 2, 3);
         var t = stage.Spawn(position: start);
         var strength = new Vector3(0.5f, 0.2f, 0f);
         var largest = Vector3.Zero;
-        var early = Vector3.Zero;
         var late = Vector3.Zero;
-        t.ShakePosition(1f, strength, vibrato: 20).SetEase(Ease.Linear).OnUpdate(() =>
+        bool withinFade = true;
+        t.ShakePosition(1f, strength, vibrato: 20, fadeOut: fadeOut).SetEase(Ease.Linear).OnUpdate(() =>
         {
             var offset = Vector3.Abs(t.LocalPosition - start);
             largest = Vector3.Max(largest, offset);
-            if (stage.Frame <= 20) early = Vector3.Max(early, offset);
             if (stage.Frame >= 45) late = Vector3.Max(late, offset);
+            // Fading, the swing at progress p is at most (1 - p) of the strength, give or take one of the 20 swings.
+            float envelope = 1f - stage.Frame / 60f + 1f / 20f + 1e-4f;
+            withinFade &= offset.X <= strength.X * envelope && offset.Y <= strength.Y * envelope;
         });
         stage.Step(60);
         Assert.Equal(start, t.LocalPosition);
         Assert.True(largest.X <= 0.5f + 1e-5f && largest.Y <= 0.2f + 1e-5f && largest.Z == 0f, $"out of bounds: {largest}");
-        Assert.True(largest.X > 0.2f, $"hardly shook: {largest}");
-        Assert.True(late.X < early.X && late.Y <= early.Y, $"did not fade: early {early}, late {late}");
+        Assert.True(largest.X > 0.3f, $"hardly shook: {largest}");
+        Assert.Equal(fadeOut, withinFade);
+        if (!fadeOut) Assert.True(late.X > 0.3f, $"faded without being asked: {late}");
     }
 
     [Fact]

@@ -129,9 +129,9 @@ public class TweenTimingTests
         TweenAssert.Near(5f, t.Position.X);
         if (loops >= 2)
         {
-            stage.Step(30);                   // halfway back in loop 2
-            TweenAssert.Near(5f, t.Position.X);
-            stage.Step(30 * loops - 1 - 45);  // up to the frame before the end
+            stage.Step(21);                   // 0.1 s into loop 2, on the way back
+            TweenAssert.Near(8f, t.Position.X);
+            stage.Step(30 * loops - 1 - 36);  // up to the frame before the end
             Assert.Equal(0, completions);
             stage.Step();
         }
@@ -185,9 +185,12 @@ public class TweenTimingTests
         using var stage = new TweenStage();
         var t = stage.Spawn();
         stage.World.Clock.TimeScale = 0f;
-        t.MoveX(10f, 1f, Ease.Linear).SetRealTime(realTime);
+        int updates = 0;
+        t.MoveX(10f, 1f, Ease.Linear).SetRealTime(realTime).OnUpdate(() => updates++);
         stage.Step(30);
         TweenAssert.Near(expectedX, t.Position.X);
+        // A frozen game-time tween steps once onto its start value, then waits without calling back.
+        Assert.Equal(realTime ? 30 : 1, updates);
     }
 
     [Fact]

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Engine.Tests.Tweens;
+
+public class TweenAllocationTests
+{
+    [Fact]
+    public void RunningTweensOfEveryKindAllocateNothingPerFrame()
+    {
+        using var stage = new TweenStage();
+        float value = 0f;
+        var path = new[] { new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 1) };
+        for (int i = 0; i < 20; i++)
+        {
+            var t = stage.Spawn($"o{i}");
+            t.MoveTo(new Vector3(i, 1, 0), 0.3f).SetLoops(-1, LoopType.Yoyo);
+            t.ScaleX(2f, 0.4f).SetLoops(-1);
+            t.RotateTo(new Vector3(0, 90, 0), 0.5f).SetLoops(-1, LoopType.Yoyo);
+            t.LookAtTween(new Vector3(5, 5, 5), 0.5f).SetLoops(-1);
+            t.JumpTo(new Vector3(3, 0, 3), 1f, 2, 0.6f).SetLoops(-1);
+            t.PathTo(path, 0.7f, orientToPath: true, type: PathType.CatmullRom).SetLoops(-1, LoopType.Yoyo);
+            t.ShakePosition(0.5f, Vector3.One).SetLoops(-1);
+            t.ShakeRotation(0.5f, new Vector3(0, 0, 20)).SetLoops(-1).SetRealTime();
+            t.PunchScale(new Vector3(0.2f), 0.5f).SetLoops(-1);
+        }
+        stage.Tweens.To(() => value, v => value = v, 1f, 0.25f).SetLoops(-1, LoopType.Yoyo).OnUpdate(() => value += 0f);
+        stage.Step(120); // warm up: every tween started, every loop boundary crossed
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Step(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(181, stage.Tweens.ActiveCount);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void FinishedTweensAreReusedRatherThanAllocatedAgain()
+    {
+        using var stage = new TweenStage();
+        var t = stage.Spawn();
+        for (int i = 0; i < 50; i++) t.MoveX(i, 0.1f);
+        stage.Step(10); // all done and pooled
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) t.MoveX(i, 0.1f).SetEase(Ease.InOutBack).SetLoops(2, LoopType.Yoyo);
+        stage.Step(15);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+    }
+}
