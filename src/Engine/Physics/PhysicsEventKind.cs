@@ -1,0 +1,9 @@
+namespace Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerExit,
+    ContactEnter,
+    ContactExit,
+}

@@ -1,0 +1,332 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<RigidBody> _newBodies = new(16);
+    private readonly List<Collider> _pendingColliders = new(32);
+    private readonly List<RigidBody> _massQueue = new(16);
+    private readonly List<Collider> _colliderScratch = new(16);
+    private int _nextColliderId;
+    private bool _dirty;
+
+    internal void Add(RigidBody body)
+    {
+        if (_disposed) return;
+        body.Physics = this;
+        body.Depth = DepthOf(body.Transform);
+        int index = _bodies.Count;
+        while (index > 0 && _bodies[index - 1].Depth > body.Depth) index--;
+        _bodies.Insert(index, body);
+        CreateBody(body);
+        _newBodies.Add(body);
+        _dirty = true;
+    }
+
+    internal void Remove(RigidBody body)
+    {
+        if (body.Physics != this) return;
+        for (int i = body.Colliders.Count - 1; i >= 0; i--)
+        {
+            var collider = body.Colliders[i];
+            Detach(collider);
+            MarkPending(collider);
+        }
+        var solverBody = body.Body!;
+        WakeTouching(solverBody);
+        if (!_disposed) Jitter.Remove(solverBody);
+        body.Body = null;
+        body.Physics = null;
+        body.CaptureStateOnRemove();
+        _bodies.Remove(body);
+        _newBodies.Remove(body);
+        _massQueue.Remove(body);
+        _staleBodies.Remove(body);
+        body.MassQueued = body.ContactsStale = false;
+    }
+
+    internal void Add(Collider collider)
+    {
+        if (_disposed) return;
+        collider.Physics = this;
+        if (collider.Id == 0) collider.Id = ++_nextColliderId;
+        collider.ListIndex = _colliders.Count;
+        _colliders.Add(collider);
+        MarkPending(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (collider.Physics != this) return;
+        if (collider.IsPending)
+        {
+            _pendingColliders.Remove(collider);
+            collider.IsPending = false;
+        }
+        if (collider.Shape is not null) Detach(collider);
+        int index = collider.ListIndex;
+        int last = _colliders.Count - 1;
+        if (index != last)
+        {
+            _colliders[index] = _colliders[last];
+            _colliders[index].ListIndex = index;
+        }
+        _colliders.RemoveAt(last);
+        collider.ListIndex = -1;
+        collider.Physics = null;
+    }
+
+    /// <summary>The collider's shape is rebuilt (its kind or trigger setting changed): its contacts end and start again.</summary>
+    internal void Rebuild(Collider collider)
+    {
+        if (collider.Shape is null) return;
+        Detach(collider);
+        MarkPending(collider);
+    }
+
+    internal void RefreshGeometry(Collider collider)
+    {
+        if (collider.Shape is not null) UpdateGeometry(collider, force: true);
+    }
+
+    internal void QueueMass(RigidBody body)
+    {
+        if (body.MassQueued) return;
+        body.MassQueued = true;
+        _massQueue.Add(body);
+        _dirty = true;
+    }
+
+    /// <summary>Brings the solver up to date with enabled bodies and colliders. Runs before each step and each query.</summary>
+    internal void Flush()
+    {
+        if (!_dirty || _disposed) return;
+        _dirty = false;
+        for (int i = 0; i < _newBodies.Count; i++) AdoptColliders(_newBodies[i]);
+        _newBodies.Clear();
+        for (int i = 0; i < _pendingColliders.Count; i++)
+        {
+            var collider = _pendingColliders[i];
+            collider.IsPending = false;
+            Attach(collider);
+        }
+        _pendingColliders.Clear();
+        for (int i = 0; i < _massQueue.Count; i++)
+        {
+            var body = _massQueue[i];
+            body.MassQueued = false;
+            body.Body?.SetMassInertia(body.Mass);
+        }
+        _massQueue.Clear();
+    }
+
+    private void MarkPending(Collider collider)
+    {
+        if (collider.IsPending) return;
+        collider.IsPending = true;
+        _pendingColliders.Add(collider);
+        _dirty = true;
+    }
+
+    private void CreateBody(RigidBody body)
+    {
+        var solver = Jitter.CreateRigidBody();
+        solver.Tag = body;
+        var transform = body.Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        solver.Position = position;
+        solver.Orientation = rotation;
+        solver.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        solver.AffectedByGravity = body.UseGravity;
+        solver.AllowedMotion = RigidBody.ToMotionAxes(body.Constraints);
+        solver.EnableCcd = body.ContinuousCollision;
+        solver.SetMassInertia(body.Mass);
+        var velocity = body.Velocity;
+        var angularVelocity = body.AngularVelocity;
+        body.Body = solver;
+        body.Velocity = velocity;
+        body.AngularVelocity = angularVelocity;
+        ApplyDamping(body, StepLength);
+        solver.BeginCollide += _onBeginCollide;
+        solver.EndCollide += _onEndCollide;
+        body.SyncedVersion = transform.WorldVersion;
+        body.WrittenPosition = position;
+        body.WrittenRotation = rotation;
+    }
+
+    /// <summary>A newly enabled body takes over the already attached colliders below it that now belong to it.</summary>
+    private void AdoptColliders(RigidBody body)
+    {
+        if (body.Body is null) return;
+        _colliderScratch.Clear();
+        body.SceneObject.GetComponentsInChildren(_colliderScratch);
+        for (int i = 0; i < _colliderScratch.Count; i++)
+        {
+            var collider = _colliderScratch[i];
+            if (collider.Physics != this || collider.Shape is null || collider.Owner == body) continue;
+            if (FindOwner(collider) != body) continue;
+            Detach(collider);
+            MarkPending(collider);
+        }
+        _colliderScratch.Clear();
+    }
+
+    private RigidBody? FindOwner(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is RigidBody { Body: not null } body && body.Physics == this) return body;
+        }
+        return null;
+    }
+
+    private void Attach(Collider collider)
+    {
+        var owner = FindOwner(collider);
+        var scale = AbsoluteScale(collider.Transform);
+        var primitive = collider.CreatePrimitive(scale);
+        RigidBodyShape shape = primitive;
+        if (owner is not null)
+        {
+            LocalPose(collider, owner, out var offset, out var rotation);
+            if (NeedsTransform(offset, rotation)) shape = new TransformedShape(primitive, offset, JMatrix.CreateFromQuaternion(rotation));
+            var solver = owner.Body!;
+            solver.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            solver.SetActivationState(true);
+            owner.Colliders.Add(collider);
+            collider.Owner = owner;
+            collider.BuiltOffset = offset;
+            collider.BuiltRotation = rotation;
+            QueueMass(owner);
+        }
+        else
+        {
+            var solver = Jitter.CreateRigidBody();
+            solver.Tag = collider;
+            solver.Position = collider.Transform.TransformPoint(collider.Center);
+            solver.Orientation = collider.Transform.Rotation * collider.AxisRotation;
+            solver.MotionType = MotionType.Static;
+            solver.AddShape(primitive);
+            collider.StaticBody = solver;
+        }
+        collider.Primitive = primitive;
+        collider.Shape = shape;
+        collider.BuiltScale = scale;
+        collider.SyncedVersion = collider.Transform.WorldVersion;
+        if (collider.IsTrigger)
+        {
+            collider.InTriggerList = true;
+            _triggers.Add(collider);
+        }
+    }
+
+    /// <summary>Takes the collider's shape out of the solver; its contacts and overlaps end with exit calls.</summary>
+    private void Detach(Collider collider)
+    {
+        EndPairs(collider);
+        if (collider.Owner is { } owner)
+        {
+            var solver = owner.Body!;
+            WakeTouching(solver);
+            solver.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+            owner.Colliders.Remove(collider);
+            QueueMass(owner);
+            collider.Owner = null;
+        }
+        else if (collider.StaticBody is { } solver)
+        {
+            WakeTouching(solver);
+            if (!_disposed) Jitter.Remove(solver);
+            collider.StaticBody = null;
+        }
+        if (collider.InTriggerList)
+        {
+            collider.InTriggerList = false;
+            _triggers.Remove(collider);
+        }
+        collider.Shape = null;
+        collider.Primitive = null;
+    }
+
+    /// <summary>Bodies resting against one that is going away must not stay asleep in mid-air.</summary>
+    private static void WakeTouching(Jitter2.Dynamics.RigidBody solver)
+    {
+        foreach (var arbiter in solver.Contacts)
+        {
+            if (arbiter.Body1 != solver) arbiter.Body1.SetActivationState(true);
+            if (arbiter.Body2 != solver) arbiter.Body2.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Follows a change of the collider's sizes, scale or place relative to its body, in place when it can.</summary>
+    private void UpdateGeometry(Collider collider, bool force)
+    {
+        var transform = collider.Transform;
+        var scale = AbsoluteScale(transform);
+        bool resized = force || !Near(scale, collider.BuiltScale);
+        if (collider.Owner is { } owner)
+        {
+            LocalPose(collider, owner, out var offset, out var rotation);
+            bool moved = force || !Near(offset, collider.BuiltOffset) || !Near(rotation, collider.BuiltRotation);
+            if (!resized && !moved) return;
+            bool wrapped = collider.Shape is TransformedShape;
+            if (NeedsTransform(offset, rotation) != wrapped)
+            {
+                Rebuild(collider);
+                return;
+            }
+            if (resized) collider.ResizePrimitive(collider.Primitive!, scale);
+            if (wrapped)
+            {
+                var transformed = (TransformedShape)collider.Shape!;
+                transformed.Translation = offset;
+                transformed.Transformation = JMatrix.CreateFromQuaternion(rotation);
+            }
+            collider.BuiltOffset = offset;
+            collider.BuiltRotation = rotation;
+            owner.Body!.SetActivationState(true);
+            QueueMass(owner);
+        }
+        else
+        {
+            var solver = collider.StaticBody!;
+            solver.Position = transform.TransformPoint(collider.Center);
+            solver.Orientation = transform.Rotation * collider.AxisRotation;
+            if (resized) collider.ResizePrimitive(collider.Primitive!, scale);
+        }
+        collider.BuiltScale = scale;
+    }
+
+    /// <summary>The collider's shape pose in its body's frame (the body sits at its object's position and rotation).</summary>
+    private static void LocalPose(Collider collider, RigidBody owner, out Vector3 offset, out Quaternion rotation)
+    {
+        var transform = collider.Transform;
+        var bodyTransform = owner.Transform;
+        var inverse = Quaternion.Conjugate(bodyTransform.Rotation);
+        offset = Vector3.Transform(transform.TransformPoint(collider.Center) - bodyTransform.Position, inverse);
+        rotation = Quaternion.Normalize(inverse * transform.Rotation * collider.AxisRotation);
+    }
+
+    private static bool NeedsTransform(Vector3 offset, Quaternion rotation)
+        => offset.LengthSquared() > 1e-10f || MathF.Abs(MathF.Abs(rotation.W) - 1f) > 1e-6f;
+
+    private static Vector3 AbsoluteScale(Transform transform) => Vector3.Abs(transform.LossyScale);
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= 1e-10f;
+
+    private static bool Near(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) >= 1f - 1e-6f;
+
+    private static int DepthOf(Transform transform)
+    {
+        int depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent) depth++;
+        return depth;
+    }
+}
