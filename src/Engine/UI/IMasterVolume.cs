@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>The game-wide sound switch the pause overlay toggles; the audio system implements it.</summary>
+/// <summary>The audio side's master mute, registered in the world's services; the pause overlay flips it.</summary>
 public interface IMasterVolume
 {
     bool Muted { get; set; }
