@@ -24,9 +24,10 @@ public class JsonRecordBadInputTests
             "{\"Child\":" + string.Concat(Enumerable.Repeat("{\"Child\":", 100)) + "null" + new string('}', 101),
         };
         const string good = "{\"Level\":1,\"Coin\":2,\"NamePlayer\":\"Ann\",\"IsSound\":false,\"PlayerSkinUnlocks\":{\"array\":[{\"Key\":0,\"Value\":true}]}}";
+        var listed = new HashSet<string?>(data.Select(row => (string?)row[0]));
         for (var length = 1; length < good.Length; length += 7)
         {
-            data.Add(good[..length]);
+            if (listed.Add(good[..length])) data.Add(good[..length]);
         }
 
         return data;
