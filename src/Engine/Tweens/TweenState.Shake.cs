@@ -62,7 +62,7 @@ internal sealed partial class TweenState
         if (Kind == TweenKind.ShakePosition)
         {
             var position = Xyz(From) + offset;
-            if (Snapping) position = new Vector3(MathF.Round(position.X), MathF.Round(position.Y), MathF.Round(position.Z));
+            if (Snapping) position = new Vector3(Round(position.X), Round(position.Y), Round(position.Z));
             transform.LocalPosition = position;
         }
         else

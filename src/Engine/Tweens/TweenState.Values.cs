@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine;
 
@@ -13,6 +15,7 @@ internal sealed partial class TweenState
     internal int Dimensions;
     internal bool HasFrom;
     internal bool Snapping;
+    internal string ColorProperty = Material.BaseColorProperty;
     internal Delegate? Getter;
     internal Delegate? Setter;
 
@@ -25,12 +28,12 @@ internal sealed partial class TweenState
 
     internal void WriteMasked(Vector4 value)
     {
+        if (Snapping) value = Round(value);
         if (Mask != Vector4.One)
         {
             var current = ReadValue();
             value = current * (Vector4.One - Mask) + value * Mask;
         }
-        if (Snapping) value = Round(value);
         WriteValue(value);
     }
 
@@ -39,6 +42,11 @@ internal sealed partial class TweenState
         TweenProperty.Position => new Vector4(SubjectTransform.Position, 0f),
         TweenProperty.LocalPosition => new Vector4(SubjectTransform.LocalPosition, 0f),
         TweenProperty.LocalScale => new Vector4(SubjectTransform.LocalScale, 0f),
+        TweenProperty.AnchoredPosition => new Vector4(((RectTransform)Subject!).AnchoredPosition3D, 0f),
+        TweenProperty.GraphicColor => ToVector(((Graphic)Subject!).Color),
+        TweenProperty.ImageFill => new Vector4(((Image)Subject!).FillAmount, 0f, 0f, 0f),
+        TweenProperty.CanvasAlpha => new Vector4(((CanvasGroup)Subject!).Alpha, 0f, 0f, 0f),
+        TweenProperty.MaterialColor => ToVector(((Material)Subject!).GetColor(ColorProperty)),
         TweenProperty.Float => new Vector4(((Func<float>)Getter!)(), 0f, 0f, 0f),
         TweenProperty.Int => new Vector4(((Func<int>)Getter!)(), 0f, 0f, 0f),
         TweenProperty.Vector2 => new Vector4(((Func<Vector2>)Getter!)(), 0f, 0f),
@@ -54,8 +62,13 @@ internal sealed partial class TweenState
             case TweenProperty.Position: SubjectTransform.Position = Xyz(v); break;
             case TweenProperty.LocalPosition: SubjectTransform.LocalPosition = Xyz(v); break;
             case TweenProperty.LocalScale: SubjectTransform.LocalScale = Xyz(v); break;
+            case TweenProperty.AnchoredPosition: ((RectTransform)Subject!).AnchoredPosition3D = Xyz(v); break;
+            case TweenProperty.GraphicColor: ((Graphic)Subject!).Color = ToColor(v); break;
+            case TweenProperty.ImageFill: ((Image)Subject!).FillAmount = v.X; break;
+            case TweenProperty.CanvasAlpha: ((CanvasGroup)Subject!).Alpha = v.X; break;
+            case TweenProperty.MaterialColor: ((Material)Subject!).SetColor(ColorProperty, ToColor(v)); break;
             case TweenProperty.Float: ((Action<float>)Setter!)(v.X); break;
-            case TweenProperty.Int: ((Action<int>)Setter!)((int)MathF.Round(v.X, MidpointRounding.AwayFromZero)); break;
+            case TweenProperty.Int: ((Action<int>)Setter!)((int)Round(v.X)); break;
             case TweenProperty.Vector2: ((Action<Vector2>)Setter!)(new Vector2(v.X, v.Y)); break;
             case TweenProperty.Vector3: ((Action<Vector3>)Setter!)(Xyz(v)); break;
             case TweenProperty.Color: ((Action<Color>)Setter!)(ToColor(v)); break;
@@ -71,6 +84,7 @@ internal sealed partial class TweenState
         Dimensions = 0;
         HasFrom = false;
         Snapping = false;
+        ColorProperty = Material.BaseColorProperty;
         Getter = null;
         Setter = null;
     }
@@ -86,5 +100,8 @@ internal sealed partial class TweenState
 
     internal static Color ToColor(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
-    private static Vector4 Round(Vector4 v) => new(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z), MathF.Round(v.W));
+    /// <summary>Halves round away from zero, as the integer tweens do.</summary>
+    internal static float Round(float v) => MathF.Round(v, MidpointRounding.AwayFromZero);
+
+    private static Vector4 Round(Vector4 v) => new(Round(v.X), Round(v.Y), Round(v.Z), Round(v.W));
 }
