@@ -1,3 +1,5 @@
+using Engine.Raylib;
+
 namespace App;
 
 /// <summary>Runs the session in the desktop window.</summary>
@@ -5,7 +7,25 @@ public static class WindowRunner
 {
     public static int Run(GameSession session)
     {
-        session.Log.Error("window mode is not built yet; run with --headless");
-        return 1;
+        if (!RaylibHost.DisplayAvailable)
+        {
+            Console.Error.WriteLine("arcade-trials: no display to open the window on (DISPLAY is not set); use --headless");
+            session.Log.Error("No display to open the window on; run with --headless");
+            return 1;
+        }
+        var options = session.Options;
+        var hostOptions = new RaylibHostOptions { ScreenshotPath = options.Screenshot, ScreenshotFrame = options.AtFrame };
+        using var host = new RaylibHost(session.World, hostOptions);
+        host.Open();
+        var stats = options.Stats ? new FrameStats() : null;
+        while (!session.IsFinished)
+        {
+            stats?.BeginFrame();
+            bool open = host.StepFrame();
+            stats?.EndFrame();
+            if (!open) break;
+        }
+        if (stats is not null) Console.WriteLine(stats.Format(session.World.Scenes.ActiveScene?.Name ?? "none"));
+        return options.Screenshot is not null && !host.ScreenshotTaken ? 1 : 0;
     }
 }

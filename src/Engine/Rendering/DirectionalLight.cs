@@ -7,9 +7,9 @@ public sealed class DirectionalLight : Component, IRegistered
     private int _registryIndex = -1;
 
     public Color Color { get; set; } = new(1f, 0.97f, 0.9f);
-    public float Intensity { get; set; } = 0.85f;
-    public Color AmbientSky { get; set; } = new(0.62f, 0.68f, 0.78f);
-    public Color AmbientGround { get; set; } = new(0.45f, 0.42f, 0.40f);
+    public float Intensity { get; set; } = 0.72f;
+    public Color AmbientSky { get; set; } = new(0.52f, 0.57f, 0.68f);
+    public Color AmbientGround { get; set; } = new(0.36f, 0.34f, 0.33f);
 
     int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 

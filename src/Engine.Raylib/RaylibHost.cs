@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using Engine.Audio;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Rendering;
+using Raylib_cs;
+using AudioSource = Engine.Audio.AudioSource;
+
+namespace Engine.Raylib;
+
+/// <summary>Runs a world in a desktop window: reads input, steps the world on the frame time (clamped), draws the scene
+/// from the main camera and then the interface, and plays audio. Resizable, F11 for full screen, F3 for the debug
+/// overlay; Esc never closes it. Losing focus pauses the game; the window's size and mode are remembered.
+/// All calls must come from the thread that opened it.</summary>
+public sealed partial class RaylibHost : IDisposable
+{
+    private const float MaxFrameSeconds = 0.1f;
+
+    private readonly World _world;
+    private readonly RaylibHostOptions _options;
+    private readonly List<AudioSource> _pausedByHost = new();
+    private SceneRenderer? _scene;
+    private RaylibAudioBackend? _audio;
+    private DebugOverlay? _overlay;
+    private WindowSettings _windowed;
+    private bool _open;
+    private bool _seenFocus;
+    private bool _paused;
+    private bool _resumeFrame;
+    private float _workMs;
+
+    public RaylibHost(World world, RaylibHostOptions? options = null)
+    {
+        _world = world;
+        _options = options ?? new RaylibHostOptions();
+    }
+
+    /// <summary>Raylib crashes when it opens a window without a display: check first.</summary>
+    public static bool DisplayAvailable
+        => !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public bool IsOpen => _open && !Raylib_cs.Raylib.WindowShouldClose();
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawCalls => _scene?.DrawCalls ?? 0;
+    /// <summary>True once the screenshot asked for has been written.</summary>
+    public bool ScreenshotTaken { get; private set; }
+
+    public void Open()
+    {
+        if (_open) return;
+        if (!DisplayAvailable) throw new InvalidOperationException("no display to open a window on (DISPLAY is not set)");
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        var stored = WindowSettings.Load(_world.Preferences);
+        var first = stored.FitTo(0, 0);
+        Raylib_cs.Raylib.InitWindow(first.Width, first.Height, _options.Title);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetWindowMinSize(WindowSettings.MinimumSize, WindowSettings.MinimumSize);
+        int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        _windowed = stored.FitTo(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        if (_windowed.Width != first.Width || _windowed.Height != first.Height) Raylib_cs.Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
+        if (_windowed.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        ApplyTargetFrameRate();
+        _open = true;
+
+        _world.Input.Source = new RaylibInputSource();
+        UpdateScreen();
+        _scene = new SceneRenderer(_world);
+        _overlay = new DebugOverlay(_world) { Visible = _options.ShowDebugOverlay };
+        if (_options.OpenAudio)
+        {
+            _audio = RaylibAudioBackend.TryOpen(_world.Log);
+            if (_audio is not null) _world.Audio.UseBackend(_audio);
+        }
+        else _world.Audio.UseBackend(SilentAudioBackend.Instance);
+        OpenInterface();
+        _world.Log.Info($"Window open at {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}");
+    }
+
+    /// <summary>One frame: window events, the world step (unless paused), drawing, audio. False once the window is closing.</summary>
+    public bool StepFrame()
+    {
+        if (!_open) throw new InvalidOperationException("open the window first");
+        if (Raylib_cs.Raylib.WindowShouldClose()) return false;
+        long start = Stopwatch.GetTimestamp();
+        HandleWindowKeys();
+        UpdateFocus();
+        UpdateScreen();
+        ApplyTargetFrameRate();
+
+        if (!_paused)
+        {
+            float dt = Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+            // The first frame after a pause would carry the whole pause: give it one ordinary frame instead.
+            if (_resumeFrame) dt = 1f / Math.Max(1, _world.Clock.TargetFrameRate);
+            _resumeFrame = false;
+            _world.RunFrame(dt);
+        }
+        _audio?.Update();
+
+        Raylib_cs.Raylib.BeginDrawing();
+        _scene!.Draw(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        DrawInterface();
+        _workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        _overlay!.Draw(Raylib_cs.Raylib.GetFrameTime() * 1000f, _workMs, _scene.DrawCalls);
+        TakeScreenshotIfDue();
+        Raylib_cs.Raylib.EndDrawing();
+        return !Raylib_cs.Raylib.WindowShouldClose();
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay!.Visible = !_overlay.Visible;
+        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+    }
+
+    private void ToggleFullscreen()
+    {
+        bool toFullscreen = !Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (toFullscreen) _windowed = new WindowSettings(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
+        Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        _windowed = _windowed with { Fullscreen = toFullscreen };
+        _windowed.Save(_world.Preferences);
+    }
+
+    private void UpdateFocus()
+    {
+        bool focused = Raylib_cs.Raylib.IsWindowFocused() && !Raylib_cs.Raylib.IsWindowMinimized();
+        // Some X servers never report focus (no window manager): only a focus that was seen can be lost.
+        if (focused) _seenFocus = true;
+        bool pause = _seenFocus && !focused;
+        if (pause == _paused) return;
+        _paused = pause;
+        if (pause) PauseAudio();
+        else
+        {
+            ResumeAudio();
+            _resumeFrame = true;
+        }
+        _world.SetApplicationPaused(pause);
+    }
+
+    private void PauseAudio()
+    {
+        var sources = _world.Audio.Sources;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (s.IsPaused || !s.IsSounding) continue;
+            s.Pause();
+            _pausedByHost.Add(s);
+        }
+    }
+
+    private void ResumeAudio()
+    {
+        foreach (var s in _pausedByHost)
+            if (!s.IsDestroyed && s.IsInWorld) s.UnPause();
+        _pausedByHost.Clear();
+    }
+
+    private void UpdateScreen()
+    {
+        _world.Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
+        _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
+        _world.Screen.IsFullscreen = Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
+    private int _appliedFrameRate = -1;
+
+    private void ApplyTargetFrameRate()
+    {
+        int fps = _world.Clock.TargetFrameRate;
+        if (fps == _appliedFrameRate) return;
+        _appliedFrameRate = fps;
+        Raylib_cs.Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+    }
+
+    private void TakeScreenshotIfDue()
+    {
+        if (ScreenshotTaken || _options.ScreenshotPath is null || _options.ScreenshotFrame is not long at) return;
+        if (_world.Clock.FrameCount < at) return;
+        ScreenshotTaken = true;
+        Rlgl.DrawRenderBatchActive();
+        string path = Path.GetFullPath(_options.ScreenshotPath);
+        try
+        {
+            string? folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Error($"Screenshot folder for '{path}' cannot be made: {ex.Message}");
+            return;
+        }
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        bool written = Raylib_cs.Raylib.ExportImage(image, path);
+        Raylib_cs.Raylib.UnloadImage(image);
+        if (written) _world.Log.Info($"Screenshot of frame {_world.Clock.FrameCount} written to '{path}'");
+        else _world.Log.Error($"Screenshot could not be written to '{path}'");
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        if (!Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            _windowed = new WindowSettings(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
+        _windowed.Save(_world.Preferences);
+        CloseInterface();
+        _scene?.Dispose();
+        _scene = null;
+        if (_audio is not null)
+        {
+            _world.Audio.UseBackend(SilentAudioBackend.Instance);
+            _audio.Dispose();
+            _audio = null;
+        }
+        if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Engine.Raylib;
+
+/// <summary>How the window host opens and what it records.</summary>
+public sealed record RaylibHostOptions
+{
+    public string Title { get; init; } = "Arcade Trials";
+    /// <summary>A PNG of the window is written here at <see cref="ScreenshotFrame"/>.</summary>
+    public string? ScreenshotPath { get; init; }
+    public long? ScreenshotFrame { get; init; }
+    /// <summary>Off for runs that must stay quiet (tests, benchmarks).</summary>
+    public bool OpenAudio { get; init; } = true;
+    /// <summary>Start with the debug overlay shown (F3 toggles it).</summary>
+    public bool ShowDebugOverlay { get; init; }
+}

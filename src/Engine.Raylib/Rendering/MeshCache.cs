@@ -1,0 +1,58 @@
+using Engine.Rendering;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>GPU copies of engine meshes, uploaded on first use and again when a mesh's version changes.</summary>
+internal sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<int, (RlMesh Gpu, int Version)> _uploaded = new();
+
+    public int Count => _uploaded.Count;
+
+    public RlMesh Get(Mesh mesh)
+    {
+        if (_uploaded.TryGetValue(mesh.Id, out var entry))
+        {
+            if (entry.Version == mesh.Version) return entry.Gpu;
+            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+        }
+        var gpu = Upload(mesh);
+        _uploaded[mesh.Id] = (gpu, mesh.Version);
+        return gpu;
+    }
+
+    private static RlMesh Upload(Mesh mesh)
+    {
+        var gpu = new RlMesh(mesh.VertexCount, mesh.TriangleCount);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocIndices();
+        mesh.Positions.CopyTo(gpu.VerticesAs<System.Numerics.Vector3>());
+        mesh.Normals.CopyTo(gpu.NormalsAs<System.Numerics.Vector3>());
+        var indices = gpu.IndicesAs<ushort>();
+        var source = mesh.Indices;
+        // Engine triangles face where (b − a) × (c − a) points, which looks clockwise on screen in the engine's
+        // left-handed view; OpenGL culls clockwise faces by default, so each triangle is turned round.
+        for (int i = 0; i < source.Length; i += 3)
+        {
+            indices[i] = (ushort)source[i];
+            indices[i + 1] = (ushort)source[i + 2];
+            indices[i + 2] = (ushort)source[i + 1];
+        }
+        if (mesh.Colors is { } colors)
+        {
+            gpu.AllocColors();
+            var target = gpu.ColorsAs<Raylib_cs.Color>();
+            for (int i = 0; i < colors.Length; i++) target[i] = colors[i].ToRaylib();
+        }
+        Raylib_cs.Raylib.UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in _uploaded.Values) Raylib_cs.Raylib.UnloadMesh(gpu);
+        _uploaded.Clear();
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Camera = Engine.Rendering.Camera;
+using Material = Engine.Rendering.Material;
+using Mesh = Engine.Rendering.Mesh;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>Draws the world from its main camera: opaque meshes, then blob shadows, then transparent meshes back to front.
+/// Engine space is left-handed (+Z forward); the view and projection are built here so +X lands on the right of the screen.</summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly Color s_defaultSky = Color.FromHex(0x9ED8F5);
+    // Lighting used when the scene has no light of its own: a light's defaults, never added to a world.
+    private static readonly DirectionalLight s_fallbackSun = new();
+
+    private readonly World _world;
+    private readonly MeshCache _meshes = new();
+    private readonly LitShader? _lit;
+    private Raylib_cs.Material _material;
+    private readonly Mesh _shadowDisc = ShadowDisc.Create();
+    private readonly Vector4[] _planes = new Vector4[6];
+    private MeshRenderer[] _transparent = new MeshRenderer[64];
+    private float[] _transparentKeys = new float[64];
+    private bool _cullingOn = true;
+
+    public SceneRenderer(World world)
+    {
+        _world = world;
+        _lit = LitShader.TryLoad();
+        if (_lit is null) world.Log.Warning("The lit shader did not compile; drawing with raylib's default shader");
+        _material = Raylib_cs.Raylib.LoadMaterialDefault();
+        if (_lit is not null) _material.Shader = _lit.Shader;
+    }
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+    public int UploadedMeshes => _meshes.Count;
+
+    public void Draw(int width, int height)
+    {
+        DrawCalls = 0;
+        var registry = _world.Rendering;
+        var camera = registry.MainCamera;
+        var sky = camera?.ClearColor ?? s_defaultSky;
+        Raylib_cs.Raylib.ClearBackground(sky.ToRaylib());
+        Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, Color.Lerp(sky, Color.White, 0.35f).ToRaylib(), sky.ToRaylib());
+        if (camera is null || width <= 0 || height <= 0) return;
+
+        var view = camera.ViewMatrix;
+        var projection = camera.GetProjectionMatrix((float)width / height);
+        ExtractPlanes(view * projection);
+        SetLighting(registry.Sun, camera, sky);
+
+        Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(projection.ToRaylib());
+        Rlgl.SetMatrixModelView(view.ToRaylib());
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        _cullingOn = true;
+
+        int transparentCount = DrawOpaque(registry.Renderers, camera.Transform.Position);
+        DrawShadows(registry.Shadows);
+        DrawTransparent(transparentCount);
+
+        Rlgl.EnableDepthMask();
+        SetCulling(true);
+        Raylib_cs.Raylib.EndMode3D();
+    }
+
+    private int DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Vector3 eye)
+    {
+        int transparent = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            if (mesh is null) continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            bool visible = IsVisible(mesh, world, out var centre);
+            r.IsVisible = visible;
+            if (!visible) continue;
+            var material = r.SharedMaterial;
+            if (material.Transparent || material.Color.A < 0.999f)
+            {
+                if (transparent == _transparent.Length)
+                {
+                    Array.Resize(ref _transparent, transparent * 2);
+                    Array.Resize(ref _transparentKeys, transparent * 2);
+                }
+                _transparent[transparent] = r;
+                _transparentKeys[transparent] = -Vector3.DistanceSquared(centre, eye);
+                transparent++;
+                continue;
+            }
+            DrawMesh(mesh, material, world);
+        }
+        return transparent;
+    }
+
+    private void DrawShadows(IReadOnlyList<BlobShadow> shadows)
+    {
+        if (shadows.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        _lit?.SetUnlit(true);
+        var gpu = _meshes.Get(_shadowDisc);
+        SetCulling(true);
+        for (int i = 0; i < shadows.Count; i++)
+        {
+            if (!shadows[i].TryGetDisc(out var centre, out float radius, out float opacity)) continue;
+            var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
+            if (!SphereVisible(centre, radius)) continue;
+            _material.Maps[0].Color = new Color(0.08f, 0.1f, 0.16f, opacity).ToRaylib();
+            Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
+            DrawCalls++;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawTransparent(int count)
+    {
+        if (count == 0) return;
+        Array.Sort(_transparentKeys, _transparent, 0, count);
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < count; i++)
+        {
+            var r = _transparent[i];
+            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorldMatrix);
+            _transparent[i] = null!;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawMesh(Mesh mesh, Material material, Matrix4x4 world)
+    {
+        var gpu = _meshes.Get(mesh);
+        _lit?.SetUnlit(material.Unlit);
+        SetCulling(!material.DoubleSided);
+        _material.Maps[0].Color = material.Color.ToRaylib();
+        Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
+        DrawCalls++;
+    }
+
+    private void SetCulling(bool on)
+    {
+        if (on == _cullingOn) return;
+        _cullingOn = on;
+        if (on) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
+    }
+
+    private void SetLighting(DirectionalLight? sun, Camera camera, Color sky)
+    {
+        if (_lit is null) return;
+        var fallback = s_fallbackSun;
+        var direction = sun is null ? Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.45f)) : sun.Transform.Forward;
+        var light = (sun ?? fallback).Color * (sun ?? fallback).Intensity;
+        var skyAmbient = (sun ?? fallback).AmbientSky;
+        var groundAmbient = (sun ?? fallback).AmbientGround;
+        float far = camera.FarClip;
+        var fog = new Vector2(MathF.Min(45f, far * 0.5f), MathF.Min(240f, far));
+        _lit.SetFrame(direction, light.ToVector3(), skyAmbient.ToVector3(), groundAmbient.ToVector3(), camera.Transform.Position, sky.ToVector3(), fog);
+    }
+
+    private bool IsVisible(Mesh mesh, Matrix4x4 world, out Vector3 centre)
+    {
+        centre = Vector3.Transform(mesh.BoundsCenter, world);
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        return SphereVisible(centre, mesh.BoundsRadius * scale);
+    }
+
+    private bool SphereVisible(Vector3 centre, float radius)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            var p = _planes[i];
+            if (p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W < -radius) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The six clip planes of a row-vector view-projection matrix, normalised, pointing inwards.</summary>
+    private void ExtractPlanes(Matrix4x4 m)
+    {
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        _planes[0] = c4 + c1;
+        _planes[1] = c4 - c1;
+        _planes[2] = c4 + c2;
+        _planes[3] = c4 - c2;
+        _planes[4] = c4 + c3;
+        _planes[5] = c4 - c3;
+        for (int i = 0; i < 6; i++)
+        {
+            float length = new Vector3(_planes[i].X, _planes[i].Y, _planes[i].Z).Length();
+            if (length > 0f) _planes[i] /= length;
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        if (_lit is not null)
+        {
+            // The material must not unload our shader a second time: hand it the default one first.
+            _lit.Dispose();
+            _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        }
+        Raylib_cs.Raylib.UnloadMaterial(_material);
+    }
+}
