@@ -5,6 +5,7 @@ using Bench.Benchmarks;
 IBenchmark[] benchmarks =
 [
     new FrameLoopBenchmark(),
+    new TweenBenchmark(),
 ];
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
