@@ -12,13 +12,14 @@ public sealed partial class World
 
     internal void AttachScene(Scene scene)
     {
-        var roots = scene.RootObjects;
-        for (int i = 0; i < roots.Count; i++)
+        // A snapshot: objects may move to the persistent scene while they are created.
+        var roots = scene.RootObjects.ToArray();
+        for (int i = 0; i < roots.Length; i++)
         {
             roots[i].SetWorldRecursive(this);
             roots[i].RefreshActiveInHierarchyQuiet();
         }
-        for (int i = 0; i < roots.Count; i++) ActivateTree(roots[i]);
+        for (int i = 0; i < roots.Length; i++) ActivateTree(roots[i]);
     }
 
     /// <summary>Brings a detached tree into this world and runs its creation lifecycle.</summary>

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Plays haptic presets on the device.</summary>
+public interface IHaptics
+{
+    void Play(HapticTypes preset);
+}

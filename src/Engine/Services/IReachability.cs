@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Whether the device can reach the network.</summary>
+public interface IReachability
+{
+    bool IsReachable { get; }
+}

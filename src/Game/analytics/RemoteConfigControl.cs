@@ -1,0 +1,119 @@
+using System.Globalization;
+using Engine;
+
+/// <summary>Holds the two remote tuning values of the app-open advert, caches the last fetched ones and fetches
+/// fresh ones once the services platform is ready; also the start flag the advert layer reads.</summary>
+public sealed class RemoteConfigControl : Behaviour
+{
+    private const string KeyAppOpenAds = PrefKey.AppOpenAds;
+    private const string KeyTimeLoadStartapp = PrefKey.TimeLoadStartapp;
+
+    /// <summary>The last remote settings holder created.</summary>
+    public static RemoteConfigControl? instance;
+
+    /// <summary>Runs after every fetch completion, whatever its outcome.</summary>
+    public Action? OnFetchDone;
+    public bool isDataFetched;
+    /// <summary>0: app-open adverts are never shown.</summary>
+    public int appOpenAds = 1;
+    /// <summary>Seconds the first scene load waits before the app-open advert; negative means 6.</summary>
+    public int time_load_startapp = 6;
+    /// <summary>True during the first loading phase: no app-open advert on return from the background.</summary>
+    public bool isStart = true;
+    public bool isServiceInitialized;
+
+    protected override void OnCreate() => instance = this;
+
+    public void InitializeRemoteConfig()
+    {
+        LoadData();
+        var service = Service;
+        if (service is null) return;
+        service.SetDefaults(new Dictionary<string, double>
+        {
+            [KeyAppOpenAds] = appOpenAds,
+            [KeyTimeLoadStartapp] = time_load_startapp,
+        });
+        Log.Info("RemoteConfig configured and ready!");
+        isServiceInitialized = true;
+        FetchDataAsync();
+    }
+
+    public void FetchDataAsync()
+    {
+        var service = Service;
+        if (service is null) return;
+        Log.Info("Fetching data...");
+        service.FetchAsync(TimeSpan.Zero).ContinueWith(FetchComplete);
+    }
+
+    public void FetchComplete(ServiceTask task)
+    {
+        if (IsDestroyed) return;
+        if (task.IsCanceled) Log.Info("Fetch canceled.");
+        else if (task.IsFaulted) Log.Info("Fetch encountered an error.");
+        else if (task.IsCompleted) Log.Info("Fetch completed successfully!");
+
+        var service = Service;
+        if (service is not null)
+        {
+            switch (service.LastFetchStatus)
+            {
+                case RemoteFetchStatus.Success:
+                    service.ActivateAsync();
+                    Log.Info($"Remote data loaded and ready (last fetch time {service.FetchTime.ToString(CultureInfo.InvariantCulture)}).");
+                    RefrectProperties();
+                    break;
+                case RemoteFetchStatus.Failure when service.LastFetchFailureReason == RemoteFetchFailureReason.Throttled:
+                    Log.Info("Fetch throttled until " + service.ThrottledEndTime.ToString(CultureInfo.InvariantCulture));
+                    break;
+                case RemoteFetchStatus.Failure when service.LastFetchFailureReason == RemoteFetchFailureReason.Error:
+                    Log.Info("Fetch failed for unknown reason");
+                    break;
+                case RemoteFetchStatus.Pending:
+                    Log.Info("Latest Fetch call still pending.");
+                    break;
+            }
+        }
+        OnFetchDone?.Invoke();
+    }
+
+    public void RefrectProperties()
+    {
+        var service = Service;
+        if (service is null) return;
+        appOpenAds = Truncate(service.GetDouble(KeyAppOpenAds));
+        time_load_startapp = Truncate(service.GetDouble(KeyTimeLoadStartapp));
+        SaveData();
+        isDataFetched = true;
+    }
+
+    public void LoadData()
+    {
+        appOpenAds = World.Preferences.GetInt(KeyAppOpenAds, 1);
+        time_load_startapp = World.Preferences.GetInt(KeyTimeLoadStartapp, 6);
+    }
+
+    public void SaveData()
+    {
+        World.Preferences.SetInt(KeyAppOpenAds, appOpenAds);
+        World.Preferences.SetInt(KeyTimeLoadStartapp, time_load_startapp);
+    }
+
+    private IRemoteSettingsService? Service
+    {
+        get
+        {
+            var service = World.Services.Get<IRemoteSettingsService>();
+            if (service is null) Log.Error("No remote settings service is registered; remote values stay as they are");
+            return service;
+        }
+    }
+
+    /// <summary>Toward zero (7.9 → 7, -0.5 → 0), clamped to the integer range.</summary>
+    private static int Truncate(double value)
+    {
+        if (double.IsNaN(value)) return 0;
+        return (int)Math.Clamp(Math.Truncate(value), int.MinValue, int.MaxValue);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Globalization;
+
+/// <summary>One per scene: the state of the round, its start, win, loss and revive, the advance of rounds and days,
+/// and the requests to load the result scene or the next game scene.</summary>
+public sealed class GameMaster : Singleton<GameMaster>
+{
+    /// <summary>Scene indices of the game scenes in play order; entry <see cref="ROUND"/> is the current round.</summary>
+    internal int[] _gameSceneIDs = [];
+    private GamePlayControl? _gamePlayControl;
+
+    public TypeStateGame TypeStateGame;
+
+    public long COIN
+    {
+        get => Store.GameData.Coin;
+        set
+        {
+            var store = Store;
+            store.GameData.Coin = value;
+            store.SaveData();
+            EventManager.ChangeCoin();
+        }
+    }
+
+    public int ROUND
+    {
+        get => Store.GameData.Round;
+        set
+        {
+            var store = Store;
+            store.GameData.Round = value;
+            store.SaveData();
+        }
+    }
+
+    public int LEVEL
+    {
+        get => Store.GameData.Level;
+        set
+        {
+            var store = Store;
+            store.GameData.Level = value;
+            store.SaveData();
+        }
+    }
+
+    /// <summary>The scene indices of the rounds of a day.</summary>
+    public IReadOnlyList<int> GameSceneIDs => _gameSceneIDs;
+
+    /// <summary>The scene's mini-game controller, or null (result and loading scenes).</summary>
+    public GamePlayControl? GamePlayControl => _gamePlayControl;
+
+    private static DataManager Store => DataManager.I ?? throw new InvalidOperationException("no data store (DataManager) is loaded; the game flow needs one");
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _gamePlayControl = FindControllerInScene();
+    }
+
+    protected override void OnStart()
+    {
+        Time.TargetFrameRate = 60;
+        InitGame();
+    }
+
+    public void InitGame()
+    {
+        TypeStateGame = TypeStateGame.Lobby;
+        _gamePlayControl?.OnInit();
+        Log.Info("Init Game");
+    }
+
+    public void StartGame()
+    {
+        TypeStateGame = TypeStateGame.Playing;
+        _gamePlayControl?.Active();
+        Log.Info("Start Game");
+    }
+
+    public void GameWin()
+    {
+        if (TypeStateGame != TypeStateGame.Playing) return;
+        TypeStateGame = TypeStateGame.GameWin;
+        CountLevel();
+        _gamePlayControl?.GameWin();
+        Log.Info("Game Win");
+        NextRound(false);
+        Static.TypeGameResult = TypeGameResult.Win;
+    }
+
+    public void GameOver()
+    {
+        if (TypeStateGame != TypeStateGame.Playing) return;
+        TypeStateGame = TypeStateGame.GameOver;
+        _gamePlayControl?.GameOver();
+        Log.Info("Game Over");
+        Static.TypeGameResult = TypeGameResult.Lose;
+    }
+
+    public void Revive()
+    {
+        TypeStateGame = TypeStateGame.Playing;
+        _gamePlayControl?.OnRevive();
+        Log.Info("Revive");
+    }
+
+    public void NextRound(bool isTrack)
+    {
+        ROUND += 1;
+        if (isTrack) CountLevel();
+        if (ROUND == _gameSceneIDs.Length)
+        {
+            ROUND = 0;
+            LEVEL += 1;
+        }
+    }
+
+    public void LoadResult()
+    {
+        MyLib.SoundManager.I?.StopMusic();
+        var loader = UIAllGame.I;
+        if (loader is null) return;
+        loader.DisableTouchUI();
+        loader.LoadScene(1);
+    }
+
+    public void LoadGame(float delay)
+    {
+        UIAllGame.I?.DisableTouchUI();
+        Invoke(nameof(Reload), delay);
+    }
+
+    private void Reload()
+    {
+        var sound = MyLib.SoundManager.I;
+        if (sound is not null)
+        {
+            sound.StopMusic();
+            sound.StopFX();
+        }
+        _gamePlayControl?.OnReloadGame();
+        var loader = UIAllGame.I;
+        if (loader is null) return;
+        if (_gameSceneIDs.Length == 0)
+        {
+            Log.Error("The game master has no game scenes to load");
+            return;
+        }
+        int round = ROUND;
+        if (round < 0 || round >= _gameSceneIDs.Length)
+        {
+            Log.Warning($"Stored round {round} is outside the {_gameSceneIDs.Length} game scenes; starting the day at round 0");
+            round = 0;
+            ROUND = 0;
+        }
+        loader.LoadScene(_gameSceneIDs[round]);
+    }
+
+    /// <summary>Counts a won or skipped round in "level"; the first ten are reported as checkpoints.</summary>
+    private void CountLevel()
+    {
+        var preferences = World.Preferences;
+        int n = preferences.GetInt(PrefKey.Level, 0);
+        var analytics = AnalyticsManager.instance;
+        if (n + 1 <= 10 && analytics is not null)
+        {
+            analytics.LogEventCheckPoint((n + 1).ToString(CultureInfo.InvariantCulture));
+            analytics.SetUserproperties((n + 2).ToString(CultureInfo.InvariantCulture));
+        }
+        preferences.SetInt(PrefKey.Level, n + 1);
+    }
+
+    private GamePlayControl? FindControllerInScene()
+    {
+        var scene = SceneObject.Scene;
+        if (scene is null) return null;
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = roots[i].GetComponentInChildren<GamePlayControl>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,79 @@
+/// <summary>The contract every mini-game controller derives from; the game master drives a mini-game only through it.</summary>
+public abstract class GamePlayControl : Engine.Behaviour
+{
+    /// <summary>The start panel shown in the lobby.</summary>
+    public PanelBase? PanelStart;
+    /// <summary>The in-game panel, shown when the round becomes active.</summary>
+    public PanelBase? PanelInGame;
+    /// <summary>An in-scene loss panel (cloud stage only).</summary>
+    public PanelBase? PanelGameOver;
+    /// <summary>An in-scene win panel (cloud stage only).</summary>
+    public PanelBase? PanelGameWin;
+    /// <summary>The revive offer.</summary>
+    public PanelBase? PanelRevive;
+    public MINIGAME miniGameName;
+
+    /// <summary>Whether a loss in this scene may still offer a revive; cleared by the mini-game when it shows the offer.</summary>
+    protected internal bool _isCanRevive;
+
+    /// <summary>Prepare the mini-game's objects; runs in the lobby, before the player presses start.</summary>
+    public abstract void OnInit();
+    /// <summary>Start play.</summary>
+    public abstract void OnActive();
+    /// <summary>Run the win sequence, ending in <see cref="GameMaster.LoadResult"/>.</summary>
+    public abstract void OnGameWin();
+    /// <summary>Run the loss sequence, ending in the revive decision.</summary>
+    public abstract void OnGameOver();
+    /// <summary>Release what must not outlive the scene before it is replaced.</summary>
+    public abstract void OnReloadGame();
+    /// <summary>Put the player back into play after a watched revive advert.</summary>
+    public abstract void OnRevive();
+
+    /// <summary>The revive rule: the first scene load of a round in this run may offer a revive. A subclass that
+    /// overrides this calls it first.</summary>
+    protected override void OnStart()
+    {
+        var record = DataManager.I?.GameData;
+        int round = record?.Round ?? 0;
+        Log.Info($"{(_isCanRevive ? "True" : "False")}-{Static.CurrentRound}-{round}");
+        if (Static.CurrentRound != round) _isCanRevive = true;
+        Static.CurrentRound = round;
+        Static.CurrentLevel = record?.Level ?? 0;
+    }
+
+    public void Init() => OnInit();
+
+    public void Active()
+    {
+        AnalyticsManager.instance?.LogLevelStartNoParamEvent();
+        OnActive();
+    }
+
+    public void GameWin()
+    {
+        AnalyticsManager.instance?.LogLevelCompleteNoParamEvent();
+        OnGameWin();
+    }
+
+    public void GameOver()
+    {
+        AnalyticsManager.instance?.LogLevelFailNoParamEvent();
+        OnGameOver();
+    }
+
+    public void ReloadGame() => OnReloadGame();
+
+    public void Revive() => OnRevive();
+
+    /// <summary>The end of every loss sequence: the revive offer once per round, otherwise the result scene.</summary>
+    protected void ShowReviveOrResult()
+    {
+        if (_isCanRevive && PanelRevive is not null)
+        {
+            _isCanRevive = false;
+            PanelRevive.ActiveMe(null);
+            return;
+        }
+        GameMaster.I?.LoadResult();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+
+/// <summary>The persistent scene loader: covers the screen while the next scene loads held back, lets the start-up
+/// delay and the app-open advert run on the first load, then fades the cover away. Owns the touch blocker.</summary>
+public sealed class UIAllGame : Singleton<UIAllGame>
+{
+    private const float FadeSeconds = 0.25f;
+    private const int DefaultStartDelay = 6;
+
+    /// <summary>The next load is the first one after start-up.</summary>
+    public bool isLoading;
+    /// <summary>The load in progress.</summary>
+    public SceneLoadOperation? async;
+
+    internal Image? _loadingScene;
+    internal SceneObject? _preventTouchUI;
+
+    private bool _sequenceRunning;
+    private Tween _fade;
+
+    /// <summary>True from a load request until touches come back.</summary>
+    public bool IsBusy => _sequenceRunning;
+
+    protected override void OnEnable()
+    {
+        EventManager.OnLoadingLoadScene += OnLoadingLoadScene;
+        EventManager.OnGameInitDone += DoEndFade;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.OnLoadingLoadScene -= OnLoadingLoadScene;
+        EventManager.OnGameInitDone -= DoEndFade;
+    }
+
+    public void LoadScene(int id)
+    {
+        if (_sequenceRunning)
+        {
+            Log.Warning($"Scene {id} was asked for while another load is running; the request is ignored");
+            return;
+        }
+        if (!World.Scenes.HasScene(id))
+        {
+            Log.Error($"Scene {id} is not in the build; nothing is loaded");
+            EnableTouchUI();
+            return;
+        }
+        _sequenceRunning = true;
+        StartRoutine(IE_LoadScene(id, isEnableTouchUI: true));
+    }
+
+    public void DisableTouchUI() => _preventTouchUI?.SetActive(true);
+
+    public void EnableTouchUI() => _preventTouchUI?.SetActive(false);
+
+    public void DoEndFade()
+    {
+        var image = _loadingScene;
+        if (image is null) return;
+        _fade.Kill();
+        _fade = FadeAlpha(image, 0f).OnComplete(() => image.SceneObject.SetActive(false));
+    }
+
+    private void OnLoadingLoadScene(bool isLoad) => isLoading = isLoad;
+
+    private IEnumerator IE_LoadScene(int id, bool isEnableTouchUI)
+    {
+        var image = _loadingScene;
+        if (image is not null)
+        {
+            image.SceneObject.SetActive(true);
+            image.Color = image.Color.WithAlpha(0f);
+            _fade.Kill();
+            _fade = FadeAlpha(image, 1f);
+        }
+        yield return new WaitSeconds(FadeSeconds);
+
+        var operation = World.Scenes.LoadSceneAsync(id);
+        operation.AllowSceneActivation = false;
+        async = operation;
+        while (operation.Progress < 0.9f) yield return null;
+
+        if (isLoading)
+        {
+            isLoading = false;
+            var remote = RemoteConfigControl.instance;
+            if (remote is not null) remote.isStart = false;
+            int delay = remote?.time_load_startapp ?? DefaultStartDelay;
+            yield return new WaitSeconds(delay >= 0 ? delay : DefaultStartDelay);
+
+            var appOpen = AppOpenAdManager.Instance;
+            if (appOpen is not null)
+            {
+                appOpen.ShowAdIfAvailable(() => Activate(operation, isEnableTouchUI));
+                yield break;
+            }
+        }
+        Activate(operation, isEnableTouchUI);
+    }
+
+    private void Activate(SceneLoadOperation operation, bool isEnableTouchUI)
+    {
+        operation.AllowSceneActivation = true;
+        StartRoutine(IE_Continue(operation, isEnableTouchUI));
+    }
+
+    private IEnumerator IE_Continue(SceneLoadOperation operation, bool isEnableTouchUI)
+    {
+        yield return operation;
+        DoEndFade();
+        yield return new WaitSeconds(FadeSeconds);
+        if (isEnableTouchUI) EnableTouchUI();
+        _sequenceRunning = false;
+    }
+
+    private Tween FadeAlpha(Image image, float alpha)
+        => World.Tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), alpha, FadeSeconds).SetEase(Ease.Linear).SetTarget(image);
+}

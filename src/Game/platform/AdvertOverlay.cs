@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The full-screen stand-in for an advert: a card, a countdown and a close button. Closing a reward advert
+/// before the countdown ran out forfeits the reward; when it runs out the advert closes itself.</summary>
+public sealed class AdvertOverlay : Behaviour
+{
+    public const int CanvasSortOrder = 29000;
+
+    private LocalAdvertNetwork _network = null!;
+    private AdFormat _format;
+    private float _remaining;
+    private int _shownSeconds = -1;
+    private bool _finished;
+    private Label _countdown = null!;
+
+    public AdFormat Format => _format;
+    /// <summary>Real seconds left on the countdown.</summary>
+    public float Remaining => _remaining;
+    public Button CloseButton { get; private set; } = null!;
+    /// <summary>Tapping the advert's card (reported as a click on the advert).</summary>
+    public Button CardButton { get; private set; } = null!;
+
+    internal static AdvertOverlay Open(World world, LocalAdvertNetwork network, AdFormat format, float seconds)
+    {
+        var root = UiObject.CreateCanvas("AdvertOverlay", CanvasSortOrder);
+        var overlay = new AdvertOverlay { _network = network, _format = format, _remaining = MathF.Max(0f, seconds) };
+        root.AddComponent(overlay);
+        overlay.BuildLook(root.Rect());
+        world.Scenes.Persistent.Add(root);
+        return overlay;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_finished) return;
+        _remaining -= Time.UnscaledDeltaTime;
+        if (_remaining <= 0f)
+        {
+            Finish(watchedToEnd: true);
+            return;
+        }
+        ShowCountdown();
+    }
+
+    /// <summary>The close button: ends the advert now (a reward advert before its end earns nothing).</summary>
+    public void Close() => Finish(watchedToEnd: _remaining <= 0f);
+
+    private void Finish(bool watchedToEnd)
+    {
+        if (_finished) return;
+        _finished = true;
+        Destroy(SceneObject);
+        _network.OverlayFinished(_format, watchedToEnd);
+    }
+
+    private void ShowCountdown()
+    {
+        int seconds = (int)MathF.Ceiling(_remaining);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        string count = seconds.ToString(CultureInfo.InvariantCulture);
+        _countdown.Text = _format == AdFormat.Rewarded ? "Reward in " + count : "Closes in " + count;
+    }
+
+    private void BuildLook(RectTransform root)
+    {
+        UiKit.Backdrop(root, "Backdrop", new Color(0.04f, 0.04f, 0.08f, 0.94f), blocksTouches: true);
+
+        var card = UiKit.Box(root, "Card", UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 1180f), Color.FromHex(0xFFD23F));
+        card.RaycastTarget = true;
+        CardButton = card.SceneObject.AddComponent(new Button { PressedScale = 1f });
+        CardButton.OnClick += () => _network.OverlayClicked(_format);
+        UiKit.Box(card.Transform, "Banner", UiKit.Top, new Vector2(0f, -260f), new Vector2(760f, 420f), Color.FromHex(0xF25F5C));
+        UiKit.Box(card.Transform, "Star", UiKit.Top, new Vector2(0f, -260f), new Vector2(300f, 300f), Color.White, "star");
+        UiKit.Text(card.Transform, "Title", "ARCADE TRIALS", UiKit.Top, new Vector2(0f, -580f), new Vector2(780f, 130f), 96f, Color.FromHex(0x2B2D42), bold: true);
+        UiKit.Text(card.Transform, "Tagline", "Nine trials. One winner.\nCould it be you?", UiKit.Top, new Vector2(0f, -760f), new Vector2(760f, 200f), 56f, Color.FromHex(0x2B2D42));
+        UiKit.Text(card.Transform, "Tag", "ADVERT", new Vector2(0f, 1f), new Vector2(110f, -50f), new Vector2(200f, 60f), 36f, new Color(0f, 0f, 0f, 0.55f), bold: true);
+
+        _countdown = UiKit.Text(root, "Countdown", "", UiKit.Bottom, new Vector2(0f, 160f), new Vector2(800f, 100f), 64f, Color.White, bold: true);
+        ShowCountdown();
+
+        CloseButton = UiKit.Button(root, "Close", "X", UiKit.TopRight, new Vector2(-110f, -110f), new Vector2(130f, 130f), new Color(0.25f, 0.25f, 0.3f, 0.9f), 64f);
+        CloseButton.OnClick += Close;
+    }
+}

@@ -1,0 +1,20 @@
+using Engine;
+
+/// <summary>A desktop has no haptic motor: each preset played is recorded, for the debug overlay and for tests.</summary>
+public sealed class LocalHaptics : IHaptics, IHapticLog
+{
+    private const int Kept = 8;
+    private readonly List<string> _recent = new(Kept);
+
+    /// <summary>Presets played this run.</summary>
+    public int PlayedCount { get; private set; }
+
+    public IReadOnlyList<string> Recent => _recent;
+
+    public void Play(HapticTypes preset)
+    {
+        PlayedCount++;
+        if (_recent.Count == Kept) _recent.RemoveAt(0);
+        _recent.Add(preset.ToString());
+    }
+}

@@ -1,0 +1,21 @@
+using System.Net.NetworkInformation;
+using Engine;
+
+/// <summary>Asks the operating system whether any network interface is up.</summary>
+public sealed class SystemReachability : IReachability
+{
+    public bool IsReachable
+    {
+        get
+        {
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable();
+            }
+            catch (NetworkInformationException)
+            {
+                return false;
+            }
+        }
+    }
+}

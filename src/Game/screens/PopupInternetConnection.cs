@@ -1,0 +1,38 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The no-connection popup: shown over the start panel when the device is offline, closed by its own button.</summary>
+public sealed class PopupInternetConnection : Behaviour
+{
+    private RectTransform? _window;
+
+    public Button? CloseButton { get; private set; }
+
+    /// <summary>Builds the popup (inactive) under <paramref name="parent"/>, a full-screen UI object.</summary>
+    public static PopupInternetConnection Build(Transform parent)
+    {
+        var root = UiObject.Create("PopupInternetConnection", parent);
+        root.Rect().Stretch();
+        var popup = root.AddComponent(new PopupInternetConnection());
+        UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.6f), blocksTouches: true);
+        var window = UiKit.Box(root.Transform, "Window", UiKit.Center, Vector2.Zero, new Vector2(820f, 700f), Color.FromHex(0xFFF8EE));
+        popup._window = window.RectTransform;
+        UiKit.Text(window.Transform, "Title", "No internet connection!", UiKit.Top, new Vector2(0f, -120f), new Vector2(740f, 120f), 64f, Color.FromHex(0x3A3550), bold: true);
+        UiKit.Text(window.Transform, "Body", "Adverts and rewards need a connection.\nYou can still play.", UiKit.Center, new Vector2(0f, 20f), new Vector2(720f, 200f), 46f, Color.FromHex(0x5A5670));
+        popup.CloseButton = UiKit.Button(window.Transform, "Ok", "OK", UiKit.Bottom, new Vector2(0f, 120f), new Vector2(420f, 140f), Color.FromHex(0x3D8BFD));
+        popup.CloseButton.OnClick += popup.OnClose;
+        root.SetActive(false);
+        return popup;
+    }
+
+    public void OnShow()
+    {
+        SceneObject.SetActive(true);
+        if (_window is null) return;
+        _window.LocalScale = new Vector3(0.8f);
+        _window.ScaleTo(1f, 0.2f, Ease.OutBack);
+    }
+
+    public void OnClose() => SceneObject.SetActive(false);
+}

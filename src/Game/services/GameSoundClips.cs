@@ -1,0 +1,155 @@
+using Engine.Audio;
+
+namespace MyLib;
+
+/// <summary>The clip of every sound category, synthesised once per run.</summary>
+public static class GameSoundClips
+{
+    private static readonly Lazy<AudioClip[]> s_clips = new(BuildAll);
+
+    /// <summary>The clip of a category (the table index is the category's number).</summary>
+    public static AudioClip For(CategorySound category) => s_clips.Value[(int)category];
+
+    /// <summary>A sound table with one row per category, in category order, validated.</summary>
+    public static SoundData CreateSoundData()
+    {
+        var data = new SoundData();
+        foreach (CategorySound category in Enum.GetValues<CategorySound>())
+            data.SoundObjects.Add(new SoundObject { type = category, audioClip = For(category) });
+        data.OnValidate();
+        return data;
+    }
+
+    private static AudioClip[] BuildAll()
+    {
+        var clips = new AudioClip[12];
+        Put(clips, CategorySound.Fx_Win, WinJingle());
+        Put(clips, CategorySound.Fx_Lose, LoseSting());
+        Put(clips, CategorySound.Fx_Click, Click());
+        Put(clips, CategorySound.Fx_GlassBreak, GlassBreak());
+        Put(clips, CategorySound.MX_Game2, BridgeMusic());
+        Put(clips, CategorySound.Fx_Scream, Scream());
+        Put(clips, CategorySound.Fx_Jump, Jump());
+        Put(clips, CategorySound.Fx_Win_Game1, Fanfare());
+        Put(clips, CategorySound.Mx_Game3, CandyMusic());
+        Put(clips, CategorySound.Fx_ChooseCase, Whoosh());
+        Put(clips, CategorySound.Fx_BreakPartOut, Crack(seed: 11, pitch: 1f, volume: 0.8f));
+        Put(clips, CategorySound.Fx_BreakPartIn, Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
+        return clips;
+    }
+
+    private static void Put(AudioClip[] clips, CategorySound category, float[] samples)
+        => clips[(int)category] = Synth.Clip(category.ToString(), samples);
+
+    /// <summary>A soft tick: a quick downward chirp over a tiny noise transient.</summary>
+    private static float[] Click() => Synth.Mix(
+        Synth.Sweep(2200f, 1300f, 0.045f, Waveform.Sine, 0.45f, new Envelope(0.001f, 0.02f, 0.2f, 0.02f)),
+        Synth.Noise(0.012f, 0.25f, new Envelope(0.0005f, 0.004f, 0.3f, 0.006f), brightness: 0.7f, seed: 3));
+
+    /// <summary>A bright rising arpeggio landing on a held major chord.</summary>
+    private static float[] WinJingle()
+    {
+        var lead = Synth.Melody([new Note(72, 1), new Note(76, 1), new Note(79, 1), new Note(84, 3)], 0.11f, Waveform.Square, 0.16f, Envelope.Pluck);
+        var sparkle = Synth.Melody([new Note(84, 1), new Note(88, 1), new Note(91, 1), new Note(96, 3)], 0.11f, Waveform.Triangle, 0.12f, Envelope.Pluck);
+        var chord = new float[SoundShapes.Frames(1.1f)];
+        var soft = new Envelope(0.02f, 0.2f, 0.6f, 0.35f);
+        SoundShapes.Place(chord, Synth.Tone(523.25f, 0.75f, Waveform.Triangle, 0.14f, soft), 0.33f);
+        SoundShapes.Place(chord, Synth.Tone(659.25f, 0.75f, Waveform.Triangle, 0.12f, soft), 0.33f);
+        SoundShapes.Place(chord, Synth.Tone(783.99f, 0.75f, Waveform.Triangle, 0.12f, soft), 0.33f);
+        return Synth.Mix(lead, sparkle, chord);
+    }
+
+    /// <summary>Three falling brass-like steps and a long sagging last note.</summary>
+    private static float[] LoseSting()
+    {
+        var sting = new float[SoundShapes.Frames(1.45f)];
+        var step = new Envelope(0.02f, 0.05f, 0.8f, 0.06f);
+        SoundShapes.Place(sting, SoundShapes.Wail(392f, 392f, 0.26f, 5f, 0.004f, 0.4f, step), 0f);
+        SoundShapes.Place(sting, SoundShapes.Wail(370f, 370f, 0.26f, 5f, 0.004f, 0.4f, step), 0.28f);
+        SoundShapes.Place(sting, SoundShapes.Wail(349f, 349f, 0.26f, 5f, 0.004f, 0.4f, step), 0.56f);
+        SoundShapes.Place(sting, SoundShapes.Wail(330f, 262f, 0.6f, 6f, 0.015f, 0.42f, new Envelope(0.02f, 0.1f, 0.8f, 0.3f)), 0.84f);
+        return SoundShapes.Clamp(sting);
+    }
+
+    /// <summary>A sharp crash of bright noise followed by scattered glassy pings.</summary>
+    private static float[] GlassBreak()
+    {
+        var crash = SoundShapes.ShapedNoise(0.5f, u => 0.95f - 0.5f * u, u => MathF.Exp(-u * 7f), 0.7f, seed: 5);
+        var glass = new float[SoundShapes.Frames(0.8f)];
+        SoundShapes.Place(glass, crash, 0f);
+        var random = new Random(17);
+        for (int i = 0; i < 9; i++)
+        {
+            float hz = 2400f + (float)random.NextDouble() * 3200f;
+            float at = 0.01f + (float)random.NextDouble() * 0.45f;
+            SoundShapes.Place(glass, SoundShapes.Ping(hz, 0.25f, 0.22f), at);
+        }
+        return SoundShapes.Clamp(glass);
+    }
+
+    /// <summary>A falling, wavering cry with breath noise.</summary>
+    private static float[] Scream() => Synth.Mix(
+        SoundShapes.Wail(880f, 330f, 1.0f, 7f, 0.03f, 0.45f, new Envelope(0.05f, 0.1f, 0.85f, 0.3f)),
+        SoundShapes.ShapedNoise(1.0f, _ => 0.35f, u => 0.25f * (1f - u), 0.5f, seed: 9));
+
+    /// <summary>A quick upward "boing".</summary>
+    private static float[] Jump() => Synth.Mix(
+        Synth.Sweep(260f, 720f, 0.18f, Waveform.Triangle, 0.45f, new Envelope(0.003f, 0.05f, 0.7f, 0.06f)),
+        Synth.Sweep(520f, 1440f, 0.18f, Waveform.Sine, 0.12f, new Envelope(0.003f, 0.05f, 0.5f, 0.06f)));
+
+    /// <summary>A short two-phrase fanfare.</summary>
+    private static float[] Fanfare() => Synth.Mix(
+        Synth.Melody([new Note(67, 1), new Note(67, 1), new Note(67, 1), new Note(72, 4)], 0.1f, Waveform.Square, 0.16f, Envelope.Pluck),
+        Synth.Melody([new Note(60, 3), new Note(64, 4)], 0.1f, Waveform.Triangle, 0.14f, Envelope.Soft));
+
+    /// <summary>Air rushing past: noise whose brightness and loudness swell and fade.</summary>
+    private static float[] Whoosh() => SoundShapes.ShapedNoise(
+        0.38f, u => 0.04f + 0.3f * MathF.Sin(MathF.PI * u), u => MathF.Pow(MathF.Sin(MathF.PI * u), 1.5f), 1.6f, seed: 7);
+
+    /// <summary>A brittle snap: a hard noise crack over a short low knock.</summary>
+    private static float[] Crack(int seed, float pitch, float volume) => Synth.Mix(
+        SoundShapes.ShapedNoise(0.09f, u => 0.9f - 0.4f * u, u => MathF.Exp(-u * 9f), volume, seed),
+        Synth.Sweep(180f * pitch, 90f * pitch, 0.08f, Waveform.Sine, volume * 0.6f, new Envelope(0.001f, 0.03f, 0.3f, 0.04f)),
+        SoundShapes.Ping(1900f * pitch, 0.06f, volume * 0.25f));
+
+    /// <summary>A tense minor loop for the glass bridge: pulsing bass, a plucked line and ticking hats (8 s).</summary>
+    private static float[] BridgeMusic()
+    {
+        const float beat = 0.25f;
+        int frames = SoundShapes.Frames(beat * 32);
+        var bassBar = new List<Note>();
+        foreach (int root in new[] { 45, 45, 41, 43 })
+            for (int i = 0; i < 8; i++) bassBar.Add(new Note(root, 1));
+        var bass = Synth.Melody(bassBar, beat, Waveform.Square, 0.1f, new Envelope(0.004f, 0.08f, 0.4f, 0.05f));
+        var lead = Synth.Melody(
+        [
+            new Note(69, 2), new Note(72, 2), new Note(76, 3), Note.Rest(1),
+            new Note(74, 2), new Note(72, 2), new Note(69, 4),
+            new Note(72, 2), new Note(74, 2), new Note(76, 2), new Note(79, 2),
+            new Note(76, 4), Note.Rest(4),
+        ], beat, Waveform.Triangle, 0.16f, Envelope.Pluck);
+        var hats = new float[frames];
+        var tick = SoundShapes.ShapedNoise(0.04f, _ => 0.9f, u => MathF.Exp(-u * 6f), 0.09f, seed: 2);
+        for (int i = 0; i < 32; i++) SoundShapes.Place(hats, tick, i * beat + beat * 0.5f);
+        return Synth.Mix(SoundShapes.Fit(bass, frames), SoundShapes.Fit(lead, frames), hats);
+    }
+
+    /// <summary>A light, sweet pentatonic loop for candy carving (8 s).</summary>
+    private static float[] CandyMusic()
+    {
+        const float beat = 0.25f;
+        int frames = SoundShapes.Frames(beat * 32);
+        var melody = Synth.Melody(
+        [
+            new Note(76, 1), new Note(79, 1), new Note(81, 2), new Note(79, 1), new Note(76, 1), new Note(74, 2),
+            new Note(72, 2), new Note(74, 2), new Note(76, 4),
+            new Note(79, 1), new Note(81, 1), new Note(84, 2), new Note(81, 1), new Note(79, 1), new Note(76, 2),
+            new Note(74, 2), new Note(76, 2), new Note(72, 4),
+        ], beat, Waveform.Triangle, 0.16f, Envelope.Pluck);
+        var chords = new List<Note>();
+        foreach (int root in new[] { 48, 55, 57, 53 })
+            for (int i = 0; i < 4; i++) chords.AddRange([new Note(root, 1), new Note(root + 7, 1)]);
+        var bass = Synth.Melody(chords, beat, Waveform.Sine, 0.14f, Envelope.Pluck);
+        return Synth.Mix(SoundShapes.Fit(melody, frames), SoundShapes.Fit(bass, frames));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Text;
+using Engine;
+using Engine.UI;
+
+/// <summary>Short messages over the game ("Ads not ready yet!"), each shown for a couple of seconds.</summary>
+public sealed class MessageToast : Singleton<MessageToast>
+{
+    public const int CanvasSortOrder = 29500;
+    private const float ShownSeconds = 2.2f;
+    private const int MaxLines = 3;
+
+    private readonly List<(string Text, float Until)> _messages = new(MaxLines);
+    private readonly StringBuilder _text = new();
+    private Label? _label;
+    private SceneObject? _box;
+
+    /// <summary>The messages on screen, oldest first.</summary>
+    public IReadOnlyList<(string Text, float Until)> Messages => _messages;
+
+    /// <summary>Shows a message, creating the toast layer in the persistent scene the first time.</summary>
+    public static void Show(World world, string text)
+    {
+        var toast = I;
+        if (toast is null)
+        {
+            var root = UiObject.CreateCanvas("MessageToast", CanvasSortOrder);
+            toast = root.AddComponent(new MessageToast());
+            world.Scenes.Persistent.Add(root);
+        }
+        toast.Add(text);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var box = UiKit.Box(Transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -520f), new Vector2(900f, 260f), new Color(0.1f, 0.1f, 0.14f, 0.86f));
+        _box = box.SceneObject;
+        _label = UiKit.Text(box.Transform, "Text", "", UiKit.Center, Vector2.Zero, new Vector2(840f, 220f), 54f, Color.White, bold: true);
+        _box.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_messages.Count == 0) return;
+        float now = Time.UnscaledTime;
+        bool changed = false;
+        for (int i = _messages.Count - 1; i >= 0; i--)
+        {
+            if (_messages[i].Until > now) continue;
+            _messages.RemoveAt(i);
+            changed = true;
+        }
+        if (changed) Refresh();
+    }
+
+    private void Add(string text)
+    {
+        if (_messages.Count == MaxLines) _messages.RemoveAt(0);
+        _messages.Add((text, Time.UnscaledTime + ShownSeconds));
+        Log.Info($"Message shown: {text}");
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (_label is null || _box is null) return;
+        _text.Clear();
+        foreach (var (line, _) in _messages)
+        {
+            if (_text.Length > 0) _text.Append('\n');
+            _text.Append(line);
+        }
+        _label.Text = _text.ToString();
+        _box.SetActive(_messages.Count > 0);
+    }
+}
