@@ -4,7 +4,8 @@ namespace Engine;
 
 public sealed partial class TweenManager
 {
-    /// <summary>An empty tween: a delay whose completion runs after <paramref name="seconds"/> (0: on the next update).</summary>
+    /// <summary>An empty tween: a delay whose completion runs after <paramref name="seconds"/> (0: on the next update).
+    /// It belongs to no object and so outlives scene changes, unless tied to one with <see cref="Tween.SetTarget"/>.</summary>
     public Tween Delay(float seconds) => new(Create(TweenKind.Timer, seconds));
 
     /// <summary>Tweens any float from its current value (read by <paramref name="getter"/> when the tween starts).</summary>

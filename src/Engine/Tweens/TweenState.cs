@@ -69,7 +69,7 @@ internal sealed partial class TweenState
     {
         finished = Duration <= 0f || (!IsEndless && played >= (double)Duration * Loops - TimeEpsilon);
         if (finished) return FinalProgress;
-        int loop = (int)Math.Floor(played / Duration);
+        long loop = (long)Math.Floor(played / Duration);
         float fraction = (float)((played - (double)loop * Duration) / Duration);
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
         return Easing.Evaluate(Ease, fraction);
