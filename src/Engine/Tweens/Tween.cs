@@ -28,9 +28,6 @@ public readonly struct Tween : IAwaitable
 
     bool IAwaitable.IsCompleted => !IsActive;
 
-    /// <summary>Length of one loop in seconds.</summary>
-    public float Duration => Live?.Duration ?? 0f;
-
     /// <summary>Seconds to wait before the first loop (the start value is taken when the wait ends).</summary>
     public Tween SetDelay(float seconds)
     {
