@@ -11,8 +11,8 @@ public sealed class SpriteDefinition
     public SpriteDefinition(string name, int width, int height, Func<float, float, Color> pixel, int border = 0)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        if (width <= 0 || height <= 0 || width > 1024 || height > 1024)
-            throw new ArgumentOutOfRangeException(nameof(width), $"sprite '{name}' must be 1 to 1024 pixels on each side, not {width}x{height}");
+        if (width <= 0 || height <= 0 || width > 512 || height > 512)
+            throw new ArgumentOutOfRangeException(nameof(width), $"sprite '{name}' must be 1 to 512 pixels on each side, not {width}x{height}");
         if (border < 0 || border * 2 > Math.Min(width, height))
             throw new ArgumentOutOfRangeException(nameof(border), $"sprite '{name}' border {border} does not fit {width}x{height}");
         Name = name;

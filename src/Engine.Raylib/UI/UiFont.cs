@@ -1,0 +1,66 @@
+using Engine.Logging;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>The UI's regular and bold faces, found with fontconfig and loaded large (drawn scaled, mipmapped), or
+/// raylib's built-in font when no TrueType font can be loaded. Also the glyph metrics labels are laid out with.</summary>
+internal sealed class UiFont : IGlyphMetrics, IDisposable
+{
+    private const int LoadSize = 96;
+
+    public UiFont(Log log)
+    {
+        var codepoints = Codepoints();
+        var regularPath = FontLocator.Find("DejaVu Sans", log);
+        var boldPath = FontLocator.Find("DejaVu Sans:bold", log);
+        Regular = Load(regularPath ?? boldPath, codepoints, log);
+        Bold = boldPath is null || boldPath == regularPath ? Regular : Load(boldPath, codepoints, log);
+        log.Info($"UI font: {(Regular.Font.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id ? "built-in" : regularPath ?? boldPath)}");
+    }
+
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
+
+    public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    public float Ascent => Bold.Ascent;
+    public float LineHeight => 1.18f;
+
+    public float Advance(int codepoint, bool bold) => Face(bold).Advance(codepoint);
+
+    private static FontFace Load(string? path, int[] codepoints, Log log)
+    {
+        if (path is not null)
+        {
+            var font = Raylib_cs.Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                var texture = font.Texture;
+                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+                font.Texture = texture;
+                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                return new FontFace(font, owned: true);
+            }
+            log.Warning($"font '{path}' could not be loaded; using the built-in font");
+        }
+        return new FontFace(Raylib_cs.Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>Latin-1 and a few marks games like (quotes, dashes, ellipsis, arrows, bullets, the euro).</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>(256);
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713 });
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (Bold != Regular) Bold.Dispose();
+        Regular.Dispose();
+    }
+}

@@ -1,0 +1,60 @@
+using Engine.UI;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>Draws the world's canvases after the 3D pass, in sort order and hierarchy order, from one sprite atlas
+/// and the UI font. Construct it after the window is open; call <see cref="Draw"/> between BeginDrawing and EndDrawing.</summary>
+public sealed partial class UiRenderer : IDisposable
+{
+    private readonly World _world;
+    private readonly SpriteAtlas _atlas = new();
+    private readonly UiFont _font;
+    private readonly QuadBatch _batch = new();
+    private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
+    private bool _disposed;
+
+    public UiRenderer(World world)
+    {
+        _world = world;
+        _font = new UiFont(world.Log);
+        _atlas.EnsureCurrent();
+    }
+
+    /// <summary>Batches the last <see cref="Draw"/> started (texture or primitive changes and flushes).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public void Draw()
+    {
+        if (_disposed) return;
+        _atlas.EnsureCurrent();
+        var ui = _world.Interface;
+        ui.Refresh();
+        var list = ui.DrawList;
+        _batch.Begin();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var graphic = list[i];
+            if (!graphic.IsActiveAndEnabled) continue;
+            try
+            {
+                if (graphic is Image image) DrawImage(image);
+                else if (graphic is Label label) DrawLabel(label);
+            }
+            catch (Exception ex)
+            {
+                _world.Log.Error($"drawing {graphic.GetType().Name} '{graphic.Name}' failed: {ex.Message}");
+                graphic.Enabled = false;
+            }
+        }
+        _batch.End();
+        LastDrawCalls = _batch.DrawCalls;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _atlas.Dispose();
+        _font.Dispose();
+    }
+}
