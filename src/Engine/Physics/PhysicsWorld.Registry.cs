@@ -235,6 +235,7 @@ public sealed partial class PhysicsWorld
         {
             var solver = owner.Body!;
             WakeTouching(solver);
+            solver.SetActivationState(true);
             solver.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Remove(collider);
             QueueMass(owner);
