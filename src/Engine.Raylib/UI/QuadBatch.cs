@@ -4,11 +4,10 @@ using Raylib_cs;
 namespace Engine.Raylib.UI;
 
 /// <summary>Feeds textured quads and triangles to raylib's batcher in window pixels, counting the draw calls that
-/// texture and primitive changes start.</summary>
+/// texture changes and full batches start.</summary>
 internal sealed class QuadBatch
 {
     private uint _texture;
-    private int _mode = -1;
 
     public int DrawCalls { get; private set; }
 
@@ -19,7 +18,6 @@ internal sealed class QuadBatch
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         _texture = 0;
-        _mode = -1;
         DrawCalls = 0;
     }
 
@@ -32,7 +30,7 @@ internal sealed class QuadBatch
     /// <summary>Corners in order: bottom-left, top-left, top-right, bottom-right of the element, with their texture coordinates.</summary>
     public void Quad(uint texture, Color32 colour, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3)
     {
-        Start(texture, DrawMode.Quads, 4, colour);
+        Start(texture, colour);
         Vertex(p1, t1);
         Vertex(p0, t0);
         Vertex(p3, t3);
@@ -40,26 +38,27 @@ internal sealed class QuadBatch
         Finish();
     }
 
+    /// <summary>A triangle sent as a quad with a repeated corner: changing raylib's primitive mode would drop the texture.</summary>
     public void Triangle(uint texture, Color32 colour, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2)
     {
-        Start(texture, DrawMode.Triangles, 3, colour);
+        Start(texture, colour);
         Vertex(p0, t0);
         Vertex(p1, t1);
+        Vertex(p2, t2);
         Vertex(p2, t2);
         Finish();
     }
 
-    private void Start(uint texture, DrawMode mode, int vertices, Color32 colour)
+    private void Start(uint texture, Color32 colour)
     {
-        if (Rlgl.CheckRenderBatchLimit(vertices)) DrawCalls++;
-        if (texture != _texture || (int)mode != _mode)
+        if (Rlgl.CheckRenderBatchLimit(4)) DrawCalls++;
+        if (texture != _texture)
         {
             DrawCalls++;
             _texture = texture;
-            _mode = (int)mode;
         }
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(mode);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.Normal3f(0f, 0f, 1f);
     }

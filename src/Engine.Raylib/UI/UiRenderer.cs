@@ -20,7 +20,7 @@ public sealed partial class UiRenderer : IDisposable
         _atlas.EnsureCurrent();
     }
 
-    /// <summary>Batches the last <see cref="Draw"/> started (texture or primitive changes and flushes).</summary>
+    /// <summary>Batches the last <see cref="Draw"/> started (texture changes and full batches).</summary>
     public int LastDrawCalls { get; private set; }
 
     public void Draw()

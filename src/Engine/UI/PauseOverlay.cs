@@ -66,18 +66,18 @@ public sealed class PauseOverlay : Behaviour
         dim.Rect().Stretch();
         dim.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.62f) });
 
-        var shadow = UiObject.Create("Shadow", root, Half, new Vector2(0f, -14f), new Vector2(840f, 1010f));
+        var shadow = UiObject.Create("Shadow", root, Half, new Vector2(0f, -14f), new Vector2(840f, 900f));
         shadow.AddComponent(new Image { Sprite = "panel_shadow", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });
 
-        var panel = UiObject.Create("Panel", root, Half, Vector2.Zero, new Vector2(760f, 930f));
+        var panel = UiObject.Create("Panel", root, Half, Vector2.Zero, new Vector2(760f, 820f));
         panel.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0xFFF8EE) });
 
-        var title = UiObject.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(680f, 130f));
+        var title = UiObject.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(680f, 130f));
         title.AddComponent(new Label { Text = "PAUSED", FontSize = 92f, Color = Color.FromHex(0x3A3550) });
 
-        ResumeButton = AddButton(panel.Transform, "Resume", "RESUME", 150f, Color.FromHex(0x34C17B), out _);
-        SoundButton = AddButton(panel.Transform, "Sound", "SOUND: ON", -30f, Color.FromHex(0x3D8BFD), out _soundLabel);
-        QuitButton = AddButton(panel.Transform, "Quit", "QUIT", -210f, Color.FromHex(0xF0504A), out _);
+        ResumeButton = AddButton(panel.Transform, "Resume", "RESUME", 120f, Color.FromHex(0x34C17B), out _);
+        SoundButton = AddButton(panel.Transform, "Sound", "SOUND: ON", -60f, Color.FromHex(0x3D8BFD), out _soundLabel);
+        QuitButton = AddButton(panel.Transform, "Quit", "QUIT", -240f, Color.FromHex(0xF0504A), out _);
         ResumeButton.OnClick += Hide;
         SoundButton.OnClick += ToggleSound;
         QuitButton.OnClick += World.Quit;
