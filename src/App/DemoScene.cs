@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.Characters;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace App;
 
 /// <summary>A small scene to show the engine running until the game's own scenes are wired in: a lit field with props,
-/// a glass pane, a candy plate with a star cut out, and animated figures with hats and blob shadows.</summary>
+/// a glass pane, a candy plate with a star cut out, animated figures with hats and blob shadows, and an interface with
+/// a title, a radial timer, a progress bar and a button that plays a synthesised chime.</summary>
 public static class DemoScene
 {
     public static void Register(World world) => world.Scenes.Register(0, "Demo", Build);
@@ -25,7 +28,7 @@ public static class DemoScene
         scene.Add(sun);
 
         var ground = Primitive.Create(Mesh.Plane, Color.FromHex(0x8BD46E), "Ground");
-        ground.Transform.LocalScale = new Vector3(4f, 1f, 6f);
+        ground.Transform.LocalScale = new Vector3(12f, 1f, 12f);
         ground.Transform.Position = new Vector3(0f, 0f, 20f);
         scene.Add(ground);
         var track = Primitive.Create(Mesh.Cube, Color.FromHex(0xF2DDB0), "Track");
@@ -59,6 +62,50 @@ public static class DemoScene
         AddFigure(scene, CharacterLook.Contestant, new Vector3(0f, 0f, 1.6f), 180f, "Victory", hatStyle: 2, Color.FromHex(0xFF5FA2));
         AddFigure(scene, CharacterLook.Tracksuit(Color.FromHex(0x3B82F6)), new Vector3(-1.8f, 0f, 4.2f), 20f, "Run", hatStyle: 0, Color.FromHex(0x2B2B33));
         AddFigure(scene, CharacterLook.Guard, new Vector3(2.1f, 0f, 5f), 200f, "Idle", hatStyle: -1, Color.White);
+
+        scene.Add(BuildInterface());
+    }
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    private static SceneObject BuildInterface()
+    {
+        var canvas = UiObject.CreateCanvas("Demo Canvas");
+        var root = canvas.Transform;
+
+        var banner = UiObject.Create("Banner", root, Top, new Vector2(0f, -150f), new Vector2(860f, 170f));
+        banner.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0xFF5FA2) });
+        var title = UiObject.Create("Title", banner.Transform);
+        title.Rect().Stretch(20f, 10f, 20f, 10f);
+        title.AddComponent(new Label { Text = "ARCADE <color=#FFE066>TRIALS</color>", FontSize = 88f, Color = Color.White, AutoSize = true, ShadowColor = new Color(0f, 0f, 0f, 0.25f) });
+
+        var dial = UiObject.Create("Timer Back", root, new Vector2(1f, 1f), new Vector2(-130f, -370f), new Vector2(180f, 180f));
+        dial.AddComponent(new Image { Sprite = "circle", Color = new Color(0f, 0f, 0f, 0.35f) });
+        var fill = UiObject.Create("Timer Fill", dial.Transform);
+        fill.Rect().Stretch();
+        fill.AddComponent(new Image { Sprite = "ring", Color = Color.FromHex(0xFFD23F), FillMethod = FillMethod.Radial360, FillAmount = 0.7f });
+        var seconds = UiObject.Create("Seconds", dial.Transform);
+        seconds.Rect().Stretch();
+        seconds.AddComponent(new Label { Text = "42", FontSize = 70f, Color = Color.White });
+
+        var bar = UiObject.Create("Progress Back", root, Top, new Vector2(0f, -300f), new Vector2(600f, 44f));
+        bar.AddComponent(new Image { Sprite = "panel", Color = new Color(0f, 0f, 0f, 0.3f) });
+        var progress = UiObject.Create("Progress Fill", bar.Transform);
+        progress.Rect().Stretch(6f, 6f, 6f, 6f);
+        progress.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0x34C17B), FillMethod = FillMethod.Horizontal, FillAmount = 0.6f });
+
+        var play = UiObject.Create("Play Button", root, Bottom, new Vector2(0f, 220f), new Vector2(560f, 170f));
+        play.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0x3D8BFD) });
+        var button = play.AddComponent(new Button());
+        var caption = UiObject.Create("Caption", play.Transform);
+        caption.Rect().Stretch(20f, 10f, 20f, 10f);
+        caption.AddComponent(new Label { Text = "PLAY", FontSize = 80f, Color = Color.White, AutoSize = true });
+
+        var chime = Synth.Clip("chime", Synth.Melody([new Note(72, 1f), new Note(76, 1f), new Note(79, 2f)], 0.09f, Waveform.Triangle, 0.4f));
+        var speaker = canvas.AddComponent<AudioSource>();
+        button.OnClick += () => speaker.PlayOneShot(chime);
+        return canvas;
     }
 
     private static SceneObject AddProp(Scene scene, Mesh mesh, Color color, Vector3 position, Vector3 scale, string name)

@@ -102,7 +102,7 @@ public sealed partial class RaylibHost : IDisposable
         _scene!.Draw(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         DrawInterface();
         _workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        _overlay!.Draw(Raylib_cs.Raylib.GetFrameTime() * 1000f, _workMs, _scene.DrawCalls);
+        _overlay!.Draw(Raylib_cs.Raylib.GetFrameTime() * 1000f, _workMs, _scene.DrawCalls + InterfaceDrawCalls);
         TakeScreenshotIfDue();
         Raylib_cs.Raylib.EndDrawing();
         return !Raylib_cs.Raylib.WindowShouldClose();
