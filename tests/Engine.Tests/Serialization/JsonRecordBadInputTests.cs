@@ -24,7 +24,8 @@ public class JsonRecordBadInputTests
             "{\"Child\":" + string.Concat(Enumerable.Repeat("{\"Child\":", 100)) + "null" + new string('}', 101),
         };
         const string good = "{\"Level\":1,\"Coin\":2,\"NamePlayer\":\"Ann\",\"IsSound\":false,\"PlayerSkinUnlocks\":{\"array\":[{\"Key\":0,\"Value\":true}]}}";
-        var listed = new HashSet<string?>(data.Select(row => (string?)row[0]));
+        var listed = new HashSet<string?>();
+        foreach (object[] row in (IEnumerable<object[]>)data) listed.Add((string?)row[0]);
         for (var length = 1; length < good.Length; length += 7)
         {
             if (listed.Add(good[..length])) data.Add(good[..length]);
