@@ -1,0 +1,194 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using Engine.UI;
+
+/// <summary>The player's runner: the stick moves it by velocity inside the field's rectangle; moving while the doll
+/// looks gets it caught (it runs on for 1.5 s, is shot, and the loss is reported 4.1 s after the catch); touching
+/// the finish line wins; the time running out is a catch as well.</summary>
+public sealed class PlayerController : Behaviour
+{
+    private static readonly WaitSeconds s_untilShot = new(1.5f);
+    private static readonly WaitSeconds s_shotToHit = new(0.1f);
+    private static readonly WaitSeconds s_hitToGameOver = new(2.5f);
+    private static readonly WaitSeconds s_winToResult = new(7f);
+    private static readonly Vector3 s_bloodAt = new(0f, 1.3f, 0f);
+
+    public RigidBody? thisRigidbody;
+    public Joystick? joystick;
+    /// <summary>Velocity per unit of stick per second of step: velocity = stick × moveSpeed × step.</summary>
+    public float moveSpeed;
+    public float maxX;
+    public float maxZ;
+    /// <summary>The stick is displaced this frame.</summary>
+    public bool move;
+    /// <summary>Movement gate shared by every player; set when a player starts.</summary>
+    public static bool canMove;
+    /// <summary>The round runs for this character.</summary>
+    public bool GmRun;
+    /// <summary>Caught; the death sequence is under way.</summary>
+    public bool die;
+    /// <summary>Shot: the stick no longer moves it.</summary>
+    public bool chwya;
+    public bool win;
+    private enemCtr? _enemCtr;
+    private Animator? _animator;
+    private UiManager? _uiManager;
+    internal SceneObject? _mainObj;
+    internal SceneObject? _deadObj;
+
+    private BoxCollider? _box;
+
+    static PlayerController() => GameStatics.OnReset(static () => canMove = false);
+
+    protected override void OnCreate()
+    {
+        _enemCtr = World.FindFirst<enemCtr>();
+        _animator = GetComponentInChildren<Animator>();
+        _uiManager = World.FindFirst<UiManager>();
+        _box = GetComponent<BoxCollider>();
+    }
+
+    protected override void OnStart() => canMove = true;
+
+    protected override void OnFrame()
+    {
+        var stick = Stick;
+        bool displaced = stick.X != 0f || stick.Y != 0f;
+        if (GmRun && !die && !win)
+        {
+            if (displaced)
+            {
+                if (_enemCtr is { animcor: true, isStartCountDie: true })
+                {
+                    die = true;
+                    StartRoutine(dieplayer());
+                }
+                RunStep(stick);
+            }
+            else Freeze();
+        }
+        if (die && !chwya)
+        {
+            if (displaced) RunStep(stick);
+            else Freeze();
+        }
+        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die)
+        {
+            die = true;
+            StartRoutine(dieplayer());
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!GmRun && !die) return;
+        if (GmRun && !die)
+        {
+            if (win) return;
+            Drive();
+            return;
+        }
+        if (die && !chwya) Drive();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (win || !other.CompareTag(RedLightTags.Win)) return;
+        win = true;
+        StartRoutine(winplayer());
+    }
+
+    /// <summary>Back into play where the character was shot: alive look, solid collider, the doll resumed.</summary>
+    public void Revive()
+    {
+        die = false;
+        chwya = false;
+        if (_box is not null) _box.IsTrigger = false;
+        _mainObj?.SetActive(true);
+        _deadObj?.SetActive(false);
+        _enemCtr?.StopGame(false);
+        GmRun = true;
+    }
+
+    /// <summary>Sets the body's velocity from the stick.</summary>
+    public void Move()
+    {
+        if (thisRigidbody is null) return;
+        var stick = Stick;
+        thisRigidbody.Velocity = new Vector3(stick.X, 0f, stick.Y) * (moveSpeed * Time.DeltaTime);
+    }
+
+    private Vector2 Stick => joystick is null ? Vector2.Zero : new Vector2(joystick.Horizontal, joystick.Vertical);
+
+    private void Drive()
+    {
+        Clamp();
+        if (!canMove) return;
+        if (move) Move();
+        else if (thisRigidbody is not null) thisRigidbody.Velocity = Vector3.Zero;
+    }
+
+    private void Clamp()
+    {
+        var p = Transform.Position;
+        var clamped = new Vector3(Math.Clamp(p.X, -maxX, maxX), p.Y, Math.Clamp(p.Z, -maxZ, maxZ));
+        if (clamped != p) Transform.Position = clamped;
+    }
+
+    private void RunStep(Vector2 stick)
+    {
+        move = true;
+        if (_animator is not null)
+        {
+            _animator.Play("Run");
+            _animator.Speed = 1f;
+        }
+        float dt = Time.DeltaTime;
+        var facing = new Vector3(stick.X * dt, 0f, stick.Y * dt);
+        if (facing.LengthSquared() > 0f) Transform.Rotation = Transform.LookRotation(facing, Vector3.UnitY);
+    }
+
+    private void Freeze()
+    {
+        move = false;
+        if (_animator is not null) _animator.Speed = 0f;
+    }
+
+    private IEnumerator dieplayer()
+    {
+        yield return s_untilShot;
+        chwya = true;
+        if (_box is not null) _box.IsTrigger = true;
+        global::SoundManager.instance?.Play(Random.Range(0, 2) == 0 ? "fire1" : "fire2");
+        yield return s_shotToHit;
+        global::SoundManager.instance?.Play("hit2");
+        var blood = _uiManager?.bloodeefect;
+        if (blood is not null) Instantiate(blood, Transform).Transform.LocalPosition = s_bloodAt;
+        _mainObj?.SetActive(false);
+        _deadObj?.SetActive(true);
+        _enemCtr?.StopGame(true);
+        yield return s_hitToGameOver;
+        GmRun = false;
+        GameMaster.I?.GameOver();
+    }
+
+    private IEnumerator winplayer()
+    {
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
+        _uiManager?.wineffet?.SetActive(true);
+        if (_animator is not null)
+        {
+            _animator.SetTrigger("Victory");
+            _animator.Speed = 1f;
+        }
+        global::SoundManager.instance?.Play("win");
+        _enemCtr?.StopGame(true);
+        World.FindFirst<camfollow>()?.ActiveLookAtTarget();
+        yield return s_winToResult;
+        GmRun = false;
+        GameMaster.I?.GameWin();
+    }
+}

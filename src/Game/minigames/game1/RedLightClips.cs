@@ -1,0 +1,169 @@
+using Engine.Audio;
+
+/// <summary>The red-light clip table, synthesised once per run: the lobby tune, the doll's 3.1-second song, its search
+/// sound, two shots, two hits, the finish fanfare and the pickup blip.</summary>
+public static class RedLightClips
+{
+    /// <summary>The doll's song at pitch 1 lasts exactly this long.</summary>
+    public const float SongSeconds = 3.1f;
+
+    private const int Rate = Synth.SampleRate;
+
+    private static readonly Lazy<AudioClip[]> s_clips = new(BuildAll);
+
+    public static readonly string[] Names = ["start", "enem", "search", "fire1", "fire2", "hit1", "hit2", "win", "collect_cube"];
+    private static readonly float[] s_volumes = [0.55f, 0.8f, 0.6f, 0.75f, 0.75f, 0.7f, 0.7f, 0.8f, 0.6f];
+
+    /// <summary>A fresh table (the sound manager gives each row its own audio source).</summary>
+    public static Sounds[] CreateTable()
+    {
+        var clips = s_clips.Value;
+        var table = new Sounds[Names.Length];
+        for (int i = 0; i < table.Length; i++)
+            table[i] = new Sounds { name = Names[i], volume = s_volumes[i], clip = clips[i], pitch = 1f };
+        return table;
+    }
+
+    private static AudioClip[] BuildAll() =>
+    [
+        Synth.Clip("start", Lobby()),
+        Synth.Clip("enem", Song()),
+        Synth.Clip("search", Search()),
+        Synth.Clip("fire1", Shot(seed: 5, brightness: 0.9f, tail: 0.32f)),
+        Synth.Clip("fire2", Shot(seed: 9, brightness: 0.7f, tail: 0.45f)),
+        Synth.Clip("hit1", Hit(seed: 13, thumpHz: 110f)),
+        Synth.Clip("hit2", Hit(seed: 17, thumpHz: 85f)),
+        Synth.Clip("win", Fanfare()),
+        Synth.Clip("collect_cube", Blip()),
+    ];
+
+    /// <summary>A music-box phrase for the lobby.</summary>
+    private static float[] Lobby()
+    {
+        Note[] notes =
+        [
+            new(79, 1), new(76, 1), new(72, 1), new(76, 1), new(79, 2), new(81, 1), new(79, 1),
+            new(77, 1), new(74, 1), new(71, 1), new(74, 1), new(72, 3), Note.Rest(1),
+        ];
+        var bell = Synth.Melody(notes, 0.24f, Waveform.Sine, 0.32f, new Envelope(0.003f, 0.18f, 0.2f, 0.12f));
+        var shimmer = Synth.Melody(Transpose(notes, 12), 0.24f, Waveform.Triangle, 0.08f, new Envelope(0.003f, 0.1f, 0.1f, 0.1f));
+        return Synth.Mix(bell, shimmer);
+    }
+
+    /// <summary>A sing-song children's chant in an ocarina voice, cut to exactly <see cref="SongSeconds"/>.</summary>
+    private static float[] Song()
+    {
+        Note[] notes =
+        [
+            new(69, 1), new(72, 1), new(72, 1), new(74, 0.5f), new(72, 0.5f), new(69, 1), new(67, 1),
+            new(69, 1), new(72, 1), new(74, 1), new(76, 2), Note.Rest(0.4f),
+        ];
+        float beats = 0f;
+        foreach (var n in notes) beats += n.Beats;
+        float beat = SongSeconds / beats;
+        var voice = Synth.Melody(notes, beat, Waveform.Triangle, 0.34f, new Envelope(0.02f, 0.08f, 0.75f, 0.06f));
+        var air = Synth.Melody(Transpose(notes, 12), beat, Waveform.Sine, 0.1f, new Envelope(0.03f, 0.1f, 0.6f, 0.06f));
+        return Fit(Synth.Mix(voice, air), SongSeconds);
+    }
+
+    /// <summary>A scanning whirr with two sonar beeps.</summary>
+    private static float[] Search()
+    {
+        const float seconds = 1.5f;
+        var samples = new float[Frames(seconds)];
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / Rate;
+            float f = 420f + 160f * MathF.Sin(t * MathF.PI * 2f * 2.2f);
+            phase += f / Rate;
+            float env = MathF.Min(1f, t / 0.08f) * MathF.Min(1f, (seconds - t) / 0.2f);
+            samples[i] = (MathF.Sin((float)(phase * Math.Tau)) * 0.5f + MathF.Sin((float)(phase * Math.Tau * 2)) * 0.15f) * 0.35f * env;
+        }
+        Place(samples, Synth.Tone(1320f, 0.12f, Waveform.Sine, 0.3f, Envelope.Pluck), 0.35f);
+        Place(samples, Synth.Tone(1320f, 0.12f, Waveform.Sine, 0.3f, Envelope.Pluck), 0.95f);
+        return Clamp(samples);
+    }
+
+    /// <summary>A crack of bright noise over a low thump, dying away exponentially.</summary>
+    private static float[] Shot(int seed, float brightness, float tail)
+    {
+        var samples = new float[Frames(tail + 0.05f)];
+        var random = new Random(seed);
+        float low = 0f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / Rate;
+            float white = (float)(random.NextDouble() * 2.0 - 1.0);
+            low += (white - low) * brightness;
+            float crack = low * MathF.Exp(-t / (tail * 0.22f));
+            float thump = MathF.Sin(MathF.PI * 2f * (70f + 90f * MathF.Exp(-t * 30f)) * t) * MathF.Exp(-t / (tail * 0.35f));
+            samples[i] = (crack * 0.85f + thump * 0.6f) * MathF.Min(1f, t / 0.0008f);
+        }
+        return Clamp(samples);
+    }
+
+    /// <summary>A dull body hit: a falling low tone and a short dark noise.</summary>
+    private static float[] Hit(int seed, float thumpHz)
+    {
+        const float seconds = 0.22f;
+        var samples = new float[Frames(seconds)];
+        var random = new Random(seed);
+        float low = 0f;
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / Rate;
+            phase += thumpHz * (1f - 0.5f * t / seconds) / Rate;
+            float white = (float)(random.NextDouble() * 2.0 - 1.0);
+            low += (white - low) * 0.12f;
+            float env = MathF.Exp(-t * 18f) * MathF.Min(1f, t / 0.002f);
+            samples[i] = (MathF.Sin((float)(phase * Math.Tau)) * 0.7f + low * 1.4f) * env;
+        }
+        return Clamp(samples);
+    }
+
+    /// <summary>A bright brass-like fanfare ending on a held chord.</summary>
+    private static float[] Fanfare()
+    {
+        Note[] lead = [new(67, 1), new(72, 1), new(76, 1), new(79, 2), new(76, 1), new(79, 4)];
+        var brass = Synth.Melody(lead, 0.13f, Waveform.Saw, 0.14f, new Envelope(0.015f, 0.08f, 0.7f, 0.1f));
+        var body = Synth.Melody(lead, 0.13f, Waveform.Square, 0.08f, new Envelope(0.01f, 0.06f, 0.6f, 0.1f));
+        var chord = new float[Frames(1.9f)];
+        var soft = new Envelope(0.03f, 0.2f, 0.7f, 0.4f);
+        Place(chord, Synth.Tone(523.25f, 0.9f, Waveform.Triangle, 0.12f, soft), 1.0f);
+        Place(chord, Synth.Tone(659.25f, 0.9f, Waveform.Triangle, 0.1f, soft), 1.0f);
+        Place(chord, Synth.Tone(783.99f, 0.9f, Waveform.Triangle, 0.1f, soft), 1.0f);
+        return Synth.Mix(brass, body, chord);
+    }
+
+    private static float[] Blip() => Synth.Sweep(880f, 1480f, 0.09f, Waveform.Triangle, 0.45f, new Envelope(0.002f, 0.03f, 0.5f, 0.04f));
+
+    private static Note[] Transpose(Note[] notes, int semitones)
+    {
+        var moved = new Note[notes.Length];
+        for (int i = 0; i < notes.Length; i++) moved[i] = notes[i].IsRest ? notes[i] : notes[i] with { Midi = notes[i].Midi + semitones };
+        return moved;
+    }
+
+    private static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
+
+    private static float[] Fit(float[] samples, float seconds)
+    {
+        var fitted = new float[Frames(seconds)];
+        Array.Copy(samples, fitted, Math.Min(fitted.Length, samples.Length));
+        return fitted;
+    }
+
+    private static void Place(float[] into, float[] layer, float atSeconds)
+    {
+        int start = Frames(atSeconds);
+        for (int i = 0; i < layer.Length && start + i < into.Length; i++) into[start + i] += layer[i];
+    }
+
+    private static float[] Clamp(float[] samples)
+    {
+        for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
+        return samples;
+    }
+}

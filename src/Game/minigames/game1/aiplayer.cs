@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+
+// The game's own name for this role, kept as it stands; the compiler flags all-lower-case type names.
+#pragma warning disable CS8981
+/// <summary>A bot: runs straight ahead while the doll sings, stands still while it looks, and is shot with a chance of
+/// one in three per look (always when the time runs out) unless it has reached the finish line.</summary>
+public sealed class aiplayer : Behaviour
+{
+    private static readonly WaitSeconds s_shotToHit = new(0.1f);
+    private static readonly Vector3 s_bloodAt = new(0f, 1.3f, 0f);
+
+    public PlayerController? pc;
+    public enemCtr? ec;
+    /// <summary>Forward speed in units per second.</summary>
+    public float speed;
+    public bool firsttime;
+    /// <summary>Animation speed while running, drawn at the first run.</summary>
+    public float a;
+    public bool die;
+    public bool onetime;
+    public bool win;
+    private Animator? _animator;
+    internal SceneObject? _mainObj;
+    internal SceneObject? _deadObj;
+
+    private BoxCollider? _box;
+    private UiManager? _uiManager;
+
+    protected override void OnCreate()
+    {
+        _animator = GetComponentInChildren<Animator>();
+        _box = GetComponent<BoxCollider>();
+    }
+
+    protected override void OnStart()
+    {
+        speed = Random.Range(4f, 9f);
+        ec = World.FindFirst<enemCtr>();
+        pc = World.FindFirst<PlayerController>();
+        _uiManager = UiManager.instance;
+        _animator?.Play("Idle", 0, Random.Range(0f, 20f));
+    }
+
+    protected override void OnFrame()
+    {
+        if (pc is { GmRun: true } && !die && !win)
+        {
+            if (ec is { animcor: true })
+            {
+                speed = Random.Range(3f, 4f);
+                SetAnimatorSpeed(0f);
+                if (!onetime) StartRoutine(stayordie());
+            }
+            else
+            {
+                onetime = false;
+                if (firsttime) _animator?.Play("Run");
+                else
+                {
+                    firsttime = true;
+                    a = Random.Range(1f, 1.3f);
+                    _animator?.Play("Run", 0, Random.Range(0f, 20f));
+                }
+                Transform.Position += Transform.Forward * (speed * Time.DeltaTime);
+                SetAnimatorSpeed(a);
+            }
+        }
+        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die)
+        {
+            die = true;
+            StartRoutine(stayordie());
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (win || !other.CompareTag(RedLightTags.Win)) return;
+        win = true;
+        Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
+        _animator?.Play("Idle");
+    }
+
+    public void StopGame()
+    {
+        SetAnimatorSpeed(0f);
+        Enabled = false;
+    }
+
+    private IEnumerator stayordie()
+    {
+        onetime = true;
+        if (Random.RangeInclusive(1, 3) == 2)
+        {
+            die = true;
+            SetAnimatorSpeed(1f);
+        }
+        else SetAnimatorSpeed(0f);
+        yield return new WaitSeconds(Random.Range(0.5f, 0.8f));
+        SetAnimatorSpeed(0f);
+        yield return new WaitSeconds(Random.Range(0.8f, 1.5f));
+        SetAnimatorSpeed(0f);
+        if (!die) yield break;
+        if (_box is not null) _box.IsTrigger = true;
+        global::SoundManager.instance?.Play(Random.Range(0, 2) == 0 ? "fire1" : "fire2");
+        yield return s_shotToHit;
+        global::SoundManager.instance?.Play(Random.Range(0, 2) == 0 ? "hit1" : "hit2");
+        var blood = _uiManager?.bloodeefect;
+        if (blood is not null) Instantiate(blood, Transform).Transform.LocalPosition = s_bloodAt;
+        _mainObj?.SetActive(false);
+        _deadObj?.SetActive(true);
+        Destroy(SceneObject, 7f);
+    }
+
+    private void SetAnimatorSpeed(float value)
+    {
+        if (_animator is not null) _animator.Speed = value;
+    }
+}
