@@ -55,21 +55,19 @@ public sealed class Button : Selectable
         bool pressed = IsPressed && _over;
         var tint = !IsInteractable ? DisabledTint : pressed ? PressedTint : NormalTint;
         float scale = pressed ? PressedScale : 1f;
-        float t = Math.Clamp(Time.UnscaledDeltaTime / TransitionSeconds, 0f, 1f);
+        // Linear steps, so the look arrives exactly within the transition time.
+        float step = Time.UnscaledDeltaTime / TransitionSeconds;
         if (TargetGraphic is { } graphic && graphic.Tint != tint)
         {
-            var next = Color.Lerp(graphic.Tint, tint, t);
-            graphic.Tint = IsClose(next, tint) ? tint : next;
+            var c = graphic.Tint;
+            graphic.Tint = new Color(Toward(c.R, tint.R, step), Toward(c.G, tint.G, step), Toward(c.B, tint.B, step), Toward(c.A, tint.A, step));
         }
         if (Transform is RectTransform rect && rect.InteractionScale != scale)
-        {
-            float next = rect.InteractionScale + (scale - rect.InteractionScale) * t;
-            rect.InteractionScale = MathF.Abs(next - scale) < 0.002f ? scale : next;
-        }
+            rect.InteractionScale = Toward(rect.InteractionScale, scale, step * MathF.Max(0.01f, MathF.Abs(1f - PressedScale)));
     }
 
-    private static bool IsClose(Color a, Color b)
-        => MathF.Abs(a.R - b.R) < 0.01f && MathF.Abs(a.G - b.G) < 0.01f && MathF.Abs(a.B - b.B) < 0.01f && MathF.Abs(a.A - b.A) < 0.01f;
+    private static float Toward(float value, float target, float step)
+        => MathF.Abs(target - value) <= step ? target : value + MathF.Sign(target - value) * step;
 
     private void RaiseClick()
     {

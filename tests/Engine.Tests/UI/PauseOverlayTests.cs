@@ -1,0 +1,119 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class PauseOverlayTests
+{
+    private sealed class FakeVolume : IMasterVolume
+    {
+        public bool Muted { get; set; }
+    }
+
+    private static (UiTestWorld ui, PauseOverlay overlay) NewOverlay()
+    {
+        var ui = new UiTestWorld();
+        var host = new SceneObject("Pause");
+        var overlay = host.AddComponent(new PauseOverlay());
+        ui.World.Scenes.Persistent.Add(host);
+        ui.Host.StepFrame();
+        return (ui, overlay);
+    }
+
+    private static void PressEscape(UiTestWorld ui)
+    {
+        ui.Input.KeyDown(Key.Escape);
+        ui.Host.StepFrame();
+        ui.Input.KeyUp(Key.Escape);
+        ui.Host.StepFrame();
+    }
+
+    [Fact]
+    public void EscapeShowsTheOverlayAndStopsGameTimeThenRestoresThePreviousScale()
+    {
+        var (ui, overlay) = NewOverlay();
+        ui.World.Clock.TimeScale = 0.5f;
+
+        PressEscape(ui);
+        Assert.True(overlay.IsShown);
+        Assert.Equal(0f, ui.World.Clock.TimeScale);
+        float frozen = ui.World.Clock.Time;
+        ui.Host.StepFrames(10);
+        Assert.Equal(frozen, ui.World.Clock.Time);
+
+        PressEscape(ui);
+        Assert.False(overlay.IsShown);
+        Assert.Equal(0.5f, ui.World.Clock.TimeScale);
+        Assert.False(ui.World.QuitRequested);
+    }
+
+    [Fact]
+    public void ResumeButtonHidesAndQuitButtonQuits()
+    {
+        var (ui, overlay) = NewOverlay();
+        PressEscape(ui);
+
+        ui.Tap(UiTestWorld.Centre(overlay.ResumeButton!.RectTransform));
+        Assert.False(overlay.IsShown);
+        Assert.Equal(1f, ui.World.Clock.TimeScale);
+        Assert.False(ui.World.QuitRequested);
+
+        PressEscape(ui);
+        ui.Tap(UiTestWorld.Centre(overlay.QuitButton!.RectTransform));
+        Assert.True(ui.World.QuitRequested);
+    }
+
+    [Fact]
+    public void OverlayCoversTheGameUiWhileShown()
+    {
+        var (ui, overlay) = NewOverlay();
+        var gameButton = ui.AddButton("Game", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1080f, 1920f));
+        PressEscape(ui);
+        ui.Tap(new System.Numerics.Vector2(10f, 10f));
+        Assert.Equal(0, gameButton.ClickCount);
+        Assert.True(overlay.IsShown);
+    }
+
+    [Fact]
+    public void SoundButtonTogglesTheRememberedMuteWithoutAnAudioService()
+    {
+        var (ui, overlay) = NewOverlay();
+        PressEscape(ui);
+        var label = overlay.SoundButton!.GetComponentInChildren<Label>()!;
+        Assert.Equal("SOUND: ON", label.Text);
+
+        ui.Tap(UiTestWorld.Centre(overlay.SoundButton.RectTransform));
+        Assert.Equal("SOUND: OFF", label.Text);
+        Assert.Equal(1, ui.World.Preferences.GetInt(PauseOverlay.MutedPreference));
+
+        ui.Tap(UiTestWorld.Centre(overlay.SoundButton.RectTransform));
+        Assert.Equal("SOUND: ON", label.Text);
+        Assert.Equal(0, ui.World.Preferences.GetInt(PauseOverlay.MutedPreference));
+    }
+
+    [Fact]
+    public void SoundButtonFlipsTheAudioServicesMasterMute()
+    {
+        var (ui, overlay) = NewOverlay();
+        var volume = new FakeVolume();
+        ui.World.Services.Register<IMasterVolume>(volume);
+        PressEscape(ui);
+
+        ui.Tap(UiTestWorld.Centre(overlay.SoundButton!.RectTransform));
+        Assert.True(volume.Muted);
+        Assert.Equal("SOUND: OFF", overlay.SoundButton.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void RememberedMuteReachesTheAudioServiceAtStart()
+    {
+        var ui = new UiTestWorld();
+        ui.World.Preferences.SetInt(PauseOverlay.MutedPreference, 1);
+        var volume = new FakeVolume();
+        ui.World.Services.Register<IMasterVolume>(volume);
+        var host = new SceneObject("Pause");
+        host.AddComponent(new PauseOverlay());
+        ui.World.Spawn(host);
+        ui.Host.StepFrame();
+        Assert.True(volume.Muted);
+    }
+}
