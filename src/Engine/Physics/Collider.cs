@@ -61,14 +61,24 @@ public abstract class Collider : Component
     public float Friction
     {
         get => _friction;
-        set => _friction = float.IsFinite(value) ? MathF.Max(0f, value) : _friction;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            _friction = MathF.Max(0f, value);
+            Physics?.RefreshMaterial(this);
+        }
     }
 
     /// <summary>0 (no bounce) to 1; a contact uses the larger of its two colliders' values. Applies to contacts that start afterwards.</summary>
     public float Bounciness
     {
         get => _bounciness;
-        set => _bounciness = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _bounciness;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            _bounciness = Math.Clamp(value, 0f, 1f);
+            Physics?.RefreshMaterial(this);
+        }
     }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider (or one not in the simulation).</summary>

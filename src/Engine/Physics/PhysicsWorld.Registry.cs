@@ -93,6 +93,34 @@ public sealed partial class PhysicsWorld
         if (collider.Shape is not null) UpdateGeometry(collider, force: true);
     }
 
+    /// <summary>The solver seeds each new contact from its two bodies (taking the larger value of each) before the
+    /// begin call sets the pair's own mix, so bodies carry their colliders' values too.</summary>
+    internal void RefreshMaterial(Collider collider)
+    {
+        if (collider.StaticBody is { } solver)
+        {
+            solver.Friction = collider.Friction;
+            solver.Restitution = collider.Bounciness;
+        }
+        else if (collider.Owner is { } owner)
+        {
+            RefreshMaterial(owner);
+        }
+    }
+
+    private static void RefreshMaterial(RigidBody body)
+    {
+        float friction = 0f, bounciness = 0f;
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            friction = MathF.Max(friction, colliders[i].Friction);
+            bounciness = MathF.Max(bounciness, colliders[i].Bounciness);
+        }
+        body.Body!.Friction = friction;
+        body.Body.Restitution = bounciness;
+    }
+
     internal void QueueMass(RigidBody body)
     {
         if (body.MassQueued) return;
@@ -202,6 +230,7 @@ public sealed partial class PhysicsWorld
             solver.SetActivationState(true);
             owner.Colliders.Add(collider);
             collider.Owner = owner;
+            RefreshMaterial(owner);
             collider.BuiltOffset = offset;
             collider.BuiltRotation = rotation;
             QueueMass(owner);
@@ -215,6 +244,7 @@ public sealed partial class PhysicsWorld
             solver.MotionType = MotionType.Static;
             solver.AddShape(primitive);
             collider.StaticBody = solver;
+            RefreshMaterial(collider);
         }
         collider.Primitive = primitive;
         collider.Shape = shape;
@@ -238,6 +268,7 @@ public sealed partial class PhysicsWorld
             solver.SetActivationState(true);
             solver.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Remove(collider);
+            RefreshMaterial(owner);
             QueueMass(owner);
             collider.Owner = null;
         }
