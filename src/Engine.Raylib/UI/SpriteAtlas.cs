@@ -52,7 +52,7 @@ internal sealed class SpriteAtlas : IDisposable
 
         var pixels = new byte[AtlasWidth * height * 4];
         var rasters = new byte[definitions.Length][];
-        Parallel.For(0, definitions.Length, i => rasters[i] = definitions[i].Rasterize());
+        Parallel.For(0, definitions.Length, i => rasters[i] = definitions[i].Pixels);
         _indexByName.Clear();
         _sprites.Clear();
         for (int i = 0; i < definitions.Length; i++)

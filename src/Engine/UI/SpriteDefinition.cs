@@ -28,6 +28,11 @@ public sealed class SpriteDefinition
     public int Border { get; }
     public Func<float, float, Color> Pixel { get; }
 
+    private byte[]? _pixels;
+
+    /// <summary>The rasterised pixels, made once and shared (atlases are rebuilt when sprites are added).</summary>
+    internal byte[] Pixels => LazyInitializer.EnsureInitialized(ref _pixels, Rasterize);
+
     /// <summary>RGBA bytes, top row first. Fully transparent pixels take their neighbours' colour, so filtering
     /// at the edges does not darken them.</summary>
     public byte[] Rasterize()
