@@ -12,6 +12,11 @@ internal static class GameStatics
     {
         Static.Reset();
         EventManager.Reset();
+        AnalyticsManager.instance = null;
+        RemoteConfigControl.instance = null;
+        ServicesManager.instance = null;
+        AdsManager.instance = null;
+        AppOpenAdManager.Instance = null;
         foreach (var reset in s_resets) reset();
     }
 }

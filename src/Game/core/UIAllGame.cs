@@ -19,9 +19,30 @@ public sealed class UIAllGame : Singleton<UIAllGame>
 
     private bool _sequenceRunning;
     private Tween _fade;
+    private bool _firstLoad;
+    private double _startDelayBegan = -1;
+    private float _startDelay;
 
     /// <summary>True from a load request until touches come back.</summary>
     public bool IsBusy => _sequenceRunning;
+
+    /// <summary>How far the current load is, 0 to 1, for the loading image's indicator. On the first load after
+    /// start-up the start-up delay fills most of it.</summary>
+    public float LoadingProgress
+    {
+        get
+        {
+            var operation = async;
+            if (operation is null || !_sequenceRunning) return 0f;
+            if (operation.AllowSceneActivation) return 1f;
+            float loaded = Math.Clamp(operation.Progress / 0.9f, 0f, 1f);
+            if (!_firstLoad) return loaded;
+            float waited = _startDelayBegan < 0 ? 0f
+                : _startDelay <= 0f ? 1f
+                : (float)Math.Clamp((Time.TimeAsDouble - _startDelayBegan) / _startDelay, 0d, 1d);
+            return 0.3f * loaded + 0.7f * waited;
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -49,6 +70,8 @@ public sealed class UIAllGame : Singleton<UIAllGame>
             return;
         }
         _sequenceRunning = true;
+        _firstLoad = isLoading;
+        _startDelayBegan = -1;
         StartRoutine(IE_LoadScene(id, isEnableTouchUI: true));
     }
 
@@ -89,7 +112,9 @@ public sealed class UIAllGame : Singleton<UIAllGame>
             var remote = RemoteConfigControl.instance;
             if (remote is not null) remote.isStart = false;
             int delay = remote?.time_load_startapp ?? DefaultStartDelay;
-            yield return new WaitSeconds(delay >= 0 ? delay : DefaultStartDelay);
+            _startDelay = delay >= 0 ? delay : DefaultStartDelay;
+            _startDelayBegan = Time.TimeAsDouble;
+            yield return new WaitSeconds(_startDelay);
 
             var appOpen = AppOpenAdManager.Instance;
             if (appOpen is not null)
@@ -116,6 +141,5 @@ public sealed class UIAllGame : Singleton<UIAllGame>
         _sequenceRunning = false;
     }
 
-    private Tween FadeAlpha(Image image, float alpha)
-        => World.Tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), alpha, FadeSeconds).SetEase(Ease.Linear).SetTarget(image);
+    private static Tween FadeAlpha(Image image, float alpha) => image.FadeTo(alpha, FadeSeconds, Ease.Linear);
 }

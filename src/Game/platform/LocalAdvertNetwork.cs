@@ -2,7 +2,8 @@ using Engine;
 
 /// <summary>A simulated advert network: adverts load in the background after a few seconds (and fail to load while the
 /// machine is offline); a shown advert covers the game with a full-screen overlay and a countdown. A reward is earned
-/// only when the countdown ran out.</summary>
+/// only when the countdown ran out. Game time stands still while an advert covers the game, as a phone pauses the game
+/// behind a full-screen advert.</summary>
 public sealed class LocalAdvertNetwork : IAdvertNetwork
 {
     private const int FormatCount = 4;
@@ -13,6 +14,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
     private readonly bool[] _loaded = new bool[FormatCount];
     private readonly bool[] _loading = new bool[FormatCount];
     private AdvertOverlay? _overlay;
+    private float _pausedTimeScale = 1f;
 
     public LocalAdvertNetwork(World world, IReachability reachability, LocalAdvertSettings settings)
     {
@@ -66,6 +68,8 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
             return;
         }
         float seconds = format == AdFormat.Rewarded ? Settings.RewardSeconds : Settings.InterstitialSeconds;
+        _pausedTimeScale = _world.Clock.TimeScale;
+        _world.Clock.TimeScale = 0f;
         _overlay = AdvertOverlay.Open(_world, this, format, seconds);
     }
 
@@ -73,6 +77,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
 
     internal void OverlayFinished(AdFormat format, bool watchedToEnd)
     {
+        if (_overlay is not null) _world.Clock.TimeScale = _pausedTimeScale;
         _overlay = null;
         IsShowing = false;
         if (format == AdFormat.Rewarded && watchedToEnd) Notify(format, static (l, f) => l.OnAdRewarded(f));

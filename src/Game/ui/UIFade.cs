@@ -15,8 +15,8 @@ public sealed class UIFade : UIElementAnim
     {
         if (!CanPlay || m_curImg is null) return;
         var image = m_curImg;
-        image.Color = _hideValue;
-        m_tweener = World.Tweens.To(() => image.Color, c => image.Color = c, _showValue, Duration).SetEase(_ease).SetTarget(image);
+        m_tweener = World.Tweens.To(() => image.Color, c => image.Color = c, _showValue, Duration)
+            .From(_hideValue).SetEase(_ease).SetTarget(image);
     }
 
     public override void Hide()

@@ -1,0 +1,63 @@
+using Engine;
+
+/// <summary>Wires the game into a world: resets the run's statics, registers the local platform services and the scenes
+/// (0 loading, 1 result, game scenes from 2). The caller then loads scene 0.</summary>
+public static class GameBootstrap
+{
+    public const int LoadingSceneIndex = 0;
+    public const int ResultSceneIndex = 1;
+
+    /// <summary>Installs the shipped scenes.</summary>
+    public static void Install(World world, GameOptions options) => Install(world, options, GameCatalog.Shipped);
+
+    public static void Install(World world, GameOptions options, GameCatalog catalog)
+    {
+        GameStatics.ResetForNewRun();
+        RegisterServices(world, options);
+
+        int[] ids = catalog.GameSceneIds();
+        bool autoplay = options.Autoplay;
+        world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay));
+        if (catalog.ResultScene is { } result)
+        {
+            world.Scenes.Register(ResultSceneIndex, "Result", scene =>
+            {
+                GameSceneKit.AddGameMaster(scene, ids);
+                result(scene);
+            });
+        }
+        else world.Log.Warning("No result scene is built into this game");
+        if (ids.Length == 0) world.Log.Warning("No game scenes are built into this game");
+        for (int i = 0; i < catalog.Rounds.Count; i++)
+        {
+            var entry = catalog.Rounds[i];
+            world.Scenes.Register(ids[i], entry.Name, scene =>
+            {
+                GameSceneKit.AddGameMaster(scene, ids);
+                entry.Build(scene);
+            });
+        }
+    }
+
+    private static void RegisterServices(World world, GameOptions options)
+    {
+        var services = world.Services;
+        string? analyticsFile = options.DataFolder is null ? null : Path.Combine(options.DataFolder, LocalAnalyticsService.FileName);
+        services.Register<IAnalyticsService>(new LocalAnalyticsService(analyticsFile, () => world.Clock.Now));
+
+        string? remoteFile = RemoteSettingsFile.Resolve(options.RemoteSettingsPath, options.DataFolder, options.ApplicationFolder);
+        world.Log.Info(remoteFile is null ? "No remote-settings.json found; remote values keep their defaults" : $"Remote settings are read from '{remoteFile}'");
+        services.Register<IRemoteSettingsService>(new LocalRemoteSettingsService(world, remoteFile));
+        services.Register<IServicesPlatform>(new LocalServicesPlatform(world));
+
+        var reachability = options.Reachability ?? new SystemReachability();
+        services.Register(reachability);
+        var adverts = new LocalAdvertSettings { CompleteAtOnce = options.Autoplay || options.InstantAdverts };
+        services.Register<IAdvertNetwork>(new LocalAdvertNetwork(world, reachability, adverts));
+
+        var haptics = new LocalHaptics();
+        services.Register<IHaptics>(haptics);
+        services.Register<IHapticLog>(haptics);
+        services.Register<ILinkOpener>(new DesktopLinkOpener(world.Log));
+    }
+}

@@ -1,0 +1,20 @@
+using Engine;
+
+/// <summary>The scenes the game is built from: the result scene (build index 1) and the game scenes (from index 2)
+/// in play order; entry ROUND of the day is the current round.</summary>
+public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<GameSceneEntry> Rounds)
+{
+    /// <summary>The build index of the first game scene.</summary>
+    public const int FirstGameSceneIndex = 2;
+
+    /// <summary>What ships: each screen and mini-game adds its builder here.</summary>
+    public static GameCatalog Shipped { get; } = new(null, []);
+
+    /// <summary>The build indices of the rounds, in play order.</summary>
+    public int[] GameSceneIds()
+    {
+        var ids = new int[Rounds.Count];
+        for (int i = 0; i < ids.Length; i++) ids[i] = FirstGameSceneIndex + i;
+        return ids;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.UI;
+
+/// <summary>Build index 0, where the application starts: the objects that live for the whole run (scene loader, data
+/// store, skin table, sound, haptics, adverts, analytics, readiness and remote settings), a game master and the starter.</summary>
+internal static class LoadingScene
+{
+    public const string Name = "Loading";
+    /// <summary>Above every game canvas, below adverts and messages.</summary>
+    public const int LoaderSortOrder = 28000;
+
+    public static void Build(Scene scene, int[] gameSceneIds, bool autoplay)
+    {
+        var global = new SceneObject("GlobalGameObject");
+        global.AddComponent(new GlobalGameObject());
+        global.AddChild(new SceneObject("RemoteConfig")).AddComponent(new RemoteConfigControl());
+        scene.Add(global);
+
+        var skins = new SceneObject("PlayerSkinConfig");
+        skins.AddComponent(new PlayerSkinConfig { _playerSkinDefines = SkinTable.Create() });
+        scene.Add(skins);
+
+        var data = new SceneObject("DataManager");
+        data.AddComponent(new DataManager());
+        scene.Add(data);
+
+        scene.Add(BuildSound());
+
+        var haptics = new SceneObject("HapticManager");
+        haptics.AddComponent(new HapticManager());
+        scene.Add(haptics);
+
+        Single<AnalyticsManager>(scene, "AnalyticsManager");
+        Single<ServicesManager>(scene, "ServicesManager");
+        Single<AdsManager>(scene, "AdsManager");
+        Single<AppOpenAdManager>(scene, "AppOpenAdManager");
+
+        scene.Add(BuildLoader());
+
+        if (autoplay) Single<AutoPlayDriver>(scene, "AutoPlayDriver");
+
+        GameSceneKit.AddGameMaster(scene, gameSceneIds);
+        Single<LoadingControl>(scene, "LoadingControl");
+    }
+
+    private static void Single<T>(Scene scene, string name) where T : Component, new()
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent(new T());
+        scene.Add(obj);
+    }
+
+    private static SceneObject BuildSound()
+    {
+        var obj = new SceneObject("SoundManager");
+        var fx = obj.AddChild(new SceneObject("FX")).AddComponent(new AudioSource());
+        var fx2 = obj.AddChild(new SceneObject("FX2")).AddComponent(new AudioSource());
+        var music = obj.AddChild(new SceneObject("Music")).AddComponent(new AudioSource());
+        music.Loop = true;
+        music.Volume = 0.6f;
+        obj.AddComponent(new MyLib.SoundManager
+        {
+            _sourceFX = fx,
+            _sourceFX_2 = fx2,
+            _sourceMX = music,
+            _soundData = MyLib.GameSoundClips.CreateSoundData(),
+        });
+        return obj;
+    }
+
+    private static SceneObject BuildLoader()
+    {
+        var canvas = UiObject.CreateCanvas("UIAllGame", LoaderSortOrder);
+        var root = canvas.Rect();
+
+        var image = UiKit.Backdrop(root, "LoadingImage", Color.FromHex(0x1B1834), blocksTouches: true);
+        var card = UiObject.Create("Card", image.Transform);
+        card.Rect().Stretch();
+        var contents = card.AddComponent(new CanvasGroup { BlocksTouches = false });
+
+        var pink = Color.FromHex(0xEF3E7B);
+        var teal = Color.FromHex(0x1FB5A8);
+        UiKit.Box(card.Transform, "Glow", UiKit.Center, new Vector2(0f, 260f), new Vector2(1100f, 1100f), pink.WithAlpha(0.25f), "glow");
+        UiKit.Box(card.Transform, "Circle", UiKit.Center, new Vector2(-260f, 420f), new Vector2(190f, 190f), pink, "ring");
+        UiKit.Box(card.Transform, "Square", UiKit.Center, new Vector2(0f, 420f), new Vector2(170f, 170f), teal, "panel_outline");
+        UiKit.Box(card.Transform, "Star", UiKit.Center, new Vector2(260f, 420f), new Vector2(200f, 200f), Color.FromHex(0xFFD23F), "star");
+        UiKit.Text(card.Transform, "Title", "ARCADE\nTRIALS", UiKit.Center, new Vector2(0f, 60f), new Vector2(980f, 460f), 190f, Color.White, bold: true);
+        UiKit.Text(card.Transform, "Tagline", "survive every round", UiKit.Center, new Vector2(0f, -230f), new Vector2(900f, 100f), 60f, teal);
+
+        var barBack = UiKit.Box(card.Transform, "BarBack", UiKit.Bottom, new Vector2(0f, 300f), new Vector2(760f, 48f), new Color(1f, 1f, 1f, 0.15f));
+        var bar = UiKit.Box(barBack.Transform, "Bar", UiKit.Center, Vector2.Zero, new Vector2(760f, 48f), pink);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillOrigin = FillOrigin.Left;
+        bar.FillAmount = 0f;
+        var caption = UiKit.Text(card.Transform, "Caption", "LOADING", UiKit.Bottom, new Vector2(0f, 200f), new Vector2(600f, 80f), 44f, new Color(1f, 1f, 1f, 0.8f), bold: true);
+        var spinner = UiKit.Box(card.Transform, "Spinner", UiKit.Bottom, new Vector2(0f, 430f), new Vector2(110f, 110f), teal, "ring");
+        spinner.FillMethod = FillMethod.Radial360;
+        spinner.FillAmount = 0.75f;
+
+        card.AddComponent(new LoadingCard { _backdrop = image, _contents = contents, _bar = bar, _caption = caption, _spinner = spinner.RectTransform });
+        image.SceneObject.SetActive(false);
+
+        var blocker = UiObject.Create("PreventTouchUI", root);
+        blocker.Rect().Stretch();
+        blocker.AddComponent(new Image { Color = Color.Clear, RaycastTarget = true });
+        blocker.SetActive(false);
+
+        canvas.AddComponent(new UIAllGame { _loadingScene = image, _preventTouchUI = blocker });
+        return canvas;
+    }
+}

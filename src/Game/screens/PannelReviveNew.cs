@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The revive offer: a five-second countdown with a shrinking ring; a watched reward advert puts the player
+/// back into play, declining or letting it run out leads to the result scene.</summary>
+public sealed class PannelReviveNew : PanelBase
+{
+    private const int CountFrom = 5;
+
+    public Image? imgFillAmountTime;
+    public Label? tmpTimes;
+    public Routine? C_CountDown;
+
+    public Button? ReviveButton { get; private set; }
+    public Button? NoThanksButton { get; private set; }
+
+    public override void ActiveMe(Action? callBack = null)
+    {
+        base.ActiveMe(callBack);
+        CountDown();
+    }
+
+    public void CountDown()
+    {
+        StopCountDown();
+        SceneObject.SetActive(true);
+        C_CountDown = StartRoutine(IE_CountDown());
+    }
+
+    public void StopCountDown()
+    {
+        if (C_CountDown is null) return;
+        StopRoutine(C_CountDown);
+        SceneObject.SetActive(false);
+    }
+
+    public void Revive_Click()
+    {
+        var ads = AdsManager.instance;
+        if (ads is null)
+        {
+            Log.Warning("No advert manager: the revive offer cannot show its advert");
+            return;
+        }
+        ads.ShowRewardVideo(OnReviveRewarded, "revive");
+    }
+
+    public void NoThank_Clicked() => GameMaster.I?.LoadResult();
+
+    private void OnReviveRewarded()
+    {
+        GameMaster.I?.Revive();
+        SceneObject.SetActive(false);
+    }
+
+    private IEnumerator IE_CountDown()
+    {
+        int t = CountFrom;
+        while (true)
+        {
+            t -= 1;
+            if (tmpTimes is not null) tmpTimes.Text = t.ToString(CultureInfo.InvariantCulture);
+            imgFillAmountTime?.FillTo((float)t / CountFrom, 0.2f);
+            yield return new WaitSeconds(1f);
+            if (t <= 0) break;
+        }
+        GameMaster.I?.LoadResult();
+    }
+
+    /// <summary>Builds the offer (inactive) under <paramref name="parent"/>, a full-screen UI object of the scene's canvas.</summary>
+    public static PannelReviveNew Build(Transform parent)
+    {
+        var root = UiObject.Create("PanelRevive", parent);
+        root.Rect().Stretch();
+        var panel = root.AddComponent(new PannelReviveNew());
+        var dim = UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.7f), blocksTouches: true);
+        var fade = dim.SceneObject.AddComponent(new UIFade { _hideValue = new Color(0.05f, 0.06f, 0.12f, 0f), _showValue = dim.Color, m_duration = 0.25f });
+
+        var window = UiKit.Box(root.Transform, "Window", UiKit.Center, new Vector2(0f, 60f), new Vector2(860f, 1120f), Color.FromHex(0xFFF8EE));
+        var pop = window.SceneObject.AddComponent(new UIScale { _hidePos = new Vector3(0.6f), _showPos = Vector3.One, _ease = Ease.OutBack, m_duration = 0.3f });
+        UiKit.Text(window.Transform, "Title", "CONTINUE?", UiKit.Top, new Vector2(0f, -130f), new Vector2(760f, 140f), 96f, Color.FromHex(0x3A3550), bold: true);
+
+        UiKit.Box(window.Transform, "RingBack", UiKit.Center, new Vector2(0f, 120f), new Vector2(380f, 380f), new Color(0f, 0f, 0f, 0.12f), "ring");
+        var ring = UiKit.Box(window.Transform, "Ring", UiKit.Center, new Vector2(0f, 120f), new Vector2(380f, 380f), Color.FromHex(0xF0504A), "ring");
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = FillOrigin.Top;
+        ring.FillAmount = 1f;
+        panel.imgFillAmountTime = ring;
+        panel.tmpTimes = UiKit.Text(window.Transform, "Seconds", "5", UiKit.Center, new Vector2(0f, 120f), new Vector2(260f, 200f), 150f, Color.FromHex(0x3A3550), bold: true);
+
+        panel.ReviveButton = UiKit.Button(window.Transform, "Revive", "REVIVE  (AD)", UiKit.Bottom, new Vector2(0f, 300f), new Vector2(620f, 160f), Color.FromHex(0x34C17B), 62f);
+        panel.ReviveButton.OnClick += panel.Revive_Click;
+        panel.ReviveButton.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Revive });
+        panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", UiKit.Bottom, new Vector2(0f, 120f), new Vector2(460f, 120f), new Color(0.55f, 0.55f, 0.6f), 48f);
+        panel.NoThanksButton.OnClick += panel.NoThank_Clicked;
+
+        panel.m_elementAnims = [fade, pop];
+        root.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,33 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The title card on the loading image: its contents follow the image's opacity, and its bar and dots show
+/// how far the load is.</summary>
+public sealed class LoadingCard : Behaviour
+{
+    private static readonly string[] Dots = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
+
+    internal Image _backdrop = null!;
+    internal CanvasGroup _contents = null!;
+    internal Image _bar = null!;
+    internal Label _caption = null!;
+    internal RectTransform _spinner = null!;
+
+    private int _dot = -1;
+
+    protected override void OnLateFrame()
+    {
+        _contents.Alpha = _backdrop.Color.A;
+        var loader = UIAllGame.I;
+        float progress = loader?.LoadingProgress ?? 0f;
+        // The bar only grows within one load.
+        _bar.FillAmount = progress < _bar.FillAmount && progress > 0f ? _bar.FillAmount : progress;
+        int dot = (int)(Time.UnscaledTime * 2.5f) % Dots.Length;
+        if (dot != _dot)
+        {
+            _dot = dot;
+            _caption.Text = Dots[dot];
+        }
+        _spinner.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -Time.UnscaledTime * 240f);
+    }
+}
