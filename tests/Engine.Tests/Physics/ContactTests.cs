@@ -110,6 +110,26 @@ public class ContactTests
     }
 
     [Fact]
+    public void TurningKinematicOnTheGroundEndsTheContactAndTurningBackStartsIt()
+    {
+        var (world, host) = NewWorld();
+        Ground(world);
+        var ball = Ball(world, new Vector3(0f, 0.5f, 0f));
+        var ballLog = Listen(ball);
+        host.StepFrames(20);
+        Assert.Equal(new[] { "contact-enter ground" }, ballLog.Journal);
+
+        // A kinematic body does not touch static ones; the solver drops the pair without a word.
+        Body(ball).IsKinematic = true;
+        host.StepFrames(5);
+        Assert.Equal(new[] { "contact-enter ground", "contact-exit ground" }, ballLog.Journal);
+
+        Body(ball).IsKinematic = false;
+        host.StepFrames(5);
+        Assert.Equal(new[] { "contact-enter ground", "contact-exit ground", "contact-enter ground" }, ballLog.Journal);
+    }
+
+    [Fact]
     public void ContactsReachTheRigidBodysObjectWhenTheColliderIsOnAChild()
     {
         var (world, host) = NewWorld();

@@ -96,6 +96,27 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void ForceRightAfterLeavingKinematicLaunchesTheBody()
+    {
+        var (world, host) = NewWorld();
+        var ball = Ball(world, new Vector3(0f, 1f, 0f));
+        var body = Body(ball);
+        body.IsKinematic = true;
+        body.Mass = 0.5f;
+
+        // Kinematic, it hangs where it was put.
+        host.StepFrames(10);
+        Assert.Equal(new Vector3(0f, 1f, 0f), ball.Transform.Position);
+
+        // Released and thrown in the same breath, as a marble leaves the hand.
+        body.IsKinematic = false;
+        body.AddForce(new Vector3(100f, 0f, 0f));
+        host.StepFrame();
+        Assert.Equal(100f * Step / 0.5f, body.Velocity.X, 3);
+        Assert.True(ball.Transform.Position.X > 0.07f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
     public void RelativeForceActsAlongTheBodysOwnAxes()
     {
         var (world, host) = NewWorld();
