@@ -17,6 +17,7 @@ internal sealed class QuadBatch
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         _texture = 0;
         DrawCalls = 0;
     }

@@ -42,6 +42,7 @@ public sealed class Label : Graphic
 
     /// <summary>Height of the em box in canvas units.</summary>
     public float FontSize { get => _fontSize; set => Set(ref _fontSize, MathF.Max(1f, value)); }
+    /// <summary>The bold face for the whole text; with it off, &lt;b&gt; makes parts bold.</summary>
     public bool Bold { get => _bold; set => Set(ref _bold, value); }
     public HorizontalAlignment HorizontalAlignment { get => _horizontal; set => Set(ref _horizontal, value); }
     public VerticalAlignment VerticalAlignment { get => _vertical; set => Set(ref _vertical, value); }
