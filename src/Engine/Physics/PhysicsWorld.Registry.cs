@@ -30,6 +30,11 @@ public sealed partial class PhysicsWorld
     internal void Remove(RigidBody body)
     {
         if (body.Physics != this) return;
+        if (_disposed)
+        {
+            Forget(body);
+            return;
+        }
         for (int i = body.Colliders.Count - 1; i >= 0; i--)
         {
             var collider = body.Colliders[i];
@@ -38,7 +43,13 @@ public sealed partial class PhysicsWorld
         }
         var solverBody = body.Body!;
         WakeTouching(solverBody);
-        if (!_disposed) Jitter.Remove(solverBody);
+        Jitter.Remove(solverBody);
+        Forget(body);
+    }
+
+    /// <summary>Drops the engine's own records of a body whose solver body is gone.</summary>
+    private void Forget(RigidBody body)
+    {
         body.Body = null;
         body.Physics = null;
         body.CaptureStateOnRemove();
@@ -67,7 +78,11 @@ public sealed partial class PhysicsWorld
             _pendingColliders.Remove(collider);
             collider.IsPending = false;
         }
-        if (collider.Shape is not null) Detach(collider);
+        if (collider.Shape is not null)
+        {
+            if (_disposed) Forget(collider);
+            else Detach(collider);
+        }
         int index = collider.ListIndex;
         int last = _colliders.Count - 1;
         if (index != last)
@@ -83,42 +98,9 @@ public sealed partial class PhysicsWorld
     /// <summary>The collider's shape is rebuilt (its kind or trigger setting changed): its contacts end and start again.</summary>
     internal void Rebuild(Collider collider)
     {
-        if (collider.Shape is null) return;
+        if (collider.Shape is null || _disposed) return;
         Detach(collider);
         MarkPending(collider);
-    }
-
-    internal void RefreshGeometry(Collider collider)
-    {
-        if (collider.Shape is not null) UpdateGeometry(collider, force: true);
-    }
-
-    /// <summary>The solver seeds each new contact from its two bodies (taking the larger value of each) before the
-    /// begin call sets the pair's own mix, so bodies carry their colliders' values too.</summary>
-    internal void RefreshMaterial(Collider collider)
-    {
-        if (collider.StaticBody is { } solver)
-        {
-            solver.Friction = collider.Friction;
-            solver.Restitution = collider.Bounciness;
-        }
-        else if (collider.Owner is { } owner)
-        {
-            RefreshMaterial(owner);
-        }
-    }
-
-    private static void RefreshMaterial(RigidBody body)
-    {
-        float friction = 0f, bounciness = 0f;
-        var colliders = body.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            friction = MathF.Max(friction, colliders[i].Friction);
-            bounciness = MathF.Max(bounciness, colliders[i].Bounciness);
-        }
-        body.Body!.Friction = friction;
-        body.Body.Restitution = bounciness;
     }
 
     internal void QueueMass(RigidBody body)
@@ -261,23 +243,30 @@ public sealed partial class PhysicsWorld
     private void Detach(Collider collider)
     {
         EndPairs(collider);
-        if (collider.Owner is { } owner)
+        var owner = collider.Owner;
+        if (owner is not null)
         {
             var solver = owner.Body!;
             WakeTouching(solver);
             solver.SetActivationState(true);
             solver.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
-            owner.Colliders.Remove(collider);
-            RefreshMaterial(owner);
-            QueueMass(owner);
-            collider.Owner = null;
         }
         else if (collider.StaticBody is { } solver)
         {
             WakeTouching(solver);
-            if (!_disposed) Jitter.Remove(solver);
-            collider.StaticBody = null;
+            Jitter.Remove(solver);
         }
+        Forget(collider);
+        if (owner is null) return;
+        RefreshMaterial(owner);
+        QueueMass(owner);
+    }
+
+    private void Forget(Collider collider)
+    {
+        if (collider.Owner is { } owner) owner.Colliders.Remove(collider);
+        collider.Owner = null;
+        collider.StaticBody = null;
         if (collider.InTriggerList)
         {
             collider.InTriggerList = false;
@@ -296,64 +285,6 @@ public sealed partial class PhysicsWorld
             if (arbiter.Body2 != solver) arbiter.Body2.SetActivationState(true);
         }
     }
-
-    /// <summary>Follows a change of the collider's sizes, scale or place relative to its body, in place when it can.</summary>
-    private void UpdateGeometry(Collider collider, bool force)
-    {
-        var transform = collider.Transform;
-        var scale = AbsoluteScale(transform);
-        bool resized = force || !Near(scale, collider.BuiltScale);
-        if (collider.Owner is { } owner)
-        {
-            LocalPose(collider, owner, out var offset, out var rotation);
-            bool moved = force || !Near(offset, collider.BuiltOffset) || !Near(rotation, collider.BuiltRotation);
-            if (!resized && !moved) return;
-            bool wrapped = collider.Shape is TransformedShape;
-            if (NeedsTransform(offset, rotation) != wrapped)
-            {
-                Rebuild(collider);
-                return;
-            }
-            if (resized) collider.ResizePrimitive(collider.Primitive!, scale);
-            if (wrapped)
-            {
-                var transformed = (TransformedShape)collider.Shape!;
-                transformed.Translation = offset;
-                transformed.Transformation = JMatrix.CreateFromQuaternion(rotation);
-            }
-            collider.BuiltOffset = offset;
-            collider.BuiltRotation = rotation;
-            owner.Body!.SetActivationState(true);
-            QueueMass(owner);
-        }
-        else
-        {
-            var solver = collider.StaticBody!;
-            solver.Position = transform.TransformPoint(collider.Center);
-            solver.Orientation = transform.Rotation * collider.AxisRotation;
-            if (resized) collider.ResizePrimitive(collider.Primitive!, scale);
-        }
-        collider.BuiltScale = scale;
-    }
-
-    /// <summary>The collider's shape pose in its body's frame (the body sits at its object's position and rotation).</summary>
-    private static void LocalPose(Collider collider, RigidBody owner, out Vector3 offset, out Quaternion rotation)
-    {
-        var transform = collider.Transform;
-        var bodyTransform = owner.Transform;
-        var inverse = Quaternion.Conjugate(bodyTransform.Rotation);
-        offset = Vector3.Transform(transform.TransformPoint(collider.Center) - bodyTransform.Position, inverse);
-        rotation = Quaternion.Normalize(inverse * transform.Rotation * collider.AxisRotation);
-    }
-
-    private static bool NeedsTransform(Vector3 offset, Quaternion rotation)
-        => offset.LengthSquared() > 1e-10f || MathF.Abs(MathF.Abs(rotation.W) - 1f) > 1e-6f;
-
-    private static Vector3 AbsoluteScale(Transform transform) => Vector3.Abs(transform.LossyScale);
-
-    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= 1e-10f;
-
-    private static bool Near(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) >= 1f - 1e-6f;
 
     private static int DepthOf(Transform transform)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Engine.Rendering;
 using Jitter2;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using JWorld = Jitter2.World;
 
 namespace Engine.Physics;
@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly List<RigidBody> _bodies = new(64);
     private readonly List<Collider> _colliders = new(128);
+    private readonly PhysicsGroundProbe _groundProbe;
     private bool _disposed;
 
     internal PhysicsWorld(World world)
@@ -28,6 +29,8 @@ public sealed partial class PhysicsWorld
         _onEndCollide = OnEndCollide;
         _rayPre = RayPreFilter;
         _rayPost = RayPostFilter;
+        _groundProbe = new PhysicsGroundProbe(this);
+        world.Services.Register<IGroundProbe>(_groundProbe);
     }
 
     internal JWorld Jitter { get; }
@@ -80,6 +83,7 @@ public sealed partial class PhysicsWorld
     {
         if (_disposed) return;
         _disposed = true;
+        if (ReferenceEquals(_world.Services.Get<IGroundProbe>(), _groundProbe)) _world.Services.Remove<IGroundProbe>();
         Jitter.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Physics;
+using Engine.Rendering;
 using static Engine.Tests.Physics.PhysicsKit;
 
 namespace Engine.Tests.Physics;
@@ -107,5 +108,21 @@ public class RaycastTests
         var yaw = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
         var ray = CameraRay.FromScreenPoint(new Vector2(200f, 50f), new Vector2(200f, 100f), Vector3.Zero, yaw, 90f, 2f);
         Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(1f, 0f, -2f)), ray.Direction) < 1e-5f, $"direction {ray.Direction}");
+    }
+
+    [Fact]
+    public void GroundProbeForShadowsLooksDownPastTriggersAndTheColliderItStartsIn()
+    {
+        var (world, _) = NewWorld();
+        Ground(world, topY: 0.25f);
+        Box(world, new Vector3(0f, 1f, 0f), new Vector3(2f, 0.5f, 2f), trigger: true, name: "zone");
+        Ball(world, new Vector3(0f, 2f, 0f), radius: 0.5f);
+        var probe = world.Services.Get<IGroundProbe>();
+        Assert.NotNull(probe);
+
+        Assert.True(probe.TryGetGround(new Vector3(0f, 2f, 0f), 5f, out float height));
+        Assert.Equal(0.25f, height, 3);
+        Assert.False(probe.TryGetGround(new Vector3(0f, 2f, 0f), 1f, out _));
+        Assert.False(probe.TryGetGround(new Vector3(50f, 2f, 0f), 5f, out _));
     }
 }
