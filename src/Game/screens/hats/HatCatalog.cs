@@ -200,9 +200,7 @@ public static class HatCatalog
 
     private static void Halo(HatBuilder b)
     {
-        b.ThinRing(Color.FromHex(0xFFD23F), V(0f, 0.15f, 0f), V(0.36f, 0.5f, 0.36f))
-         .Box(White, V(0.2f, 0.22f, 0.05f), V(0.05f, 0.05f, 0.01f), V(0f, 0f, 45f))
-         .Box(White, V(-0.17f, 0.25f, -0.04f), V(0.035f, 0.035f, 0.01f), V(0f, 0f, 45f));
+        b.ThinRing(Color.FromHex(0xFFD23F), V(0f, 0.15f, 0f), V(0.36f, 0.5f, 0.36f));
     }
 
     private static void Sombrero(HatBuilder b)
@@ -210,8 +208,8 @@ public static class HatCatalog
         var straw = Color.FromHex(0xE8C46A);
         b.Disc(straw, V(0f, -0.05f, 0f), V(0.9f, 0.02f, 0.9f))
          .Ring(straw, V(0f, -0.03f, 0f), V(0.88f, 0.3f, 0.88f))
-         .Cone(straw, V(0f, 0.12f, 0f), V(0.42f, 0.4f, 0.42f))
-         .Dome(straw, V(0f, 0.25f, 0f), V(0.22f, 0.14f, 0.22f))
+         .Dome(straw, V(0f, 0.05f, 0f), V(0.38f, 0.52f, 0.38f))
+         .Box(Color.FromHex(0xC9A24B), V(0f, 0.3f, 0f), V(0.05f, 0.03f, 0.2f))
          .Ring(Color.FromHex(0xE53935), V(0f, -0.01f, 0f), V(0.38f, 0.35f, 0.38f))
          .Ring(Color.FromHex(0x43A047), V(0f, 0.06f, 0f), V(0.3f, 0.35f, 0.3f));
     }

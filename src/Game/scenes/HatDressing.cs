@@ -1,0 +1,40 @@
+using Engine;
+using Engine.Characters;
+using Engine.Rendering;
+
+/// <summary>Puts the hats of the skin table on characters built with <see cref="HumanoidFigure"/>.</summary>
+public static class HatDressing
+{
+    private static readonly Color BareHair = Color.FromHex(0xC8782E);
+
+    /// <summary>The player's character: every hat in its hat slot, in skin ID order, the equipped one shown, following
+    /// the shop's preview. Call on the detached figure before it is added to the scene.</summary>
+    public static PlayerHat DressPlayer(SceneObject character)
+    {
+        var figure = Figure(character);
+        return character.AddComponent(new PlayerHat { _allHats = HatCatalog.BuildAll(figure.HatSlot) });
+    }
+
+    /// <summary>Another character: nine times in ten a random hat of the table, otherwise a bare head with lighter hair.</summary>
+    public static CharacterHat DressExtra(SceneObject character)
+    {
+        var figure = Figure(character);
+        var random = character.AddComponent(new RandomHat { _allHats = HatCatalog.BuildAll(figure.HatSlot) });
+        var hair = new List<MeshRenderer>(1);
+        foreach (var renderer in character.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (renderer.SceneObject.Name == nameof(BodyPart.Hair)) hair.Add(renderer);
+        var hatMaterial = new Material(figure.Look.Hair, "Hair");
+        var bareMaterial = new Material(BareHair, "BareHair");
+        return character.AddComponent(new CharacterHat
+        {
+            _meshRenderers = hair.ToArray(),
+            _characterHatMat = hatMaterial,
+            _characterNoHatMat = bareMaterial,
+            _randomHat = random,
+        });
+    }
+
+    private static CharacterFigure Figure(SceneObject character)
+        => character.GetComponent<CharacterFigure>()
+           ?? throw new ArgumentException($"'{character.Name}' is not a humanoid figure (no CharacterFigure)", nameof(character));
+}

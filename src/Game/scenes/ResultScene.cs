@@ -1,0 +1,35 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>Build index 1: the scenery and the panels of the win side and the lose side, the store review manager and
+/// the star rating popup. The game master is added by the bootstrap before this runs.</summary>
+public static class ResultScene
+{
+    public const int CanvasSortOrder = 10;
+
+    public static void Build(Scene scene)
+    {
+        ScreenSprites.Register();
+        var review = new SceneObject("InAppReviewManager");
+        review.AddComponent(new InAppReviewManager());
+        scene.Add(review);
+
+        var objectWin = ResultScenery.BuildWin();
+        var objectLose = ResultScenery.BuildLose();
+        scene.Add(objectWin);
+        scene.Add(objectLose);
+
+        var canvas = UiObject.CreateCanvas("ResultCanvas", CanvasSortOrder);
+        var panelWin = ResultPanels.BuildWin(canvas.Rect());
+        var panelLose = ResultPanels.BuildLose(canvas.Rect());
+        RatePopup.Build(canvas.Rect());
+
+        var control = new SceneObject("ResultScreenControl");
+        control.AddComponent(new ResultScreenControl
+        {
+            _panelWin = panelWin, _panelLose = panelLose, _objectWin = objectWin, _objectLose = objectLose,
+        });
+        scene.Add(control);
+        scene.Add(canvas);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+/// <summary>The start panel of every game scene: the day of the 8-day cycle the round belongs to, the start, shop and
+/// settings buttons, and the settings board that takes turns with the day track.</summary>
+public sealed class PanelStart : PanelBase
+{
+    internal PanelShop? _panelShop;
+    internal SceneObject? _settingBoard;
+    internal SceneObject? _dayTrack;
+    public PopupInternetConnection? noInternet;
+    public Label? tmpDay;
+
+    protected override void OnStart()
+    {
+        if (World.Services.Get<IReachability>() is { IsReachable: false }) noInternet?.OnShow();
+        if (tmpDay is not null) tmpDay.Text = string.Format(CultureInfo.InvariantCulture, "DAY {0}/8", DayTrack.ComingDay(World.Preferences.GetInt(PrefKey.Level, 0)));
+    }
+
+    public void StartGame_OnClick()
+    {
+        GameMaster.I?.StartGame();
+        ClickSound.Play();
+    }
+
+    public void Shop_OnClick()
+    {
+        _panelShop?.ActiveMe(null);
+        ClickSound.Play();
+    }
+
+    public void Setting_OnClick()
+    {
+        _settingBoard?.SetActive(!_settingBoard.ActiveSelf);
+        _dayTrack?.SetActive(!_dayTrack.ActiveSelf);
+        ClickSound.Play();
+    }
+}
