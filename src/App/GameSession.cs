@@ -28,7 +28,7 @@ public sealed class GameSession : IDisposable
         int seed = options.Seed ?? Environment.TickCount;
         var world = new World(log, preferences, seed);
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
-        DemoScene.Register(world);
+        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay });
         world.Scenes.LoadScene(0);
         return new GameSession(options, folder, log, world);
     }

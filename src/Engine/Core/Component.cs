@@ -10,7 +10,7 @@ public abstract class Component
     public Transform Transform => SceneObject.Transform;
     /// <summary>The world the object lives in; null while the object is still being built.</summary>
     public World World => SceneObject.World ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' is not in a world yet");
-    public bool IsInWorld => SceneObject.World is not null;
+    public bool IsInWorld => SceneObject is { World: not null };
 
     internal bool Created;
     /// <summary>True between OnEnable and OnDisable.</summary>

@@ -4,7 +4,8 @@ using Engine;
 
 /// <summary>Remote settings read from a JSON file of numbers ({"appOpenAds": 1, "time_load_startapp": 2}). A fetch takes
 /// a short moment, honours the cache lifetime, is throttled after too many fetches in a window, and fails with reason
-/// error when the file is missing or not readable. Activation makes the fetched values the ones read.</summary>
+/// error when the file is missing or not readable. While a newer fetch is still running the last status reads pending.
+/// Activation makes the fetched values the ones read.</summary>
 public sealed class LocalRemoteSettingsService : IRemoteSettingsService
 {
     private readonly World _world;
@@ -13,6 +14,7 @@ public sealed class LocalRemoteSettingsService : IRemoteSettingsService
     private Dictionary<string, double> _active = new();
     private Dictionary<string, double>? _fetched;
     private readonly List<DateTime> _recentFetches = new();
+    private int _inFlight;
 
     public LocalRemoteSettingsService(World world, string? path)
     {
@@ -41,6 +43,7 @@ public sealed class LocalRemoteSettingsService : IRemoteSettingsService
     {
         var task = new ServiceTask();
         LastFetchStatus = RemoteFetchStatus.Pending;
+        _inFlight++;
         _world.DelayedCalls.Schedule(null, () => Finish(task, cacheExpiration), FetchSeconds, 0f);
         return task;
     }
@@ -65,6 +68,7 @@ public sealed class LocalRemoteSettingsService : IRemoteSettingsService
 
     private void Finish(ServiceTask task, TimeSpan cacheExpiration)
     {
+        _inFlight--;
         var now = _world.Clock.Now;
         if (LastFetchSucceededWithin(now, cacheExpiration))
         {
@@ -95,14 +99,14 @@ public sealed class LocalRemoteSettingsService : IRemoteSettingsService
     {
         _fetched = values;
         FetchTime = fetchTime;
-        LastFetchStatus = RemoteFetchStatus.Success;
+        LastFetchStatus = _inFlight > 0 ? RemoteFetchStatus.Pending : RemoteFetchStatus.Success;
         LastFetchFailureReason = RemoteFetchFailureReason.None;
         task.SetCompleted();
     }
 
     private void Fail(ServiceTask task, RemoteFetchFailureReason reason, string error)
     {
-        LastFetchStatus = RemoteFetchStatus.Failure;
+        LastFetchStatus = _inFlight > 0 ? RemoteFetchStatus.Pending : RemoteFetchStatus.Failure;
         LastFetchFailureReason = reason;
         task.SetFaulted(new IOException(error));
     }

@@ -104,7 +104,7 @@ public static class GameSoundClips
 
     /// <summary>Air rushing past: noise whose brightness and loudness swell and fade.</summary>
     private static float[] Whoosh() => SoundShapes.ShapedNoise(
-        0.38f, u => 0.04f + 0.3f * MathF.Sin(MathF.PI * u), u => MathF.Pow(MathF.Sin(MathF.PI * u), 1.5f), 1.6f, seed: 7);
+        0.38f, u => 0.04f + 0.3f * MathF.Sin(MathF.PI * u), u => MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u)), 1.5f), 1.6f, seed: 7);
 
     /// <summary>A brittle snap: a hard noise crack over a short low knock.</summary>
     private static float[] Crack(int seed, float pitch, float volume) => Synth.Mix(

@@ -11,7 +11,7 @@ internal static class SoundShapes
     public static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
 
     /// <summary>Noise through a low-pass whose brightness follows <paramref name="brightness"/>(0..1 of the sound),
-    /// with a loudness curve <paramref name="level"/>(0..1).</summary>
+    /// with a loudness curve <paramref name="level"/>(0..1) and a 2 ms attack so it does not click in.</summary>
     public static float[] ShapedNoise(float seconds, Func<float, float> brightness, Func<float, float> level, float volume, int seed)
     {
         var samples = new float[Frames(seconds)];
@@ -24,7 +24,8 @@ internal static class SoundShapes
             float white = (float)(random.NextDouble() * 2.0 - 1.0);
             low += (white - low) * k;
             lower += (low - lower) * k;
-            samples[i] = lower * volume * level(u);
+            float attack = MathF.Min(1f, i / (Rate * 0.002f));
+            samples[i] = lower * volume * level(u) * attack;
         }
         return samples;
     }

@@ -1,0 +1,119 @@
+using Engine;
+using Game.Tests.Support;
+
+namespace Game.Tests.Core;
+
+/// <summary>The scene loader: the first load waits the start-up delay and the app-open advert; later loads do not.</summary>
+public class UIAllGameTests
+{
+    /// <summary>Seconds from the held load reaching 0.9 to the game scene becoming active.</summary>
+    private static float HeldSeconds(GameTestWorld game)
+    {
+        game.RunUntil(() => UIAllGame.I?.async is { Progress: >= 0.9f }, "the first load is held");
+        float heldAt = game.World.Clock.Time;
+        game.RunUntil(() => game.ActiveSceneName == "Round0", "the game scene shows");
+        return game.World.Clock.Time - heldAt;
+    }
+
+    private static GameTestWorld WithCache(int? appOpenAds, int? startDelay)
+        => new(beforeLoad: world =>
+        {
+            if (appOpenAds is { } ads) world.Preferences.SetInt(PrefKey.AppOpenAds, ads);
+            if (startDelay is { } delay) world.Preferences.SetInt(PrefKey.TimeLoadStartapp, delay);
+        });
+
+    [Theory]
+    [InlineData(null, 6f)]
+    [InlineData(0, 0f)]
+    [InlineData(2, 2f)]
+    [InlineData(-2, 6f)]
+    public void TheFirstLoadWaitsTheCachedStartUpDelay(int? cached, float expected)
+    {
+        using var game = WithCache(appOpenAds: 0, startDelay: cached);
+
+        float held = HeldSeconds(game);
+
+        Assert.InRange(held, expected, expected + 0.1f);
+        Assert.False(RemoteConfigControl.instance!.isStart);
+    }
+
+    [Fact]
+    public void TheAppOpenAdvertHoldsTheSceneUntilItCloses()
+    {
+        using var game = WithCache(appOpenAds: 1, startDelay: 4);
+        game.RunUntil(() => game.Adverts.Overlay is { Format: AdFormat.AppOpen }, "the app-open advert shows");
+
+        game.Host.Advance(1f);
+        Assert.Equal("Loading", game.ActiveSceneName);
+        Assert.True(UIAllGame.I!.LoadingProgress >= 0.99f);
+
+        game.Adverts.Overlay!.CloseButton.Click();
+        game.RunUntil(() => game.ActiveSceneName == "Round0", "the scene shows once the advert closed", maxSeconds: 1f);
+    }
+
+    [Fact]
+    public void LaterLoadsHaveNoDelayAndNoAppOpenAdvert()
+    {
+        using var game = WithCache(appOpenAds: 1, startDelay: 1);
+        game.RunUntilShown("Round0");
+        game.RunUntil(() => game.Adverts.IsLoaded(AdFormat.AppOpen), "another app-open advert loaded");
+
+        float askedAt = game.World.Clock.Time;
+        GameMaster.I!.LoadResult();
+        game.RunUntil(() => game.ActiveSceneName == "Result", "the result scene shows", maxSeconds: 2f);
+
+        Assert.InRange(game.World.Clock.Time - askedAt, 0.25f, 0.4f);
+        Assert.Null(game.Adverts.Overlay);
+    }
+
+    [Fact]
+    public void TheLoadingImageAndTouchBlockerComeAndGoWithEachLoad()
+    {
+        using var game = WithCache(appOpenAds: 0, startDelay: 0);
+        game.RunUntilShown("Round0");
+        var loader = UIAllGame.I!;
+        var image = loader._loadingScene!;
+        Assert.False(image.SceneObject.ActiveSelf);
+        Assert.False(loader._preventTouchUI!.ActiveSelf);
+
+        GameMaster.I!.LoadResult();
+        Assert.True(loader._preventTouchUI.ActiveSelf);
+        game.Host.StepFrames(3);
+        Assert.True(image.SceneObject.ActiveSelf);
+        game.RunUntil(() => game.ActiveSceneName == "Result", "result scene active");
+        Assert.True(loader._preventTouchUI.ActiveSelf, "touches stay blocked while the image fades out");
+        game.RunUntil(() => !loader.IsBusy, "load sequence over", maxSeconds: 1f);
+        Assert.False(image.SceneObject.ActiveSelf);
+        Assert.False(loader._preventTouchUI.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALoadAskedForWhileAnotherRunsIsIgnoredWithALogLine()
+    {
+        using var game = WithCache(appOpenAds: 0, startDelay: 0);
+        game.RunUntilShown("Round0");
+
+        UIAllGame.I!.LoadScene(1);
+        UIAllGame.I.LoadScene(3);
+        game.RunUntil(() => !UIAllGame.I.IsBusy, "the first load ends");
+
+        Assert.Equal("Result", game.ActiveSceneName);
+        Assert.True(game.Lines.Contains("Scene 3 was asked for while another load is running"));
+    }
+
+    [Fact]
+    public void TheLoaderSurvivesSceneLoadsAndIsNeverDuplicated()
+    {
+        using var game = WithCache(appOpenAds: 0, startDelay: 0);
+        var loader = UIAllGame.I;
+        var store = DataManager.I;
+        game.RunUntilShown("Round0");
+        GameMaster.I!.LoadResult();
+        game.RunUntilShown("Result");
+
+        Assert.Same(loader, UIAllGame.I);
+        Assert.Same(store, DataManager.I);
+        Assert.Single(game.World.FindAll<UIAllGame>());
+        Assert.Single(game.World.FindAll<GameMaster>());
+    }
+}
