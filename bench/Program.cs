@@ -7,6 +7,7 @@ IBenchmark[] benchmarks =
     new FrameLoopBenchmark(),
     new TweenBenchmark(),
     new PhysicsBenchmark(),
+    new DrawBenchmark(),
 ];
 
 if (args.Length == 0 || args[0] is "--help" or "-h")

@@ -50,7 +50,8 @@ public sealed partial class RaylibHost : IDisposable
         if (_open) return;
         if (!DisplayAvailable) throw new InvalidOperationException("no display to open a window on (DISPLAY is not set)");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+        Raylib_cs.Raylib.SetConfigFlags(_options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         var stored = WindowSettings.Load(_world.Preferences);
         var first = stored.FitTo(0, 0);
         Raylib_cs.Raylib.InitWindow(first.Width, first.Height, _options.Title);
@@ -92,7 +93,7 @@ public sealed partial class RaylibHost : IDisposable
         {
             float dt = Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
             // The first frame after a pause would carry the whole pause: give it one ordinary frame instead.
-            if (_resumeFrame) dt = 1f / Math.Max(1, _world.Clock.TargetFrameRate);
+            if (_resumeFrame) dt = 1f / (_world.Clock.TargetFrameRate > 0 ? _world.Clock.TargetFrameRate : 60);
             _resumeFrame = false;
             _world.RunFrame(dt);
         }
@@ -168,12 +169,13 @@ public sealed partial class RaylibHost : IDisposable
 
     private int _appliedFrameRate = -1;
 
+    /// <summary>The clock's target frame rate; 0 or less runs as fast as the machine can.</summary>
     private void ApplyTargetFrameRate()
     {
-        int fps = _world.Clock.TargetFrameRate;
+        int fps = Math.Max(0, _world.Clock.TargetFrameRate);
         if (fps == _appliedFrameRate) return;
         _appliedFrameRate = fps;
-        Raylib_cs.Raylib.SetTargetFPS(fps > 0 ? fps : 60);
+        Raylib_cs.Raylib.SetTargetFPS(fps);
     }
 
     private void TakeScreenshotIfDue()

@@ -9,6 +9,8 @@ public sealed record RaylibHostOptions
     public long? ScreenshotFrame { get; init; }
     /// <summary>Off for runs that must stay quiet (tests, benchmarks).</summary>
     public bool OpenAudio { get; init; } = true;
+    /// <summary>Wait for the display's refresh; benchmarks turn it off (and set the clock's target frame rate to 0).</summary>
+    public bool VSync { get; init; } = true;
     /// <summary>Start with the debug overlay shown (F3 toggles it).</summary>
     public bool ShowDebugOverlay { get; init; }
 }

@@ -9,7 +9,7 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>Draws the world from its main camera: opaque meshes, then blob shadows, then transparent meshes back to front.
 /// Engine space is left-handed (+Z forward); the view and projection are built here so +X lands on the right of the screen.</summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color s_defaultSky = Color.FromHex(0x9ED8F5);
     // Lighting used when the scene has no light of its own: a light's defaults, never added to a world.
@@ -45,7 +45,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var camera = registry.MainCamera;
         var sky = camera?.ClearColor ?? s_defaultSky;
         Raylib_cs.Raylib.ClearBackground(sky.ToRaylib());
-        Raylib_cs.Raylib.DrawRectangleGradientV(0, 0, width, height, Color.Lerp(sky, Color.White, 0.35f).ToRaylib(), sky.ToRaylib());
         if (camera is null || width <= 0 || height <= 0) return;
 
         var view = camera.ViewMatrix;
@@ -111,7 +110,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!shadows[i].TryGetDisc(out var centre, out float radius, out float opacity)) continue;
             var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
             if (!SphereVisible(centre, radius)) continue;
-            _material.Maps[0].Color = new Color(0.08f, 0.1f, 0.16f, opacity).ToRaylib();
+            RaylibMaterials.SetColor(_material, new Color(0.08f, 0.1f, 0.16f, opacity).ToRaylib());
             Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
             DrawCalls++;
         }
@@ -137,7 +136,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var gpu = _meshes.Get(mesh);
         _lit?.SetUnlit(material.Unlit);
         SetCulling(!material.DoubleSided);
-        _material.Maps[0].Color = material.Color.ToRaylib();
+        RaylibMaterials.SetColor(_material, material.Color.ToRaylib());
         Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
         DrawCalls++;
     }
@@ -201,7 +200,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
         _meshes.Dispose();
         if (_lit is not null)
