@@ -60,6 +60,7 @@ public sealed class GameMaster : Singleton<GameMaster>
 
     protected override void OnStart()
     {
+        _gamePlayControl?.ApplyReviveRule();
         Time.TargetFrameRate = 60;
         InitGame();
     }

@@ -29,10 +29,18 @@ public abstract class GamePlayControl : Engine.Behaviour
     /// <summary>Put the player back into play after a watched revive advert.</summary>
     public abstract void OnRevive();
 
-    /// <summary>The revive rule: the first scene load of a round in this run may offer a revive. A subclass that
-    /// overrides this calls it first.</summary>
-    protected override void OnStart()
+    private bool _reviveRuleApplied;
+
+    /// <summary>The controller's scene-start step. A subclass that overrides this calls it first.</summary>
+    protected override void OnStart() => ApplyReviveRule();
+
+    /// <summary>The revive rule, once per scene load: the first scene load of a round in this run may offer a revive;
+    /// then <see cref="Static"/> holds the current round and day. The game master runs it before anything else of the
+    /// scene starts, so every scene-start reader sees the current round.</summary>
+    internal void ApplyReviveRule()
     {
+        if (_reviveRuleApplied) return;
+        _reviveRuleApplied = true;
         var record = DataManager.I?.GameData;
         int round = record?.Round ?? 0;
         Log.Info($"{(_isCanRevive ? "True" : "False")}-{Static.CurrentRound}-{round}");

@@ -177,6 +177,41 @@ public class RoundFlowTests
         }
     }
 
+    private sealed class StaticReader : Behaviour
+    {
+        public static int SeenRound = int.MinValue;
+        public static int SeenLevel = int.MinValue;
+
+        protected override void OnStart() => (SeenRound, SeenLevel) = (Static.CurrentRound, Static.CurrentLevel);
+    }
+
+    [Fact]
+    public void EverythingStartingInAGameSceneReadsTheCurrentRound()
+    {
+        StaticReader.SeenRound = StaticReader.SeenLevel = int.MinValue;
+        var rounds = new GameSceneEntry[2];
+        for (int i = 0; i < rounds.Length; i++)
+        {
+            string name = "Round" + i;
+            rounds[i] = new GameSceneEntry(name, scene =>
+            {
+                var reader = new SceneObject("Reader");
+                reader.AddComponent(new StaticReader());
+                scene.Add(reader);
+                TestScenes.BuildGame(scene, name, revivesInPlace: true);
+            });
+        }
+        using var game = new GameTestWorld(new GameCatalog(TestScenes.BuildResult, rounds), load: false,
+            beforeLoad: world => world.Preferences.SetString(DataManager.KEY_DATA, """{"Level":3,"Round":1}"""));
+        game.World.Scenes.LoadScene(GameBootstrap.LoadingSceneIndex);
+
+        game.RunUntilShown("Round1");
+
+        Assert.Equal((1, 3), (StaticReader.SeenRound, StaticReader.SeenLevel));
+        Assert.True(MiniGame(game).CanRevive);
+        Assert.Single(game.Lines.Lines, l => l.EndsWith("] False--1-1", StringComparison.Ordinal));
+    }
+
     private static void AssertLogOrder(GameTestWorld game, params string[] texts)
     {
         int at = 0;
