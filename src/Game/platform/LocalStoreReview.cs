@@ -1,38 +1,29 @@
 using Engine;
 
-/// <summary>The store's review prompt on the desktop: an in-game dialog with five stars. With
-/// <see cref="CompleteAtOnce"/> (tests and --autoplay) the flow ends at once without a dialog.</summary>
+/// <summary>The store's review prompt on the desktop: an in-game dialog over everything but adverts. One dialog at a
+/// time; a request while one is open ends at once, as the store's own quota would.</summary>
 public sealed class LocalStoreReview : IStoreReview
 {
     private readonly World _world;
+    private ReviewDialog? _open;
 
-    public LocalStoreReview(World world, bool completeAtOnce)
-    {
-        _world = world;
-        CompleteAtOnce = completeAtOnce;
-    }
+    public LocalStoreReview(World world) => _world = world;
 
-    public bool CompleteAtOnce { get; set; }
-
-    /// <summary>Review flows asked for this run.</summary>
-    public int Requests { get; private set; }
-
-    /// <summary>The dialog on screen, or null.</summary>
-    public StoreReviewDialog? Dialog { get; private set; }
+    /// <summary>The dialog on screen, if any.</summary>
+    public ReviewDialog? OpenDialog => _open is { IsDestroyed: false } ? _open : null;
 
     public void RequestReview(Action? done)
     {
-        Requests++;
-        if (CompleteAtOnce || Dialog is not null)
+        if (OpenDialog is not null)
         {
             done?.Invoke();
             return;
         }
-        Dialog = StoreReviewDialog.Open(_world, stars =>
+        _open = ReviewDialog.Build(() =>
         {
-            Dialog = null;
-            _world.Log.Info(stars > 0 ? $"Store review: {stars} of 5 stars" : "Store review: not now");
+            _open = null;
             done?.Invoke();
         });
+        _world.Scenes.Persistent.Add(_open.SceneObject);
     }
 }

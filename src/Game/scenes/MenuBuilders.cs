@@ -82,8 +82,10 @@ public static class MenuBuilders
 
     private static void AddLightning(Button button, float width, float height)
     {
-        var streak = ScreenKit.Image(button.Transform, "Lightning", "panel", new Color(1f, 1f, 1f, 0.35f), ScreenKit.Center, Vector2.Zero, new Vector2(46f, height - 40f));
+        var streak = ScreenKit.Image(button.Transform, "Lightning", ScreenSprites.Streak, Color.White, ScreenKit.Center, Vector2.Zero, new Vector2(90f, height - 30f));
         streak.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, 0f, 0.35f);
+        // Under the caption, over the face.
+        streak.Transform.SetSiblingIndex(1);
         button.SceneObject.AddComponent(new UILightningButton { _imgMove = streak, _posMoveX = width * 0.5f - 70f, _timeMove = 1.1f });
     }
 
@@ -94,8 +96,8 @@ public static class MenuBuilders
 
         var cameraObject = stage.AddChild(new SceneObject("ShopCamera") { Tag = Camera.MainCameraTag });
         cameraObject.AddComponent(new Camera { FieldOfView = 30f, NearClip = 0.5f, FarClip = 60f, Depth = 100f, ClearColor = Color.FromHex(0x6C5BC4) });
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.4f, 17.5f);
-        cameraObject.Transform.LookAt(ShopStagePosition + new Vector3(0f, -0.55f, 0f));
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.3f, 15f);
+        cameraObject.Transform.LookAt(ShopStagePosition + new Vector3(0f, -0.15f, 0f));
 
         var wall = stage.AddChild(new SceneObject("Backdrop"));
         wall.Transform.LocalPosition = new Vector3(0f, 3f, -6f);

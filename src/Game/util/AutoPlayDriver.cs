@@ -54,7 +54,7 @@ public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>
         return World.Services.Get<IAdvertNetwork>() is { IsShowing: true };
     }
 
-    /// <summary>The revive first, then continue, then start: one press per frame at most.</summary>
+    /// <summary>A covering dialog first, then the revive, then continue, then start: one press per frame at most.</summary>
     private void PressReadyButton()
     {
         float now = Time.UnscaledTime;
@@ -80,6 +80,7 @@ public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>
 
     private static int Priority(AutoPlayRole role) => role switch
     {
+        AutoPlayRole.Dismiss => 4,
         AutoPlayRole.Revive => 3,
         AutoPlayRole.Continue => 2,
         _ => 1,

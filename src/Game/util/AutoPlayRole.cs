@@ -7,4 +7,6 @@ public enum AutoPlayRole
     Revive,
     /// <summary>Goes on from a result screen.</summary>
     Continue,
+    /// <summary>Closes a dialog that covers the game (the store review).</summary>
+    Dismiss,
 }

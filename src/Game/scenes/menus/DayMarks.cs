@@ -29,12 +29,11 @@ internal sealed class DayMarks
         {
             var slot = ScreenKit.Node(row, "Day" + (i + 1), new Vector2(0f, 0.5f), new Vector2(side * 0.5f + i * (side + gap), 0f), new Vector2(side, side));
             ScreenKit.Image(slot, "Blank", "circle", new Color(1f, 1f, 1f, 0.22f), ScreenKit.Center, Vector2.Zero, new Vector2(side, side));
-            coming[i] = Mark(slot, "Coming", "ring", ScreenKit.Gold, side * 1.18f, null);
+            ScreenKit.Text(slot, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), side * 0.5f, new Color(1f, 1f, 1f, 0.8f),
+                ScreenKit.Center, new Vector2(0f, 2f), new Vector2(side, side));
+            coming[i] = Mark(slot, "Coming", "ring", ScreenKit.Gold, side * 1.2f, null);
             green[i] = Mark(slot, "Green", "circle", ScreenKit.Green, side, "check");
             red[i] = Mark(slot, "Red", "circle", ScreenKit.Red, side, "cross");
-            var number = ScreenKit.Text(slot, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), side * 0.22f, Color.White,
-                new Vector2(0.5f, 0f), new Vector2(0f, -side * 0.2f), new Vector2(side, side * 0.3f));
-            number.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         }
         return new DayMarks(green, red, coming);
     }

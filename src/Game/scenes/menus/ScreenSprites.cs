@@ -10,6 +10,8 @@ internal static class ScreenSprites
     public const string VibrateOff = "vibrate_off";
     public const string GoldStar = "star_gold";
     public const string SilverStar = "star_silver";
+    /// <summary>A soft vertical band of light, for the sweep across buttons.</summary>
+    public const string Streak = "light_streak";
 
     private static bool s_registered;
 
@@ -23,6 +25,11 @@ internal static class ScreenSprites
         Crossed(VibrateOff, "vibrate");
         Tinted(GoldStar, "star", Color.FromHex(0xFFC61A));
         Tinted(SilverStar, "star", Color.FromHex(0xC9CCD6));
+        SpriteLibrary.Register(Streak, 32, 128, static (u, _) =>
+        {
+            float t = 1f - MathF.Abs(u - 0.5f) * 2f;
+            return Color.White with { A = 0.38f * t * t };
+        });
     }
 
     // The icon with a slash across it, cut out around the slash so the two stay apart.

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The desktop stand-in for the store's review dialog: "Enjoying the game?" with five stars, a submit button
+/// and "not now". It removes itself when the player is done and reports that once.</summary>
+public sealed class ReviewDialog : Behaviour
+{
+    public const string Title = "Enjoying the game?";
+    public const int CanvasSortOrder = 28500;
+    private const float ThanksSeconds = 1.2f;
+
+    private readonly Image[] _stars = new Image[5];
+    private Button? _submit;
+    private Label? _body;
+    private Action? _done;
+    private int _rating;
+    private bool _finished;
+
+    /// <summary>Stars chosen so far (0: none).</summary>
+    public int Rating => _rating;
+    public Button? SubmitButton => _submit;
+    public Button? NotNowButton { get; private set; }
+    public IReadOnlyList<Button> StarButtons { get; private set; } = [];
+
+    /// <summary>Builds the dialog as a canvas of its own, ready to be added to the persistent scene.</summary>
+    public static ReviewDialog Build(Action? done)
+    {
+        ScreenSprites.Register();
+        var canvas = UiObject.CreateCanvas("StoreReview", CanvasSortOrder);
+        var dialog = new ReviewDialog { _done = done };
+        canvas.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.65f), RaycastTarget = true });
+        var window = ScreenKit.Panel(canvas.Transform, "Window", ScreenKit.Cream, ScreenKit.Center, Vector2.Zero, new Vector2(900f, 820f));
+        ScreenKit.Text(window.Transform, "Title", Title, 72f, ScreenKit.Ink, ScreenKit.Top, new Vector2(0f, -110f), new Vector2(800f, 100f));
+        dialog._body = ScreenKit.Text(window.Transform, "Body", "Tap a star to rate Arcade Trials.", 46f, ScreenKit.Grey, ScreenKit.Top, new Vector2(0f, -210f),
+            new Vector2(800f, 70f), bold: false);
+        var buttons = new Button[5];
+        for (int i = 0; i < 5; i++)
+        {
+            var star = UiObject.Create("Star" + (i + 1), window.Transform, ScreenKit.Center, new Vector2((i - 2) * 150f, 10f), new Vector2(130f, 130f));
+            dialog._stars[i] = star.AddComponent(new Image { Sprite = ScreenSprites.SilverStar });
+            buttons[i] = star.AddComponent(new Button { PressedScale = 0.85f });
+            int stars = i + 1;
+            buttons[i].OnClick += () => dialog.Choose(stars);
+        }
+        dialog.StarButtons = buttons;
+        dialog.NotNowButton = ScreenKit.Button(window.Transform, "NotNow", "NOT NOW", ScreenKit.Grey, ScreenKit.Bottom, new Vector2(-200f, 130f),
+            new Vector2(340f, 140f), 56f, onClick: dialog.NotNow);
+        dialog.NotNowButton.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Dismiss });
+        dialog._submit = ScreenKit.Button(window.Transform, "Submit", "SUBMIT", ScreenKit.Green, ScreenKit.Bottom, new Vector2(200f, 130f),
+            new Vector2(340f, 140f), 56f, onClick: dialog.Submit);
+        dialog._submit.Interactable = false;
+        canvas.AddComponent(dialog);
+        return dialog;
+    }
+
+    public void Choose(int stars)
+    {
+        if (_finished) return;
+        _rating = Math.Clamp(stars, 1, 5);
+        for (int i = 0; i < _stars.Length; i++) _stars[i].Sprite = i < _rating ? ScreenSprites.GoldStar : ScreenSprites.SilverStar;
+        if (_submit is not null) _submit.Interactable = true;
+    }
+
+    public void Submit()
+    {
+        if (_finished || _rating == 0) return;
+        _finished = true;
+        Log.Info($"Store review: the player gave {_rating} of 5 stars");
+        if (_body is not null) _body.Text = "Thanks for your rating!";
+        if (_submit is not null) _submit.Interactable = false;
+        InvokeLater(Close, ThanksSeconds);
+    }
+
+    public void NotNow()
+    {
+        if (_finished) return;
+        _finished = true;
+        Log.Info("Store review: the player chose not now");
+        Close();
+    }
+
+    private void Close()
+    {
+        var done = _done;
+        _done = null;
+        Destroy(SceneObject);
+        done?.Invoke();
+    }
+}
