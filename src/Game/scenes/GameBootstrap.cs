@@ -59,6 +59,6 @@ public static class GameBootstrap
         services.Register<IHaptics>(haptics);
         services.Register<IHapticLog>(haptics);
         services.Register<ILinkOpener>(new DesktopLinkOpener(world.Log));
-        services.Register<IStoreReview>(new LocalStoreReview(world, completeAtOnce: adverts.CompleteAtOnce));
+        services.Register<IStoreReview>(new LocalStoreReview(world));
     }
 }
