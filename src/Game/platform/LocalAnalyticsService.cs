@@ -12,6 +12,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     public const string FileName = "analytics.jsonl";
     private const int KeptInMemory = 1000;
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string? _path;
     private readonly Func<DateTime> _now;
@@ -39,7 +40,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         ArgumentException.ThrowIfNullOrEmpty(record.Name);
         if (_records.Count == KeptInMemory) _records.RemoveAt(0);
         _records.Add(record);
-        if (_path is not null) File.AppendAllText(_path, ToJsonLine(record) + "\n", Encoding.UTF8);
+        if (_path is not null) File.AppendAllText(_path, ToJsonLine(record) + "\n", Utf8NoMark);
     }
 
     /// <summary>{"time":…,"event":…,"params":{…}} or {"time":…,"user_property":…,"value":…}.</summary>

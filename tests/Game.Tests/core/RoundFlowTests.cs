@@ -40,8 +40,8 @@ public class RoundFlowTests
         Press(game, "Continue");
         game.RunUntilShown("Round1");
         Assert.Equal(["init", "active", "win", "init"], TestMiniGame.Journal);
-        Assert.Equal(1, game.Events("level_start").Count);
-        Assert.Equal(1, game.Events("level_complete").Count);
+        Assert.Single(game.Events("level_start"));
+        Assert.Single(game.Events("level_complete"));
         Assert.True(MiniGame(game).CanRevive, "a new round offers a revive again");
 
         AssertLogOrder(game, "Init Game", "Start Game", "Game Win", "Init Game");

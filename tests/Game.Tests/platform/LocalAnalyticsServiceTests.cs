@@ -20,6 +20,7 @@ public class LocalAnalyticsServiceTests
                 """{"time":"2024-07-01T10:30:00.0000000Z","event":"reward_ad","params":{"placement":"shop_15k","error":""}}""",
                 """{"time":"2024-07-01T10:30:00.0000000Z","user_property":"level","value":"3"}""",
             ], File.ReadAllLines(path));
+            Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]);
             Assert.Equal(3, service.Records.Count);
         }
         finally
