@@ -26,6 +26,8 @@ public static class WindowRunner
             if (!open) break;
         }
         if (stats is not null) Console.WriteLine(stats.Format(session.World.Scenes.ActiveScene?.Name ?? "none"));
-        return options.Screenshot is not null && !host.ScreenshotTaken ? 1 : 0;
+        if (options.Screenshot is null || host.ScreenshotTaken) return 0;
+        session.Log.Error($"The run ended before frame {options.AtFrame}; no screenshot was written");
+        return 1;
     }
 }

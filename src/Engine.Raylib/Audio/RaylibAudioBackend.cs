@@ -15,6 +15,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioSource, SourceVoices> _sources = new();
     private readonly List<Voice> _active = new(32);
     private readonly Stack<Voice> _spare = new();
+    private readonly Stack<SourceVoices> _spareSources = new();
 
     private RaylibAudioBackend() { }
 
@@ -29,18 +30,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Play(AudioSource source, AudioClip clip, float volume, float pitch, bool loop)
     {
-        var voices = VoicesOf(source);
-        if (voices.Main is not null) Release(voices.Main, stop: true);
-        voices.Main = Start(source, clip, volume, 1f, pitch, loop);
+        if (_sources.TryGetValue(source, out var old) && old.Main is not null) Release(old.Main, stop: true);
+        var voice = Start(source, clip, volume, 1f, pitch, loop);
+        if (voice is not null) VoicesOf(source).Main = voice;
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume, float pitch)
     {
-        var voices = VoicesOf(source);
         float baseVolume = source.EffectiveVolume;
         float scale = baseVolume > 0f ? volume / baseVolume : 1f;
         var voice = Start(source, clip, volume, scale, pitch, loop: false);
-        if (voice is not null) voices.OneShots.Add(voice);
+        if (voice is not null) VoicesOf(source).OneShots.Add(voice);
     }
 
     public void Stop(AudioSource source)
@@ -115,6 +115,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             if (voices.Main == voice) voices.Main = null;
             else voices.OneShots.Remove(voice);
+            // Silent sources are forgotten, so sources of unloaded scenes do not pile up.
+            if (voices.Main is null && voices.OneShots.Count == 0)
+            {
+                _sources.Remove(voice.Source!);
+                _spareSources.Push(voices);
+            }
         }
         _active.Remove(voice);
         voice.Source = null;
@@ -127,7 +133,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private SourceVoices VoicesOf(AudioSource source)
     {
-        if (!_sources.TryGetValue(source, out var voices)) _sources[source] = voices = new SourceVoices();
+        if (!_sources.TryGetValue(source, out var voices)) _sources[source] = voices = _spareSources.Count > 0 ? _spareSources.Pop() : new SourceVoices();
         return voices;
     }
 

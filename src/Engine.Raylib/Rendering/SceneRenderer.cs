@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
     private bool _cullingOn = true;
+    private bool _cullingFront;
 
     public SceneRenderer(World world)
     {
@@ -65,6 +66,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.EnableDepthMask();
         SetCulling(true);
+        SetCullFront(false);
         Raylib_cs.Raylib.EndMode3D();
     }
 
@@ -105,6 +107,7 @@ internal sealed class SceneRenderer : IDisposable
         _lit?.SetUnlit(true);
         var gpu = _meshes.Get(_shadowDisc);
         SetCulling(true);
+        SetCullFront(false);
         for (int i = 0; i < shadows.Count; i++)
         {
             if (!shadows[i].TryGetDisc(out var centre, out float radius, out float opacity)) continue;
@@ -136,6 +139,8 @@ internal sealed class SceneRenderer : IDisposable
         var gpu = _meshes.Get(mesh);
         _lit?.SetUnlit(material.Unlit);
         SetCulling(!material.DoubleSided);
+        // A mirroring scale turns every triangle round: cull the other side for it.
+        SetCullFront(Determinant3(world) < 0f);
         RaylibMaterials.SetColor(_material, material.Color.ToRaylib());
         Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
         DrawCalls++;
@@ -148,6 +153,16 @@ internal sealed class SceneRenderer : IDisposable
         if (on) Rlgl.EnableBackfaceCulling();
         else Rlgl.DisableBackfaceCulling();
     }
+
+    private void SetCullFront(bool front)
+    {
+        if (front == _cullingFront) return;
+        _cullingFront = front;
+        Rlgl.SetCullFace(front ? 0 : 1);
+    }
+
+    private static float Determinant3(in Matrix4x4 m)
+        => m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
 
     private void SetLighting(DirectionalLight? sun, Camera camera, Color sky)
     {
