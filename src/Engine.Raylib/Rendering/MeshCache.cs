@@ -3,10 +3,15 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>GPU copies of engine meshes, uploaded on first use and again when a mesh's version changes.</summary>
+/// <summary>GPU copies of engine meshes, uploaded on first use and again when a mesh's version changes. Scenes build
+/// meshes of their own on every load, so copies whose mesh has been collected are released now and then.</summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<int, (RlMesh Gpu, int Version)> _uploaded = new();
+    private const int SweepInterval = 600;
+
+    private readonly Dictionary<int, Entry> _uploaded = new();
+    private readonly List<int> _dead = new();
+    private int _untilSweep = SweepInterval;
 
     public int Count => _uploaded.Count;
 
@@ -18,8 +23,23 @@ internal sealed class MeshCache : IDisposable
             Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
         }
         var gpu = Upload(mesh);
-        _uploaded[mesh.Id] = (gpu, mesh.Version);
+        _uploaded[mesh.Id] = new Entry(gpu, mesh.Version, new WeakReference<Mesh>(mesh));
         return gpu;
+    }
+
+    /// <summary>Once a frame: every few hundred frames, frees the copies of meshes nothing holds any more.</summary>
+    public void Tick()
+    {
+        if (--_untilSweep > 0) return;
+        _untilSweep = SweepInterval;
+        foreach (var (id, entry) in _uploaded)
+            if (!entry.Source.TryGetTarget(out _)) _dead.Add(id);
+        foreach (int id in _dead)
+        {
+            Raylib_cs.Raylib.UnloadMesh(_uploaded[id].Gpu);
+            _uploaded.Remove(id);
+        }
+        _dead.Clear();
     }
 
     private static RlMesh Upload(Mesh mesh)
@@ -52,7 +72,9 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var (gpu, _) in _uploaded.Values) Raylib_cs.Raylib.UnloadMesh(gpu);
+        foreach (var entry in _uploaded.Values) Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
         _uploaded.Clear();
     }
+
+    private readonly record struct Entry(RlMesh Gpu, int Version, WeakReference<Mesh> Source);
 }

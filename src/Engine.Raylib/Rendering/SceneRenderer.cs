@@ -42,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(int width, int height)
     {
         DrawCalls = 0;
+        _meshes.Tick();
         var registry = _world.Rendering;
         var camera = registry.MainCamera;
         var sky = camera?.ClearColor ?? s_defaultSky;
