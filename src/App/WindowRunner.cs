@@ -7,16 +7,25 @@ public static class WindowRunner
 {
     public static int Run(GameSession session)
     {
-        if (!RaylibHost.DisplayAvailable)
+        if (!RaylibHost.CheckDisplay(out string problem))
         {
-            Console.Error.WriteLine("arcade-trials: no display to open the window on (DISPLAY is not set); use --headless");
-            session.Log.Error("No display to open the window on; run with --headless");
+            Console.Error.WriteLine($"arcade-trials: no display to open the window on ({problem}); use --headless");
+            session.Log.Error($"No display to open the window on ({problem}); run with --headless");
             return 1;
         }
         var options = session.Options;
         var hostOptions = new RaylibHostOptions { ScreenshotPath = options.Screenshot, ScreenshotFrame = options.AtFrame };
         using var host = new RaylibHost(session.World, hostOptions);
-        host.Open();
+        try
+        {
+            host.Open();
+        }
+        catch (InvalidOperationException ex)
+        {
+            Console.Error.WriteLine($"arcade-trials: {ex.Message}; use --headless");
+            session.Log.Error($"The window could not be opened: {ex.Message}");
+            return 1;
+        }
         var stats = options.Stats ? new FrameStats() : null;
         while (!session.IsFinished)
         {

@@ -27,6 +27,7 @@ public sealed partial class RaylibHost : IDisposable
     private bool _paused;
     private bool _resumeFrame;
     private float _workMs;
+    private int _appliedFrameRate = -1;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -35,9 +36,15 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     /// <summary>Raylib crashes when it opens a window without a display: check first.</summary>
-    public static bool DisplayAvailable
-        => !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    public static bool DisplayAvailable => CheckDisplay(out _);
+
+    /// <summary>Whether a window can be opened here; if not, why.</summary>
+    public static bool CheckDisplay(out string problem)
+    {
+        problem = "";
+        return !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+               || DisplayProbe.IsReachable(Environment.GetEnvironmentVariable("DISPLAY"), out problem);
+    }
 
     public bool IsOpen => _open && !Raylib_cs.Raylib.WindowShouldClose();
     /// <summary>Meshes drawn in the last frame.</summary>
@@ -48,13 +55,14 @@ public sealed partial class RaylibHost : IDisposable
     public void Open()
     {
         if (_open) return;
-        if (!DisplayAvailable) throw new InvalidOperationException("no display to open a window on (DISPLAY is not set)");
+        if (!CheckDisplay(out string problem)) throw new InvalidOperationException($"no display to open a window on: {problem}");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         Raylib_cs.Raylib.SetConfigFlags(_options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         var stored = WindowSettings.Load(_world.Preferences);
         var first = stored.FitTo(0, 0);
         Raylib_cs.Raylib.InitWindow(first.Width, first.Height, _options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is the display reachable?)");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(WindowSettings.MinimumSize, WindowSettings.MinimumSize);
         int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
@@ -166,8 +174,6 @@ public sealed partial class RaylibHost : IDisposable
         _world.Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
         _world.Screen.IsFullscreen = Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
-
-    private int _appliedFrameRate = -1;
 
     /// <summary>The clock's target frame rate; 0 or less runs as fast as the machine can.</summary>
     private void ApplyTargetFrameRate()
