@@ -10,6 +10,9 @@ public sealed partial class World
     /// <summary>Behaviours currently enabled (started or waiting for their start).</summary>
     public int BehaviourCount { get; private set; }
 
+    /// <summary>Grows whenever a component is enabled: a lookup that found nothing need not search again until it changes.</summary>
+    public int EnableVersion { get; private set; }
+
     internal void AttachScene(Scene scene)
     {
         // A snapshot: objects may move to the persistent scene while they are created.
@@ -58,6 +61,7 @@ public sealed partial class World
     {
         if (component.IsActiveAndEnabled) return;
         component.IsActiveAndEnabled = true;
+        EnableVersion++;
         if (component is Behaviour behaviour)
         {
             behaviour.RegistryIndex = _behaviours.Count;

@@ -6,11 +6,13 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
     private static T? m_Instance;
     private static World? s_world;
+    private static int s_missedAtVersion = -1;
 
     static Singleton() => GameStatics.OnReset(static () =>
     {
         m_Instance = null;
         s_world = null;
+        s_missedAtVersion = -1;
     });
 
     /// <summary>False: the first instance survives scene loads; true: it lives and dies with its scene.</summary>
@@ -22,7 +24,11 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
         get
         {
             if (m_Instance is { IsDestroyed: false }) return m_Instance;
-            m_Instance = s_world?.FindFirst<T>();
+            var world = s_world;
+            // Optional services are asked for every frame; search again only once something new was enabled.
+            if (world is null || world.EnableVersion == s_missedAtVersion) return null;
+            m_Instance = world.FindFirst<T>();
+            s_missedAtVersion = m_Instance is null ? world.EnableVersion : -1;
             return m_Instance;
         }
     }
