@@ -45,6 +45,8 @@ public static class CommandLine
         if (options.Screenshot is not null && options.AtFrame is null) throw new CommandLineException("--screenshot needs --at-frame N");
         if (options.AtFrame is not null && options.Screenshot is null) throw new CommandLineException("--at-frame needs --screenshot FILE");
         if (options.Screenshot is not null && options.Headless) throw new CommandLineException("--screenshot needs the window; drop --headless");
+        if (options.RemoteSettings is not null && !File.Exists(options.RemoteSettings))
+            throw new CommandLineException($"--remote-settings: no file at '{options.RemoteSettings}'");
         return options;
     }
 

@@ -26,6 +26,7 @@ public class CommandLineTests
     [InlineData("--at-frame", "3")]
     [InlineData("--headless", "--screenshot", "a.png", "--at-frame", "3")]
     [InlineData("--data-dir", "--headless")]
+    [InlineData("--remote-settings", "/nonexistent/remote-settings.json")]
     public void RejectsBadFlagsAndValues(params string[] args)
         => Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
 
