@@ -1,0 +1,141 @@
+using Engine.Storage;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The buttons of both result sides, played through whole rounds with the test mini-game.</summary>
+public class ResultButtonsTests
+{
+    private static MenuScenes PlayTo(string outcome, IPreferenceStore? store = null)
+    {
+        var menus = new MenuScenes(preferences: store).Ready();
+        menus.Start.StartGame_OnClick();
+        var master = GameMaster.I!;
+        if (outcome == "win") master.GameWin();
+        else
+        {
+            master.GameOver();
+            var revive = (PannelReviveNew)menus.MiniGame.PanelRevive!;
+            menus.Game.RunUntil(() => revive.SceneObject.ActiveSelf, "revive offer");
+            revive.NoThank_Clicked();
+        }
+        menus.Game.RunUntilShown("Result");
+        menus.Game.Host.StepFrame();
+        return menus;
+    }
+
+    [Fact]
+    public void TheFiveTimesRewardAddsFiveThousandAndLoadsTheNextRound()
+    {
+        using var menus = PlayTo("win");
+        long before = menus.Record.Coin;
+        int clicks = menus.Clicks;
+        menus.World.FindFirst<PannelWinNew>()!.X5_Reward_Click();
+        Assert.Equal(before + 5000, menus.Record.Coin);
+        Assert.Equal(clicks + 1, menus.Clicks);
+        menus.Game.RunUntilShown("Round1");
+        Assert.Equal(before + 5000, menus.Record.Coin);
+    }
+
+    [Fact]
+    public void ContinueAddsOneThousandAndLoadsTheNextRound()
+    {
+        using var menus = PlayTo("win");
+        long before = menus.Record.Coin;
+        menus.Button("Continue").Click();
+        Assert.Equal(before + 1000, menus.Record.Coin);
+        menus.Game.RunUntilShown("Round1");
+    }
+
+    [Fact]
+    public void AFiveTimesAdvertClosedEarlyGrantsNothingAndContinueStillWorks()
+    {
+        using var menus = PlayTo("win");
+        menus.Game.Adverts.Settings = new LocalAdvertSettings { CompleteAtOnce = false, LoadSeconds = 0.1f };
+        menus.Game.Host.Advance(0.5f);
+        long before = menus.Record.Coin;
+        menus.World.FindFirst<PannelWinNew>()!.X5_Reward_Click();
+        menus.Game.Adverts.Overlay!.Close();
+        menus.Game.Host.StepFrames(2);
+        Assert.Equal(before, menus.Record.Coin);
+        Assert.Equal("Result", menus.Game.ActiveSceneName);
+        Assert.False(UIAllGame.I!.IsBusy);
+
+        menus.World.FindFirst<PannelWinNew>()!.TouchToContinue_Click();
+        menus.Game.RunUntilShown("Round1");
+        Assert.Equal(before + 1000, menus.Record.Coin);
+    }
+
+    [Fact]
+    public void RetryReloadsTheSameRoundWithoutAReviveAndNoCoins()
+    {
+        using var menus = PlayTo("lose");
+        long coins = menus.Record.Coin;
+        int level = menus.Game.Preferences.GetInt(PrefKey.Level);
+        menus.Button("Retry").Click();
+        menus.Game.RunUntilShown("Round0");
+        Assert.False(menus.MiniGame.CanRevive, "a retried round offers no revive");
+        Assert.Equal(coins, menus.Record.Coin);
+        Assert.Equal(level, menus.Game.Preferences.GetInt(PrefKey.Level));
+        Assert.Equal(0, GameMaster.I!.ROUND);
+    }
+
+    [Fact]
+    public void SkippingCountsTheRoundAndLoadsTheNextWithAReviveAvailable()
+    {
+        using var menus = PlayTo("lose");
+        Assert.Equal(0, menus.Game.Preferences.GetInt(PrefKey.Level));
+        menus.World.FindFirst<PannelLoseNew>()!.Next_Click();
+        Assert.Equal(1, menus.Game.Preferences.GetInt(PrefKey.Level));
+        Assert.Equal(1, GameMaster.I!.ROUND);
+        menus.Game.RunUntilShown("Round1");
+        Assert.True(menus.MiniGame.CanRevive, "the skipped-to round offers a revive");
+        Assert.Equal("DAY 2/8", menus.Start.tmpDay!.Text);
+    }
+
+    [Fact]
+    public void SkippingTheLastRoundOfTheDayWrapsIntoTheNextDay()
+    {
+        using var menus = new MenuScenes(rounds: 2, prepare: p => p.SetInt(PrefKey.Level, 1)).Ready();
+        GameMaster.I!.ROUND = 1;
+        menus.ShowResult(TypeGameResult.Lose);
+        menus.World.FindFirst<PannelLoseNew>()!.Next_Click();
+        Assert.Equal(0, GameMaster.I!.ROUND);
+        Assert.Equal(1, GameMaster.I.LEVEL);
+        menus.Game.RunUntilShown("Round0");
+    }
+
+    [Fact]
+    public void OnlyTheFirstWinOfTheInstallationAsksForTheStoreReview()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var menus = PlayTo("win", store))
+        {
+            var review = (LocalStoreReview)menus.World.Services.Require<Engine.IStoreReview>();
+            Assert.NotNull(review.OpenDialog);
+            Assert.Equal(1, store.GetInt(PrefKey.ShowRate));
+            review.OpenDialog!.NotNow();
+            menus.Game.Host.StepFrame();
+            Assert.Null(review.OpenDialog);
+            Assert.Null(InAppReviewManager.I!._playReviewInfo);
+
+            menus.Button("Continue").Click();
+            menus.Game.RunUntilShown("Round1");
+            menus.Start.StartGame_OnClick();
+            GameMaster.I!.GameWin();
+            menus.Game.RunUntilShown("Result");
+            menus.Game.Host.StepFrame();
+            Assert.Null(review.OpenDialog);
+        }
+        using var restarted = PlayTo("win", store);
+        Assert.Null(((LocalStoreReview)restarted.World.Services.Require<Engine.IStoreReview>()).OpenDialog);
+    }
+
+    [Fact]
+    public void ALossAsksForNoReview()
+    {
+        var store = new MemoryPreferenceStore();
+        using var menus = PlayTo("lose", store);
+        Assert.Null(((LocalStoreReview)menus.World.Services.Require<Engine.IStoreReview>()).OpenDialog);
+        Assert.Equal(0, store.GetInt(PrefKey.ShowRate));
+    }
+}
