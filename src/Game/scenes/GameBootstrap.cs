@@ -28,6 +28,7 @@ public static class GameBootstrap
         }
         else world.Log.Warning("No result scene is built into this game");
         if (ids.Length == 0) world.Log.Warning("No game scenes are built into this game");
+        RedLightMaps.Register(world.Scenes);
         for (int i = 0; i < catalog.Rounds.Count; i++)
         {
             var entry = catalog.Rounds[i];

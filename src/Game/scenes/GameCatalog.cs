@@ -8,7 +8,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<GameS
     public const int FirstGameSceneIndex = 2;
 
     /// <summary>What ships: each screen and mini-game adds its builder here.</summary>
-    public static GameCatalog Shipped { get; } = new(global::ResultScene.Build, []);
+    public static GameCatalog Shipped { get; } = new(global::ResultScene.Build, [new GameSceneEntry(RedLightScene.Name, RedLightScene.Build)]);
 
     /// <summary>The build indices of the rounds, in play order.</summary>
     public int[] GameSceneIds()

@@ -11,18 +11,18 @@ internal static class RedLightLayout
     public const float FinishDepth = 1.6f;
     public const float DollZ = 40f;
     /// <summary>The back of the field, well behind the camera at its farthest start.</summary>
-    public const float BackZ = -70f;
+    public const float BackZ = -75f;
     public const float FrontZ = 62f;
 
     /// <summary>Start line and player, relative to the course group.</summary>
     public const float StartLineLocalZ = -26f;
-    public const float PlayerLocalZ = -28f;
+    public const float PlayerLocalZ = -33f;
 
     public const float FirstPlayCourseZ = 5f;
     public const float NormalCourseZ = -10f;
 
     /// <summary>Bots stand in rows between these local z values and within this half width.</summary>
-    public const float CrowdFrontLocalZ = -27f;
-    public const float CrowdBackLocalZ = -33f;
+    public const float CrowdFrontLocalZ = -26.6f;
+    public const float CrowdBackLocalZ = -31.4f;
     public const float CrowdHalfWidth = 9.5f;
 }

@@ -1,0 +1,49 @@
+using Engine;
+
+/// <summary>The built-in player of red light, green light: runs up the field while the doll sings and freezes when it
+/// turns to look. Now and then it is slow to stop, as a person would be, so not every round is won.</summary>
+public sealed class RedLightAutoPlayer : Behaviour, IAutoPlayer
+{
+    /// <summary>Chance per look that the reaction comes too late.</summary>
+    internal float _lateChance = 0.06f;
+    /// <summary>How long a late reaction keeps running into the look, in seconds (the look arms after 0.25 s).</summary>
+    internal float _lateBy = 0.4f;
+
+    private enemCtr? _doll;
+    private PlayerController? _player;
+    private HeldKeyInput? _input;
+    private bool _wasLooking;
+    private float _stopAt = -1f;
+
+    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
+
+    protected override void OnDisable()
+    {
+        AutoPlayDriver.I?.Unregister(this);
+        if (_input is null) return;
+        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
+        _input = null;
+    }
+
+    protected override void OnStart()
+    {
+        _doll = World.FindFirst<enemCtr>();
+        _player = World.FindFirst<PlayerController>();
+    }
+
+    /// <summary>Called each frame of play by the driver.</summary>
+    public void AutoPlay()
+    {
+        if (_doll is null || _player is null) return;
+        if (_input is null)
+        {
+            _input = new HeldKeyInput(World.Input.Source, Key.W);
+            World.Input.Source = _input;
+        }
+        bool looking = _doll.animcor;
+        if (looking && !_wasLooking) _stopAt = Time.Time + (Random.Chance(_lateChance) ? _lateBy : 0f);
+        _wasLooking = looking;
+        bool run = _player.GmRun && !_player.win && !_player.chwya && (!looking || Time.Time < _stopAt);
+        _input.Held = run;
+    }
+}

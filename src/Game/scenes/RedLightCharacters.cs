@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine;
+using Engine.Characters;
+using Engine.Physics;
+using Engine.Rendering;
+
+/// <summary>The runners of the red-light field: the player and the bots, each with a living and a dead look.</summary>
+internal static class RedLightCharacters
+{
+    private static readonly Vector3 s_bodySize = new(0.7f, 1.8f, 0.6f);
+    private static readonly Color s_playerSuit = Color.FromHex(0x22B573);
+    private static readonly Color s_marker = Color.FromHex(0xFFD23F);
+    private static readonly Color s_blood = Color.FromHex(0x9E1B22);
+    private static readonly Color[] s_skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xE0AC80), Color.FromHex(0xC68B59), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
+    private static readonly Color[] s_hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
+
+    public static PlayerController Player(Vector3 localPosition, float moveSpeed, float maxX, float maxZ)
+    {
+        var root = new SceneObject("Player") { Tag = Tag.Player, Layer = LayerTable.PlayerLayer };
+        root.Transform.LocalPosition = localPosition;
+        var body = root.AddComponent(new RigidBody
+        {
+            UseGravity = false,
+            Drag = RedLightTuning.PlayerDrag,
+            Constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation,
+        });
+        root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f) });
+
+        var look = CharacterLook.Tracksuit(s_playerSuit);
+        var main = HumanoidFigure.Build(look, "Main");
+        HatDressing.DressPlayer(main);
+        root.AddChild(main);
+        var marker = root.AddChild(new SceneObject("Marker"));
+        marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        marker.Transform.LocalScale = new Vector3(1.3f, 1f, 1.3f);
+        marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(s_marker, "PlayerMarker")));
+        var dead = root.AddChild(DeadLook(look));
+
+        return root.AddComponent(new PlayerController
+        {
+            thisRigidbody = body,
+            moveSpeed = moveSpeed,
+            maxX = maxX,
+            maxZ = maxZ,
+            _mainObj = main,
+            _deadObj = dead,
+        });
+    }
+
+    /// <summary>Bot number <paramref name="index"/>; its skin and hair follow the number so the crowd is varied.</summary>
+    public static aiplayer Bot(int index, Vector3 localPosition)
+    {
+        var root = new SceneObject($"Bot{index:00}") { Layer = RedLightLayers.BotLayer };
+        root.Transform.LocalPosition = localPosition;
+        root.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
+        root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f) });
+
+        var look = CharacterLook.Contestant with
+        {
+            Skin = s_skins[index % s_skins.Length],
+            Hair = s_hair[index * 3 % s_hair.Length],
+        };
+        var main = HumanoidFigure.Build(look, "Main");
+        HatDressing.DressExtra(main);
+        root.AddChild(main);
+        var dead = root.AddChild(DeadLook(look));
+
+        return root.AddComponent(new aiplayer { _mainObj = main, _deadObj = dead });
+    }
+
+    /// <summary>The same figure, hatless, that topples over onto a spreading pool of blood; hidden until needed.</summary>
+    private static SceneObject DeadLook(CharacterLook look)
+    {
+        var dead = HumanoidFigure.Build(look, "Dead");
+        var pool = dead.AddChild(new SceneObject("BloodPool"));
+        pool.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.9f);
+        pool.AddComponent(new MeshRenderer(Mesh.Disc, Material.Lit(s_blood, "BloodPool")));
+        dead.AddComponent(new DeadBody { _figure = dead.GetComponent<CharacterFigure>()!.Animator, _pool = pool.Transform });
+        dead.SetActive(false);
+        return dead;
+    }
+}

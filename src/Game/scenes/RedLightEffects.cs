@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>The effects of the red-light scene: the blood burst spawned on a shot runner and the win confetti.</summary>
+internal static class RedLightEffects
+{
+    private static readonly Color s_blood = Color.FromHex(0xB3202A);
+    private static readonly Color[] s_confetti =
+    [
+        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0),
+        Color.FromHex(0xB388FF), Color.FromHex(0xFF9F1C),
+    ];
+    private static readonly Lazy<Mesh> s_drop = new(() => MeshFactory.Sphere(0.5f, 8, 6, "Drop"));
+
+    /// <summary>A fresh blood burst: a few droplets that fly out, fall and vanish.</summary>
+    public static SceneObject Blood()
+    {
+        var root = new SceneObject("Blood");
+        var drops = new Transform[9];
+        var material = Material.Lit(s_blood, "Blood");
+        for (int i = 0; i < drops.Length; i++)
+        {
+            var drop = root.AddChild(new SceneObject("Drop"));
+            drop.Transform.LocalScale = new Vector3(0.12f + (i % 3) * 0.05f);
+            drop.AddComponent(new MeshRenderer(s_drop.Value, material));
+            drops[i] = drop.Transform;
+        }
+        root.AddComponent(new BloodSplash { _drops = drops });
+        return root;
+    }
+
+    /// <summary>The win effect (hidden): confetti raining down the screen and a banner.</summary>
+    public static SceneObject WinOverlay(Transform canvas)
+    {
+        var root = UiObject.Create("WinEffect", canvas);
+        root.Rect().Stretch();
+        var pieces = new RectTransform[48];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = UiObject.Create("Confetti", root.Transform, UiKit.Top, Vector2.Zero, new Vector2(22f + (i % 3) * 8f, 34f + (i % 2) * 12f));
+            piece.AddComponent(new Image { Color = s_confetti[i % s_confetti.Length], RaycastTarget = false });
+            pieces[i] = piece.Rect();
+        }
+        var banner = UiKit.Box(root.Transform, "Banner", UiKit.Center, new Vector2(0f, 420f), new Vector2(860f, 230f), Color.FromHex(0xFFB703));
+        UiKit.Text(banner.Transform, "Caption", "YOU MADE IT!", UiKit.Center, Vector2.Zero, new Vector2(800f, 190f), 112f, Color.White, bold: true)
+            .ShadowColor = new Color(0.55f, 0.3f, 0f, 0.45f);
+        root.AddComponent(new WinConfetti { _pieces = pieces, _banner = banner.RectTransform });
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The red-light display: countdown, the two light signs (each with its own shape and words, so the lights
+/// never depend on colour alone), the blinking red edge, the stick, the win effect and the revive offer.</summary>
+internal static class RedLightHud
+{
+    public const int SortOrder = 10;
+
+    private static readonly Color s_green = Color.FromHex(0x22B573);
+    private static readonly Color s_red = Color.FromHex(0xE23B4A);
+    private static readonly Color s_ink = Color.FromHex(0x231F35);
+
+    public static UiManager Build(Scene scene, out Joystick joystick)
+    {
+        RedLightSprites.EnsureRegistered();
+        var canvas = UiObject.CreateCanvas("RedLightHud", SortOrder);
+        var root = canvas.Transform;
+
+        var inGame = UiObject.Create("InGame", root);
+        inGame.Rect().Stretch();
+        inGame.AddComponent(new PanelBase());
+
+        var warning = UiObject.Create("RedWarning", inGame.Transform);
+        warning.Rect().Stretch();
+        warning.AddComponent(new Image { Sprite = RedLightSprites.Vignette, Color = s_red.WithAlpha(0.8f), RaycastTarget = false });
+        warning.AddComponent(new AnimRedWarning());
+        warning.SetActive(false);
+
+        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", UiKit.Top, new Vector2(0f, -52f), new Vector2(300f, 50f), 38f, s_ink.WithAlpha(0.75f), bold: true);
+        UiKit.Box(inGame.Transform, "TimerBack", UiKit.Top, new Vector2(0f, -145f), new Vector2(280f, 130f), s_ink.WithAlpha(0.78f));
+        var timer = UiKit.Text(inGame.Transform, "Timer", "65", UiKit.Top, new Vector2(0f, -145f), new Vector2(260f, 120f), 96f, Color.White, bold: true);
+
+        var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", s_green, RedLightSprites.GoSign, "panel");
+        var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", s_red, RedLightSprites.StopSign, SpriteLibrary.White);
+        red.SetActive(false);
+
+        var stick = UiObject.Create("Joystick", inGame.Transform);
+        var stickRect = stick.Rect();
+        stickRect.AnchorMin = Vector2.Zero;
+        stickRect.AnchorMax = new Vector2(1f, 0.5f);
+        stickRect.OffsetMin = Vector2.Zero;
+        stickRect.OffsetMax = Vector2.Zero;
+        joystick = stick.AddComponent(new Joystick { Radius = 150f, RestPosition = new Vector2(0f, -170f) });
+        UiKit.Text(inGame.Transform, "Hint", "DRAG TO RUN  -  FREEZE ON RED", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(900f, 60f), 40f, Color.White.WithAlpha(0.85f), bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.35f);
+        inGame.SetActive(false);
+
+        var win = RedLightEffects.WinOverlay(root);
+        var revive = PannelReviveNew.Build(root);
+
+        var ui = canvas.AddComponent(new UiManager
+        {
+            red = red,
+            green = green,
+            gameplaypanel = inGame,
+            wineffet = win,
+            timershow = timer,
+            t = RedLightTuning.RoundSeconds,
+            pannelRevive = revive,
+            bloodeefect = RedLightEffects.Blood,
+            _redWarning = warning,
+        });
+        scene.Add(canvas);
+        return ui;
+    }
+
+    /// <summary>A light sign: a badge in the sign's own shape and two words, on a plate of the sign's colour.</summary>
+    private static SceneObject Sign(Transform parent, string name, string title, string subtitle, Color colour, string badge, string plate)
+    {
+        var sign = UiKit.Box(parent, name, UiKit.Top, new Vector2(0f, -330f), new Vector2(700f, 170f), colour, plate);
+        var t = sign.Transform;
+        UiKit.Box(t, "Badge", new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(130f, 130f), Color.White, badge);
+        UiKit.Text(t, "Title", title, new Vector2(0.5f, 0.5f), new Vector2(70f, 22f), new Vector2(520f, 90f), 76f, Color.White, bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        UiKit.Text(t, "Subtitle", subtitle, new Vector2(0.5f, 0.5f), new Vector2(70f, -46f), new Vector2(520f, 50f), 42f, Color.White.WithAlpha(0.9f), bold: true);
+        return sign.SceneObject;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Game1;
+
+/// <summary>The red-light, green-light round: the field with its start and finish lines, the doll at the far end, the
+/// course group (start area, player, crowd and camera) that the doll places by difficulty, the display and the map
+/// loader that adds this visit's scenery.</summary>
+public static class RedLightScene
+{
+    public const string Name = "RedLight";
+
+    private const float StageHeight = 0.4f;
+
+    private static readonly Color s_sky = Color.FromHex(0x9ED8F5);
+    private static readonly Color s_ground = Color.FromHex(0xD9C9A3);
+    private static readonly Color s_line = Color.FromHex(0xFFFFFF);
+    private static readonly Color s_finish = Color.FromHex(0xE23B4A);
+    private static readonly Color s_stage = Color.FromHex(0xF4E4C8);
+    private static readonly Color s_stageRim = Color.FromHex(0xE8457A);
+
+    /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
+    public static void Build(Scene scene)
+    {
+        var layers = new SceneObject("Layers");
+        layers.AddComponent(new RedLightLayers());
+        scene.Add(layers);
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(52f, 35f, 0f);
+        sun.AddComponent(new DirectionalLight { Intensity = 0.9f });
+        scene.Add(sun);
+
+        var sounds = new SceneObject("SoundManager");
+        sounds.AddComponent(new global::SoundManager { sounds = RedLightClips.CreateTable() });
+        scene.Add(sounds);
+
+        scene.Add(Ground());
+        scene.Add(FinishLine());
+
+        var course = new SceneObject("AllGame");
+        var player = Course(course);
+        scene.Add(Stage());
+        scene.Add(Doll(course).SceneObject);
+        scene.Add(course);
+
+        var ui = RedLightHud.Build(scene, out var joystick);
+        player.joystick = joystick;
+
+        var control = new SceneObject("Game1Control");
+        var game = control.AddComponent(new Game1Control
+        {
+            miniGameName = MINIGAME.RED_GREEN,
+            PanelInGame = ui.gameplaypanel?.GetComponent<PanelBase>(),
+            PanelRevive = ui.pannelRevive,
+        });
+        control.AddComponent(new RedLightAutoPlayer());
+        scene.Add(control);
+
+        // The menus come after the controller so the round caption starts after the game master.
+        var menus = UiObject.CreateCanvas("Menus", RedLightHud.SortOrder + 10);
+        var start = MenuBuilders.BuildStartPanel(scene, menus.Transform);
+        scene.Add(menus);
+        game.PanelStart = start;
+        ui.startpanel = start.SceneObject;
+
+        var maps = new SceneObject("MapLoader");
+        maps.AddComponent(new MapLoader { _allMaps = RedLightMaps.Keys });
+        scene.Add(maps);
+    }
+
+    /// <summary>The start area, the player, the crowd and the camera, placed relative to the course group.</summary>
+    private static PlayerController Course(SceneObject course)
+    {
+        var lines = new SceneryBatch();
+        const float w = RedLightLayout.HalfWidth;
+        lines.Box(new Vector3(0f, 0.02f, RedLightLayout.StartLineLocalZ), new Vector3(2f * w, 0.02f, 0.35f), s_line);
+        for (float x = -w + 1.5f; x < w; x += 3f)
+            lines.Box(new Vector3(x, 0.02f, RedLightLayout.StartLineLocalZ - 0.8f), new Vector3(0.9f, 0.02f, 0.12f), s_line);
+        course.AddChild(lines.Build("StartLine"));
+
+        var player = RedLightCharacters.Player(new Vector3(0f, 0f, RedLightLayout.PlayerLocalZ), RedLightTuning.MoveSpeed,
+            RedLightLayout.PlayerMaxX, RedLightLayout.PlayerMaxZ);
+        course.AddChild(player.SceneObject);
+
+        var crowd = course.AddChild(new SceneObject("Bots"));
+        crowd.AddComponent(new BotManager { m_IsNeedDestroy = true });
+        const int columns = 10;
+        int rows = (RedLightTuning.BotCount + columns - 1) / columns;
+        float columnGap = 2f * RedLightLayout.CrowdHalfWidth / (columns - 1);
+        float rowGap = (RedLightLayout.CrowdFrontLocalZ - RedLightLayout.CrowdBackLocalZ) / Math.Max(1, rows - 1);
+        for (int n = 0; n < RedLightTuning.BotCount; n++)
+        {
+            int column = n % columns, row = n / columns;
+            // A fixed jitter keeps the rows from looking drilled while every run starts the same.
+            float jx = ((n * 37) % 11 - 5) * 0.04f;
+            float jz = ((n * 53) % 9 - 4) * 0.08f;
+            var at = new Vector3(-RedLightLayout.CrowdHalfWidth + column * columnGap + jx, 0f, RedLightLayout.CrowdFrontLocalZ - row * rowGap + jz);
+            crowd.AddChild(RedLightCharacters.Bot(n, at).SceneObject);
+        }
+
+        var camera = course.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
+        camera.Transform.LocalPosition = new Vector3(0f, 6.6f, RedLightLayout.PlayerLocalZ - 9.5f);
+        camera.Transform.LocalEulerAngles = new Vector3(21f, 0f, 0f);
+        camera.AddComponent(new Camera { FieldOfView = 68f, FarClip = 400f, ClearColor = s_sky });
+        camera.AddComponent(new camfollow { speed = RedLightTuning.CameraSpeed });
+        return player;
+    }
+
+    /// <summary>The doll at the far end, standing on its stage with its back to the field.</summary>
+    private static enemCtr Doll(SceneObject course)
+    {
+        var doll = new SceneObject("Doll");
+        doll.Transform.LocalPosition = new Vector3(0f, StageHeight, RedLightLayout.DollZ);
+        doll.AddChild(DollModel.Build());
+        return doll.AddComponent(new enemCtr { mytimer = RedLightTuning.FirstGreen, _allGame = course });
+    }
+
+    private static SceneObject Stage()
+    {
+        var stage = new SceneryBatch();
+        stage.Add(Mesh.Cylinder, new Vector3(0f, StageHeight * 0.5f, RedLightLayout.DollZ), new Vector3(7f, StageHeight * 0.5f, 7f), s_stage);
+        stage.Add(Mesh.Cylinder, new Vector3(0f, 0.08f, RedLightLayout.DollZ), new Vector3(7.6f, 0.08f, 7.6f), s_stageRim);
+        return stage.Build("Stage");
+    }
+
+    private static SceneObject Ground()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
+        ground.AddComponent(new MeshRenderer(Mesh.Plane, Material.Lit(s_ground, "Ground")));
+        return ground;
+    }
+
+    /// <summary>A red-and-white chequered line across the field, with the trigger tagged "win" over it.</summary>
+    private static SceneObject FinishLine()
+    {
+        var paint = new SceneryBatch();
+        const float w = RedLightLayout.HalfWidth;
+        const float d = RedLightLayout.FinishDepth;
+        int n = 0;
+        for (float x = -w; x < w - 0.01f; x += 0.8f, n++)
+        {
+            paint.Box(new Vector3(x + 0.4f, 0.025f, RedLightLayout.FinishZ - d * 0.25f), new Vector3(0.8f, 0.02f, d * 0.5f), n % 2 == 0 ? s_finish : s_line);
+            paint.Box(new Vector3(x + 0.4f, 0.025f, RedLightLayout.FinishZ + d * 0.25f), new Vector3(0.8f, 0.02f, d * 0.5f), n % 2 == 0 ? s_line : s_finish);
+        }
+        var line = paint.Build("FinishLine");
+        line.Tag = RedLightTags.Win;
+        var trigger = line.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f * w + 4f, 4f, d) });
+        trigger.Center = new Vector3(0f, 2f, RedLightLayout.FinishZ);
+        return line;
+    }
+}

@@ -1,0 +1,73 @@
+using Engine;
+using Game.Tests.Support;
+
+namespace Game.Tests.Minigames.Game1;
+
+/// <summary>A game world whose only round is red light, green light, followed by the test result scene; scripted
+/// input drives the keys the stick reads.</summary>
+public sealed class RedLightTestWorld : IDisposable
+{
+    public RedLightTestWorld(bool won = false, int countPlay = 0, GameOptions? options = null)
+    {
+        var catalog = new GameCatalog(TestScenes.BuildResult, [new GameSceneEntry(RedLightScene.Name, RedLightScene.Build)]);
+        Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
+        {
+            world.Input.Source = Input;
+            if (won) world.Preferences.SetInt(PrefKey.WinGame1, 1);
+            if (countPlay != 0) world.Preferences.SetInt(PrefKey.CountPlay, countPlay);
+        });
+    }
+
+    public GameTestWorld Game { get; }
+    public ScriptedInput Input { get; } = new();
+    public World World => Game.World;
+    public HeadlessHost Host => Game.Host;
+
+    public PlayerController Player => World.FindFirst<PlayerController>()!;
+    public enemCtr Doll => World.FindFirst<enemCtr>()!;
+    public UiManager Ui => UiManager.instance!;
+
+    /// <summary>Runs until the round's lobby shows.</summary>
+    public void ShowLobby() => Game.RunUntilShown(RedLightScene.Name);
+
+    /// <summary>Shows the lobby and presses start.</summary>
+    public void StartPlay()
+    {
+        ShowLobby();
+        GameMaster.I!.StartGame();
+    }
+
+    /// <summary>Holds the stick forward (the W key) until <see cref="Release"/>.</summary>
+    public void Hold(Key key = Key.W) => Input.KeyDown(key);
+
+    public void Release(Key key = Key.W) => Input.KeyUp(key);
+
+    public float Now => World.Clock.Time;
+
+    public void RunUntil(Func<bool> condition, string what, float maxSeconds = 30f) => Game.RunUntil(condition, what, maxSeconds);
+
+    /// <summary>Runs until the doll starts its next look (red light).</summary>
+    public void RunUntilLook(float maxSeconds = 30f) => RunUntil(() => Doll.animcor, "the doll starts to look", maxSeconds);
+
+    /// <summary>Runs until the doll has turned back and sings again (green light).</summary>
+    public void RunUntilGreen(float maxSeconds = 30f) => RunUntil(() => !Doll.animcor, "the doll sings again", maxSeconds);
+
+    /// <summary>The pitches the doll's song was started at, in order.</summary>
+    public List<float> SongPitches()
+    {
+        var pitches = new List<float>();
+        foreach (var e in Game.Audio.Events)
+            if (e.Kind == Engine.Audio.AudioEventKind.Play && e.Clip == "enem") pitches.Add(e.Pitch);
+        return pitches;
+    }
+
+    /// <summary>Named clips started so far, in order.</summary>
+    public List<string> ClipsPlayed()
+    {
+        var clips = new List<string>();
+        foreach (var (_, clip, _) in Game.Audio.Played) clips.Add(clip);
+        return clips;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
