@@ -94,6 +94,13 @@ public sealed class PlayerController : Behaviour
         if (die && !chwya) Drive();
     }
 
+    /// <summary>The step's own movement can carry the body past the edge after the step's clamp; clamping again
+    /// once the frame's steps are done keeps the runner inside the rectangle on every frame.</summary>
+    protected override void OnLateFrame()
+    {
+        if ((GmRun && !die && !win) || (die && !chwya)) Clamp();
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (win || !other.CompareTag(RedLightTags.Win)) return;

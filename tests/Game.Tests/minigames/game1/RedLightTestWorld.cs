@@ -7,8 +7,9 @@ namespace Game.Tests.Minigames.Game1;
 /// input drives the keys the stick reads.</summary>
 public sealed class RedLightTestWorld : IDisposable
 {
-    public RedLightTestWorld(bool won = false, int countPlay = 0, GameOptions? options = null)
+    public RedLightTestWorld(bool won = false, int countPlay = 0, bool instantAdverts = false)
     {
+        var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts };
         var catalog = new GameCatalog(TestScenes.BuildResult, [new GameSceneEntry(RedLightScene.Name, RedLightScene.Build)]);
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
