@@ -4,39 +4,23 @@ namespace Engine.Animation;
 public sealed class AnimationSystem
 {
     private readonly World _world;
-    private readonly List<Animator> _animators = new(64);
+    private readonly RegistryList<Animator> _animators = new(64);
 
     internal AnimationSystem(World world) => _world = world;
 
-    public int Count => _animators.Count;
+    public int Count => _animators.Items.Count;
 
-    internal void Add(Animator animator)
-    {
-        if (animator.SystemIndex >= 0) return;
-        animator.SystemIndex = _animators.Count;
-        _animators.Add(animator);
-    }
+    internal void Add(Animator animator) => _animators.Add(animator);
 
-    internal void Remove(Animator animator)
-    {
-        int index = animator.SystemIndex;
-        if (index < 0) return;
-        int last = _animators.Count - 1;
-        if (index != last)
-        {
-            _animators[index] = _animators[last];
-            _animators[index].SystemIndex = index;
-        }
-        _animators.RemoveAt(last);
-        animator.SystemIndex = -1;
-    }
+    internal void Remove(Animator animator) => _animators.Remove(animator);
 
     internal void Update()
     {
         var clock = _world.Clock;
-        for (int i = 0; i < _animators.Count; i++)
+        var animators = _animators.Items;
+        for (int i = 0; i < animators.Count; i++)
         {
-            var animator = _animators[i];
+            var animator = animators[i];
             try
             {
                 animator.Advance(animator.UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime);

@@ -5,7 +5,7 @@ namespace Engine.Animation;
 /// <summary>Plays the states of an <see cref="AnimatorController"/> on the bones below its object: parameters
 /// (triggers, bools, integers, floats) drive the transitions, <see cref="Speed"/> scales playback (0 freezes the pose),
 /// and state changes cross-fade briefly.</summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IRegistered
 {
     private readonly Dictionary<string, bool> _bools = new();
     private readonly Dictionary<string, int> _ints = new();
@@ -26,7 +26,7 @@ public sealed class Animator : Component
     private float _blendTime, _blendDuration;
     private bool _poseDirty;
 
-    internal int SystemIndex = -1;
+    private int _registryIndex = -1;
 
     public AnimatorController? Controller
     {
@@ -89,6 +89,8 @@ public sealed class Animator : Component
     public int GetInteger(string name) => _ints.GetValueOrDefault(name);
     public void SetFloat(string name, float value) => _floats[name] = value;
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
+
+    int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 
     protected override void OnEnable()
     {

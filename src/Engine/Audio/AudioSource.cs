@@ -3,7 +3,7 @@ namespace Engine.Audio;
 /// <summary>Plays a clip (its main voice) and any number of overlapping one-shots through the world's audio backend.
 /// The source keeps its own playback state on the world's real-time clock, so it behaves the same with or without
 /// a sound device.</summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IRegistered
 {
     private readonly List<double> _oneShotsLeft = new(4);
     private AudioClip? _clip;
@@ -17,7 +17,7 @@ public sealed class AudioSource : Component
     private double _playingLength;
     private double _lastSync;
 
-    internal int SystemIndex = -1;
+    private int _registryIndex = -1;
 
     /// <summary>The clip <see cref="Play"/> starts; changing it takes effect at the next Play.</summary>
     public AudioClip? Clip
@@ -179,6 +179,8 @@ public sealed class AudioSource : Component
     {
         if (IsInWorld && (_playing || _oneShotsLeft.Count > 0)) Backend.SetVolume(this, EffectiveVolume);
     }
+
+    int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 
     protected override void OnEnable()
     {

@@ -9,7 +9,7 @@ public sealed class AudioSystem : IMasterVolume
     public const string MutedKey = "audio.muted";
 
     private readonly World _world;
-    private readonly List<AudioSource> _sources = new(32);
+    private readonly RegistryList<AudioSource> _sources = new(32);
     private bool _muted;
 
     internal AudioSystem(World world)
@@ -21,7 +21,7 @@ public sealed class AudioSystem : IMasterVolume
     }
 
     public IAudioBackend Backend { get; private set; } = SilentAudioBackend.Instance;
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    public IReadOnlyList<AudioSource> Sources => _sources.Items;
 
     /// <summary>Silences every source without stopping it; switching back makes them audible where they are.</summary>
     public bool Muted
@@ -32,31 +32,15 @@ public sealed class AudioSystem : IMasterVolume
             if (_muted == value) return;
             _muted = value;
             _world.Preferences.SetInt(MutedKey, value ? 1 : 0);
-            for (int i = 0; i < _sources.Count; i++) _sources[i].RefreshVolume();
+            var sources = _sources.Items;
+            for (int i = 0; i < sources.Count; i++) sources[i].RefreshVolume();
         }
     }
 
     /// <summary>Sources that are sounding keep their state; only sounds started from now on reach the new backend.</summary>
     public void UseBackend(IAudioBackend backend) => Backend = backend;
 
-    internal void Add(AudioSource source)
-    {
-        if (source.SystemIndex >= 0) return;
-        source.SystemIndex = _sources.Count;
-        _sources.Add(source);
-    }
+    internal void Add(AudioSource source) => _sources.Add(source);
 
-    internal void Remove(AudioSource source)
-    {
-        int index = source.SystemIndex;
-        if (index < 0) return;
-        int last = _sources.Count - 1;
-        if (index != last)
-        {
-            _sources[index] = _sources[last];
-            _sources[index].SystemIndex = index;
-        }
-        _sources.RemoveAt(last);
-        source.SystemIndex = -1;
-    }
+    internal void Remove(AudioSource source) => _sources.Remove(source);
 }

@@ -6,7 +6,7 @@ namespace Engine.Physics;
 
 /// <summary>A collision volume on a scene object. It belongs to the nearest enabled <see cref="RigidBody"/> on its
 /// object or above it; without one it is static. The object's world scale applies to its sizes.</summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IRegistered
 {
     /// <summary>The smallest size along any axis, so a zero scale never reaches the solver.</summary>
     internal const float MinExtent = 1e-3f;
@@ -19,7 +19,7 @@ public abstract class Collider : Component
     // Bookkeeping of the physics world while the collider is enabled.
     internal PhysicsWorld? Physics;
     internal int Id;
-    internal int ListIndex = -1;
+    private int _registryIndex = -1;
     internal bool IsPending;
     internal bool InTriggerList;
     internal RigidBody? Owner;
@@ -106,6 +106,8 @@ public abstract class Collider : Component
     private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private protected static float Positive(float value) => float.IsFinite(value) ? MathF.Max(MinExtent, MathF.Abs(value)) : MinExtent;
+
+    int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 
     protected override void OnEnable() => World.Physics.Add(this);
 

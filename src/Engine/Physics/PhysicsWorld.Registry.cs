@@ -65,7 +65,6 @@ public sealed partial class PhysicsWorld
         if (_disposed) return;
         collider.Physics = this;
         if (collider.Id == 0) collider.Id = ++_nextColliderId;
-        collider.ListIndex = _colliders.Count;
         _colliders.Add(collider);
         MarkPending(collider);
     }
@@ -83,15 +82,7 @@ public sealed partial class PhysicsWorld
             if (_disposed) Forget(collider);
             else Detach(collider);
         }
-        int index = collider.ListIndex;
-        int last = _colliders.Count - 1;
-        if (index != last)
-        {
-            _colliders[index] = _colliders[last];
-            _colliders[index].ListIndex = index;
-        }
-        _colliders.RemoveAt(last);
-        collider.ListIndex = -1;
+        _colliders.Remove(collider);
         collider.Physics = null;
     }
 

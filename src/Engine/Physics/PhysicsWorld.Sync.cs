@@ -7,9 +7,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Transforms moved since the last step (by game code, a parent or a tween) move their bodies and shapes.</summary>
     private void SyncBeforeStep(float step)
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        var colliders = _colliders.Items;
+        for (int i = 0; i < colliders.Count; i++)
         {
-            var collider = _colliders[i];
+            var collider = colliders[i];
             int version = collider.Transform.WorldVersion;
             if (version == collider.SyncedVersion || collider.Shape is null) continue;
             collider.SyncedVersion = version;

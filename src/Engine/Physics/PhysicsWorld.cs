@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly World _world;
     private readonly List<RigidBody> _bodies = new(64);
-    private readonly List<Collider> _colliders = new(128);
+    private readonly RegistryList<Collider> _colliders = new(128);
     private readonly PhysicsGroundProbe _groundProbe;
     private bool _disposed;
 
@@ -65,7 +65,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Enabled rigid bodies taking part in the simulation.</summary>
     public int BodyCount => _bodies.Count;
     /// <summary>Enabled colliders, static or attached to a body.</summary>
-    public int ColliderCount => _colliders.Count;
+    public int ColliderCount => _colliders.Items.Count;
 
     internal void Step(float step)
     {

@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine;
 
 /// <summary>An unordered list with constant-time removal: the last item takes the removed one's place.</summary>
 internal sealed class RegistryList<T>(int capacity) where T : class, IRegistered

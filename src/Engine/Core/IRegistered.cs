@@ -1,4 +1,4 @@
-namespace Engine.Rendering;
+namespace Engine;
 
 /// <summary>A component that remembers where it sits in its registry list, for removal in constant time.</summary>
 internal interface IRegistered
