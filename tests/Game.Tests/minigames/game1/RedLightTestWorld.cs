@@ -27,6 +27,7 @@ public sealed class RedLightTestWorld : IDisposable
     public PlayerController Player => World.FindFirst<PlayerController>()!;
     public enemCtr Doll => World.FindFirst<enemCtr>()!;
     public UiManager Ui => UiManager.instance!;
+    public aiplayer[] Bots => BotManager.I!._aiplayers;
 
     /// <summary>Runs until the round's lobby shows.</summary>
     public void ShowLobby() => Game.RunUntilShown(RedLightScene.Name);
