@@ -81,6 +81,7 @@ public sealed partial class World
     {
         if (IsApplicationPaused == paused) return;
         IsApplicationPaused = paused;
+        if (paused) Input.CancelTouches();
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var behaviour = _behaviours[i];

@@ -10,6 +10,8 @@ public sealed class InputState
     private readonly Touch[] _touches = new Touch[16];
     private readonly Vector2[] _lastFingerPositions = new Vector2[16];
     private readonly bool[] _fingerWasDown = new bool[16];
+    private readonly bool[] _fingerCanceled = new bool[16];
+    private bool _cancelRequested;
     private bool _pointerPrevious;
     private Vector2 _pointerPrevPosition;
 
@@ -37,6 +39,11 @@ public sealed class InputState
         }
     }
 
+    /// <summary>The platform took the touches away (the window lost focus): every finger that is down ends with
+    /// <see cref="TouchPhase.Canceled"/> on the next update, and stays out of the touches until it is lifted.
+    /// The pointer levels are left as the source reports them.</summary>
+    internal void CancelTouches() => _cancelRequested = true;
+
     internal void Update(long frameNumber)
     {
         Array.Copy(_current.KeysHeld, _keysPrevious, _keysPrevious.Length);
@@ -58,6 +65,11 @@ public sealed class InputState
     private void BuildTouches()
     {
         TouchCount = 0;
+        if (_cancelRequested)
+        {
+            _cancelRequested = false;
+            CancelFingers();
+        }
         AddFinger(0, PointerHeld, PointerPosition);
         Span<bool> seen = stackalloc bool[_fingerWasDown.Length];
         foreach (var (id, position) in _current.Fingers)
@@ -70,8 +82,25 @@ public sealed class InputState
             if (!seen[id] && _fingerWasDown[id]) AddFinger(id, false, _lastFingerPositions[id]);
     }
 
+    private void CancelFingers()
+    {
+        for (int id = 0; id < _fingerWasDown.Length; id++)
+        {
+            if (!_fingerWasDown[id]) continue;
+            _touches[TouchCount++] = new Touch(id, _lastFingerPositions[id], Vector2.Zero, TouchPhase.Canceled);
+            _fingerWasDown[id] = false;
+            _fingerCanceled[id] = true;
+        }
+    }
+
     private void AddFinger(int id, bool down, Vector2 position)
     {
+        if (_fingerCanceled[id])
+        {
+            // A canceled finger only comes back as a new touch once it has been lifted.
+            if (!down) _fingerCanceled[id] = false;
+            return;
+        }
         bool wasDown = _fingerWasDown[id];
         if (!down && !wasDown) return;
         var delta = wasDown ? position - _lastFingerPositions[id] : Vector2.Zero;

@@ -44,6 +44,10 @@ public sealed partial class InterfaceSystem
                 case TouchPhase.Stationary:
                     if (_captured[id] is { } dragged) Deliver(dragged, Phase.Drag, new PointerEvent(id, touch.Position, _pressPositions[id], under == dragged));
                     break;
+                case TouchPhase.Canceled:
+                    // Nothing clicks on a touch the platform took away.
+                    Lift(id, touch.Position, null);
+                    break;
                 default:
                     Lift(id, touch.Position, under);
                     break;

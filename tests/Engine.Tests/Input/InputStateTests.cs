@@ -50,4 +50,31 @@ public class InputStateTests
             "space-up",
         }, probe.Seen);
     }
+
+    [Fact]
+    public void LosingFocusCancelsTheHeldTouchWhichComesBackOnlyAsANewPress()
+    {
+        var world = new World();
+        var host = new HeadlessHost(world);
+        var script = new ScriptedInput()
+            .At(1, s => s.Press(new Vector2(10, 20)))
+            .At(5, s => s.Release())
+            .At(6, s => s.Press(new Vector2(30, 40)));
+        world.Input.Source = script;
+        var probe = new SceneObject("probe").AddComponent<Probe>();
+        world.Spawn(probe.SceneObject);
+        host.StepFrames(2);
+        world.SetApplicationPaused(true);
+        world.SetApplicationPaused(false);
+        host.StepFrames(4);
+        Assert.Equal(new[]
+        {
+            "down@<10, 20>", "t0:Began",
+            "t0:Stationary",
+            "t0:Canceled",
+            // Still held after the cancel: no touch until it is lifted; the pointer itself keeps its levels.
+            "up",
+            "down@<30, 40>", "t0:Began",
+        }, probe.Seen);
+    }
 }

@@ -27,6 +27,27 @@ public class TouchRoutingTests
         Assert.False(button.IsPressed);
     }
 
+    [Fact]
+    public void ATouchCanceledByLosingFocusDoesNotClickWhenReleasedOverTheButton()
+    {
+        var ui = new UiTestWorld();
+        var button = ui.AddButton("Play", Vector2.Zero, new Vector2(400f, 200f));
+
+        ui.Input.Press(Centre);
+        ui.Host.StepFrame();
+        Assert.True(button.IsPressed);
+        ui.World.SetApplicationPaused(true);
+        ui.World.SetApplicationPaused(false);
+        ui.Host.StepFrame();
+        Assert.False(button.IsPressed);
+        ui.Input.Release();
+        ui.Host.StepFrame();
+        Assert.Equal(0, button.ClickCount);
+
+        ui.Tap(Centre);
+        Assert.Equal(1, button.ClickCount);
+    }
+
     [Theory]
     // Pressed on A, released on B: neither clicks.
     [InlineData(-300f, 300f, 0, 0)]
