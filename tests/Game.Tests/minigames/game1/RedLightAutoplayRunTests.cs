@@ -1,0 +1,38 @@
+using global::App;
+
+namespace Game.Tests.Minigames.Game1;
+
+/// <summary>The game as shipped, run headless by the built-in player: rounds of red light, green light follow each
+/// other through the result scene, mostly won, and nothing goes wrong on the way.</summary>
+public class RedLightAutoplayRunTests
+{
+    /// <summary>The one error line the result scene writes by design, once, after the first win of this mini-game.</summary>
+    private const string ExpectedErrorLine = "isFirstLoadResult";
+
+    [Fact]
+    public void TwentyThousandAutoplayedFramesPlaySeveralRoundsThroughTheResultSceneWithoutErrors()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "arcade-trials-autoplay-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var options = CommandLine.Parse(["--headless", "--autoplay", "--frames", "20000", "--seed", "11", "--data-dir", folder]);
+            int exit;
+            using (var session = GameSession.Open(options)) exit = HeadlessRunner.Run(session);
+            Assert.Equal(0, exit);
+
+            var lines = File.ReadAllLines(Path.Combine(folder, "game.log"));
+            var errors = lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal) && !l.Contains(ExpectedErrorLine, StringComparison.Ordinal)).ToList();
+            Assert.True(errors.Count == 0, "error lines:\n" + string.Join('\n', errors));
+            int wins = lines.Count(l => l.EndsWith("Game Win", StringComparison.Ordinal));
+            int losses = lines.Count(l => l.EndsWith("Game Over", StringComparison.Ordinal));
+            int continues = lines.Count(l => l.Contains("Autoplay presses Continue", StringComparison.Ordinal));
+            Assert.True(wins >= 4, $"{wins} rounds won");
+            Assert.True(wins > 2 * losses, $"{wins} wins against {losses} losses");
+            Assert.True(continues >= wins + losses - 1, $"{continues} result screens passed for {wins + losses} rounds");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+}
