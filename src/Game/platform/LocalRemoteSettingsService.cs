@@ -23,7 +23,7 @@ public sealed class LocalRemoteSettingsService : IRemoteSettingsService
     }
 
     /// <summary>Seconds of game time a fetch takes.</summary>
-    public float FetchSeconds { get; set; } = 0.3f;
+    public float FetchSeconds { get; set; } = 0.05f;
     /// <summary>Fetches allowed within <see cref="ThrottleWindow"/> before further ones are throttled.</summary>
     public int ThrottleLimit { get; set; } = 5;
     public TimeSpan ThrottleWindow { get; set; } = TimeSpan.FromHours(1);

@@ -10,7 +10,7 @@ public sealed class LocalServicesPlatform : IServicesPlatform
     public LocalServicesPlatform(World world) => _world = world;
 
     /// <summary>Seconds of game time a check takes.</summary>
-    public float CheckSeconds { get; set; } = 0.1f;
+    public float CheckSeconds { get; set; } = 0.02f;
     /// <summary>How many checks report <see cref="UnavailableStatus"/> before the platform is ready (int.MaxValue: never).</summary>
     public int UnavailableChecks { get; set; }
     public DependencyStatus UnavailableStatus { get; set; } = DependencyStatus.UnavailableOther;
