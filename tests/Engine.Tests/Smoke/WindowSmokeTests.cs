@@ -6,7 +6,7 @@ namespace Engine.Tests.Smoke;
 public class WindowSmokeTests
 {
     [DisplayFact]
-    public void TheDemoSceneDrawsAPictureThatIsNeitherBlankNorUniform()
+    public void TheGameDrawsAPictureThatIsNeitherBlankNorUniform()
     {
         string app = LocateApp();
         string folder = Path.Combine(Path.GetTempPath(), "arcade-smoke-" + Guid.NewGuid().ToString("N"));
@@ -14,7 +14,8 @@ public class WindowSmokeTests
         try
         {
             string shot = Path.Combine(folder, "frame.png");
-            var (code, output) = Run("dotnet", [app, "--frames", "30", "--screenshot", shot, "--at-frame", "20", "--data-dir", Path.Combine(folder, "data")], 180);
+            // By frame 240 autoplay is past the title card and the start-up advert: the lit field, the crowd and the interface show.
+            var (code, output) = Run("dotnet", [app, "--frames", "250", "--autoplay", "--screenshot", shot, "--at-frame", "240", "--data-dir", Path.Combine(folder, "data")], 180);
             Assert.True(code == 0, $"the App exited with {code}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
 
