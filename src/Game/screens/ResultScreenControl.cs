@@ -32,7 +32,8 @@ public sealed class ResultScreenControl : Behaviour
     protected override void OnDisable()
     {
         if (AdsManager.instance is not { isFirstLoadResult: true } ads || World.Preferences.GetInt(PrefKey.WinGame1, 0) != 1) return;
-        Log.Error("isFirstLoadResult: the first result after winning red light, green light has been left");
+        // A marker of a normal event, not a failure: a warning keeps error lines for real faults.
+        Log.Warning("isFirstLoadResult: the first result after winning red light, green light has been left");
         ads.isFirstLoadResult = false;
     }
 }

@@ -6,9 +6,6 @@ namespace Game.Tests.Minigames.Game1;
 /// other through the result scene, mostly won, and nothing goes wrong on the way.</summary>
 public class RedLightAutoplayRunTests
 {
-    /// <summary>The one error line the result scene writes by design, once, after the first win of this mini-game.</summary>
-    private const string ExpectedErrorLine = "isFirstLoadResult";
-
     [Fact]
     public void TwentyThousandAutoplayedFramesPlaySeveralRoundsThroughTheResultSceneWithoutErrors()
     {
@@ -21,7 +18,7 @@ public class RedLightAutoplayRunTests
             Assert.Equal(0, exit);
 
             var lines = File.ReadAllLines(Path.Combine(folder, "game.log"));
-            var errors = lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal) && !l.Contains(ExpectedErrorLine, StringComparison.Ordinal)).ToList();
+            var errors = lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToList();
             Assert.True(errors.Count == 0, "error lines:\n" + string.Join('\n', errors));
             int wins = lines.Count(l => l.EndsWith("Game Win", StringComparison.Ordinal));
             int losses = lines.Count(l => l.EndsWith("Game Over", StringComparison.Ordinal));
