@@ -18,6 +18,7 @@ public static class CommandLine
           --screenshot FILE       write a PNG of the window (needs --at-frame, window mode)
           --at-frame N            the frame the screenshot is taken at
           --stats                 at exit, print frames, frame times, allocations, GC count and scene
+          --show SCREEN           once the first round is up, open the shop or a result side: shop, win, lose
           --help                  show this text
         """;
 
@@ -39,6 +40,7 @@ public static class CommandLine
                 case "--data-dir": options = options with { DataDir = Path(flag, Value(args, ref i)) }; break;
                 case "--remote-settings": options = options with { RemoteSettings = Path(flag, Value(args, ref i)) }; break;
                 case "--screenshot": options = options with { Screenshot = Path(flag, Value(args, ref i)) }; break;
+                case "--show": options = options with { Show = Screen(flag, Value(args, ref i)) }; break;
                 default: throw new CommandLineException($"unknown flag '{flag}'");
             }
         }
@@ -69,6 +71,13 @@ public static class CommandLine
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             throw new CommandLineException($"{flag} expects an integer, not '{text}'");
         return n;
+    }
+
+    private static string Screen(string flag, string text)
+    {
+        if (Array.IndexOf(ScreenShowcase.Screens, text) < 0)
+            throw new CommandLineException($"{flag} expects one of {string.Join(", ", ScreenShowcase.Screens)}, not '{text}'");
+        return text;
     }
 
     private static string Path(string flag, string text)

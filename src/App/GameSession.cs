@@ -29,6 +29,7 @@ public sealed class GameSession : IDisposable
         var world = new World(log, preferences, seed);
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
         GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay });
+        if (options.Show is { } screen) world.Scenes.Persistent.Add(ScreenShowcase.Create(screen));
         world.Scenes.LoadScene(0);
         return new GameSession(options, folder, log, world);
     }

@@ -12,5 +12,7 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public long? AtFrame { get; init; }
     public bool Stats { get; init; }
+    /// <summary>A screen to open once the game is up (see <see cref="ScreenShowcase"/>), for screenshots.</summary>
+    public string? Show { get; init; }
     public bool Help { get; init; }
 }

@@ -96,8 +96,8 @@ public static class MenuBuilders
 
         var cameraObject = stage.AddChild(new SceneObject("ShopCamera") { Tag = Camera.MainCameraTag });
         cameraObject.AddComponent(new Camera { FieldOfView = 30f, NearClip = 0.5f, FarClip = 60f, Depth = 100f, ClearColor = Color.FromHex(0x6C5BC4) });
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.3f, 15f);
-        cameraObject.Transform.LookAt(ShopStagePosition + new Vector3(0f, -0.15f, 0f));
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.6f, 19.5f);
+        cameraObject.Transform.LookAt(ShopStagePosition + new Vector3(0f, -0.89f, 0f));
 
         var wall = stage.AddChild(new SceneObject("Backdrop"));
         wall.Transform.LocalPosition = new Vector3(0f, 3f, -6f);

@@ -10,12 +10,14 @@ namespace Game.Tests.Screens;
 /// start panel with the shop and the revive offer; the result scene is the game's own.</summary>
 public sealed class MenuScenes : IDisposable
 {
-    public MenuScenes(int rounds = 2, IPreferenceStore? preferences = null, Action<IPreferenceStore>? prepare = null, bool online = true)
+    public MenuScenes(int rounds = 2, IPreferenceStore? preferences = null, Action<IPreferenceStore>? prepare = null, bool online = true,
+        Action<World>? beforeLoad = null)
     {
         var store = preferences ?? new MemoryPreferenceStore();
         prepare?.Invoke(store);
         Reachability.IsReachable = online;
-        Game = new GameTestWorld(Catalog(rounds), store, new GameOptions { Reachability = Reachability, ApplicationFolder = null, InstantAdverts = true });
+        Game = new GameTestWorld(Catalog(rounds), store, new GameOptions { Reachability = Reachability, ApplicationFolder = null, InstantAdverts = true },
+            beforeLoad: beforeLoad);
     }
 
     public GameTestWorld Game { get; }

@@ -1,0 +1,41 @@
+using Engine;
+
+/// <summary>A developer aid behind the --show flag, for screenshots: once the first game scene is up and touches are
+/// back, it opens the shop, or goes to the win or the lose side of the result scene as a finished round would.
+/// Nothing is granted or counted; the result shows the day stored in the data folder.</summary>
+public sealed class ScreenShowcase : Behaviour
+{
+    public const string Shop = "shop";
+    public const string Win = "win";
+    public const string Lose = "lose";
+
+    public static readonly string[] Screens = [Shop, Win, Lose];
+
+    internal string _screen = "";
+
+    /// <summary>A root object to add to the persistent scene, so it outlives the loading scene.</summary>
+    public static SceneObject Create(string screen)
+    {
+        if (Array.IndexOf(Screens, screen) < 0) throw new ArgumentException($"no screen '{screen}' to show; use {string.Join(", ", Screens)}", nameof(screen));
+        var obj = new SceneObject("ScreenShowcase");
+        obj.AddComponent(new ScreenShowcase { _screen = screen });
+        return obj;
+    }
+
+    protected override void OnFrame()
+    {
+        if (UIAllGame.I is not { IsBusy: false } || GameMaster.I is not { GamePlayControl: { } control } master) return;
+        switch (_screen)
+        {
+            case Shop:
+                (control.PanelStart as PanelStart)?.Shop_OnClick();
+                break;
+            default:
+                Static.TypeGameResult = _screen == Win ? TypeGameResult.Win : TypeGameResult.Lose;
+                master.LoadResult();
+                break;
+        }
+        Log.Info($"Showing the {_screen} screen (--show)");
+        Destroy(SceneObject);
+    }
+}

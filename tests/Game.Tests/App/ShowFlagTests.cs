@@ -1,0 +1,25 @@
+using global::App;
+
+namespace Game.Tests.App;
+
+public class ShowFlagTests
+{
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("win")]
+    [InlineData("lose")]
+    public void TheShowFlagTakesAScreenName(string screen)
+        => Assert.Equal(screen, CommandLine.Parse(["--show", screen]).Show);
+
+    [Theory]
+    [InlineData("credits")]
+    [InlineData("WIN")]
+    public void AnUnknownScreenIsACommandLineError(string screen)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--show", screen]));
+        Assert.Contains("shop, win, lose", error.Message);
+    }
+
+    [Fact]
+    public void TheUsageNamesTheShowFlag() => Assert.Contains("--show SCREEN", CommandLine.Usage);
+}
