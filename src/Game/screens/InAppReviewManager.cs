@@ -19,7 +19,8 @@ public sealed class InAppReviewManager : Singleton<InAppReviewManager>
     {
         if (_reviewManager is null) yield break;
         var request = _reviewManager.RequestReviewFlow();
-        yield return request;
+        // A request answered at once launches in the same frame, so the dialog covers the result at its first frame.
+        if (!request.IsCompleted) yield return request;
         if (request.Error != ReviewErrorCode.NoError)
         {
             Log.Error(request.Error.ToString());

@@ -71,7 +71,7 @@ internal static class ScreenKit
         var root = Node(parent, name, anchor, position, size);
         Image(root, "Shadow", "panel_shadow", Shadow, Center, new Vector2(0f, -22f), size + new Vector2(40f, 40f));
         Image(root, "Base", "panel", Color.Lerp(colour, Color.Black, 0.3f), Center, new Vector2(0f, -12f), size);
-        var face = UiObject.Create("Face", root, Center, Vector2.Zero, size);
+        var face = UiObject.Create(name + "Face", root, Center, Vector2.Zero, size);
         face.AddComponent(new Image { Sprite = "panel", Color = colour });
         var button = face.AddComponent(new Button { PressedScale = 0.93f });
         Image(face.Transform, "Shine", "panel", new Color(1f, 1f, 1f, 0.16f), Top, new Vector2(0f, -size.Y * 0.22f), new Vector2(size.X - 36f, size.Y * 0.36f));
@@ -94,7 +94,7 @@ internal static class ScreenKit
     {
         var root = Node(parent, name, anchor, position, new Vector2(side, side));
         Image(root, "Base", "circle", Color.Lerp(colour, Color.Black, 0.3f), Center, new Vector2(0f, -10f), new Vector2(side, side));
-        var face = UiObject.Create("Face", root, Center, Vector2.Zero, new Vector2(side, side));
+        var face = UiObject.Create(name + "Face", root, Center, Vector2.Zero, new Vector2(side, side));
         face.AddComponent(new Image { Sprite = "circle", Color = colour });
         var button = face.AddComponent(new Button { PressedScale = 0.9f });
         Image(face.Transform, "Icon", icon, Color.White, Center, Vector2.Zero, new Vector2(side * 0.6f, side * 0.6f));
