@@ -28,9 +28,12 @@ internal static class RedLightHud
         warning.AddComponent(new AnimRedWarning());
         warning.SetActive(false);
 
-        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", UiKit.Top, new Vector2(0f, -52f), new Vector2(300f, 50f), 38f, s_ink.WithAlpha(0.75f), bold: true);
-        UiKit.Box(inGame.Transform, "TimerBack", UiKit.Top, new Vector2(0f, -145f), new Vector2(280f, 130f), s_ink.WithAlpha(0.78f));
-        var timer = UiKit.Text(inGame.Transform, "Timer", "65", UiKit.Top, new Vector2(0f, -145f), new Vector2(260f, 120f), 96f, Color.White, bold: true);
+        // One row along the top edge: the countdown in the left corner, the light sign to its right, so the doll's
+        // head stays in view below them.
+        var topLeft = new Vector2(0f, 1f);
+        UiKit.Box(inGame.Transform, "TimerBack", topLeft, new Vector2(150f, -105f), new Vector2(230f, 150f), s_ink.WithAlpha(0.78f));
+        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", topLeft, new Vector2(150f, -58f), new Vector2(200f, 44f), 34f, Color.White.WithAlpha(0.7f), bold: true);
+        var timer = UiKit.Text(inGame.Transform, "Timer", "65", topLeft, new Vector2(150f, -118f), new Vector2(210f, 100f), 86f, Color.White, bold: true);
 
         var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", s_green, RedLightSprites.GoSign, "panel");
         var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", s_red, RedLightSprites.StopSign, SpriteLibrary.White);
@@ -69,12 +72,12 @@ internal static class RedLightHud
     /// <summary>A light sign: a badge in the sign's own shape and two words, on a plate of the sign's colour.</summary>
     private static SceneObject Sign(Transform parent, string name, string title, string subtitle, Color colour, string badge, string plate)
     {
-        var sign = UiKit.Box(parent, name, UiKit.Top, new Vector2(0f, -330f), new Vector2(700f, 170f), colour, plate);
+        var sign = UiKit.Box(parent, name, new Vector2(1f, 1f), new Vector2(-410f, -105f), new Vector2(760f, 150f), colour, plate);
         var t = sign.Transform;
-        UiKit.Box(t, "Badge", new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(130f, 130f), Color.White, badge);
-        UiKit.Text(t, "Title", title, new Vector2(0.5f, 0.5f), new Vector2(70f, 22f), new Vector2(520f, 90f), 76f, Color.White, bold: true)
+        UiKit.Box(t, "Badge", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(120f, 120f), Color.White, badge);
+        UiKit.Text(t, "Title", title, new Vector2(0.5f, 0.5f), new Vector2(65f, 20f), new Vector2(580f, 84f), 72f, Color.White, bold: true)
             .ShadowColor = new Color(0f, 0f, 0f, 0.25f);
-        UiKit.Text(t, "Subtitle", subtitle, new Vector2(0.5f, 0.5f), new Vector2(70f, -46f), new Vector2(520f, 50f), 42f, Color.White.WithAlpha(0.9f), bold: true);
+        UiKit.Text(t, "Subtitle", subtitle, new Vector2(0.5f, 0.5f), new Vector2(65f, -42f), new Vector2(580f, 46f), 40f, Color.White.WithAlpha(0.9f), bold: true);
         return sign.SceneObject;
     }
 }

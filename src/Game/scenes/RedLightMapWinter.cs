@@ -6,11 +6,11 @@ using Engine.Rendering;
 /// pine woods and snowy mountains behind the doll.</summary>
 internal static class RedLightMapWinter
 {
-    private static readonly Color Snow = Color.FromHex(0xEEF4FA);
-    private static readonly Color Packed = Color.FromHex(0xDCE8F2);
+    private static readonly Color Snow = Color.FromHex(0xE2ECF5);
+    private static readonly Color Packed = Color.FromHex(0xC6D9E8);
     private static readonly Color Ice = Color.FromHex(0xA8DCF0);
     private static readonly Color IceDeep = Color.FromHex(0x8CCBE6);
-    private static readonly Color Puddle = Color.FromHex(0xC4E9F7);
+    private static readonly Color Puddle = Color.FromHex(0x9CD2EB);
     private static readonly Color Needles = Color.FromHex(0x2F7D5B);
     private static readonly Color NeedlesLight = Color.FromHex(0x3E9468);
     private static readonly Color Trunk = Color.FromHex(0x7A4E34);
@@ -33,6 +33,9 @@ internal static class RedLightMapWinter
         float midZ = (RedLightLayout.FrontZ + RedLightLayout.BackZ) * 0.5f;
         b.Add(Mesh.Plane, new Vector3(0f, 0.005f, midZ + 25f), new Vector3(16f, 1f, length / 10f + 8f), Snow);
         b.Add(Mesh.Plane, new Vector3(0f, 0.01f, midZ), new Vector3(w * 0.2f, 1f, length / 10f), Packed);
+        // Sledge tracks along the field make speed readable on the plain snow.
+        for (float x = -w + 3f; x < w - 1f; x += 3f)
+            b.Box(new Vector3(x, 0.012f, midZ), new Vector3(0.18f, 0.004f, length), Snow);
         for (int i = 0; i < 9; i++)
         {
             float x = ((i * 37) % 15) - 7f;

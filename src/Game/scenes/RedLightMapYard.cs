@@ -5,8 +5,8 @@ using Engine.Rendering;
 /// <summary>Map 0: a sandy yard between two tall sky-blue walls painted with clouds, a pink wall and a big tree behind the doll.</summary>
 internal static class RedLightMapYard
 {
-    private static readonly Color Sand = Color.FromHex(0xE9C892);
-    private static readonly Color Field = Color.FromHex(0xF1D7A6);
+    private static readonly Color Sand = Color.FromHex(0xD6B27A);
+    private static readonly Color Field = Color.FromHex(0xE0C08C);
     private static readonly Color Wall = Color.FromHex(0x86CFF2);
     private static readonly Color WallTop = Color.FromHex(0x6BB8E3);
     private static readonly Color Trim = Color.FromHex(0xF59FC0);
@@ -15,7 +15,7 @@ internal static class RedLightMapYard
     private static readonly Color Leaves = Color.FromHex(0x6DBE5A);
     private static readonly Color LeavesDark = Color.FromHex(0x58A94A);
     private static readonly Color Trunk = Color.FromHex(0x8A5A3B);
-    private static readonly Color Lane = Color.FromHex(0xF7E3BD);
+    private static readonly Color Lane = Color.FromHex(0xEED5A6);
 
     public static void Build(Scene scene)
     {

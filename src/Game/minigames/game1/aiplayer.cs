@@ -99,9 +99,12 @@ public sealed class aiplayer : Behaviour
             SetAnimatorSpeed(1f);
         }
         else SetAnimatorSpeed(0f);
-        yield return new WaitSeconds(Random.Range(0.5f, 0.8f));
+        // Random waits as clock checks: a crowd of bots drawing new wait objects every look would feed the collector.
+        float until = Time.Time + Random.Range(0.5f, 0.8f);
+        while (Time.Time < until) yield return null;
         SetAnimatorSpeed(0f);
-        yield return new WaitSeconds(Random.Range(0.8f, 1.5f));
+        until = Time.Time + Random.Range(0.8f, 1.5f);
+        while (Time.Time < until) yield return null;
         SetAnimatorSpeed(0f);
         if (!die) yield break;
         if (_box is not null) _box.IsTrigger = true;
