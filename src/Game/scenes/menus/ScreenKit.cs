@@ -103,10 +103,10 @@ internal static class ScreenKit
     }
 
     /// <summary>The coin balance in a dark pill with the coin icon on its left.</summary>
-    public static UICoinBoard CoinBoard(Transform parent, Vector2 anchor, Vector2 position)
+    public static UICoinBoard CoinBoard(Transform parent, Vector2 anchor, Vector2 position, Color? pillColour = null)
     {
         var size = new Vector2(380f, 110f);
-        var pill = Image(parent, "CoinBoard", "panel", new Color(0.08f, 0.06f, 0.2f, 0.62f), anchor, position, size);
+        var pill = Image(parent, "CoinBoard", "panel", pillColour ?? new Color(0.08f, 0.06f, 0.2f, 0.62f), anchor, position, size);
         var coin = Image(pill.Transform, "Coin", "coin", Color.White, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(120f, 120f));
         var label = Text(pill.Transform, "Amount", "0", 64f, Color.White, Center, new Vector2(40f, 2f), new Vector2(260f, 90f));
         return pill.SceneObject.AddComponent(new UICoinBoard { _tmp = label, _coinObject = coin.Transform });

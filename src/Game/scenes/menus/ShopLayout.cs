@@ -22,7 +22,7 @@ internal static class ShopLayout
 
         var header = Band(root, "Header", top: true, HeaderHeight);
         ScreenKit.Title(header, "Title", "HAT SHOP", 100f, Color.White, ScreenKit.Bottom, new Vector2(0f, 100f), new Vector2(600f, 130f));
-        ScreenKit.CoinBoard(header, ScreenKit.TopLeft, new Vector2(230f, -110f));
+        ScreenKit.CoinBoard(header, ScreenKit.TopLeft, new Vector2(230f, -110f), new Color(1f, 1f, 1f, 0.12f));
         ScreenKit.RoundButton(header, "Close", "cross", ScreenKit.Red, ScreenKit.TopRight, new Vector2(-110f, -110f), 130f, shop.Close_OnClick);
 
         var window = ScreenKit.Node(root, "PreviewWindow", ScreenKit.Center, Vector2.Zero, Vector2.Zero);
