@@ -12,6 +12,7 @@ internal static class MapProps
     public static Mesh Ball => s_ball.Value;
     public static Mesh Tube => s_tube.Value;
     public static Mesh Cone => s_cone.Value;
+    public static Mesh Disc => Mesh.Disc;
 
     public static void RoundTree(SceneryBatch b, Vector3 at, float size, Color leaves, Color trunk)
     {
@@ -36,10 +37,19 @@ internal static class MapProps
     /// <summary>A puffy cloud painted flat on a wall that faces along <paramref name="facing"/> (+1: toward +X).</summary>
     public static void WallCloud(SceneryBatch b, float wallX, float facing, float y, float z, float size, Color color)
     {
-        float x = wallX + 0.05f * facing;
-        b.Add(Ball, new Vector3(x, y, z), new Vector3(0.2f, 1.3f, 2.2f) * size, color);
-        b.Add(Ball, new Vector3(x, y + 0.35f * size, z - 0.8f * size), new Vector3(0.2f, 1.3f, 1.6f) * size, color);
-        b.Add(Ball, new Vector3(x, y + 0.25f * size, z + 0.9f * size), new Vector3(0.2f, 1.1f, 1.5f) * size, color);
+        float x = wallX + 0.04f * facing;
+        var flat = new Vector3(0.05f, 1f, 1f);
+        // Drawn long: the walls are seen edge-on down the field, which squeezes them along their length.
+        Paint(b, new Vector3(x, y, z), facing, flat * new Vector3(1f, 0.9f, 7f) * size, color);
+        Paint(b, new Vector3(x, y + 0.4f * size, z - 1.4f * size), facing, flat * new Vector3(1f, 1.1f, 3.6f) * size, color);
+        Paint(b, new Vector3(x, y + 0.5f * size, z + 1.2f * size), facing, flat * new Vector3(1f, 1.3f, 4.4f) * size, color);
+    }
+
+    /// <summary>A flat disc stood up on a wall, its face turned along <paramref name="facing"/> on the X axis.</summary>
+    private static void Paint(SceneryBatch b, Vector3 at, float facing, Vector3 scale, Color color)
+    {
+        var turn = Matrix4x4.CreateRotationZ(facing > 0f ? -MathF.PI / 2f : MathF.PI / 2f);
+        b.Add(Disc, Matrix4x4.CreateScale(scale.Y, 1f, scale.Z) * turn * Matrix4x4.CreateTranslation(at), color, unlit: true);
     }
 
     public static void HayBale(SceneryBatch b, Vector3 at, float yaw, Color hay, Color band)

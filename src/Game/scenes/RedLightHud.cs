@@ -12,7 +12,7 @@ internal static class RedLightHud
     private static readonly Color s_red = Color.FromHex(0xE23B4A);
     private static readonly Color s_ink = Color.FromHex(0x231F35);
 
-    public static UiManager Build(Scene scene, out Joystick joystick)
+    public static UiManager Build(Scene scene, enemCtr doll, out Joystick joystick)
     {
         RedLightSprites.EnsureRegistered();
         var canvas = UiObject.CreateCanvas("RedLightHud", SortOrder);
@@ -38,6 +38,12 @@ internal static class RedLightHud
         var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", s_green, RedLightSprites.GoSign, "panel");
         var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", s_red, RedLightSprites.StopSign, SpriteLibrary.White);
         red.SetActive(false);
+        var barBack = UiKit.Box(green.Transform, "SongBarBack", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(700f, 22f), s_ink.WithAlpha(0.55f));
+        var bar = UiKit.Box(barBack.Transform, "SongBar", UiKit.Center, Vector2.Zero, new Vector2(692f, 14f), Color.FromHex(0x8CF5BE));
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillOrigin = FillOrigin.Left;
+        // On the always-shown panel, not on the sign: it must see every frame of the cycle, hidden sign or not.
+        inGame.AddComponent(new SongBar { _doll = doll, _fill = bar });
 
         var stick = UiObject.Create("Joystick", inGame.Transform);
         var stickRect = stick.Rect();

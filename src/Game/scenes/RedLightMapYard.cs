@@ -7,7 +7,7 @@ internal static class RedLightMapYard
 {
     private static readonly Color Sand = Color.FromHex(0xD6B27A);
     private static readonly Color Field = Color.FromHex(0xE0C08C);
-    private static readonly Color Wall = Color.FromHex(0x86CFF2);
+    private static readonly Color Wall = Color.FromHex(0x7DC3E6);
     private static readonly Color WallTop = Color.FromHex(0x6BB8E3);
     private static readonly Color Trim = Color.FromHex(0xF59FC0);
     private static readonly Color Cloud = Color.FromHex(0xFFFFFF);
@@ -32,7 +32,8 @@ internal static class RedLightMapYard
         const float wallX = w + 2.5f;
         for (int side = -1; side <= 1; side += 2)
         {
-            b.Box(new Vector3(side * (wallX + 0.5f), 5f, midZ), new Vector3(1f, 10f, length), Wall);
+            // Painted walls keep their pastel on the side the sun misses.
+            b.Box(new Vector3(side * (wallX + 0.5f), 5f, midZ), new Vector3(1f, 10f, length), Wall, unlit: true);
             b.Box(new Vector3(side * (wallX + 0.5f), 10.1f, midZ), new Vector3(1.3f, 0.3f, length), WallTop);
             b.Box(new Vector3(side * wallX, 0.5f, midZ), new Vector3(0.12f, 1f, length), Trim);
             for (int i = 0; i < 9; i++)

@@ -49,10 +49,11 @@ public static class RedLightScene
         var course = new SceneObject("AllGame");
         var player = Course(course);
         scene.Add(Stage());
-        scene.Add(Doll(course).SceneObject);
+        var doll = Doll(course);
+        scene.Add(doll.SceneObject);
         scene.Add(course);
 
-        var ui = RedLightHud.Build(scene, out var joystick);
+        var ui = RedLightHud.Build(scene, doll, out var joystick);
         player.joystick = joystick;
 
         var control = new SceneObject("Game1Control");

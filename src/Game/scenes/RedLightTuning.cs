@@ -6,8 +6,9 @@ internal static class RedLightTuning
     public const float MoveSpeed = 390f;
     /// <summary>Stops a runner within about a unit once nothing drives it (shot, or over the line).</summary>
     public const float PlayerDrag = 6f;
-    /// <summary>The first green phase, in seconds: long enough to learn the stick.</summary>
-    public const float FirstGreen = 5f;
+    /// <summary>The first green phase lasts as long as the song at its first pitch, so from the very first cycle the
+    /// end of the song is the warning that the doll turns.</summary>
+    public const float FirstGreen = RedLightClips.SongSeconds;
     /// <summary>Seconds on the countdown.</summary>
     public const float RoundSeconds = 65f;
     public const float CameraSpeed = 5f;

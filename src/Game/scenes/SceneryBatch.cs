@@ -5,8 +5,8 @@ using Engine.Rendering;
 /// <summary>Collects static scenery and bakes it into one mesh per colour, so a whole map draws in a few calls.</summary>
 internal sealed class SceneryBatch
 {
-    private readonly Dictionary<Color, Part> _parts = new();
-    private readonly List<Color> _order = new();
+    private readonly Dictionary<(Color Color, bool Unlit), Part> _parts = new();
+    private readonly List<(Color Color, bool Unlit)> _order = new();
 
     public void Add(Mesh mesh, Vector3 position, Vector3 scale, Color color, float yawDegrees = 0f, float pitchDegrees = 0f, float rollDegrees = 0f)
     {
@@ -15,17 +15,20 @@ internal sealed class SceneryBatch
         Add(mesh, matrix, color);
     }
 
-    public void Add(Mesh mesh, Matrix4x4 matrix, Color color)
+    /// <summary>Adds a transformed copy of <paramref name="mesh"/>; <paramref name="unlit"/> parts ignore the light
+    /// (paint that should keep its colour on any side).</summary>
+    public void Add(Mesh mesh, Matrix4x4 matrix, Color color, bool unlit = false)
     {
-        if (!_parts.TryGetValue(color, out var part))
+        var key = (color, unlit);
+        if (!_parts.TryGetValue(key, out var part))
         {
-            _parts[color] = part = new Part();
-            _order.Add(color);
+            _parts[key] = part = new Part();
+            _order.Add(key);
         }
         if (part.Positions.Count + mesh.VertexCount > Mesh.MaxVertices)
         {
             // A mesh holds at most 65535 vertices: seal the full one and go on in a fresh one of the same colour.
-            part.Sealed.Add(part.ToMesh($"Scenery{_order.IndexOf(color)}"));
+            part.Sealed.Add(part.ToMesh($"Scenery{_order.IndexOf(key)}"));
             part.Clear();
         }
         // Normals follow the inverse transpose so that non-uniform scales keep them perpendicular.
@@ -47,17 +50,21 @@ internal sealed class SceneryBatch
         }
     }
 
-    public void Box(Vector3 centre, Vector3 size, Color color, float yawDegrees = 0f) => Add(Mesh.Cube, centre, size, color, yawDegrees);
+    public void Box(Vector3 centre, Vector3 size, Color color, float yawDegrees = 0f, bool unlit = false)
+    {
+        var matrix = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(yawDegrees * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(centre);
+        Add(Mesh.Cube, matrix, color, unlit);
+    }
 
-    /// <summary>One child object per colour (and per full mesh) under a new object named <paramref name="name"/>.</summary>
+    /// <summary>One child object per colour and shading (and per full mesh) under a new object named <paramref name="name"/>.</summary>
     public SceneObject Build(string name)
     {
         var root = new SceneObject(name);
         for (int c = 0; c < _order.Count; c++)
         {
-            var color = _order[c];
-            var part = _parts[color];
-            var material = new Material(color, name);
+            var key = _order[c];
+            var part = _parts[key];
+            var material = new Material(key.Color, name) { Unlit = key.Unlit };
             foreach (var mesh in part.Sealed) AddRenderer(root, mesh, material);
             if (part.Positions.Count > 0) AddRenderer(root, part.ToMesh($"{name}{c}"), material);
         }

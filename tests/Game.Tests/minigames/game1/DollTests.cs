@@ -11,8 +11,8 @@ public class DollTests
     public static TheoryData<bool, float[], float[]> PaceTable => new()
     {
         // Cycle:            1     2      3      4      5      6      7
-        { true, [1.0f, 1.2f, 1.4f, 1.6f, 1.8f, 2.0f, 2.0f], [5f, 2.583f, 2.214f, 1.938f, 1.722f, 1.55f, 1.55f] },
-        { false, [1.0f, 0.8f, 1.0f, 1.2f, 1.4f, 1.6f, 1.6f], [5f, 3.875f, 3.1f, 2.583f, 2.214f, 1.938f, 1.938f] },
+        { true, [1.0f, 1.2f, 1.4f, 1.6f, 1.8f, 2.0f, 2.0f], [3.1f, 2.583f, 2.214f, 1.938f, 1.722f, 1.55f, 1.55f] },
+        { false, [1.0f, 0.8f, 1.0f, 1.2f, 1.4f, 1.6f, 1.6f], [3.1f, 3.875f, 3.1f, 2.583f, 2.214f, 1.938f, 1.938f] },
     };
 
     [Theory]
