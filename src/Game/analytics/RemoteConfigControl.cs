@@ -82,8 +82,8 @@ public sealed class RemoteConfigControl : Behaviour
     {
         var service = Service;
         if (service is null) return;
-        appOpenAds = Truncate(service.GetDouble(KeyAppOpenAds));
-        time_load_startapp = Truncate(service.GetDouble(KeyTimeLoadStartapp));
+        appOpenAds = Truncate(KeyAppOpenAds, service.GetDouble(KeyAppOpenAds), appOpenAds);
+        time_load_startapp = Truncate(KeyTimeLoadStartapp, service.GetDouble(KeyTimeLoadStartapp), time_load_startapp);
         SaveData();
         isDataFetched = true;
     }
@@ -110,10 +110,13 @@ public sealed class RemoteConfigControl : Behaviour
         }
     }
 
-    /// <summary>Toward zero (7.9 → 7, -0.5 → 0), clamped to the integer range.</summary>
-    private static int Truncate(double value)
+    /// <summary>Toward zero (7.9 → 7, -0.5 → 0). A value with no whole-number form (NaN, infinite, beyond the integer
+    /// range) keeps the one in force: clamping it would switch adverts off or hold the first load for decades.</summary>
+    private int Truncate(string key, double value, int inForce)
     {
-        if (double.IsNaN(value)) return 0;
-        return (int)Math.Clamp(Math.Truncate(value), int.MinValue, int.MaxValue);
+        double whole = Math.Truncate(value);
+        if (double.IsFinite(whole) && whole >= int.MinValue && whole <= int.MaxValue) return (int)whole;
+        Log.Warning($"Remote setting '{key}' = {value.ToString(CultureInfo.InvariantCulture)} is not a usable whole number; keeping {inForce.ToString(CultureInfo.InvariantCulture)}");
+        return inForce;
     }
 }

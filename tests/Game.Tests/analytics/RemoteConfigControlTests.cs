@@ -91,6 +91,26 @@ public class RemoteConfigControlTests : IDisposable
         Assert.Equal(1, run.Control.appOpenAds);
     }
 
+    [Theory]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"-Infinity\"")]
+    [InlineData("1e300")]
+    [InlineData("3000000000")]
+    public void AValueWithNoWholeNumberFormKeepsTheOneInForceWithAWarning(string odd)
+    {
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(PrefKey.AppOpenAds, 0);
+        preferences.SetInt(PrefKey.TimeLoadStartapp, 2);
+        var run = new Run(preferences, Settings($$"""{"appOpenAds": {{odd}}, "time_load_startapp": {{odd}}}"""));
+        run.Host.Advance(2f);
+
+        Assert.True(run.Control.isDataFetched);
+        Assert.Equal((0, 2), (run.Control.appOpenAds, run.Control.time_load_startapp));
+        Assert.Equal((0, 2), (preferences.GetInt(PrefKey.AppOpenAds, 1), preferences.GetInt(PrefKey.TimeLoadStartapp, 6)));
+        Assert.True(run.Lines.Contains("Remote setting 'appOpenAds' = "));
+        Assert.True(run.Lines.Contains("is not a usable whole number; keeping 2"));
+    }
+
     [Fact]
     public void AThrottledFetchLogsItsEndTimeAndKeepsTheValues()
     {
