@@ -15,24 +15,17 @@ public class GameMasterTests
             World.Clock.NowProvider = () => new DateTime(2024, 1, 1);
             Analytics = new LocalAnalyticsService(null, World.Clock.NowProvider);
             World.Services.Register<IAnalyticsService>(Analytics);
-            Spawn(new DataManager());
-            Spawn(new AnalyticsManager());
+            World.SpawnAlone(new DataManager());
+            World.SpawnAlone(new AnalyticsManager());
             var ids = new int[rounds];
             for (int i = 0; i < rounds; i++) ids[i] = 2 + i;
-            Master = Spawn(new GameMaster { m_IsNeedDestroy = true, _gameSceneIDs = ids });
+            Master = World.SpawnAlone(new GameMaster { m_IsNeedDestroy = true, _gameSceneIDs = ids });
         }
 
         public World World { get; }
         public LocalAnalyticsService Analytics { get; }
         public GameMaster Master { get; }
 
-        private T Spawn<T>(T component) where T : Component
-        {
-            var obj = new SceneObject(typeof(T).Name);
-            obj.AddComponent(component);
-            World.Spawn(obj);
-            return component;
-        }
 
         public void Win()
         {

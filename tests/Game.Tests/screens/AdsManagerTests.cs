@@ -19,10 +19,10 @@ public class AdsManagerTests
             World.Services.Register<IAnalyticsService>(Analytics);
             World.Services.Register<IReachability>(Reachability);
             World.Services.Register<IAdvertNetwork>(Network);
-            Remote = Spawn(new RemoteConfigControl());
-            Spawn(new AnalyticsManager());
-            Ads = Spawn(new AdsManager());
-            AppOpen = Spawn(new AppOpenAdManager());
+            Remote = World.SpawnAlone(new RemoteConfigControl());
+            World.SpawnAlone(new AnalyticsManager());
+            Ads = World.SpawnAlone(new AdsManager());
+            AppOpen = World.SpawnAlone(new AppOpenAdManager());
             Host = new HeadlessHost(World);
         }
 
@@ -37,13 +37,6 @@ public class AdsManagerTests
         public AdsManager Ads { get; }
         public AppOpenAdManager AppOpen { get; }
 
-        private T Spawn<T>(T component) where T : Component
-        {
-            var obj = new SceneObject(typeof(T).Name);
-            obj.AddComponent(component);
-            World.Spawn(obj);
-            return component;
-        }
 
         public List<string> Placements(string eventName)
             => Analytics.Records.Where(r => r.Name == eventName).Select(r => r.Parameter("placement") ?? "").ToList();
