@@ -4,6 +4,8 @@ using Engine;
 public sealed class LocalHaptics : IHaptics, IHapticLog
 {
     private const int Kept = 8;
+    // Named once: haptics are played every frame by some mini-games, and naming an enum value boxes it.
+    private static readonly string[] Names = Enum.GetNames<HapticTypes>();
     private readonly List<string> _recent = new(Kept);
 
     /// <summary>Presets played this run.</summary>
@@ -15,6 +17,7 @@ public sealed class LocalHaptics : IHaptics, IHapticLog
     {
         PlayedCount++;
         if (_recent.Count == Kept) _recent.RemoveAt(0);
-        _recent.Add(preset.ToString());
+        int index = (int)preset;
+        _recent.Add(index >= 0 && index < Names.Length ? Names[index] : preset.ToString());
     }
 }
