@@ -25,12 +25,13 @@ public sealed class SoundManager : Behaviour
         instance = this;
         foreach (var row in sounds)
         {
-            // Attached first: a source reaches for its world when its volume or pitch is set.
-            var source = SceneObject.AddComponent(new AudioSource { PlayOnEnable = false });
-            source.Clip = row.clip;
-            source.Volume = row.volume;
-            source.Pitch = row.pitch;
-            row.audio = source;
+            row.audio = SceneObject.AddComponent(new AudioSource
+            {
+                Clip = row.clip,
+                PlayOnEnable = false,
+                Volume = row.volume,
+                Pitch = row.pitch,
+            });
         }
     }
 
