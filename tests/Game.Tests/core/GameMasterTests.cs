@@ -8,7 +8,7 @@ public class GameMasterTests
 {
     private sealed class Rig
     {
-        public Rig(int rounds)
+        public Rig(int rounds, bool withRecorder = true)
         {
             GameStatics.ResetForNewRun();
             World = new World();
@@ -16,7 +16,7 @@ public class GameMasterTests
             Analytics = new LocalAnalyticsService(null, World.Clock.NowProvider);
             World.Services.Register<IAnalyticsService>(Analytics);
             World.SpawnAlone(new DataManager());
-            World.SpawnAlone(new AnalyticsManager());
+            if (withRecorder) World.SpawnAlone(new AnalyticsManager());
             var ids = new int[rounds];
             for (int i = 0; i < rounds; i++) ids[i] = 2 + i;
             Master = World.SpawnAlone(new GameMaster { m_IsNeedDestroy = true, _gameSceneIDs = ids });
@@ -79,6 +79,27 @@ public class GameMasterTests
         Assert.All(checkpoints, r => Assert.Empty(r.Parameters));
         var levels = rig.Analytics.Records.Where(r => r.IsUserProperty && r.Name == "level").Select(r => r.UserPropertyValue);
         Assert.Equal(Enumerable.Range(2, 10).Select(n => n.ToString()), levels);
+    }
+
+    [Fact]
+    public void WithoutARecorderStartWinSkipAndLossGoExactlyAsWithOne()
+    {
+        (TypeStateGame, int, int, int, TypeGameResult) Play(Rig rig)
+        {
+            rig.Master.StartGame();
+            rig.Master.GameWin();
+            rig.Master.NextRound(true);
+            rig.Master.StartGame();
+            rig.Master.GameOver();
+            return (rig.Master.TypeStateGame, rig.Master.ROUND, rig.Master.LEVEL, rig.World.Preferences.GetInt(PrefKey.Level), Static.TypeGameResult);
+        }
+
+        var with = Play(new Rig(rounds: 2));
+        var without = Play(new Rig(rounds: 2, withRecorder: false));
+
+        Assert.Equal((TypeStateGame.GameOver, 0, 1, 2, TypeGameResult.Lose), with);
+        Assert.Equal(with, without);
+        Assert.Null(AnalyticsManager.instance);
     }
 
     [Fact]
