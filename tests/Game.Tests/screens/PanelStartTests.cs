@@ -1,0 +1,30 @@
+namespace Game.Tests.Screens;
+
+/// <summary>The start panel's own buttons and its no-connection popup.</summary>
+public class PanelStartTests
+{
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyAnOfflineStartShowsTheNoConnectionPopupAndThePanelStillStarts(bool online, bool popup)
+    {
+        using var menus = new MenuScenes(online: online).Ready();
+        Assert.Equal(popup, menus.Start.noInternet!.SceneObject.ActiveSelf);
+
+        int clicks = menus.Clicks;
+        menus.Start.StartGame_OnClick();
+        Assert.Equal(TypeStateGame.Playing, GameMaster.I!.TypeStateGame);
+        Assert.Equal(clicks + 1, menus.Clicks);
+    }
+
+    [Fact]
+    public void TheShopButtonOpensTheShopAndClicks()
+    {
+        using var menus = new MenuScenes().Ready();
+        Assert.False(menus.Shop.SceneObject.ActiveSelf);
+        int clicks = menus.Clicks;
+        menus.Start.Shop_OnClick();
+        Assert.True(menus.Shop.SceneObject.ActiveSelf);
+        Assert.Equal(clicks + 1, menus.Clicks);
+    }
+}
