@@ -41,14 +41,20 @@ public sealed class ReviewDialog : Behaviour
             dialog._stars[i] = star.AddComponent(new Image { Sprite = ScreenSprites.SilverStar });
             buttons[i] = star.AddComponent(new Button { PressedScale = 0.85f });
             int stars = i + 1;
-            buttons[i].OnClick += () => dialog.Choose(stars);
+            buttons[i].OnClick += () =>
+            {
+                ClickSound.Play();
+                dialog.Choose(stars);
+            };
         }
         dialog.StarButtons = buttons;
         dialog.NotNowButton = ScreenKit.Button(window.Transform, "NotNow", "NOT NOW", ScreenKit.Grey, ScreenKit.Bottom, new Vector2(-200f, 130f),
-            new Vector2(340f, 140f), 56f, onClick: dialog.NotNow);
+            new Vector2(340f, 140f), 56f, onClick: ClickSound.Play);
+        dialog.NotNowButton.OnClick += dialog.NotNow;
         dialog.NotNowButton.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Dismiss });
         dialog._submit = ScreenKit.Button(window.Transform, "Submit", "SUBMIT", ScreenKit.Green, ScreenKit.Bottom, new Vector2(200f, 130f),
-            new Vector2(340f, 140f), 56f, onClick: dialog.Submit);
+            new Vector2(340f, 140f), 56f, onClick: ClickSound.Play);
+        dialog._submit.OnClick += dialog.Submit;
         dialog._submit.Interactable = false;
         canvas.AddComponent(dialog);
         return dialog;

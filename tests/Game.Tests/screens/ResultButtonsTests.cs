@@ -138,4 +138,23 @@ public class ResultButtonsTests
         Assert.Null(((LocalStoreReview)menus.World.Services.Require<Engine.IStoreReview>()).OpenDialog);
         Assert.Equal(0, store.GetInt(PrefKey.ShowRate));
     }
+
+    [Fact]
+    public void TheReviewDialogAndTheRatingPopupClickOnEveryPress()
+    {
+        using var menus = PlayTo("win");
+        var dialog = ((LocalStoreReview)menus.World.Services.Require<Engine.IStoreReview>()).OpenDialog!;
+        int clicks = menus.Clicks;
+        dialog.StarButtons[3].Click();
+        Assert.Equal(4, dialog.Rating);
+        dialog.NotNowButton!.Click();
+        Assert.Equal(clicks + 2, menus.Clicks);
+
+        var rate = menus.World.FindFirst<RateUs>()!;
+        rate.OnShow();
+        rate.btnArray[3].Click();
+        menus.Game.Host.Advance(0.6f);
+        rate.btnRate!.Click();
+        Assert.Equal(clicks + 4, menus.Clicks);
+    }
 }

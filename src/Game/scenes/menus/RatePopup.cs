@@ -22,10 +22,12 @@ internal static class RatePopup
             var star = UiObject.Create("Star" + (i + 1), window.Transform, ScreenKit.Center, new Vector2((i - 2) * 150f, -10f), new Vector2(130f, 130f));
             images[i] = star.AddComponent(new Image { Sprite = ScreenSprites.SilverStar });
             buttons[i] = star.AddComponent(new Button { PressedScale = 0.85f });
+            buttons[i].OnClick += ClickSound.Play;
         }
         popup.btnArray = buttons;
         popup.imgArray = images;
-        popup.btnRate = ScreenKit.Button(window.Transform, "Rate", "RATE", ScreenKit.Green, ScreenKit.Bottom, new Vector2(0f, 130f), new Vector2(460f, 150f), 72f);
+        popup.btnRate = ScreenKit.Button(window.Transform, "Rate", "RATE", ScreenKit.Green, ScreenKit.Bottom, new Vector2(0f, 130f), new Vector2(460f, 150f), 72f,
+            onClick: ClickSound.Play);
         root.SceneObject.AddComponent(popup);
         return popup;
     }
