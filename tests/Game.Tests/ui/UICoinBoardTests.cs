@@ -90,4 +90,20 @@ public class UICoinBoardTests
         rig.Game.Host.StepFrame();
         Assert.False(rig.Game.World.Tweens.IsTweening(rig.Board.SceneObject));
     }
+
+    [Fact]
+    public void ASpendingCountsDownToTheNewBalance()
+    {
+        using var rig = new Rig(2000);
+        GameMaster.I!.COIN = 0;
+        var seen = new List<int>();
+        for (int frame = 0; frame < 65; frame++)
+        {
+            rig.Game.Host.StepFrame();
+            seen.Add(int.Parse(rig.Label.Text));
+        }
+        Assert.True(seen[0] > 1500, $"the count starts near the old balance, not {seen[0]}");
+        for (int i = 1; i < seen.Count; i++) Assert.True(seen[i] <= seen[i - 1], "the count never goes back up");
+        Assert.Equal(0, seen[^1]);
+    }
 }
