@@ -76,7 +76,7 @@ public class MapLoaderTests
         Assert.NotNull(world.FindObject("Scenery of MapA"));
         world.Scenes.LoadScene(1);
         host.StepFrame();
-        Assert.Empty(MapsLoaded(world).Where(n => n != "Elsewhere"));
+        Assert.Equal(["Elsewhere"], MapsLoaded(world));
         Assert.Null(world.FindObject("Scenery of MapA"));
     }
 
