@@ -7,8 +7,14 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<GameS
     /// <summary>The build index of the first game scene.</summary>
     public const int FirstGameSceneIndex = 2;
 
-    /// <summary>What ships: each screen and mini-game adds its builder here.</summary>
-    public static GameCatalog Shipped { get; } = new(global::ResultScene.Build, [new GameSceneEntry(RedLightScene.Name, RedLightScene.Build)]);
+    /// <summary>What ships: each screen and mini-game adds its builder here. A day is three rounds of red light, green light:
+    /// a revive is offered once per round, and with a one-round day every round after the first of a run would be the "same" round.</summary>
+    public static GameCatalog Shipped { get; } = new(global::ResultScene.Build,
+    [
+        new GameSceneEntry(RedLightScene.Name, RedLightScene.Build),
+        new GameSceneEntry(RedLightScene.Name, RedLightScene.Build),
+        new GameSceneEntry(RedLightScene.Name, RedLightScene.Build),
+    ]);
 
     /// <summary>The build indices of the rounds, in play order.</summary>
     public int[] GameSceneIds()

@@ -22,10 +22,14 @@ public class RedLightAutoplayRunTests
             Assert.True(errors.Count == 0, "error lines:\n" + string.Join('\n', errors));
             int wins = lines.Count(l => l.EndsWith("Game Win", StringComparison.Ordinal));
             int losses = lines.Count(l => l.EndsWith("Game Over", StringComparison.Ordinal));
+            int revives = lines.Count(l => l.EndsWith("Revive", StringComparison.Ordinal));
             int continues = lines.Count(l => l.Contains("Autoplay presses Continue", StringComparison.Ordinal));
             Assert.True(wins >= 4, $"{wins} rounds won");
             Assert.True(wins > 2 * losses, $"{wins} wins against {losses} losses");
-            Assert.True(continues >= wins + losses - 1, $"{continues} result screens passed for {wins + losses} rounds");
+            // A revived loss goes on playing in the same scene, so it reaches no result screen of its own.
+            int rounds = wins + losses - revives;
+            Assert.True(revives >= 1, "no loss was revived");
+            Assert.True(continues >= rounds - 1, $"{continues} result screens passed for {rounds} rounds");
         }
         finally
         {
