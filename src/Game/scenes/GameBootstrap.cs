@@ -44,7 +44,7 @@ public static class GameBootstrap
     {
         var services = world.Services;
         string? analyticsFile = options.DataFolder is null ? null : Path.Combine(options.DataFolder, LocalAnalyticsService.FileName);
-        services.Register<IAnalyticsService>(new LocalAnalyticsService(analyticsFile, () => world.Clock.Now));
+        services.Register<IAnalyticsService>(new LocalAnalyticsService(analyticsFile, () => world.Clock.Now, world.Log));
 
         string? remoteFile = RemoteSettingsFile.Resolve(options.RemoteSettingsPath, options.DataFolder, options.ApplicationFolder);
         world.Log.Info(remoteFile is null ? "No remote-settings.json found; remote values keep their defaults" : $"Remote settings are read from '{remoteFile}'");

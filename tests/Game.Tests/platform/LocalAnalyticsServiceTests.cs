@@ -30,9 +30,16 @@ public class LocalAnalyticsServiceTests
     }
 
     [Fact]
-    public void AnUnwritableFileFailsTheCallSoTheRecorderCanLogIt()
+    public void AnUnwritableFileIsReportedOnceAndTheEventsAreKeptInMemory()
     {
-        var service = new LocalAnalyticsService("/proc/analytics-cannot-be-here/x.jsonl", () => DateTime.Now);
-        Assert.ThrowsAny<IOException>(() => service.LogEvent("level_start"));
+        var sink = new Engine.Logging.MemoryLogSink();
+        var log = new Engine.Logging.Log();
+        log.AddSink(sink);
+        var service = new LocalAnalyticsService("/proc/analytics-cannot-be-here/x.jsonl", () => DateTime.Now, log);
+        service.LogEvent("level_start");
+        service.LogEvent("level_complete");
+        Assert.Equal(new[] { "level_start", "level_complete" }, service.Records.Select(r => r.Name));
+        Assert.False(service.IsWritingFile);
+        Assert.Equal(1, sink.Count("cannot be written"));
     }
 }
