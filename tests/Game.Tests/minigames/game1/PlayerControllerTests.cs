@@ -104,6 +104,34 @@ public class PlayerControllerTests
     }
 
     [Theory]
+    [InlineData(Key.W, 0f)]
+    [InlineData(Key.D, 90f)]
+    [InlineData(Key.S, 180f)]
+    [InlineData(Key.A, 270f)]
+    public void TheRunnerFacesTheStickRunsAndFreezesInPlaceWhenItIsReleased(Key key, float yaw)
+    {
+        using var game = new RedLightTestWorld();
+        game.StartPlay();
+        var player = game.Player;
+        var animator = player.SceneObject.GetComponentInChildren<Engine.Animation.Animator>()!;
+        game.Hold(key);
+        game.Host.Advance(0.5f);
+        Assert.True(player.move);
+        Assert.Equal(0f, EulerAngles.DeltaAngle(yaw, player.Transform.EulerAngles.Y), 0.01f);
+        Assert.Equal("Run", animator.CurrentStateName);
+        Assert.Equal(1f, animator.Speed);
+
+        game.Release(key);
+        game.Host.StepFrame();
+        Vector3 stoppedAt = player.Transform.Position;
+        game.Host.Advance(1f);
+        Assert.False(player.move);
+        Assert.Equal(0f, animator.Speed);
+        Assert.Equal(Vector3.Zero, player.thisRigidbody!.Velocity);
+        Assert.Equal(stoppedAt, player.Transform.Position);
+    }
+
+    [Theory]
     [InlineData(Key.D, 1f, 0f)]
     [InlineData(Key.A, -1f, 0f)]
     [InlineData(Key.S, 0f, -1f)]
