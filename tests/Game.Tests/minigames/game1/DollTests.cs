@@ -86,6 +86,33 @@ public class DollTests
     }
 
     [Fact]
+    public void AtALowFrameRateATurnBackThatPassesThreeSixtyTurnsOnUntilItLandsInTheSingingArc()
+    {
+        using var game = new RedLightTestWorld(won: true);
+        game.ShowLobby();
+        var doll = game.Doll;
+        doll.i = 5;
+        doll.mytimer = 0.5f;
+        GameMaster.I!.StartGame();
+        game.RunUntil(() => doll.startturn, "the turn back begins");
+        // Out at 60 frames per second (9.375 degrees a frame) the doll stops at 172.5; back at 10, 56.25 a frame.
+        Assert.Equal(172.5f, doll.Yaw, 0.01f);
+        game.Host.FrameTime = 0.1f;
+        int wraps = 0;
+        float last = doll.Yaw;
+        game.RunUntil(() =>
+        {
+            if (doll.Yaw < last) wraps++;
+            last = doll.Yaw;
+            return !doll.startturn;
+        }, "the cycle ends");
+        Assert.True(wraps >= 1, "the turn back went past 360");
+        Assert.Equal(352.5f, doll.Yaw, 0.01f);
+        Assert.False(doll.animcor || doll.isStartCountDie);
+        Assert.True(game.Ui.green!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheDollStandsStillBeforePlayBegins()
     {
         using var game = new RedLightTestWorld();
