@@ -68,8 +68,10 @@ public class PlayerControllerTests
         Assert.NotNull(player.SceneObject.GetComponentInChildren<BloodSplash>());
         float shotZ = player.Transform.Position.Z;
 
+        Assert.DoesNotContain(("FX", "Fx_Lose"), SharedEffects(game));
         game.RunUntil(() => GameMaster.I!.TypeStateGame == TypeStateGame.GameOver, "the loss is reported");
         Assert.InRange(game.Now - caughtAt, 4.1f - 1e-3f, 4.1f + Frame);
+        Assert.Contains(("FX", "Fx_Lose"), SharedEffects(game));
         Assert.False(player.GmRun);
         Assert.InRange(player.Transform.Position.Z - shotZ, 0f, 1.2f);
     }
@@ -174,8 +176,10 @@ public class PlayerControllerTests
         Assert.True(game.Ui.wineffet!.ActiveSelf, "the win effect shows");
         Assert.Equal(180f, player.Transform.EulerAngles.Y, 0.01f);
         Assert.Contains("win", game.ClipsPlayed());
+        Assert.DoesNotContain(("FX", "Fx_Win"), SharedEffects(game));
         game.RunUntil(() => GameMaster.I!.TypeStateGame == TypeStateGame.GameWin, "the win is reported");
         Assert.InRange(game.Now - wonAt, 7f - 1e-3f, 7f + Frame);
+        Assert.Contains(("FX", "Fx_Win"), SharedEffects(game));
         Assert.Equal(1, game.World.Preferences.GetInt(PrefKey.WinGame1));
         game.RunUntil(() => game.Game.ActiveSceneName == "Result", "the result scene");
     }
@@ -216,5 +220,13 @@ public class PlayerControllerTests
         game.RunUntil(() => UIAllGame.I!.IsBusy, "the result scene is requested");
         Assert.False(revive.SceneObject.ActiveSelf, "no second offer");
         game.RunUntil(() => game.Game.ActiveSceneName == "Result", "the result scene");
+    }
+
+    /// <summary>The shared effects played so far, as (source, clip): "FX" is the first effect voice.</summary>
+    private static List<(string, string)> SharedEffects(RedLightTestWorld game)
+    {
+        var played = new List<(string, string)>();
+        foreach (var (source, clip, _) in game.Game.Audio.Played) played.Add((source, clip));
+        return played;
     }
 }
