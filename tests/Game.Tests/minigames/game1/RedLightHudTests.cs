@@ -71,7 +71,10 @@ public class RedLightHudTests
         Assert.True(ui.startpanel!.ActiveSelf);
         Assert.False(ui.gameplaypanel!.ActiveSelf);
         Assert.Contains("start", game.ClipsPlayed());
+        var intro = Array.Find(global::SoundManager.instance!.sounds, s => s.name == "start")!.audio!;
+        Assert.True(intro.IsPlaying, "the intro plays in the lobby");
         GameMaster.I!.StartGame();
+        Assert.False(intro.IsPlaying, "play stops the intro");
         Assert.False(ui.startpanel.ActiveSelf);
         Assert.True(ui.gameplaypanel.ActiveSelf);
         Assert.True(game.Player.joystick!.IsActiveAndEnabled);
