@@ -20,6 +20,15 @@ public static class RichText
     /// <summary>Returns the text without markup and fills <paramref name="runs"/> (cleared first) with its styled stretches.</summary>
     public static string Parse(string source, List<TextRun> runs)
     {
+        // Most labels (counters, captions) carry no markup: one plain run, nothing allocated.
+        if (source.IndexOf('<') >= 0) return ParseMarkup(source, runs);
+        runs.Clear();
+        if (source.Length > 0) runs.Add(new TextRun(0, source.Length, null, false, 0f, 1f));
+        return source;
+    }
+
+    private static string ParseMarkup(string source, List<TextRun> runs)
+    {
         runs.Clear();
         var plain = new StringBuilder(source.Length);
         var colours = new List<Color>();

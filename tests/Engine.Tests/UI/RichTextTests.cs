@@ -47,6 +47,21 @@ public class RichTextTests
         Assert.False(runs[0].Bold);
     }
 
+    [Fact]
+    public void TextWithoutMarkupIsParsedWithoutAllocating()
+    {
+        var list = new List<TextRun>(4);
+        string counter = "1234";
+        RichText.Parse(counter, list);
+        string plain = "";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) plain = RichText.Parse(counter, list);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Same(counter, plain);
+        Assert.Single(list);
+    }
+
     private static string Describe(TextRun run)
     {
         string colour = run.Color is { } c ? $"{Byte(c.R)}{Byte(c.G)}{Byte(c.B)}{Byte(c.A)}" : "-";

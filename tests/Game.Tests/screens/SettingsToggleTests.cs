@@ -13,7 +13,8 @@ public class SettingsToggleTests
         _ => record.IsMusic,
     };
 
-    private static GameData Stored(MenuScenes menus) => JsonRecord.FromJson<GameData>(menus.Game.Preferences.GetString(DataManager.KEY_DATA));
+    private static GameData Stored(MenuScenes menus)
+        => JsonRecord.FromJson<GameData>(menus.Game.Preferences.GetString(DataManager.KEY_DATA)) ?? throw new InvalidOperationException("no player record is stored");
 
     private static List<bool> Listen(TypeToogle type)
     {
