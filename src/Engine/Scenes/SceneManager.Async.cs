@@ -9,7 +9,7 @@ public sealed partial class SceneManager
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
     {
         var operation = new SceneLoadOperation(Find(buildIndex), additive: false);
-        _operations.Add(operation);
+        Enqueue(operation);
         return operation;
     }
 
@@ -18,8 +18,16 @@ public sealed partial class SceneManager
     {
         if (!_byKey.TryGetValue(key, out var definition)) throw new ArgumentException($"no scene is registered under '{key}'", nameof(key));
         var operation = new SceneLoadOperation(definition, additive: true) { Priority = priority };
-        _operations.Add(operation);
+        Enqueue(operation);
         return operation;
+    }
+
+    /// <summary>Keeps the pending loads in order of priority, highest first; equal priorities keep their request order.</summary>
+    private void Enqueue(SceneLoadOperation operation)
+    {
+        int at = _operations.Count;
+        while (at > 0 && _operations[at - 1].Priority < operation.Priority) at--;
+        _operations.Insert(at, operation);
     }
 
     /// <summary>Releases an additive load: its scene is unloaded, or the pending load is dropped.</summary>
@@ -35,7 +43,7 @@ public sealed partial class SceneManager
     internal void Step()
     {
         if (_operations.Count == 0) return;
-        // Highest priority first; a replacing load invalidates additive loads made before it.
+        // In priority order (see Enqueue). A replacing load drops the additive loads still pending from the scenes it replaces.
         for (int i = 0; i < _operations.Count; i++)
         {
             var op = _operations[i];

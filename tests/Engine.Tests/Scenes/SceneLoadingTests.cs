@@ -89,6 +89,21 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void AdditiveLoadsAreBuiltInPriorityOrder()
+    {
+        var built = new List<string>();
+        var world = new World();
+        var host = new HeadlessHost(world);
+        foreach (var key in new[] { "low", "high", "mid" })
+            world.Scenes.RegisterReference(key, scene => built.Add(key));
+        world.Scenes.LoadAdditiveAsync("low", priority: 0);
+        world.Scenes.LoadAdditiveAsync("high", priority: 100);
+        world.Scenes.LoadAdditiveAsync("mid", priority: 50);
+        host.StepFrame();
+        Assert.Equal(new[] { "high", "mid", "low" }, built);
+    }
+
+    [Fact]
     public void UnknownSceneIndexIsRefused()
     {
         var world = new World();
