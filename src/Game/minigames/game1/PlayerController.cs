@@ -10,6 +10,9 @@ using Engine.UI;
 /// the finish line wins; the time running out is a catch as well.</summary>
 public sealed class PlayerController : Behaviour
 {
+    /// <summary>Seconds on the clock after a revive from a time-out.</summary>
+    public const float SecondsAfterTimeOutRevive = 10f;
+
     private static readonly WaitSeconds s_untilShot = new(1.5f);
     private static readonly WaitSeconds s_shotToHit = new(0.1f);
     private static readonly WaitSeconds s_hitToGameOver = new(2.5f);
@@ -111,6 +114,9 @@ public sealed class PlayerController : Behaviour
     /// <summary>Back into play where the character was shot: alive look, solid collider, the doll resumed.</summary>
     public void Revive()
     {
+        // A runner revived after the clock ran out gets time to reach the line; otherwise the time-out would
+        // catch them again at once and the watched advert would give nothing.
+        if (_uiManager is not null && _uiManager.t <= 0f) _uiManager.t = SecondsAfterTimeOutRevive;
         die = false;
         chwya = false;
         if (_box is not null) _box.IsTrigger = false;

@@ -222,6 +222,25 @@ public class PlayerControllerTests
         game.RunUntil(() => game.Game.ActiveSceneName == "Result", "the result scene");
     }
 
+    [Fact]
+    public void ARevivalAfterTheTimeRanOutGivesTimeToReachTheLine()
+    {
+        using var game = new RedLightTestWorld(instantAdverts: true);
+        game.StartPlay();
+        game.Ui.t = 0.5f;
+        var revive = game.Ui.pannelRevive!;
+        game.RunUntil(() => revive.SceneObject.ActiveSelf, "the revive offer after the time-out");
+        Assert.True(game.Ui.t <= 0f);
+
+        revive.ReviveButton!.Click();
+        game.RunUntil(() => GameMaster.I!.TypeStateGame == TypeStateGame.Playing, "revived");
+        Assert.InRange(game.Ui.t, PlayerController.SecondsAfterTimeOutRevive - 1f, PlayerController.SecondsAfterTimeOutRevive);
+        // Two seconds later the runner is still alive: the clock no longer catches them at once.
+        game.Host.Advance(2f);
+        Assert.False(game.Player.die);
+        Assert.True(game.Player.GmRun);
+    }
+
     /// <summary>The shared effects played so far, as (source, clip): "FX" is the first effect voice.</summary>
     private static List<(string, string)> SharedEffects(RedLightTestWorld game)
     {
