@@ -21,7 +21,7 @@ public static class MenuBuilders
     {
         ScreenSprites.Register();
         var root = ScreenKit.Fill(canvas, "PanelStart");
-        var group = root.SceneObject.AddComponent(new CanvasGroup { BlocksTouches = false });
+        var group = root.SceneObject.AddComponent(new CanvasGroup());
         var panel = new PanelStart();
 
         var top = ScreenKit.Fill(root, "Top");

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 /// <summary>The automated player of --autoplay and the tests: presses the start button, takes the revive offer,
 /// presses continue on the result screens, lets reward adverts run to their end, and hands each round to the mini-game's
@@ -75,7 +76,18 @@ public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>
         _seenSince[chosen] = now;
         Presses++;
         Log.Info($"Autoplay presses {pressed.Role} ('{pressed.Name}')");
+        ReportIfUntouchable(pressed.Button!);
         pressed.Button!.Click();
+    }
+
+    /// <summary>Autoplay clicks directly, so a button no finger could reach (covered, or under a group that lets
+    /// touches through) would still work for it: such a button is an error in the log.</summary>
+    private void ReportIfUntouchable(Button button)
+    {
+        if (button.Transform is not RectTransform rect) return;
+        var hit = World.Interface.Raycast(rect.ScreenRect.Center);
+        if (hit is not null && hit.Transform.IsChildOf(button.Transform)) return;
+        Log.Error($"Autoplay: '{button.Name}' cannot be pressed by a touch at its centre (topmost there: {hit?.Name ?? "nothing"})");
     }
 
     private static int Priority(AutoPlayRole role) => role switch
