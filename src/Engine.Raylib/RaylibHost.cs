@@ -13,8 +13,6 @@ namespace Engine.Raylib;
 /// All calls must come from the thread that opened it.</summary>
 public sealed partial class RaylibHost : IDisposable
 {
-    private const float MaxFrameSeconds = 0.1f;
-
     private readonly World _world;
     private readonly RaylibHostOptions _options;
     private readonly List<AudioSource> _pausedByHost = new();
@@ -99,7 +97,8 @@ public sealed partial class RaylibHost : IDisposable
 
         if (!_paused)
         {
-            float dt = Math.Clamp(Raylib_cs.Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+            // The world's clock cuts long stalls to its maximum frame time.
+            float dt = Raylib_cs.Raylib.GetFrameTime();
             // The first frame after a pause would carry the whole pause: give it one ordinary frame instead.
             if (_resumeFrame) dt = 1f / (_world.Clock.TargetFrameRate > 0 ? _world.Clock.TargetFrameRate : 60);
             _resumeFrame = false;
