@@ -1,11 +1,14 @@
 using System.Globalization;
+using Game.Scenes;
 
 namespace App;
 
 /// <summary>Parses the flags of the command-line contract; any mistake is a <see cref="CommandLineException"/>.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    public static string Usage => UsageText.Replace("{Keys}", string.Join(", ", GameCatalog.Keys()), StringComparison.Ordinal);
+
+    private const string UsageText = """
         Usage: dotnet run --project src/App -- [flags]
 
           (no flags)              open the window and play
@@ -17,7 +20,9 @@ public static class CommandLine
           --remote-settings FILE  read remote settings from FILE
           --screenshot FILE       write a PNG of the window (needs --at-frame, window mode)
           --at-frame N            the frame the screenshot is taken at
-          --stats                 at exit, print frames, frame times, allocations, GC count and scene
+          --game KEY              play only this mini-game, three rounds a day (keys: {Keys})
+          --stats                 at exit, print frames, frame times, allocations (all and in play), GC count,
+                                  rounds, wins, losses and scene
           --show SCREEN           once the first round is up, open the shop or a result side: shop, win, lose
           --help                  show this text
         """;
@@ -41,6 +46,7 @@ public static class CommandLine
                 case "--remote-settings": options = options with { RemoteSettings = Path(flag, Value(args, ref i)) }; break;
                 case "--screenshot": options = options with { Screenshot = Path(flag, Value(args, ref i)) }; break;
                 case "--show": options = options with { Show = Screen(flag, Value(args, ref i)) }; break;
+                case "--game": options = options with { Game = MiniGame(flag, Value(args, ref i)) }; break;
                 default: throw new CommandLineException($"unknown flag '{flag}'");
             }
         }
@@ -77,6 +83,13 @@ public static class CommandLine
     {
         if (Array.IndexOf(ScreenShowcase.Screens, text) < 0)
             throw new CommandLineException($"{flag} expects one of {string.Join(", ", ScreenShowcase.Screens)}, not '{text}'");
+        return text;
+    }
+
+    private static string MiniGame(string flag, string text)
+    {
+        if (GameCatalog.Find(text) is null)
+            throw new CommandLineException($"{flag}: no mini-game '{text}'; the keys are {string.Join(", ", GameCatalog.Keys())}");
         return text;
     }
 

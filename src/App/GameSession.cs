@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Logging;
 using Engine.Storage;
+using Game.Scenes;
 
 namespace App;
 
@@ -28,7 +29,8 @@ public sealed class GameSession : IDisposable
         int seed = options.Seed ?? Environment.TickCount;
         var world = new World(log, preferences, seed);
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
-        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay });
+        var catalog = options.Game is { } key ? GameCatalog.ForGame(GameCatalog.Find(key)!) : GameCatalog.Shipped;
+        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay }, catalog);
         if (options.Show is { } screen) world.Scenes.Persistent.Add(ScreenShowcase.Create(screen));
         world.Scenes.LoadScene(0);
         return new GameSession(options, folder, log, world);

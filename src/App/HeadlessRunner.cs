@@ -8,7 +8,7 @@ public static class HeadlessRunner
     public static int Run(GameSession session)
     {
         var host = new HeadlessHost(session.World);
-        var stats = session.Options.Stats ? new FrameStats() : null;
+        var stats = session.Options.Stats ? new FrameStats(session.World) : null;
         while (!session.IsFinished)
         {
             stats?.BeginFrame();

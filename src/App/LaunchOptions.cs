@@ -14,5 +14,7 @@ public sealed record LaunchOptions
     public bool Stats { get; init; }
     /// <summary>A screen to open once the game is up (see <see cref="ScreenShowcase"/>), for screenshots.</summary>
     public string? Show { get; init; }
+    /// <summary>The key of the one mini-game every round plays, or null for the shipped day.</summary>
+    public string? Game { get; init; }
     public bool Help { get; init; }
 }

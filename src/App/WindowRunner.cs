@@ -26,7 +26,7 @@ public static class WindowRunner
             session.Log.Error($"The window could not be opened: {ex.Message}");
             return 1;
         }
-        var stats = options.Stats ? new FrameStats() : null;
+        var stats = options.Stats ? new FrameStats(session.World) : null;
         while (!session.IsFinished)
         {
             stats?.BeginFrame();

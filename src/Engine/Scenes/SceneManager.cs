@@ -20,6 +20,9 @@ public sealed partial class SceneManager
     public Scene? ActiveScene { get; private set; }
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    /// <summary>Raised when a scene loaded by build index replaces the loaded ones (additive loads do not raise it).</summary>
+    public event Action<Scene>? SceneActivated;
+
     public void Register(int buildIndex, string name, Action<Scene> build)
     {
         var definition = new SceneDefinition(buildIndex, name, build);
@@ -73,6 +76,7 @@ public sealed partial class SceneManager
         scene.IsLoaded = true;
         _loaded.Add(scene);
         _world.AttachScene(scene);
+        if (!additive) SceneActivated?.Invoke(scene);
     }
 
     internal void Unload(Scene scene)

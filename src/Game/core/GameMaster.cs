@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Core;
 
 /// <summary>One per scene: the state of the round, its start, win, loss and revive, the advance of rounds and days,
 /// and the requests to load the result scene or the next game scene.</summary>
@@ -75,6 +76,7 @@ public sealed class GameMaster : Singleton<GameMaster>
     public void StartGame()
     {
         TypeStateGame = TypeStateGame.Playing;
+        World.Services.Get<RunStats>()?.RoundStarted();
         _gamePlayControl?.Active();
         Log.Info("Start Game");
     }
@@ -84,6 +86,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         if (TypeStateGame != TypeStateGame.Playing) return;
         TypeStateGame = TypeStateGame.GameWin;
         CountLevel();
+        World.Services.Get<RunStats>()?.Won();
         _gamePlayControl?.GameWin();
         Log.Info("Game Win");
         NextRound(false);
@@ -94,6 +97,7 @@ public sealed class GameMaster : Singleton<GameMaster>
     {
         if (TypeStateGame != TypeStateGame.Playing) return;
         TypeStateGame = TypeStateGame.GameOver;
+        World.Services.Get<RunStats>()?.Lost();
         _gamePlayControl?.GameOver();
         Log.Info("Game Over");
         Static.TypeGameResult = TypeGameResult.Lose;
@@ -120,6 +124,7 @@ public sealed class GameMaster : Singleton<GameMaster>
     public void LoadResult()
     {
         MyLib.SoundManager.I?.StopMusic();
+        World.Services.Get<RunStats>()?.LeftPlay();
         var loader = UIAllGame.I;
         if (loader is null) return;
         loader.DisableTouchUI();
@@ -141,6 +146,7 @@ public sealed class GameMaster : Singleton<GameMaster>
             sound.StopFX();
         }
         _gamePlayControl?.OnReloadGame();
+        World.Services.Get<RunStats>()?.LeftPlay();
         var loader = UIAllGame.I;
         if (loader is null) return;
         if (_gameSceneIDs.Length == 0)

@@ -1,4 +1,6 @@
 using Engine;
+using Game.Core;
+using Game.Scenes;
 
 /// <summary>Wires the game into a world: resets the run's statics, registers the local platform services and the scenes
 /// (0 loading, 1 result, game scenes from 2). The caller then loads scene 0.</summary>
@@ -17,10 +19,12 @@ public static class GameBootstrap
 
         int[] ids = catalog.GameSceneIds();
         bool autoplay = options.Autoplay;
+        world.Services.Register(new RunStats());
+        world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay));
         if (catalog.ResultScene is { } result)
         {
-            world.Scenes.Register(ResultSceneIndex, "Result", scene =>
+            world.Scenes.Register(ResultSceneIndex, ResultScene.Name, scene =>
             {
                 GameSceneKit.AddGameMaster(scene, ids);
                 result(scene);
@@ -28,11 +32,12 @@ public static class GameBootstrap
         }
         else world.Log.Warning("No result scene is built into this game");
         if (ids.Length == 0) world.Log.Warning("No game scenes are built into this game");
-        RedLightMaps.Register(world.Scenes);
+        var registered = new HashSet<IMiniGame>();
         for (int i = 0; i < catalog.Rounds.Count; i++)
         {
             var entry = catalog.Rounds[i];
-            world.Scenes.Register(ids[i], entry.Name, scene =>
+            if (registered.Add(entry)) entry.RegisterScenes(world.Scenes);
+            world.Scenes.Register(ids[i], entry.Key, scene =>
             {
                 GameSceneKit.AddGameMaster(scene, ids);
                 entry.Build(scene);

@@ -1,20 +1,49 @@
 using Engine;
+using Game1;
 
-/// <summary>The scenes the game is built from: the result scene (build index 1) and the game scenes (from index 2)
+namespace Game.Scenes;
+
+/// <summary>The scenes the game is built from: the result scene (build index 1) and the rounds of a day (from index 2)
 /// in play order; entry ROUND of the day is the current round.</summary>
-public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<GameSceneEntry> Rounds)
+public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMiniGame> Rounds)
 {
     /// <summary>The build index of the first game scene.</summary>
     public const int FirstGameSceneIndex = 2;
 
-    /// <summary>What ships: each screen and mini-game adds its builder here. A day is three rounds of red light, green light:
-    /// a revive is offered once per round, and with a one-round day every round after the first of a run would be the "same" round.</summary>
-    public static GameCatalog Shipped { get; } = new(global::ResultScene.Build,
+    /// <summary>Rounds of a day that holds a single mini-game: a revive is offered once per round, and with a one-round
+    /// day every round after the first of a run would be the "same" round.</summary>
+    public const int SingleGameRounds = 3;
+
+    /// <summary>Every mini-game that ships, in the order of the day.</summary>
+    public static IReadOnlyList<IMiniGame> MiniGames { get; } =
     [
-        new GameSceneEntry(RedLightScene.Name, RedLightScene.Build),
-        new GameSceneEntry(RedLightScene.Name, RedLightScene.Build),
-        new GameSceneEntry(RedLightScene.Name, RedLightScene.Build),
-    ]);
+        new RedLightMiniGame(),
+    ];
+
+    /// <summary>The shipped day: each mini-game once, in order (a lone mini-game plays its three rounds).</summary>
+    public static GameCatalog Shipped { get; } = MiniGames.Count == 1 ? ForGame(MiniGames[0]) : new(global::ResultScene.Build, MiniGames);
+
+    /// <summary>A day of one mini-game only, for practice, tests and screenshots.</summary>
+    public static GameCatalog ForGame(IMiniGame game)
+    {
+        var rounds = new IMiniGame[SingleGameRounds];
+        Array.Fill(rounds, game);
+        return new GameCatalog(global::ResultScene.Build, rounds);
+    }
+
+    /// <summary>The shipped mini-game with this key, or null.</summary>
+    public static IMiniGame? Find(string key)
+    {
+        foreach (var game in MiniGames)
+            if (game.Key == key) return game;
+        return null;
+    }
+
+    /// <summary>The keys of every shipped mini-game, in order.</summary>
+    public static IEnumerable<string> Keys()
+    {
+        foreach (var game in MiniGames) yield return game.Key;
+    }
 
     /// <summary>The build indices of the rounds, in play order.</summary>
     public int[] GameSceneIds()

@@ -7,7 +7,7 @@ using Engine.UI;
 /// store, skin table, sound, haptics, adverts, analytics, readiness and remote settings), a game master and the starter.</summary>
 internal static class LoadingScene
 {
-    public const string Name = "Loading";
+    public const string Name = "loading";
     /// <summary>Above every game canvas, below adverts and messages.</summary>
     public const int LoaderSortOrder = 28000;
 

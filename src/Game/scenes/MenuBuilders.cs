@@ -3,6 +3,7 @@ using Engine;
 using Engine.Characters;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Scenes;
 
 /// <summary>The menus every game scene holds: the start panel with its day track, coin board, round caption and
 /// settings board, the hat shop with its 3D preview, and the no-connection popup.</summary>
@@ -16,8 +17,8 @@ public static class MenuBuilders
     /// <summary>Builds the start panel (shown) and the shop (hidden, drawn above it) under <paramref name="canvas"/>, a
     /// full-screen UI object of the scene's canvas, and the shop's preview stage as a root of <paramref name="scene"/>.
     /// Build the canvas after the game master and the mini-game controller, so the round caption starts after them.
-    /// The start button is marked for the autoplay driver.</summary>
-    public static PanelStart BuildStartPanel(Scene scene, Transform canvas)
+    /// The start button is marked for the autoplay driver; the round's title and rule show above it.</summary>
+    public static PanelStart BuildStartPanel(Scene scene, Transform canvas, IMiniGame game)
     {
         ScreenSprites.Register();
         var root = ScreenKit.Fill(canvas, "PanelStart");
@@ -32,6 +33,8 @@ public static class MenuBuilders
         var board = SettingsBoard.Build(top);
 
         var bottom = ScreenKit.Fill(root, "Bottom");
+        ScreenKit.Title(bottom, "GameTitle", game.Title, 78f, ScreenKit.Gold, ScreenKit.Bottom, new Vector2(0f, 690f), new Vector2(1000f, 100f));
+        ScreenKit.Title(bottom, "GameRule", game.Rule, 44f, ScreenKit.Cream, ScreenKit.Bottom, new Vector2(0f, 600f), new Vector2(1000f, 70f));
         var play = ScreenKit.Button(bottom, "Play", "TAP TO PLAY", ScreenKit.Teal, ScreenKit.Bottom, new Vector2(0f, 430f), new Vector2(760f, 210f), 92f,
             onClick: panel.StartGame_OnClick);
         ScreenKit.MarkForAutoplay(play, AutoPlayRole.Start);

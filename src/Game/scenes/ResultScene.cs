@@ -5,6 +5,7 @@ using Engine.UI;
 /// the star rating popup. The game master is added by the bootstrap before this runs.</summary>
 public static class ResultScene
 {
+    public const string Name = "result";
     public const int CanvasSortOrder = 10;
 
     public static void Build(Scene scene)

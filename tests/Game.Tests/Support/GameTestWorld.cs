@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Logging;

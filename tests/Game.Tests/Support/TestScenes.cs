@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -10,11 +11,11 @@ public static class TestScenes
 {
     public static GameCatalog Catalog(int rounds, bool revivesInPlace = true)
     {
-        var entries = new GameSceneEntry[rounds];
+        var entries = new IMiniGame[rounds];
         for (int i = 0; i < rounds; i++)
         {
             string name = "Round" + i;
-            entries[i] = new GameSceneEntry(name, scene => BuildGame(scene, name, revivesInPlace));
+            entries[i] = new TestEntry(name, scene => BuildGame(scene, name, revivesInPlace));
         }
         return new GameCatalog(BuildResult, entries);
     }

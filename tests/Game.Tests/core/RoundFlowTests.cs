@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Engine;
 using Engine.UI;
 using Game.Tests.Support;
@@ -33,7 +34,7 @@ public class RoundFlowTests
         GameMaster.I.GameWin();
         Assert.Equal(1, GameMaster.I.ROUND);
         Assert.Equal(1, game.Preferences.GetInt(PrefKey.Level));
-        game.RunUntilShown("Result");
+        game.RunUntilShown(ResultScene.Name);
         Assert.Equal(TypeGameResult.Win, Static.TypeGameResult);
         Assert.Contains(("FX", "Fx_Win"), game.Audio.Played.Select(p => (p.Source, p.Clip)));
 
@@ -73,7 +74,7 @@ public class RoundFlowTests
         Assert.Equal(["4", "3", "2", "1", "0"], seen);
         Assert.InRange(requestedAt - shownAt, 5f - 0.02f, 5f + 0.05f);
         Assert.Equal(0.2f, revive.imgFillAmountTime!.FillAmount, 0.3f);
-        game.RunUntilShown("Result");
+        game.RunUntilShown(ResultScene.Name);
         Assert.Equal(TypeGameResult.Lose, Static.TypeGameResult);
         Assert.Equal(0, GameMaster.I!.ROUND);
         Assert.Single(game.Events("level_fail"));
@@ -103,7 +104,7 @@ public class RoundFlowTests
         GameMaster.I.GameOver();
         game.RunUntil(() => UIAllGame.I!.IsBusy, "second loss asks for the result scene");
         Assert.False(revive.SceneObject.ActiveSelf, "no second offer");
-        game.RunUntilShown("Result");
+        game.RunUntilShown(ResultScene.Name);
     }
 
     [Fact]
@@ -123,7 +124,7 @@ public class RoundFlowTests
         Assert.False(MiniGame(game).CanRevive);
         Press(game, "Start");
         GameMaster.I!.GameOver();
-        game.RunUntilShown("Result");
+        game.RunUntilShown(ResultScene.Name);
         Assert.Contains("revive-reload", TestMiniGame.Journal);
     }
 
@@ -136,7 +137,7 @@ public class RoundFlowTests
         GameMaster.I!.GameOver();
         game.RunUntil(() => MiniGame(game).PanelRevive!.SceneObject.ActiveSelf, "revive offer shown");
         Press(game, "NoThanks");
-        game.RunUntilShown("Result");
+        game.RunUntilShown(ResultScene.Name);
 
         Press(game, "Continue");
         game.RunUntilShown("Round0");
@@ -168,7 +169,7 @@ public class RoundFlowTests
             game.RunUntilShown("Round0");
             Press(game, "Start");
             GameMaster.I!.GameWin();
-            game.RunUntilShown("Result");
+            game.RunUntilShown(ResultScene.Name);
         }
         using (var game = new GameTestWorld(preferences: preferences))
         {
@@ -189,11 +190,11 @@ public class RoundFlowTests
     public void EverythingStartingInAGameSceneReadsTheCurrentRound()
     {
         StaticReader.SeenRound = StaticReader.SeenLevel = int.MinValue;
-        var rounds = new GameSceneEntry[2];
+        var rounds = new IMiniGame[2];
         for (int i = 0; i < rounds.Length; i++)
         {
             string name = "Round" + i;
-            rounds[i] = new GameSceneEntry(name, scene =>
+            rounds[i] = new TestEntry(name, scene =>
             {
                 var reader = new SceneObject("Reader");
                 reader.AddComponent(new StaticReader());

@@ -44,7 +44,7 @@ public class UIAllGameTests
         game.RunUntil(() => game.Adverts.Overlay is { Format: AdFormat.AppOpen }, "the app-open advert shows");
 
         game.Host.Advance(1f);
-        Assert.Equal("Loading", game.ActiveSceneName);
+        Assert.Equal(LoadingScene.Name, game.ActiveSceneName);
         Assert.True(UIAllGame.I!.LoadingProgress >= 0.99f);
 
         game.Adverts.Overlay!.CloseButton.Click();
@@ -60,7 +60,7 @@ public class UIAllGameTests
 
         float askedAt = game.World.Clock.Time;
         GameMaster.I!.LoadResult();
-        game.RunUntil(() => game.ActiveSceneName == "Result", "the result scene shows", maxSeconds: 2f);
+        game.RunUntil(() => game.ActiveSceneName == ResultScene.Name, "the result scene shows", maxSeconds: 2f);
 
         Assert.InRange(game.World.Clock.Time - askedAt, 0.25f, 0.4f);
         Assert.Null(game.Adverts.Overlay);
@@ -80,7 +80,7 @@ public class UIAllGameTests
         Assert.True(loader._preventTouchUI.ActiveSelf);
         game.Host.StepFrames(3);
         Assert.True(image.SceneObject.ActiveSelf);
-        game.RunUntil(() => game.ActiveSceneName == "Result", "result scene active");
+        game.RunUntil(() => game.ActiveSceneName == ResultScene.Name, "result scene active");
         Assert.True(loader._preventTouchUI.ActiveSelf, "touches stay blocked while the image fades out");
         game.RunUntil(() => !loader.IsBusy, "load sequence over", maxSeconds: 1f);
         Assert.False(image.SceneObject.ActiveSelf);
@@ -97,7 +97,7 @@ public class UIAllGameTests
         UIAllGame.I.LoadScene(3);
         game.RunUntil(() => !UIAllGame.I.IsBusy, "the first load ends");
 
-        Assert.Equal("Result", game.ActiveSceneName);
+        Assert.Equal(ResultScene.Name, game.ActiveSceneName);
         Assert.True(game.Lines.Contains("Scene 3 was asked for while another load is running"));
     }
 
@@ -109,7 +109,7 @@ public class UIAllGameTests
         var store = DataManager.I;
         game.RunUntilShown("Round0");
         GameMaster.I!.LoadResult();
-        game.RunUntilShown("Result");
+        game.RunUntilShown(ResultScene.Name);
 
         Assert.Same(loader, UIAllGame.I);
         Assert.Same(store, DataManager.I);

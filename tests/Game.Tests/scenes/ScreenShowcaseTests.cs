@@ -19,7 +19,7 @@ public class ScreenShowcaseTests
     public void ShowingAResultSideLoadsTheResultSceneWithoutGrantingOrCounting(string screen, TypeGameResult result)
     {
         using var menus = new MenuScenes(beforeLoad: w => w.Scenes.Persistent.Add(ScreenShowcase.Create(screen)));
-        menus.Game.RunUntilShown("Result");
+        menus.Game.RunUntilShown(ResultScene.Name);
         Assert.Equal(result, Static.TypeGameResult);
         Assert.Equal(0, menus.Record.Coin);
         Assert.Equal(0, menus.Game.Preferences.GetInt(PrefKey.Level));

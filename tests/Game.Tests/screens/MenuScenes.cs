@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Engine;
 using Engine.Characters;
 using Engine.Storage;
@@ -50,7 +51,7 @@ public sealed class MenuScenes : IDisposable
     {
         Static.TypeGameResult = result;
         GameMaster.I!.LoadResult();
-        Game.RunUntilShown("Result");
+        Game.RunUntilShown(ResultScene.Name);
         Game.Host.StepFrame();
     }
 
@@ -63,17 +64,20 @@ public sealed class MenuScenes : IDisposable
 
     public static GameCatalog Catalog(int rounds)
     {
-        var entries = new GameSceneEntry[rounds];
+        var entries = new IMiniGame[rounds];
         for (int i = 0; i < rounds; i++)
         {
             string name = "Round" + i;
-            entries[i] = new GameSceneEntry(name, scene => BuildRound(scene, name));
+            IMiniGame? entry = null;
+            entry = new TestEntry(name, scene => BuildRound(scene, entry!));
+            entries[i] = entry;
         }
         return new GameCatalog(ResultScene.Build, entries);
     }
 
-    private static void BuildRound(Scene scene, string name)
+    private static void BuildRound(Scene scene, IMiniGame game)
     {
+        string name = game.Key;
         var player = HumanoidFigure.Build(CharacterLook.Contestant, "Player");
         HatDressing.DressPlayer(player);
         scene.Add(player);
@@ -86,7 +90,7 @@ public sealed class MenuScenes : IDisposable
         var canvas = UiObject.CreateCanvas("Canvas");
         var inGame = UiObject.Create("PanelInGame", canvas.Transform).AddComponent(new PanelBase());
         inGame.SceneObject.SetActive(false);
-        controller.PanelStart = MenuBuilders.BuildStartPanel(scene, canvas.Rect());
+        controller.PanelStart = MenuBuilders.BuildStartPanel(scene, canvas.Rect(), game);
         controller.PanelInGame = inGame;
         controller.PanelRevive = PannelReviveNew.Build(canvas.Transform);
         scene.Add(canvas);

@@ -18,7 +18,7 @@ public class ResultButtonsTests
             menus.Game.RunUntil(() => revive.SceneObject.ActiveSelf, "revive offer");
             revive.NoThank_Clicked();
         }
-        menus.Game.RunUntilShown("Result");
+        menus.Game.RunUntilShown(ResultScene.Name);
         menus.Game.Host.StepFrame();
         return menus;
     }
@@ -57,7 +57,7 @@ public class ResultButtonsTests
         menus.Game.Adverts.Overlay!.Close();
         menus.Game.Host.StepFrames(2);
         Assert.Equal(before, menus.Record.Coin);
-        Assert.Equal("Result", menus.Game.ActiveSceneName);
+        Assert.Equal(ResultScene.Name, menus.Game.ActiveSceneName);
         Assert.False(UIAllGame.I!.IsBusy);
 
         menus.World.FindFirst<PannelWinNew>()!.TouchToContinue_Click();
@@ -122,7 +122,7 @@ public class ResultButtonsTests
             menus.Game.RunUntilShown("Round1");
             menus.Start.StartGame_OnClick();
             GameMaster.I!.GameWin();
-            menus.Game.RunUntilShown("Result");
+            menus.Game.RunUntilShown(ResultScene.Name);
             menus.Game.Host.StepFrame();
             Assert.Null(review.OpenDialog);
         }

@@ -181,7 +181,7 @@ public class PlayerControllerTests
         Assert.InRange(game.Now - wonAt, 7f - 1e-3f, 7f + Frame);
         Assert.Contains(("FX", "Fx_Win"), SharedEffects(game));
         Assert.Equal(1, game.World.Preferences.GetInt(PrefKey.WinGame1));
-        game.RunUntil(() => game.Game.ActiveSceneName == "Result", "the result scene");
+        game.RunUntil(() => game.Game.ActiveSceneName == ResultScene.Name, "the result scene");
     }
 
     [Fact]
@@ -219,7 +219,7 @@ public class PlayerControllerTests
         game.Release();
         game.RunUntil(() => UIAllGame.I!.IsBusy, "the result scene is requested");
         Assert.False(revive.SceneObject.ActiveSelf, "no second offer");
-        game.RunUntil(() => game.Game.ActiveSceneName == "Result", "the result scene");
+        game.RunUntil(() => game.Game.ActiveSceneName == ResultScene.Name, "the result scene");
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Game.Scenes;
+using Game1;
 using Engine;
 using Game.Tests.Support;
 
@@ -10,7 +12,7 @@ public sealed class RedLightTestWorld : IDisposable
     public RedLightTestWorld(bool won = false, int countPlay = 0, bool instantAdverts = false)
     {
         var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts };
-        var catalog = new GameCatalog(TestScenes.BuildResult, [new GameSceneEntry(RedLightScene.Name, RedLightScene.Build)]);
+        var catalog = new GameCatalog(TestScenes.BuildResult, [new RedLightMiniGame()]);
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
@@ -30,7 +32,7 @@ public sealed class RedLightTestWorld : IDisposable
     public aiplayer[] Bots => BotManager.I!._aiplayers;
 
     /// <summary>Runs until the round's lobby shows.</summary>
-    public void ShowLobby() => Game.RunUntilShown(RedLightScene.Name);
+    public void ShowLobby() => Game.RunUntilShown("redlight");
 
     /// <summary>Shows the lobby and presses start.</summary>
     public void StartPlay()

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Scenes;
 using Game1;
 
 /// <summary>The red-light, green-light round: the field with its start and finish lines, the doll at the far end, the
@@ -10,8 +11,6 @@ using Game1;
 /// loader that adds this visit's scenery.</summary>
 public static class RedLightScene
 {
-    public const string Name = "RedLight";
-
     private const float StageHeight = 0.4f;
 
     private static readonly Color s_sky = Color.FromHex(0x9ED8F5);
@@ -22,7 +21,7 @@ public static class RedLightScene
     private static readonly Color s_stageRim = Color.FromHex(0xE8457A);
 
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, IMiniGame miniGame)
     {
         var layers = new SceneObject("Layers");
         layers.AddComponent(new RedLightLayers());
@@ -68,7 +67,7 @@ public static class RedLightScene
 
         // The menus come after the controller so the round caption starts after the game master.
         var menus = UiObject.CreateCanvas("Menus", RedLightHud.SortOrder + 10);
-        var start = MenuBuilders.BuildStartPanel(scene, menus.Transform);
+        var start = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
         scene.Add(menus);
         game.PanelStart = start;
         ui.startpanel = start.SceneObject;

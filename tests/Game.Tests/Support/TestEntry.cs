@@ -1,0 +1,17 @@
+using Engine;
+using Game.Scenes;
+
+namespace Game.Tests.Support;
+
+/// <summary>A catalog entry for test scenes: a name and a builder, no extra scenes.</summary>
+public sealed class TestEntry(string key, Action<Scene> build) : IMiniGame
+{
+    public string Key => key;
+    public string Title => key.ToUpperInvariant();
+    public string Rule => "Win the test round.";
+    public IReadOnlyList<MiniGameControl> Controls { get; } = [new("Win", "click", "Space", "A")];
+
+    public void Build(Scene scene) => build(scene);
+
+    public void RegisterScenes(SceneManager scenes) { }
+}
