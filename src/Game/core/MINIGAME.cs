@@ -8,4 +8,7 @@ public enum MINIGAME
     MARBLES = 4,
     TUG_OF_WAR = 5,
     RUNNER = 6,
+    HAMMER = 7,
+    SHAPE_BRIDGE = 8,
+    CLOUDS = 9,
 }

@@ -22,7 +22,7 @@ public static class GameSoundClips
 
     private static AudioClip[] BuildAll()
     {
-        var clips = new AudioClip[12];
+        var clips = new AudioClip[MaxCategory() + 1];
         Put(clips, CategorySound.Fx_Win, WinJingle());
         Put(clips, CategorySound.Fx_Lose, LoseSting());
         Put(clips, CategorySound.Fx_Click, Click());
@@ -36,6 +36,13 @@ public static class GameSoundClips
         Put(clips, CategorySound.Fx_BreakPartOut, Crack(seed: 11, pitch: 1f, volume: 0.8f));
         Put(clips, CategorySound.Fx_BreakPartIn, Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
         return clips;
+    }
+
+    private static int MaxCategory()
+    {
+        int max = 0;
+        foreach (CategorySound category in Enum.GetValues<CategorySound>()) max = Math.Max(max, (int)category);
+        return max;
     }
 
     private static void Put(AudioClip[] clips, CategorySound category, float[] samples)

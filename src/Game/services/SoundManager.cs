@@ -6,15 +6,13 @@ namespace MyLib;
 /// each call; the music setting mutes the music source.</summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
-    private const int CategoryCount = 12;
-
     internal AudioSource? _sourceFX;
     internal AudioSource? _sourceFX_2;
     internal AudioSource? _sourceMX;
     internal SoundData _soundData = new();
 
     private readonly Dictionary<CategorySound, SoundObject> _mapper = new();
-    private readonly bool[] _reportedMissing = new bool[CategoryCount];
+    private readonly HashSet<CategorySound> _reportedMissing = new();
 
     protected override void OnCreate()
     {
@@ -79,10 +77,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     private AudioClip? ClipOf(CategorySound category)
     {
         if (_mapper.TryGetValue(category, out var row) && row.audioClip is not null) return row.audioClip;
-        int index = (int)category;
-        if (index >= 0 && index < CategoryCount && !_reportedMissing[index])
+        if (_reportedMissing.Add(category))
         {
-            _reportedMissing[index] = true;
             Log.Warning($"The sound table has no clip for {category}; it plays nothing");
         }
         return null;
