@@ -81,7 +81,12 @@ public sealed partial class World
     {
         if (IsApplicationPaused == paused) return;
         IsApplicationPaused = paused;
-        if (paused) Input.CancelTouches();
+        if (paused)
+        {
+            Input.CancelTouches();
+            Clock.Hold(this);
+        }
+        else Clock.Release(this);
         for (int i = 0; i < _behaviours.Count; i++)
         {
             var behaviour = _behaviours[i];

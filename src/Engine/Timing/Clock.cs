@@ -5,6 +5,7 @@ public sealed class Clock
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
+    private readonly List<object> _holds = new();
     private float _timeScale = 1f;
     private double _time;
     private double _unscaledTime;
@@ -27,12 +28,29 @@ public sealed class Clock
     /// <summary>Frames per second the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>0 pauses scaled time (physics, game-time routines and tweens); real-time waits go on.</summary>
+    /// <summary>The game's own speed of scaled time; 0 pauses physics, game-time routines and tweens while real-time
+    /// waits go on. Pauses that come and go (a menu, an advert, a lost focus) use <see cref="Hold"/> instead, so they
+    /// compose with it and with each other.</summary>
     public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
+
+    /// <summary>The scale time runs at this frame: 0 while anything holds the clock, else <see cref="TimeScale"/>.</summary>
+    public float EffectiveTimeScale => _holds.Count > 0 ? 0f : _timeScale;
+
+    /// <summary>True while at least one holder keeps scaled time still.</summary>
+    public bool IsHeld => _holds.Count > 0;
+
+    /// <summary>Stops scaled time until <paramref name="holder"/> releases it; holding twice is one hold.</summary>
+    public void Hold(object holder)
+    {
+        if (!_holds.Contains(holder)) _holds.Add(holder);
+    }
+
+    /// <summary>Ends <paramref name="holder"/>'s hold; time runs again once the last hold is released.</summary>
+    public void Release(object holder) => _holds.Remove(holder);
 
     /// <summary>Calendar time, for records that outlive a run (dates of first play and the like).</summary>
     public Func<DateTime> NowProvider { get; set; } = () => DateTime.Now;
@@ -43,7 +61,7 @@ public sealed class Clock
         if (float.IsNaN(realDelta) || realDelta < 0f) realDelta = 0f;
         if (realDelta > MaximumDeltaTime) realDelta = MaximumDeltaTime;
         _unscaledDeltaTime = realDelta;
-        _deltaTime = realDelta * _timeScale;
+        _deltaTime = realDelta * EffectiveTimeScale;
         _unscaledTime += realDelta;
         _time += _deltaTime;
         FrameCount++;

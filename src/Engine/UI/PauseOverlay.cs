@@ -3,21 +3,26 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>The engine's pause menu, spawned once by the window host in the persistent scene. Esc shows or hides a
-/// dimmed panel with RESUME, SOUND: ON/OFF and QUIT; while it shows, game time stands still. It quits only when QUIT
-/// is clicked.</summary>
+/// dimmed panel with RESUME, an on/off button per item of the game's <see cref="PauseMenuToggles"/> (or the engine's
+/// master mute when the game has none) and QUIT; while it shows, it holds game time still. It quits only when QUIT is
+/// clicked.</summary>
 public sealed class PauseOverlay : Behaviour
 {
     public const string MutedPreference = "engine.sound_muted";
     public const int CanvasSortOrder = 30000;
 
+    private const float ButtonGap = 170f;
+
+    private readonly List<Button> _toggleButtons = new();
+    private readonly List<Label> _toggleLabels = new();
+    private IReadOnlyList<PauseMenuToggle> _toggles = [];
     private SceneObject? _canvas;
-    private Label? _soundLabel;
-    private float _savedTimeScale = 1f;
 
     public bool IsShown { get; private set; }
 
     public Button? ResumeButton { get; private set; }
-    public Button? SoundButton { get; private set; }
+    /// <summary>One button per on/off item, in menu order.</summary>
+    public IReadOnlyList<Button> ToggleButtons => _toggleButtons;
     public Button? QuitButton { get; private set; }
 
     /// <summary>The master mute: the audio service's when one is registered, else the remembered preference.</summary>
@@ -33,9 +38,8 @@ public sealed class PauseOverlay : Behaviour
     {
         if (IsShown || _canvas is null) return;
         IsShown = true;
-        _savedTimeScale = World.Clock.TimeScale;
-        World.Clock.TimeScale = 0f;
-        UpdateSoundLabel();
+        World.Clock.Hold(this);
+        UpdateToggleLabels();
         _canvas.SetActive(true);
     }
 
@@ -43,20 +47,23 @@ public sealed class PauseOverlay : Behaviour
     {
         if (!IsShown) return;
         IsShown = false;
-        World.Clock.TimeScale = _savedTimeScale;
+        World.Clock.Release(this);
         _canvas?.SetActive(false);
     }
 
-    public void ToggleSound()
+    private void ToggleMasterMute()
     {
         bool muted = !SoundMuted;
         if (World.Services.Get<IMasterVolume>() is { } volume) volume.Muted = muted;
         World.Preferences.SetInt(MutedPreference, muted ? 1 : 0);
-        UpdateSoundLabel();
     }
 
     protected override void OnCreate()
     {
+        _toggles = World.Services.Get<PauseMenuToggles>() is { Items.Count: > 0 } game
+            ? game.Items
+            : [new PauseMenuToggle("SOUND", () => !SoundMuted, ToggleMasterMute)];
+
         _canvas = UiObject.CreateCanvas("PauseCanvas", CanvasSortOrder);
         _canvas.SetActive(false);
         _canvas.Transform.SetParent(Transform, keepWorldPose: false);
@@ -66,28 +73,49 @@ public sealed class PauseOverlay : Behaviour
         dim.Rect().Stretch();
         dim.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.62f) });
 
-        var shadow = UiObject.Create("Shadow", root, Half, new Vector2(0f, -14f), new Vector2(840f, 900f));
+        int buttons = _toggles.Count + 2;
+        float panelHeight = 340f + buttons * ButtonGap;
+        var shadow = UiObject.Create("Shadow", root, Half, new Vector2(0f, -14f), new Vector2(840f, panelHeight + 80f));
         shadow.AddComponent(new Image { Sprite = "panel_shadow", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });
 
-        var panel = UiObject.Create("Panel", root, Half, Vector2.Zero, new Vector2(760f, 820f));
+        var panel = UiObject.Create("Panel", root, Half, Vector2.Zero, new Vector2(760f, panelHeight));
         panel.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0xFFF8EE) });
 
         var title = UiObject.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(680f, 130f));
         title.AddComponent(new Label { Text = "PAUSED", FontSize = 92f, Color = Color.FromHex(0x3A3550) });
 
-        ResumeButton = AddButton(panel.Transform, "Resume", "RESUME", 120f, Color.FromHex(0x34C17B), out _);
-        SoundButton = AddButton(panel.Transform, "Sound", "SOUND: ON", -60f, Color.FromHex(0x3D8BFD), out _soundLabel);
-        QuitButton = AddButton(panel.Transform, "Quit", "QUIT", -240f, Color.FromHex(0xF0504A), out _);
+        float y = panelHeight * 0.5f - 260f;
+        ResumeButton = AddButton(panel.Transform, "Resume", "RESUME", y, Color.FromHex(0x34C17B), out _);
         ResumeButton.OnClick += Hide;
-        SoundButton.OnClick += ToggleSound;
+        for (int i = 0; i < _toggles.Count; i++)
+        {
+            y -= ButtonGap;
+            var item = _toggles[i];
+            var button = AddButton(panel.Transform, item.Caption, item.Caption, y, Color.FromHex(0x3D8BFD), out var label);
+            button.OnClick += () =>
+            {
+                item.Flip();
+                UpdateToggleLabels();
+            };
+            _toggleButtons.Add(button);
+            _toggleLabels.Add(label);
+        }
+        y -= ButtonGap;
+        QuitButton = AddButton(panel.Transform, "Quit", "QUIT", y, Color.FromHex(0xF0504A), out _);
         QuitButton.OnClick += World.Quit;
     }
 
     protected override void OnStart()
     {
-        // A mute remembered from an earlier run reaches the audio side once it is there.
-        if (World.Preferences.GetInt(MutedPreference) != 0 && World.Services.Get<IMasterVolume>() is { } volume) volume.Muted = true;
-        UpdateSoundLabel();
+        // A mute remembered from an earlier run reaches the audio side once it is there; when the game shows its own
+        // switches instead, a leftover engine mute would silence the game with no switch to undo it.
+        if (World.Services.Get<IMasterVolume>() is { } volume && World.Preferences.GetInt(MutedPreference) != 0)
+        {
+            bool gameSwitches = World.Services.Get<PauseMenuToggles>() is { Items.Count: > 0 };
+            volume.Muted = !gameSwitches;
+            if (gameSwitches) World.Preferences.SetInt(MutedPreference, 0);
+        }
+        UpdateToggleLabels();
     }
 
     protected override void OnFrame()
@@ -110,8 +138,9 @@ public sealed class PauseOverlay : Behaviour
         return button;
     }
 
-    private void UpdateSoundLabel()
+    private void UpdateToggleLabels()
     {
-        if (_soundLabel is not null) _soundLabel.Text = SoundMuted ? "SOUND: OFF" : "SOUND: ON";
+        for (int i = 0; i < _toggleLabels.Count; i++)
+            _toggleLabels[i].Text = _toggles[i].Caption + (_toggles[i].IsOn ? ": ON" : ": OFF");
     }
 }

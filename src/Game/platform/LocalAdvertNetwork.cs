@@ -14,7 +14,6 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
     private readonly bool[] _loaded = new bool[FormatCount];
     private readonly bool[] _loading = new bool[FormatCount];
     private AdvertOverlay? _overlay;
-    private float _pausedTimeScale = 1f;
 
     public LocalAdvertNetwork(World world, IReachability reachability, LocalAdvertSettings settings)
     {
@@ -68,8 +67,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
             return;
         }
         float seconds = format == AdFormat.Rewarded ? Settings.RewardSeconds : Settings.InterstitialSeconds;
-        _pausedTimeScale = _world.Clock.TimeScale;
-        _world.Clock.TimeScale = 0f;
+        _world.Clock.Hold(this);
         _overlay = AdvertOverlay.Open(_world, this, format, seconds);
     }
 
@@ -77,7 +75,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
 
     internal void OverlayFinished(AdFormat format, bool watchedToEnd)
     {
-        if (_overlay is not null) _world.Clock.TimeScale = _pausedTimeScale;
+        _world.Clock.Release(this);
         _overlay = null;
         IsShowing = false;
         if (format == AdFormat.Rewarded && watchedToEnd) Notify(format, static (l, f) => l.OnAdRewarded(f));

@@ -3,8 +3,9 @@ public sealed record LocalAdvertSettings
 {
     /// <summary>Adverts load at once and finish at once, watched to the end (tests and --autoplay).</summary>
     public bool CompleteAtOnce { get; init; }
-    /// <summary>Seconds of game time an advert takes to load.</summary>
-    public float LoadSeconds { get; init; } = 3f;
+    /// <summary>Seconds of game time an advert takes to load; short enough that the app-open advert is ready within the
+    /// shipped start-up wait.</summary>
+    public float LoadSeconds { get; init; } = 1f;
     /// <summary>Countdown of a reward advert, in real seconds.</summary>
     public float RewardSeconds { get; init; } = 3f;
     /// <summary>Countdown of an interstitial or app-open advert, in real seconds.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Core;
 using Game.Scenes;
 
@@ -66,5 +67,9 @@ public static class GameBootstrap
         services.Register<IHapticLog>(haptics);
         services.Register<ILinkOpener>(new DesktopLinkOpener(world.Log));
         services.Register<IStoreReview>(new LocalStoreReview(world));
+        // The pause menu flips the settings board's own switches, so the two always agree.
+        services.Register(new PauseMenuToggles()
+            .Add("SOUND", () => ToogleSettings.Read(TypeToogle.ToogleSound), () => ToogleSettings.Write(TypeToogle.ToogleSound, !ToogleSettings.Read(TypeToogle.ToogleSound)))
+            .Add("MUSIC", () => ToogleSettings.Read(TypeToogle.TooggleMusic), () => ToogleSettings.Write(TypeToogle.TooggleMusic, !ToogleSettings.Read(TypeToogle.TooggleMusic))));
     }
 }

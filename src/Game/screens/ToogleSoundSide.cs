@@ -21,6 +21,32 @@ public sealed class ToogleSoundSide : Behaviour
         PlaceKnob(0f);
     }
 
+    // The pause menu flips the same settings; the switch follows whoever changed them.
+    protected override void OnEnable()
+    {
+        EventManager.OnChangeSound += OnSoundChanged;
+        EventManager.OnChangeMusic += OnMusicChanged;
+        EventManager.OnChangeHaptic += OnHapticChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.OnChangeSound -= OnSoundChanged;
+        EventManager.OnChangeMusic -= OnMusicChanged;
+        EventManager.OnChangeHaptic -= OnHapticChanged;
+    }
+
+    private void OnSoundChanged(bool isOn) => Follow(TypeToogle.ToogleSound, isOn);
+    private void OnMusicChanged(bool isOn) => Follow(TypeToogle.TooggleMusic, isOn);
+    private void OnHapticChanged(bool isOn) => Follow(TypeToogle.ToogleHapic, isOn);
+
+    private void Follow(TypeToogle type, bool isOn)
+    {
+        if (type != _type || isOn == _isOn) return;
+        _isOn = isOn;
+        PlaceKnob(0f);
+    }
+
     public void ClickMe()
     {
         _isOn = !_isOn;

@@ -35,7 +35,7 @@ public class PauseOverlayTests
 
         PressEscape(ui);
         Assert.True(overlay.IsShown);
-        Assert.Equal(0f, ui.World.Clock.TimeScale);
+        Assert.Equal(0f, ui.World.Clock.EffectiveTimeScale);
         float frozen = ui.World.Clock.Time;
         ui.Host.StepFrames(10);
         Assert.Equal(frozen, ui.World.Clock.Time);
@@ -78,14 +78,14 @@ public class PauseOverlayTests
     {
         var (ui, overlay) = NewOverlay();
         PressEscape(ui);
-        var label = overlay.SoundButton!.GetComponentInChildren<Label>()!;
+        var label = overlay.ToggleButtons[0].GetComponentInChildren<Label>()!;
         Assert.Equal("SOUND: ON", label.Text);
 
-        ui.Tap(UiTestWorld.Centre(overlay.SoundButton.RectTransform));
+        ui.Tap(UiTestWorld.Centre(overlay.ToggleButtons[0].RectTransform));
         Assert.Equal("SOUND: OFF", label.Text);
         Assert.Equal(1, ui.World.Preferences.GetInt(PauseOverlay.MutedPreference));
 
-        ui.Tap(UiTestWorld.Centre(overlay.SoundButton.RectTransform));
+        ui.Tap(UiTestWorld.Centre(overlay.ToggleButtons[0].RectTransform));
         Assert.Equal("SOUND: ON", label.Text);
         Assert.Equal(0, ui.World.Preferences.GetInt(PauseOverlay.MutedPreference));
     }
@@ -98,9 +98,37 @@ public class PauseOverlayTests
         ui.World.Services.Register<IMasterVolume>(volume);
         PressEscape(ui);
 
-        ui.Tap(UiTestWorld.Centre(overlay.SoundButton!.RectTransform));
+        ui.Tap(UiTestWorld.Centre(overlay.ToggleButtons[0].RectTransform));
         Assert.True(volume.Muted);
-        Assert.Equal("SOUND: OFF", overlay.SoundButton.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("SOUND: OFF", overlay.ToggleButtons[0].GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void TheGamesTogglesReplaceTheMasterMuteAndShowTheGamesOwnValues()
+    {
+        var ui = new UiTestWorld();
+        bool sound = false, music = true;
+        ui.World.Services.Register(new PauseMenuToggles().Add("SOUND", () => sound, () => sound = !sound).Add("MUSIC", () => music, () => music = !music));
+        var host = new SceneObject("Pause");
+        var overlay = host.AddComponent(new PauseOverlay());
+        ui.World.Scenes.Persistent.Add(host);
+        ui.Host.StepFrame();
+        PressEscape(ui);
+
+        Assert.Equal(2, overlay.ToggleButtons.Count);
+        string Caption(int i) => overlay.ToggleButtons[i].GetComponentInChildren<Label>()!.Text;
+        Assert.Equal(("SOUND: OFF", "MUSIC: ON"), (Caption(0), Caption(1)));
+
+        ui.Tap(UiTestWorld.Centre(overlay.ToggleButtons[1].RectTransform));
+        Assert.False(music);
+        Assert.Equal("MUSIC: OFF", Caption(1));
+
+        // A value changed elsewhere (the settings board) shows the next time the menu opens.
+        sound = true;
+        PressEscape(ui);
+        PressEscape(ui);
+        Assert.Equal("SOUND: ON", Caption(0));
+        Assert.Equal(0, ui.World.Preferences.GetInt(PauseOverlay.MutedPreference));
     }
 
     [Fact]

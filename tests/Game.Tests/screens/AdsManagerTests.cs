@@ -53,13 +53,13 @@ public class AdsManagerTests
 
         rig.Ads.ShowRewardVideo(() => rewards++, "collect_x5");
         Assert.True(rig.Network.IsShowing);
-        Assert.Equal(0f, rig.World.Clock.TimeScale);
+        Assert.Equal(0f, rig.World.Clock.EffectiveTimeScale);
         rig.Host.Advance(1.5f);
         rig.Network.Overlay!.CloseButton.Click();
 
         Assert.Equal(0, rewards);
         Assert.False(rig.Network.IsShowing);
-        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        Assert.Equal(1f, rig.World.Clock.EffectiveTimeScale);
         Assert.DoesNotContain("RewardedVideoAdRewardedEvent", rig.Placements("reward_ad"));
 
         rig.LoadAll();
@@ -137,7 +137,7 @@ public class AdsManagerTests
 
         var placements = rig.Placements("inter_ad");
         Assert.Contains("InterstitialAdLoadedEvent", placements);
-        Assert.Contains("InterstitialAdLoadedEvent_TimeLoad_3", placements);
+        Assert.Contains("InterstitialAdLoadedEvent_TimeLoad_1", placements);
         Assert.Contains("InterstitialAdClickEvent_end_game", placements);
         Assert.Equal(2, placements.Count(p => p == "InterstitialAdClosedEvent_end_game"));
     }

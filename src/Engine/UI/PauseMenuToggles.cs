@@ -1,0 +1,16 @@
+namespace Engine.UI;
+
+/// <summary>The game's items for the pause menu, registered as a service before the menu is built; without them the
+/// menu offers the engine's master mute.</summary>
+public sealed class PauseMenuToggles
+{
+    private readonly List<PauseMenuToggle> _items = new();
+
+    public IReadOnlyList<PauseMenuToggle> Items => _items;
+
+    public PauseMenuToggles Add(string caption, Func<bool> isOn, Action flip)
+    {
+        _items.Add(new PauseMenuToggle(caption, isOn, flip));
+        return this;
+    }
+}
