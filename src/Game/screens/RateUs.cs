@@ -24,7 +24,7 @@ public sealed class RateUs : Behaviour
             int star = i;
             btnArray[i].OnClick += () => OnChooseStar(star);
         }
-        if (btnRate is not null) btnRate.OnClick += () => StartRoutine(IE_Rate(rateCount));
+        if (btnRate is not null) btnRate.OnClick += () => RateForUs(rateCount);
         androidId = AppIdentity.PackageId;
         canvasGroup = GetComponent<CanvasGroup>();
         if (canvasGroup is null) return;
@@ -36,8 +36,10 @@ public sealed class RateUs : Behaviour
     {
         if (canvasGroup is not null)
         {
+            canvasGroup.KillTweens();
             canvasGroup.Alpha = 1f;
             canvasGroup.BlocksTouches = true;
+            canvasGroup.Interactable = true;
         }
         SceneObject.SetActive(true);
         rateCount = 0;
@@ -56,7 +58,18 @@ public sealed class RateUs : Behaviour
     public void RateForUs(int rateCount)
     {
         this.rateCount = rateCount;
+        ShowAsDone();
         StartRoutine(IE_Rate(rateCount));
+    }
+
+    // The popup lingers a moment after SUBMIT; it fades and lets touches through at once, so a tap meant for the
+    // screen below is not lost on buttons that no longer do anything.
+    private void ShowAsDone()
+    {
+        if (canvasGroup is null) return;
+        canvasGroup.BlocksTouches = false;
+        canvasGroup.Interactable = false;
+        canvasGroup.FadeTo(0f, 0.25f);
     }
 
     // Stars above the chosen one keep their colour: only the ones up to it turn gold.

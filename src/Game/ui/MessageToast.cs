@@ -10,10 +10,14 @@ public sealed class MessageToast : Singleton<MessageToast>
     private const float ShownSeconds = 2.2f;
     private const int MaxLines = 3;
 
+    // Where the box may stand, best first; it takes the first place clear of the buttons on screen.
+    private static readonly float[] s_placesY = [-520f, 0f, 420f, -800f];
+
     private readonly List<(string Text, float Until)> _messages = new(MaxLines);
     private readonly StringBuilder _text = new();
     private Label? _label;
     private SceneObject? _box;
+    private RectTransform? _boxRect;
 
     /// <summary>The messages on screen, oldest first.</summary>
     public IReadOnlyList<(string Text, float Until)> Messages => _messages;
@@ -36,6 +40,7 @@ public sealed class MessageToast : Singleton<MessageToast>
         base.OnCreate();
         var box = UiKit.Box(Transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -520f), new Vector2(900f, 260f), new Color(0.1f, 0.1f, 0.14f, 0.86f));
         _box = box.SceneObject;
+        _boxRect = box.RectTransform;
         _label = UiKit.Text(box.Transform, "Text", "", UiKit.Center, Vector2.Zero, new Vector2(840f, 220f), 54f, Color.White, bold: true);
         _box.SetActive(false);
     }
@@ -60,6 +65,32 @@ public sealed class MessageToast : Singleton<MessageToast>
         _messages.Add((text, Time.UnscaledTime + ShownSeconds));
         Log.Info($"Message shown: {text}");
         Refresh();
+        PlaceClearOfButtons();
+    }
+
+    /// <summary>Moves the box to the first of its places that covers no button a player could press now.</summary>
+    private void PlaceClearOfButtons()
+    {
+        if (_boxRect is null) return;
+        World.Interface.Refresh();
+        foreach (float y in s_placesY)
+        {
+            _boxRect.AnchoredPosition = new Vector2(0f, y);
+            if (!CoversAButton(_boxRect.ScreenRect)) return;
+        }
+        _boxRect.AnchoredPosition = new Vector2(0f, s_placesY[0]);
+    }
+
+    private bool CoversAButton(Rect area)
+    {
+        var graphics = World.Interface.DrawList;
+        for (int i = 0; i < graphics.Count; i++)
+        {
+            var graphic = graphics[i];
+            if (!graphic.IsActiveAndEnabled || graphic.GetComponent<Button>() is not { IsInteractable: true }) continue;
+            if (((RectTransform)graphic.Transform).ScreenRect.Overlaps(area)) return true;
+        }
+        return false;
     }
 
     private void Refresh()

@@ -85,6 +85,42 @@ public class RateUsTests
         Assert.False(rig.Popup.SceneObject.ActiveSelf);
     }
 
+    // The popup lingers about a second after SUBMIT; a tap on the screen's own button under it in that time is
+    // not swallowed.
+    [Fact]
+    public void AfterSubmitATapReachesTheButtonBelowAtOnce()
+    {
+        var world = new World();
+        var input = new ScriptedInput();
+        world.Screen.Width = 540;
+        world.Screen.Height = 960;
+        world.Input.Source = input;
+        var host = new HeadlessHost(world);
+        var canvas = UiObject.CreateCanvas("Canvas");
+        var below = UiObject.Create("Continue", canvas.Transform, new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1080f, 1920f));
+        below.AddComponent(new Image());
+        var button = below.AddComponent(new Button());
+        int presses = 0;
+        button.OnClick += () => presses++;
+        var popup = RatePopup.Build(canvas.Rect());
+        world.Spawn(canvas);
+        host.StepFrame();
+        popup.OnShow();
+        popup.btnArray[2].Click();
+        host.Advance(0.6f);
+
+        popup.btnRate!.Click();
+        var centre = button.RectTransform.ScreenRect.Center;
+        input.Press(centre);
+        host.StepFrame();
+        input.Release();
+        host.StepFrame();
+
+        Assert.True(popup.SceneObject.ActiveSelf, "the popup is still fading out");
+        Assert.Equal(1, presses);
+        world.Dispose();
+    }
+
     [Fact]
     public void RateForUsIsTheSameAsPressingRate()
     {

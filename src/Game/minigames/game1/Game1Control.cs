@@ -23,18 +23,7 @@ public sealed class Game1Control : GamePlayControl
     public override void OnGameOver()
     {
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);
-        if (_isCanRevive)
-        {
-            _isCanRevive = false;
-            var panel = UiManager.instance?.pannelRevive;
-            if (panel is not null)
-            {
-                panel.ActiveMe(null);
-                return;
-            }
-            Log.Warning("The red-light display has no revive panel; going to the result");
-        }
-        GameMaster.I?.LoadResult();
+        ShowReviveOrResult();
     }
 
     public override void OnReloadGame()
