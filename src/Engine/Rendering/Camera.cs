@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 
 namespace Engine.Rendering;
 
@@ -68,8 +69,9 @@ public sealed class Camera : Component, IRegistered
         return new Vector3((clip.X / w * 0.5f + 0.5f) * screen.X, (0.5f - clip.Y / w * 0.5f) * screen.Y, view.Z);
     }
 
-    /// <summary>The ray from the camera through a screen point (pixels from the top left).</summary>
-    public ViewRay ScreenPointToRay(Vector2 screenPoint)
+    /// <summary>The ray from the camera through a screen point (pixels from the top left), for ray casts into the
+    /// physics world.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
     {
         var screen = ScreenSize;
         float aspect = screen.X / screen.Y;
@@ -82,11 +84,11 @@ public sealed class Camera : Component, IRegistered
         if (Orthographic)
         {
             var origin = Transform.Position + right * (nx * OrthographicSize * aspect) + up * (ny * OrthographicSize);
-            return new ViewRay(origin, forward);
+            return new Ray(origin, forward);
         }
         float tan = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathF.PI / 360f);
         var direction = Vector3.Normalize(forward + right * (nx * tan * aspect) + up * (ny * tan));
-        return new ViewRay(Transform.Position, direction);
+        return new Ray(Transform.Position, direction);
     }
 
     private Vector2 ScreenSize => IsInWorld

@@ -8,6 +8,8 @@ public sealed class AnalyticsManager : Behaviour
     /// <summary>The one live recorder; empty until one is created.</summary>
     public static AnalyticsManager? instance;
 
+    static AnalyticsManager() => GameStatics.OnReset(static () => instance = null);
+
     /// <summary>When the application first went to the background on this installation; year 1 until known.</summary>
     public DateTime firstTimeOnTheGame;
     /// <summary>When this recorder was created: the start of this run.</summary>

@@ -11,6 +11,8 @@ public sealed class RemoteConfigControl : Behaviour
     /// <summary>The last remote settings holder created.</summary>
     public static RemoteConfigControl? instance;
 
+    static RemoteConfigControl() => GameStatics.OnReset(static () => instance = null);
+
     /// <summary>Runs after every fetch completion, whatever its outcome.</summary>
     public Action? OnFetchDone;
     public bool isDataFetched;

@@ -8,6 +8,8 @@ public sealed class ServicesManager : Behaviour
     /// <summary>The one live manager.</summary>
     public static ServicesManager? instance;
 
+    static ServicesManager() => GameStatics.OnReset(static () => instance = null);
+
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
     public bool isInitialized;
     /// <summary>Seconds between checks.</summary>

@@ -24,8 +24,10 @@ public static class EventManager
     public static void PlayerChangeHat(int id) => OnChangeHat?.Invoke(id);
     public static void LoadingLoadScene(bool isLoad) => OnLoadingLoadScene?.Invoke(isLoad);
 
+    static EventManager() => GameStatics.OnReset(Reset);
+
     /// <summary>Drops every listener (a new run, or a test, starts with none).</summary>
-    internal static void Reset()
+    private static void Reset()
     {
         OnGameInitDone = null;
         OnChangeCoin = null;

@@ -1,6 +1,7 @@
-/// <summary>Resets every value that lives for the run of the application: <see cref="Static"/>, the event hub,
-/// the single-instance registrations and the services' static instances. The bootstrap calls it at start; tests call it
-/// before each world.</summary>
+/// <summary>Resets every value that lives for the run of the application: each holder of such a value (<see cref="Static"/>,
+/// the event hub, the single-instance registrations, the services' static instances) registers its own reset from its
+/// static constructor, so a holder never touched in this process has nothing to reset. The bootstrap calls it at start;
+/// tests call it before each world.</summary>
 internal static class GameStatics
 {
     private static readonly List<Action> s_resets = new();
@@ -10,13 +11,6 @@ internal static class GameStatics
 
     internal static void ResetForNewRun()
     {
-        Static.Reset();
-        EventManager.Reset();
-        AnalyticsManager.instance = null;
-        RemoteConfigControl.instance = null;
-        ServicesManager.instance = null;
-        AdsManager.instance = null;
-        AppOpenAdManager.Instance = null;
         foreach (var reset in s_resets) reset();
     }
 }

@@ -8,7 +8,9 @@ public static class Static
     /// <summary>Outcome of the last finished round, read by the result scene.</summary>
     public static TypeGameResult TypeGameResult = TypeGameResult.Win;
 
-    internal static void Reset()
+    static Static() => GameStatics.OnReset(Reset);
+
+    private static void Reset()
     {
         CurrentRound = -1;
         CurrentLevel = -1;

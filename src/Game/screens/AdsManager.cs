@@ -11,6 +11,8 @@ public sealed class AdsManager : Behaviour, IAdvertListener
     /// <summary>The advert manager of the run.</summary>
     public static AdsManager? instance;
 
+    static AdsManager() => GameStatics.OnReset(static () => instance = null);
+
     /// <summary>Set until the result scene is left after red light, green light was first won.</summary>
     public bool isFirstLoadResult = true;
 

@@ -7,6 +7,8 @@ public sealed class AppOpenAdManager : Behaviour, IAdvertListener
     /// <summary>The app-open presenter of the run.</summary>
     public static AppOpenAdManager? Instance;
 
+    static AppOpenAdManager() => GameStatics.OnReset(static () => Instance = null);
+
     /// <summary>Shortest game-time gap between two app-open adverts shown on return from the background.</summary>
     internal float _resumeInterval = 30f;
     internal float _retrySeconds = 5f;

@@ -82,7 +82,8 @@ public class RaycastTests
         var cameraRotation = Transform.LookRotation(target.Transform.Position - cameraPosition, Vector3.UnitY);
         var screen = new Vector2(world.Screen.Width, world.Screen.Height);
 
-        var ray = CameraRay.FromScreenPoint(screen / 2f, screen, cameraPosition, cameraRotation, 60f, world.Screen.Aspect);
+        var camera = CameraAt(world, cameraPosition, cameraRotation, 60f);
+        var ray = camera.ScreenPointToRay(screen / 2f);
         Assert.True(world.Physics.Raycast(ray, out var hit, 100f));
         Assert.Same(target.GetComponent<BoxCollider>(), hit.Collider);
     }
@@ -96,7 +97,7 @@ public class RaycastTests
     [InlineData(0f, 0f, -2f, 1f, 1f)]
     public void CameraRayFollowsFieldOfViewAspectAndDownwardScreenY(float x, float y, float dx, float dy, float dz)
     {
-        var ray = CameraRay.FromScreenPoint(new Vector2(x, y), new Vector2(200f, 100f), new Vector3(1f, 2f, 3f), Quaternion.Identity, 90f, 0f);
+        var ray = CameraAt(WideScreen(), new Vector3(1f, 2f, 3f), Quaternion.Identity, 90f).ScreenPointToRay(new Vector2(x, y));
         Assert.Equal(new Vector3(1f, 2f, 3f), ray.Origin);
         Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(dx, dy, dz)), ray.Direction) < 1e-5f, $"direction {ray.Direction}");
     }
@@ -106,8 +107,26 @@ public class RaycastTests
     {
         // Yawed 90°, the camera looks along +X and its right-hand side is -Z.
         var yaw = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
-        var ray = CameraRay.FromScreenPoint(new Vector2(200f, 50f), new Vector2(200f, 100f), Vector3.Zero, yaw, 90f, 2f);
+        var ray = CameraAt(WideScreen(), Vector3.Zero, yaw, 90f).ScreenPointToRay(new Vector2(200f, 50f));
         Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(1f, 0f, -2f)), ray.Direction) < 1e-5f, $"direction {ray.Direction}");
+    }
+
+    private static World WideScreen()
+    {
+        var world = new World();
+        world.Screen.Width = 200;
+        world.Screen.Height = 100;
+        return world;
+    }
+
+    private static Camera CameraAt(World world, Vector3 position, Quaternion rotation, float fieldOfView)
+    {
+        var obj = new SceneObject("Camera");
+        obj.Transform.Position = position;
+        obj.Transform.Rotation = rotation;
+        var camera = obj.AddComponent(new Camera { FieldOfView = fieldOfView });
+        world.Spawn(obj);
+        return camera;
     }
 
     [Fact]
