@@ -9,7 +9,7 @@ public sealed class CharacterFigure : Component
     private readonly List<(MeshRenderer Renderer, BodyPart Part)> _parts = new(16);
     private MeshRenderer[] _renderers = [];
 
-    public CharacterLook Look { get; private set; } = CharacterLook.Contestant;
+    public CharacterLook Look { get; private set; } = CharacterLook.Neutral;
     public Transform Model { get; private set; } = null!;
     public Transform Head { get; private set; } = null!;
     /// <summary>Hats are parented here: the top of the head, facing forward.</summary>

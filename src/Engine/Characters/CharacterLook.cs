@@ -1,13 +1,8 @@
 namespace Engine.Characters;
 
-/// <summary>The colours of a humanoid figure.</summary>
+/// <summary>The colours of a humanoid figure; the game names its cast's looks.</summary>
 public sealed record CharacterLook(Color Skin, Color Shirt, Color Pants, Color Shoes, Color Hair)
 {
-    /// <summary>A green tracksuit with white shoes: the contestants.</summary>
-    public static CharacterLook Contestant { get; } = new(Color.FromHex(0xF2C9A0), Color.FromHex(0x2E9E6B), Color.FromHex(0x2E9E6B), Color.FromHex(0xF4F4F4), Color.FromHex(0x3B2A20));
-    /// <summary>A pink suit with a black mask colour for the head: the guards.</summary>
-    public static CharacterLook Guard { get; } = new(Color.FromHex(0x26262B), Color.FromHex(0xE8457A), Color.FromHex(0xE8457A), Color.FromHex(0x26262B), Color.FromHex(0x26262B));
-
-    /// <summary>A contestant whose tracksuit has another colour.</summary>
-    public static CharacterLook Tracksuit(Color suit) => Contestant with { Shirt = suit, Pants = suit };
+    /// <summary>Plain greys, for a figure nobody dressed.</summary>
+    public static CharacterLook Neutral { get; } = new(Color.FromHex(0xD8C4B0), Color.FromHex(0x9A9AA4), Color.FromHex(0x7A7A84), Color.FromHex(0xE0E0E0), Color.FromHex(0x4A4A50));
 }

@@ -34,10 +34,6 @@ internal static class BuiltInSprites
         yield return new SpriteDefinition("pause", 128, 128, Pause);
         yield return new SpriteDefinition("play", 128, 128, Play);
         yield return new SpriteDefinition("lock", 128, 128, Lock);
-        yield return new SpriteDefinition("hat_cap", 128, 128, HatCap);
-        yield return new SpriteDefinition("hat_top", 128, 128, HatTop);
-        yield return new SpriteDefinition("hat_crown", 128, 128, HatCrown);
-        yield return new SpriteDefinition("hat_cone", 128, 128, HatCone);
     }
 
     private static Color Shade(float s) => new(s, s, s);
@@ -188,51 +184,5 @@ internal static class BuiltInSprites
             : 1f;
         float hole = Circle(p, new(0.5f, 0.38f), 0.06f);
         return Layers(hole, Shade(0.6f), MathF.Min(body, shackle), Color.White);
-    }
-
-    private static Color HatCap(float u, float v)
-    {
-        var p = new Vector2(u, v);
-        float dome = MathF.Max(Circle(p, new(0.44f, 0.36f), 0.3f), 0.36f - v);
-        float brim = RoundedBox(p, new(0.62f, 0.35f), new(0.3f, 0.045f), 0.045f);
-        float band = MathF.Max(dome, v - 0.43f);
-        float button = Circle(p, new(0.44f, 0.67f), 0.045f);
-        return Layers(button, Shade(0.8f), band, Shade(0.78f), MathF.Min(dome, brim), Color.White);
-    }
-
-    private static Color HatTop(float u, float v)
-    {
-        var p = new Vector2(u, v);
-        float crown = RoundedBox(p, new(0.5f, 0.57f), new(0.21f, 0.3f), 0.04f);
-        float brim = RoundedBox(p, new(0.5f, 0.24f), new(0.38f, 0.06f), 0.06f);
-        float band = Box(p, new(0.5f, 0.36f), new(0.21f, 0.06f));
-        return Layers(band, Shade(0.62f), MathF.Min(crown, brim), Color.White);
-    }
-
-    private static readonly Vector2[] CrownCorners =
-    {
-        new(0.16f, 0.22f), new(0.84f, 0.22f), new(0.84f, 0.76f), new(0.67f, 0.54f),
-        new(0.5f, 0.8f), new(0.33f, 0.54f), new(0.16f, 0.76f),
-    };
-
-    private static Color HatCrown(float u, float v)
-    {
-        var p = new Vector2(u, v);
-        float crown = Polygon(p, CrownCorners) - 0.015f;
-        float tips = MathF.Min(Circle(p, new(0.16f, 0.78f), 0.055f), MathF.Min(Circle(p, new(0.5f, 0.82f), 0.055f), Circle(p, new(0.84f, 0.78f), 0.055f)));
-        float gems = MathF.Min(Circle(p, new(0.32f, 0.33f), 0.045f), MathF.Min(Circle(p, new(0.5f, 0.33f), 0.05f), Circle(p, new(0.68f, 0.33f), 0.045f)));
-        return Layers(gems, Shade(0.65f), MathF.Min(crown, tips), Color.White);
-    }
-
-    private static readonly Vector2[] ConeCorners = { new(0.24f, 0.2f), new(0.76f, 0.2f), new(0.5f, 0.84f) };
-
-    private static Color HatCone(float u, float v)
-    {
-        var p = new Vector2(u, v);
-        float cone = Polygon(p, ConeCorners) - 0.02f;
-        float pompom = Circle(p, new(0.5f, 0.86f), 0.075f);
-        bool stripe = ((u + v * 0.8f) * 7f % 2f + 2f) % 2f < 0.75f;
-        float rim = Ellipse(p, new(0.5f, 0.2f), new(0.28f, 0.05f));
-        return Layers(pompom, Color.White, MathF.Min(rim, cone), stripe && rim > 0f ? Shade(0.72f) : Color.White);
     }
 }

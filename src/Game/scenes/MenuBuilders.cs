@@ -123,7 +123,7 @@ public static class MenuBuilders
         top.Transform.LocalScale = new Vector3(1.9f, 0.02f, 1.9f);
         top.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(Color.FromHex(0xEF3E7B))));
 
-        var character = HumanoidFigure.Build(CharacterLook.Contestant, "ShopCharacter");
+        var character = HumanoidFigure.Build(Cast.Contestant, "ShopCharacter");
         character.Transform.LocalPosition = new Vector3(0f, 0.32f, 0f);
         HatDressing.DressPlayer(character);
         stand.AddChild(character);

@@ -10,7 +10,7 @@ public class HumanoidFigureTests
     private static (World World, HeadlessHost Host, CharacterFigure Figure) Spawn()
     {
         var world = new World();
-        var figure = world.Instantiate(HumanoidFigure.Template(CharacterLook.Contestant), Vector3.Zero, Quaternion.Identity);
+        var figure = world.Instantiate(HumanoidFigure.Template(CharacterLook.Neutral), Vector3.Zero, Quaternion.Identity);
         return (world, new HeadlessHost(world), figure.GetComponent<CharacterFigure>()!);
     }
 
@@ -59,21 +59,29 @@ public class HumanoidFigureTests
         Assert.InRange(figure.Head.Position.Y, 0.05f, 0.5f);
     }
 
+    private static SceneObject Hat(Color colour)
+    {
+        var hat = new SceneObject("Hat");
+        hat.AddChild(new SceneObject("Crown")).AddComponent(new MeshRenderer(Mesh.Cube, Material.Lit(colour)));
+        hat.AddChild(new SceneObject("Brim")).AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(colour)));
+        return hat;
+    }
+
     [Fact]
     public void ApplyLookRecoloursEveryPartAndHatsSwap()
     {
         var (world, host, figure) = Spawn();
-        var look = CharacterLook.Tracksuit(Color.Blue);
+        var look = CharacterLook.Neutral with { Shirt = Color.Blue, Pants = Color.Blue };
         figure.ApplyLook(look);
         Assert.Contains(figure.Renderers, r => r.SharedMaterial.Color == Color.Blue);
-        Assert.DoesNotContain(figure.Renderers, r => r.SharedMaterial.Color == CharacterLook.Contestant.Shirt);
+        Assert.DoesNotContain(figure.Renderers, r => r.SharedMaterial.Color == CharacterLook.Neutral.Shirt);
 
-        var first = Hats.Create(0, Color.Red);
+        var first = Hat(Color.Red);
         figure.SetHat(first);
         Assert.Same(figure.HatSlot, first.Transform.Parent);
         int body = figure.Renderers.Count;
         Assert.Equal(body + first.GetComponentsInChildren<MeshRenderer>().Length, world.Rendering.Renderers.Count);
-        var second = Hats.Create(2, Color.Green);
+        var second = Hat(Color.Green);
         figure.SetHat(second);
         host.StepFrame();
         Assert.True(first.IsDestroyed);

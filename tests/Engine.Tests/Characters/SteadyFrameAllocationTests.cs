@@ -15,7 +15,7 @@ public class SteadyFrameAllocationTests
         var figures = new List<CharacterFigure>();
         for (int i = 0; i < 20; i++)
         {
-            var obj = world.Instantiate(HumanoidFigure.Template(CharacterLook.Contestant), new Vector3(i, 0, 0), Quaternion.Identity);
+            var obj = world.Instantiate(HumanoidFigure.Template(CharacterLook.Neutral), new Vector3(i, 0, 0), Quaternion.Identity);
             obj.AddComponent(new AudioSource { Clip = Synth.Clip("loop", Synth.Tone(200f, 0.3f)), Loop = true, PlayOnEnable = true });
             figures.Add(obj.GetComponent<CharacterFigure>()!);
         }

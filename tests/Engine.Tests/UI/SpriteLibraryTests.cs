@@ -18,10 +18,6 @@ public class SpriteLibraryTests
     [InlineData("speaker")]
     [InlineData("music")]
     [InlineData("vibrate")]
-    [InlineData("hat_cap")]
-    [InlineData("hat_top")]
-    [InlineData("hat_crown")]
-    [InlineData("hat_cone")]
     public void BuiltInShapesHaveSolidInsidesClearOutsidesAndSoftEdges(string name)
     {
         Assert.True(SpriteLibrary.TryGet(name, out var sprite));

@@ -78,7 +78,7 @@ public sealed class MenuScenes : IDisposable
     private static void BuildRound(Scene scene, IMiniGame game)
     {
         string name = game.Key;
-        var player = HumanoidFigure.Build(CharacterLook.Contestant, "Player");
+        var player = HumanoidFigure.Build(Cast.Contestant, "Player");
         HatDressing.DressPlayer(player);
         scene.Add(player);
 

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
@@ -25,11 +26,11 @@ internal static class ResultScenery
         Prop(root, "StepLeft", Mesh.Cylinder, Color.FromHex(0xC9CCD6), new Vector3(-1.9f, 0.18f, -1.3f), new Vector3(1.6f, 0.18f, 1.6f));
         Prop(root, "StepRight", Mesh.Cylinder, Color.FromHex(0xD9925B), new Vector3(1.9f, 0.12f, -1.3f), new Vector3(1.6f, 0.12f, 1.6f));
 
-        var winner = Character(root, "Winner", CharacterLook.Contestant, new Vector3(0f, 0.62f, 0f), 0f, "Victory");
+        var winner = Character(root, "Winner", Cast.Contestant, new Vector3(0f, 0.62f, 0f), 0f, "Victory");
         HatDressing.DressPlayer(winner);
-        var left = Character(root, "Second", CharacterLook.Tracksuit(Color.FromHex(0x3D8BFD)), new Vector3(-1.9f, 0.36f, -1.3f), 15f, "Victory");
+        var left = Character(root, "Second", Cast.Tracksuit(Color.FromHex(0x3D8BFD)), new Vector3(-1.9f, 0.36f, -1.3f), 15f, "Victory");
         HatDressing.DressExtra(left);
-        var right = Character(root, "Third", CharacterLook.Tracksuit(Color.FromHex(0xFF7A3D)), new Vector3(1.9f, 0.24f, -1.3f), -15f, "Victory");
+        var right = Character(root, "Third", Cast.Tracksuit(Color.FromHex(0xFF7A3D)), new Vector3(1.9f, 0.24f, -1.3f), -15f, "Victory");
         HatDressing.DressExtra(right);
 
         Falling(root, "Confetti", 140, new Vector3(0f, 4.5f, 0f), new Vector3(6f, 4.5f, 3f), new Vector2(0.9f, 1.8f), 300f, 0.3f, (piece, i) =>
@@ -46,9 +47,9 @@ internal static class ResultScenery
         Prop(root, "Ground", Mesh.Disc, Color.FromHex(0x6B6F80), Vector3.Zero, new Vector3(26f, 1f, 26f));
         Prop(root, "Puddle", Mesh.Disc, Color.FromHex(0x585C70), new Vector3(0.6f, 0.01f, 0.4f), new Vector3(3.2f, 1f, 2.2f));
 
-        var loser = Character(root, "Loser", CharacterLook.Contestant, new Vector3(-0.5f, 0f, 0.4f), -70f, "Dead");
+        var loser = Character(root, "Loser", Cast.Contestant, new Vector3(-0.5f, 0f, 0.4f), -70f, "Dead");
         HatDressing.DressPlayer(loser);
-        var guard = Character(root, "Guard", CharacterLook.Guard, new Vector3(-1.6f, 0f, -0.6f), 25f, "Idle");
+        var guard = Character(root, "Guard", Cast.Guard, new Vector3(-1.6f, 0f, -0.6f), 25f, "Idle");
         var mask = Prop(guard.GetComponent<CharacterFigure>()!.Head.SceneObject, "Mask", Mesh.Cube, Color.FromHex(0x1E1E24),
             new Vector3(0f, 0.2f, 0.19f), new Vector3(0.36f, 0.4f, 0.06f));
         Prop(mask, "Square", Mesh.Cube, Color.White, new Vector3(0f, 0f, 0.6f), new Vector3(0.45f, 0.4f, 0.3f));

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Engine;
 using Engine.Characters;
 using Engine.Rendering;
@@ -12,7 +13,7 @@ public class HatWearersTests
 
     private static PlayerHat SpawnPlayer(GameTestWorld game)
     {
-        var figure = HumanoidFigure.Build(CharacterLook.Contestant, "Player");
+        var figure = HumanoidFigure.Build(Cast.Contestant, "Player");
         var hat = HatDressing.DressPlayer(figure);
         game.World.Spawn(figure);
         game.Host.StepFrame();
@@ -64,7 +65,7 @@ public class HatWearersTests
         var extras = new List<CharacterHat>();
         for (int i = 0; i < 200; i++)
         {
-            var figure = HumanoidFigure.Build(CharacterLook.Contestant, "Bot" + i);
+            var figure = HumanoidFigure.Build(Cast.Contestant, "Bot" + i);
             extras.Add(HatDressing.DressExtra(figure));
             game.World.Spawn(figure);
         }
@@ -97,7 +98,7 @@ public class HatWearersTests
     {
         using var game = new GameTestWorld();
         game.RunUntilShown("Round0");
-        var figure = HumanoidFigure.Build(CharacterLook.Contestant, "Bot");
+        var figure = HumanoidFigure.Build(Cast.Contestant, "Bot");
         var extra = HatDressing.DressExtra(figure);
         game.World.Spawn(figure);
         game.Host.StepFrame();

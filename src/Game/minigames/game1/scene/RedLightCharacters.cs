@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Numerics;
 using Engine;
 using Engine.Characters;
@@ -26,7 +27,7 @@ internal static class RedLightCharacters
         });
         root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f) });
 
-        var look = CharacterLook.Tracksuit(s_playerSuit);
+        var look = Cast.Tracksuit(s_playerSuit);
         var main = HumanoidFigure.Build(look, "Main");
         HatDressing.DressPlayer(main);
         root.AddChild(main);
@@ -55,7 +56,7 @@ internal static class RedLightCharacters
         root.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f) });
 
-        var look = CharacterLook.Contestant with
+        var look = Cast.Contestant with
         {
             Skin = s_skins[index % s_skins.Length],
             Hair = s_hair[index * 3 % s_hair.Length],
