@@ -26,14 +26,4 @@ public class PlayerSkinConfigTests
         PlayerSkinConfig.Validate(rows);
         Assert.Empty(rows);
     }
-
-    [Fact]
-    public void TheShippedTableHasAtLeastTwelveHatsAndOnlyTheFirstIsOwned()
-    {
-        var rows = SkinTable.Create();
-        Assert.True(rows.Length >= 12);
-        Assert.True(rows[0].IsDefault);
-        Assert.All(rows.Skip(1), r => Assert.False(r.IsDefault));
-        Assert.All(rows, r => Assert.True(Engine.UI.SpriteLibrary.Contains(r.Icon), $"{r.Name} has no sprite '{r.Icon}'"));
-    }
 }

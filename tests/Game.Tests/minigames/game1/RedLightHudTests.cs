@@ -18,7 +18,7 @@ public class RedLightHudTests
     }
 
     [Fact]
-    public void TheTwoLightSignsDifferInShapeAndWordsAndNeverShowTogether()
+    public void TheTwoLightSignsDifferInShapeAndWordsAndOverlapForOneFrameAtEachTurnBack()
     {
         using var game = new RedLightTestWorld();
         game.StartPlay();

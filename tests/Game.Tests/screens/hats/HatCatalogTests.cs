@@ -14,9 +14,9 @@ public class HatCatalogTests
     }
 
     [Fact]
-    public void TheSkinTableHoldsEveryHatInOrderWithOnlyTheFirstOwnedFromTheStart()
+    public void TheShippedSkinTableHoldsEveryHatInOrderWithOnlyTheFirstOwnedFromTheStart()
     {
-        var rows = HatCatalog.CreateSkinTable();
+        var rows = SkinTable.Create();
         Assert.True(rows.Length >= 12);
         Assert.Equal(HatCatalog.Count, rows.Length);
         for (int i = 0; i < rows.Length; i++)

@@ -1,10 +1,10 @@
 using System.Text.Json;
 using Engine.Serialization;
 
-namespace Engine.Tests.Serialization;
+namespace Game.Tests.Core;
 
 /// <summary>The player record the game keeps under "DataGame_", written and read the way the game does.</summary>
-public class JsonRecordPlayerRecordTests
+public class PlayerRecordFormatTests
 {
     private const string FreshRecordJson =
         "{\"Level\":0,\"Round\":0,\"Coin\":0,\"NamePlayer\":\"\",\"IsHapic\":true,\"IsSound\":true,\"IsMusic\":true," +
@@ -119,17 +119,4 @@ public class JsonRecordPlayerRecordTests
     }
 
     private static KeyValuePair<int, bool> Pair(int key, bool value) => new(key, value);
-
-    private sealed class GameData
-    {
-        public int Level;
-        public int Round;
-        public long Coin;
-        public string NamePlayer = "";
-        public bool IsHapic = true;
-        public bool IsSound = true;
-        public bool IsMusic = true;
-        public int IDSkinPlayerSelected;
-        public SerializableDictionary<int, bool> PlayerSkinUnlocks = new();
-    }
 }
