@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.Core;
 
 /// <summary>The recorder of play events: turns the game's small vocabulary into analytics calls, and measures once per
 /// installation how long the first stretch of play lasted. Every call is guarded: a failure is logged and dropped.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.Core;
 
 /// <summary>Runs the readiness check of the services platform at launch, once a second for up to a minute, and starts
 /// the remote settings once the platform reports ready.</summary>

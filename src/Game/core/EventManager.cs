@@ -1,3 +1,4 @@
+using Game.Core;
 /// <summary>The static hub of cross-cutting notifications; listeners subscribe while enabled.</summary>
 public static class EventManager
 {

@@ -1,3 +1,5 @@
+namespace Game.Core;
+
 /// <summary>Resets every value that lives for the run of the application: each holder of such a value (<see cref="Static"/>,
 /// the event hub, the single-instance registrations, the services' static instances) registers its own reset from its
 /// static constructor, so a holder never touched in this process has nothing to reset. The bootstrap calls it at start;

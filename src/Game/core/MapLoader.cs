@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 
 /// <summary>Adds one map of the red-light game to the open scenes, the next in rotation on every visit (also across
 /// restarts, through "Count_Play"), and releases it when its own scene is left.</summary>

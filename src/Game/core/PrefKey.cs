@@ -1,3 +1,5 @@
+namespace Game.Core;
+
 /// <summary>Every plain preference key besides the player record, with the default its readers assume.</summary>
 public static class PrefKey
 {

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 
 /// <summary>The single-instance base: the first instance of <typeparamref name="T"/> registers itself and, unless
 /// <see cref="m_IsNeedDestroy"/> is set, survives scene loads; later copies remove their whole object.</summary>

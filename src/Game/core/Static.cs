@@ -1,3 +1,4 @@
+using Game.Core;
 /// <summary>Values that outlive every scene load within one run of the application.</summary>
 public static class Static
 {

@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI;
+
+namespace Game.Platform;
 
 /// <summary>The full-screen stand-in for an advert: a card, a countdown and a close button. Closing a reward advert
 /// before the countdown ran out forfeits the reward; when it runs out the advert closes itself.</summary>
@@ -69,20 +72,20 @@ public sealed class AdvertOverlay : Behaviour
     {
         UiKit.Backdrop(root, "Backdrop", new Color(0.04f, 0.04f, 0.08f, 0.94f), blocksTouches: true);
 
-        var card = UiKit.Box(root, "Card", UiKit.Center, new Vector2(0f, 40f), new Vector2(860f, 1180f), Color.FromHex(0xFFD23F));
+        var card = UiKit.Image(root, "Card", sprite: "panel", colour: Color.FromHex(0xFFD23F), anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(860f, 1180f));
         card.RaycastTarget = true;
         CardButton = card.SceneObject.AddComponent(new Button { PressedScale = 1f });
         CardButton.OnClick += () => _network.OverlayClicked(_format);
-        UiKit.Box(card.Transform, "Banner", UiKit.Top, new Vector2(0f, -260f), new Vector2(760f, 420f), Color.FromHex(0xF25F5C));
-        UiKit.Box(card.Transform, "Star", UiKit.Top, new Vector2(0f, -260f), new Vector2(300f, 300f), Color.White, "star");
-        UiKit.Text(card.Transform, "Title", "ARCADE TRIALS", UiKit.Top, new Vector2(0f, -580f), new Vector2(780f, 130f), 96f, Color.FromHex(0x2B2D42), bold: true);
-        UiKit.Text(card.Transform, "Tagline", "Nine trials. One winner.\nCould it be you?", UiKit.Top, new Vector2(0f, -760f), new Vector2(760f, 200f), 56f, Color.FromHex(0x2B2D42));
-        UiKit.Text(card.Transform, "Tag", "ADVERT", new Vector2(0f, 1f), new Vector2(110f, -50f), new Vector2(200f, 60f), 36f, new Color(0f, 0f, 0f, 0.55f), bold: true);
+        UiKit.Image(card.Transform, "Banner", sprite: "panel", colour: Color.FromHex(0xF25F5C), anchor: UiKit.Top, position: new Vector2(0f, -260f), size: new Vector2(760f, 420f));
+        UiKit.Image(card.Transform, "Star", sprite: "star", colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -260f), size: new Vector2(300f, 300f));
+        UiKit.Text(card.Transform, "Title", "ARCADE TRIALS", fontSize: 96f, colour: Color.FromHex(0x2B2D42), anchor: UiKit.Top, position: new Vector2(0f, -580f), size: new Vector2(780f, 130f), bold: true);
+        UiKit.Text(card.Transform, "Tagline", "Nine trials. One winner.\nCould it be you?", fontSize: 56f, colour: Color.FromHex(0x2B2D42), anchor: UiKit.Top, position: new Vector2(0f, -760f), size: new Vector2(760f, 200f), bold: false);
+        UiKit.Text(card.Transform, "Tag", "ADVERT", fontSize: 36f, colour: new Color(0f, 0f, 0f, 0.55f), anchor: new Vector2(0f, 1f), position: new Vector2(110f, -50f), size: new Vector2(200f, 60f), bold: true);
 
-        _countdown = UiKit.Text(root, "Countdown", "", UiKit.Bottom, new Vector2(0f, 160f), new Vector2(800f, 100f), 64f, Color.White, bold: true);
+        _countdown = UiKit.Text(root, "Countdown", "", fontSize: 64f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 160f), size: new Vector2(800f, 100f), bold: true);
         ShowCountdown();
 
-        CloseButton = UiKit.Button(root, "Close", "X", UiKit.TopRight, new Vector2(-110f, -110f), new Vector2(130f, 130f), new Color(0.25f, 0.25f, 0.3f, 0.9f), 64f);
+        CloseButton = UiKit.Button(root, "Close", "X", colour: new Color(0.25f, 0.25f, 0.3f, 0.9f), anchor: UiKit.TopRight, position: new Vector2(-110f, -110f), size: new Vector2(130f, 130f), fontSize: 64f);
         CloseButton.OnClick += Close;
     }
 }

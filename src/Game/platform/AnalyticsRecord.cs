@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>One recorded analytics call: an event with its parameters, or a user property with its value.</summary>
 public sealed record AnalyticsRecord(DateTime Time, string Name, IReadOnlyList<KeyValuePair<string, string>> Parameters, string? UserPropertyValue)
 {

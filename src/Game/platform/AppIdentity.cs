@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>Who the running application is to the outside world (the store's listing, for example).</summary>
 public static class AppIdentity
 {

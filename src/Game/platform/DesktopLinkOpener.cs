@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Engine;
 using Engine.Logging;
 
+namespace Game.Platform;
+
 /// <summary>Opens http and https links with the desktop's opener, the URL passed as one argument and never through a shell.</summary>
 public sealed class DesktopLinkOpener : ILinkOpener
 {

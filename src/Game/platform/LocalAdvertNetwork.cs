@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>A simulated advert network: adverts load in the background after a few seconds (and fail to load while the
 /// machine is offline); a shown advert covers the game with a full-screen overlay and a countdown. A reward is earned
 /// only when the countdown ran out. Game time stands still while an advert covers the game, as a phone pauses the game

@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>How the local advert network behaves.</summary>
 public sealed record LocalAdvertSettings
 {

@@ -6,6 +6,8 @@ using System.Text.Json;
 using Engine;
 using Engine.Logging;
 
+namespace Game.Platform;
+
 /// <summary>Analytics kept on this machine: every call is appended as one JSON line to a file (when a path is given)
 /// and the most recent calls are kept in memory. A file that cannot be written is reported once; the calls go on in memory.</summary>
 public sealed class LocalAnalyticsService : IAnalyticsService

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>A desktop has no haptic motor: each preset played is recorded, for the debug overlay and for tests.</summary>
 public sealed class LocalHaptics : IHaptics, IHapticLog
 {

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>Remote settings read from a JSON file of numbers ({"appOpenAds": 1, "time_load_startapp": 2}). A fetch takes
 /// a short moment, honours the cache lifetime, is throttled after too many fetches in a window, and fails with reason
 /// error when the file is missing or not readable. While a newer fetch is still running the last status reads pending.

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>The readiness platform of this machine: every check reports available after a short moment, unless it was
 /// told to report a number of failures first (for tests and for trying the failure path).</summary>
 public sealed class LocalServicesPlatform : IServicesPlatform

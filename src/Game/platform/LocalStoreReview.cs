@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>The store's review prompt on the desktop: an in-game dialog over everything but adverts. One dialog at a
 /// time; a request while one is open ends at once, as the store's own quota would.</summary>
 public sealed class LocalStoreReview : IStoreReview

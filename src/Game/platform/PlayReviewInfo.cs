@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>The ticket the store hands out for one launch of its review dialog.</summary>
 public sealed class PlayReviewInfo
 {

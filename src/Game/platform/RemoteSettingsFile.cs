@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>Finds the remote-settings.json to read: the one named on the command line, else the data folder's,
 /// else the copy shipped with the application.</summary>
 public static class RemoteSettingsFile

@@ -1,6 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Autoplay;
+using Game.Scenes.Menus;
+using Game.UI;
+using Game.Screens;
+
+namespace Game.Platform;
 
 /// <summary>The desktop stand-in for the store's review dialog: "Enjoying the game?" with five stars, a submit button
 /// and "not now". It removes itself when the player is done and reports that once.</summary>
@@ -30,14 +36,13 @@ public sealed class ReviewDialog : Behaviour
         var canvas = UiObject.CreateCanvas("StoreReview", CanvasSortOrder);
         var dialog = new ReviewDialog { _done = done };
         canvas.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.65f), RaycastTarget = true });
-        var window = ScreenKit.Panel(canvas.Transform, "Window", ScreenKit.Cream, ScreenKit.Center, Vector2.Zero, new Vector2(900f, 820f));
-        ScreenKit.Text(window.Transform, "Title", Title, 72f, ScreenKit.Ink, ScreenKit.Top, new Vector2(0f, -110f), new Vector2(800f, 100f));
-        dialog._body = ScreenKit.Text(window.Transform, "Body", "Tap a star to rate Arcade Trials.", 46f, ScreenKit.Grey, ScreenKit.Top, new Vector2(0f, -210f),
-            new Vector2(800f, 70f), bold: false);
+        var window = UiKit.Panel(canvas.Transform, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 820f));
+        UiKit.Text(window.Transform, "Title", Title, fontSize: 72f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(800f, 100f));
+        dialog._body = UiKit.Text(window.Transform, "Body", "Tap a star to rate Arcade Trials.", fontSize: 46f, colour: Palette.Grey, anchor: UiKit.Top, position: new Vector2(0f, -210f), size: new Vector2(800f, 70f), bold: false);
         var buttons = new Button[5];
         for (int i = 0; i < 5; i++)
         {
-            var star = UiObject.Create("Star" + (i + 1), window.Transform, ScreenKit.Center, new Vector2((i - 2) * 150f, 10f), new Vector2(130f, 130f));
+            var star = UiObject.Create("Star" + (i + 1), window.Transform, UiKit.Center, new Vector2((i - 2) * 150f, 10f), new Vector2(130f, 130f));
             dialog._stars[i] = star.AddComponent(new Image { Sprite = ScreenSprites.SilverStar });
             buttons[i] = star.AddComponent(new Button { PressedScale = 0.85f });
             int stars = i + 1;
@@ -48,12 +53,10 @@ public sealed class ReviewDialog : Behaviour
             };
         }
         dialog.StarButtons = buttons;
-        dialog.NotNowButton = ScreenKit.Button(window.Transform, "NotNow", "NOT NOW", ScreenKit.Grey, ScreenKit.Bottom, new Vector2(-200f, 130f),
-            new Vector2(340f, 140f), 56f, onClick: ClickSound.Play);
+        dialog.NotNowButton = UiKit.Button(window.Transform, "NotNow", "NOT NOW", colour: Palette.Grey, anchor: UiKit.Bottom, position: new Vector2(-200f, 130f), size: new Vector2(340f, 140f), fontSize: 56f, onClick: ClickSound.Play);
         dialog.NotNowButton.OnClick += dialog.NotNow;
         dialog.NotNowButton.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Dismiss });
-        dialog._submit = ScreenKit.Button(window.Transform, "Submit", "SUBMIT", ScreenKit.Green, ScreenKit.Bottom, new Vector2(200f, 130f),
-            new Vector2(340f, 140f), 56f, onClick: ClickSound.Play);
+        dialog._submit = UiKit.Button(window.Transform, "Submit", "SUBMIT", colour: Palette.Green, anchor: UiKit.Bottom, position: new Vector2(200f, 130f), size: new Vector2(340f, 140f), fontSize: 56f, onClick: ClickSound.Play);
         dialog._submit.OnClick += dialog.Submit;
         dialog._submit.Interactable = false;
         canvas.AddComponent(dialog);

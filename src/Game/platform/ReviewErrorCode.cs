@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>How a request to the store's review service ended.</summary>
 public enum ReviewErrorCode
 {

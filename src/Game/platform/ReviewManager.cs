@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>The client of the store's review service: asks for a ticket, then launches the review dialog with it.
 /// The service is looked up at each call, so a device without one answers with an error instead of failing.</summary>
 public sealed class ReviewManager

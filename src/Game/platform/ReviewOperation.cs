@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>A request to the store's review service; a routine can yield it to wait for its end.</summary>
 public class ReviewOperation : IAwaitable
 {

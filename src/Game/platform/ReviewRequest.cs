@@ -1,3 +1,5 @@
+namespace Game.Platform;
+
 /// <summary>A request for a review ticket; holds the ticket when it ended without error.</summary>
 public sealed class ReviewRequest : ReviewOperation
 {

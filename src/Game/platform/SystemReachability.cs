@@ -1,6 +1,8 @@
 using System.Net.NetworkInformation;
 using Engine;
 
+namespace Game.Platform;
+
 /// <summary>Asks the operating system whether any network interface is up.</summary>
 public sealed class SystemReachability : IReachability
 {

@@ -2,6 +2,10 @@ using Engine;
 using Engine.UI;
 using Game.Core;
 using Game.Scenes;
+using Game.Platform;
+using Game.Screens;
+
+namespace Game.Scenes;
 
 /// <summary>Wires the game into a world: resets the run's statics, registers the local platform services and the scenes
 /// (0 loading, 1 result, game scenes from 2). The caller then loads scene 0.</summary>

@@ -21,14 +21,14 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     ];
 
     /// <summary>The shipped day: each mini-game once, in order (a lone mini-game plays its three rounds).</summary>
-    public static GameCatalog Shipped { get; } = MiniGames.Count == 1 ? ForGame(MiniGames[0]) : new(global::ResultScene.Build, MiniGames);
+    public static GameCatalog Shipped { get; } = MiniGames.Count == 1 ? ForGame(MiniGames[0]) : new(Game.Scenes.ResultScene.Build, MiniGames);
 
     /// <summary>A day of one mini-game only, for practice, tests and screenshots.</summary>
     public static GameCatalog ForGame(IMiniGame game)
     {
         var rounds = new IMiniGame[SingleGameRounds];
         Array.Fill(rounds, game);
-        return new GameCatalog(global::ResultScene.Build, rounds);
+        return new GameCatalog(Game.Scenes.ResultScene.Build, rounds);
     }
 
     /// <summary>The shipped mini-game with this key, or null.</summary>

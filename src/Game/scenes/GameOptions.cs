@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Scenes;
+
 /// <summary>How a run of the game is wired to this machine.</summary>
 public sealed record GameOptions
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Scenes;
+
 /// <summary>What every scene that starts a load holds first: its own game master with the run's list of game scenes.</summary>
 internal static class GameSceneKit
 {

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Characters;
 using Engine.Rendering;
+using Game.Screens.Hats;
+
+namespace Game.Scenes;
 
 /// <summary>Puts the hats of the skin table on characters built with <see cref="HumanoidFigure"/>.</summary>
 public static class HatDressing

@@ -2,6 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
+using Game.UI;
+using Game.Autoplay;
+
+namespace Game.Scenes;
 
 /// <summary>Build index 0, where the application starts: the objects that live for the whole run (scene loader, data
 /// store, skin table, sound, haptics, adverts, analytics, readiness and remote settings), a game master and the starter.</summary>
@@ -80,22 +84,22 @@ internal static class LoadingScene
         card.Rect().Stretch();
         var contents = card.AddComponent(new CanvasGroup { BlocksTouches = false });
 
-        var pink = Color.FromHex(0xEF3E7B);
-        var teal = Color.FromHex(0x1FB5A8);
-        UiKit.Box(card.Transform, "Glow", UiKit.Center, new Vector2(0f, 260f), new Vector2(1100f, 1100f), pink.WithAlpha(0.25f), "glow");
-        UiKit.Box(card.Transform, "Circle", UiKit.Center, new Vector2(-260f, 420f), new Vector2(190f, 190f), pink, "ring");
-        UiKit.Box(card.Transform, "Square", UiKit.Center, new Vector2(0f, 420f), new Vector2(170f, 170f), teal, "panel_outline");
-        UiKit.Box(card.Transform, "Star", UiKit.Center, new Vector2(260f, 420f), new Vector2(200f, 200f), Color.FromHex(0xFFD23F), "star");
-        UiKit.Text(card.Transform, "Title", "ARCADE\nTRIALS", UiKit.Center, new Vector2(0f, 60f), new Vector2(980f, 460f), 190f, Color.White, bold: true);
-        UiKit.Text(card.Transform, "Tagline", "survive every round", UiKit.Center, new Vector2(0f, -230f), new Vector2(900f, 100f), 60f, teal);
+        var pink = Palette.Pink;
+        var teal = Palette.Teal;
+        UiKit.Image(card.Transform, "Glow", sprite: "glow", colour: pink.WithAlpha(0.25f), anchor: UiKit.Center, position: new Vector2(0f, 260f), size: new Vector2(1100f, 1100f));
+        UiKit.Image(card.Transform, "Circle", sprite: "ring", colour: pink, anchor: UiKit.Center, position: new Vector2(-260f, 420f), size: new Vector2(190f, 190f));
+        UiKit.Image(card.Transform, "Square", sprite: "panel_outline", colour: teal, anchor: UiKit.Center, position: new Vector2(0f, 420f), size: new Vector2(170f, 170f));
+        UiKit.Image(card.Transform, "Star", sprite: "star", colour: Color.FromHex(0xFFD23F), anchor: UiKit.Center, position: new Vector2(260f, 420f), size: new Vector2(200f, 200f));
+        UiKit.Text(card.Transform, "Title", "ARCADE\nTRIALS", fontSize: 190f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(980f, 460f), bold: true);
+        UiKit.Text(card.Transform, "Tagline", "survive every round", fontSize: 60f, colour: teal, anchor: UiKit.Center, position: new Vector2(0f, -230f), size: new Vector2(900f, 100f), bold: false);
 
-        var barBack = UiKit.Box(card.Transform, "BarBack", UiKit.Bottom, new Vector2(0f, 300f), new Vector2(760f, 48f), new Color(1f, 1f, 1f, 0.15f));
-        var bar = UiKit.Box(barBack.Transform, "Bar", UiKit.Center, Vector2.Zero, new Vector2(760f, 48f), pink);
+        var barBack = UiKit.Image(card.Transform, "BarBack", sprite: "panel", colour: new Color(1f, 1f, 1f, 0.15f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(760f, 48f));
+        var bar = UiKit.Image(barBack.Transform, "Bar", sprite: "panel", colour: pink, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(760f, 48f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = 0f;
-        var caption = UiKit.Text(card.Transform, "Caption", "LOADING", UiKit.Bottom, new Vector2(0f, 200f), new Vector2(600f, 80f), 44f, new Color(1f, 1f, 1f, 0.8f), bold: true);
-        var spinner = UiKit.Box(card.Transform, "Spinner", UiKit.Bottom, new Vector2(0f, 430f), new Vector2(110f, 110f), teal, "ring");
+        var caption = UiKit.Text(card.Transform, "Caption", "LOADING", fontSize: 44f, colour: new Color(1f, 1f, 1f, 0.8f), anchor: UiKit.Bottom, position: new Vector2(0f, 200f), size: new Vector2(600f, 80f), bold: true);
+        var spinner = UiKit.Image(card.Transform, "Spinner", sprite: "ring", colour: teal, anchor: UiKit.Bottom, position: new Vector2(0f, 430f), size: new Vector2(110f, 110f));
         spinner.FillMethod = FillMethod.Radial360;
         spinner.FillAmount = 0.75f;
 

@@ -4,6 +4,13 @@ using Engine.Characters;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
+using Game.UI;
+using Game.Scenes.Menus;
+using Game.Autoplay;
+using Game.Screens.Hats;
+using Game.Screens;
+
+namespace Game.Scenes;
 
 /// <summary>The menus every game scene holds: the start panel with its day track, coin board, round caption and
 /// settings board, the hat shop with its 3D preview, and the no-connection popup.</summary>
@@ -21,27 +28,25 @@ public static class MenuBuilders
     public static PanelStart BuildStartPanel(Scene scene, Transform canvas, IMiniGame game)
     {
         ScreenSprites.Register();
-        var root = ScreenKit.Fill(canvas, "PanelStart");
+        var root = UiKit.Fill(canvas, "PanelStart");
         var group = root.SceneObject.AddComponent(new CanvasGroup());
         var panel = new PanelStart();
 
-        var top = ScreenKit.Fill(root, "Top");
-        ScreenKit.CoinBoard(top, ScreenKit.TopLeft, new Vector2(230f, TopBarY));
-        ScreenKit.RoundButton(top, "Settings", "gear", ScreenKit.Blue, ScreenKit.TopRight, new Vector2(-110f, TopBarY), 140f, panel.Setting_OnClick);
+        var top = UiKit.Fill(root, "Top");
+        UiKit.CoinBoard(top, anchor: UiKit.TopLeft, position: new Vector2(230f, TopBarY));
+        UiKit.RoundButton(top, "Settings", "gear", colour: Palette.Blue, anchor: UiKit.TopRight, position: new Vector2(-110f, TopBarY), side: 140f, onClick: panel.Setting_OnClick);
 
         var dayTrack = BuildDayTrack(top);
         var board = SettingsBoard.Build(top);
 
-        var bottom = ScreenKit.Fill(root, "Bottom");
-        ScreenKit.Title(bottom, "GameTitle", game.Title, 78f, ScreenKit.Gold, ScreenKit.Bottom, new Vector2(0f, 690f), new Vector2(1000f, 100f));
-        ScreenKit.Title(bottom, "GameRule", game.Rule, 44f, ScreenKit.Cream, ScreenKit.Bottom, new Vector2(0f, 600f), new Vector2(1000f, 70f));
-        var play = ScreenKit.Button(bottom, "Play", "TAP TO PLAY", ScreenKit.Teal, ScreenKit.Bottom, new Vector2(0f, 430f), new Vector2(760f, 210f), 92f,
-            onClick: panel.StartGame_OnClick);
-        ScreenKit.MarkForAutoplay(play, AutoPlayRole.Start);
+        var bottom = UiKit.Fill(root, "Bottom");
+        UiKit.Title(bottom, "GameTitle", game.Title, fontSize: 78f, colour: Palette.Gold, anchor: UiKit.Bottom, position: new Vector2(0f, 690f), size: new Vector2(1000f, 100f));
+        UiKit.Title(bottom, "GameRule", game.Rule, fontSize: 44f, colour: Palette.Cream, anchor: UiKit.Bottom, position: new Vector2(0f, 600f), size: new Vector2(1000f, 70f));
+        var play = UiKit.Button(bottom, "Play", "TAP TO PLAY", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 430f), size: new Vector2(760f, 210f), fontSize: 92f, onClick: panel.StartGame_OnClick);
+        UiKit.MarkForAutoplay(play, AutoPlayRole.Start);
         play.Transform.Parent!.SceneObject.AddComponent(new UIScaleButton { _valueScale = new Vector3(1.06f), _time = 0.8f, _ease = Ease.InOutSine });
         AddLightning(play, 760f, 210f);
-        var shopButton = ScreenKit.Button(bottom, "Shop", "SHOP", ScreenKit.Pink, ScreenKit.Bottom, new Vector2(0f, 180f), new Vector2(480f, 160f), 72f,
-            HatCatalog.IconSprite(0), panel.Shop_OnClick);
+        var shopButton = UiKit.Button(bottom, "Shop", "SHOP", colour: Palette.Pink, anchor: UiKit.Bottom, position: new Vector2(0f, 180f), size: new Vector2(480f, 160f), fontSize: 72f, icon: HatCatalog.IconSprite(0), onClick: panel.Shop_OnClick);
         shopButton.Transform.Parent!.SceneObject.AddComponent(new UIShakeButton { _shakingRotation = new Vector3(0f, 0f, 8f), _interval = new Vector2(2.5f, 4f) });
 
         panel._dayTrack = dayTrack.SceneObject;
@@ -73,19 +78,19 @@ public static class MenuBuilders
 
     private static RectTransform BuildDayTrack(RectTransform parent)
     {
-        var track = ScreenKit.Node(parent, "DayTrack", ScreenKit.Top, new Vector2(0f, -420f), new Vector2(900f, 360f));
-        ScreenKit.Panel(track, "Ribbon", new Color(0.1f, 0.07f, 0.24f, 0.72f), ScreenKit.Center, Vector2.Zero, new Vector2(900f, 360f));
-        ScreenKit.Title(track, "Day", "DAY 1/8", 120f, ScreenKit.Gold, ScreenKit.Top, new Vector2(0f, -90f), new Vector2(760f, 140f));
-        var marks = DayMarks.Build(track, ScreenKit.Center, new Vector2(0f, -20f), 82f, 18f);
+        var track = UiKit.Node(parent, "DayTrack", anchor: UiKit.Top, position: new Vector2(0f, -420f), size: new Vector2(900f, 360f));
+        UiKit.Panel(track, "Ribbon", colour: new Color(0.1f, 0.07f, 0.24f, 0.72f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 360f));
+        UiKit.Title(track, "Day", "DAY 1/8", fontSize: 120f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -90f), size: new Vector2(760f, 140f));
+        var marks = DayMarks.Build(track, UiKit.Center, new Vector2(0f, -20f), 82f, 18f);
         track.SceneObject.AddComponent(new DayTrackView { _doneDays = marks.Green, _comingDays = marks.Coming });
-        var round = ScreenKit.Text(track, "RoundLevel", "Round 1\tLevel 1", 46f, new Color(1f, 1f, 1f, 0.85f), ScreenKit.Bottom, new Vector2(0f, 50f), new Vector2(700f, 60f));
+        var round = UiKit.Text(track, "RoundLevel", "Round 1\tLevel 1", fontSize: 46f, colour: new Color(1f, 1f, 1f, 0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(700f, 60f));
         round.SceneObject.AddComponent(new UIRoundLevel());
         return track;
     }
 
     private static void AddLightning(Button button, float width, float height)
     {
-        var streak = ScreenKit.Image(button.Transform, "Lightning", ScreenSprites.Streak, Color.White, ScreenKit.Center, Vector2.Zero, new Vector2(90f, height - 30f));
+        var streak = UiKit.Image(button.Transform, "Lightning", sprite: ScreenSprites.Streak, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(90f, height - 30f));
         streak.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, 0f, 0.35f);
         // Under the caption, over the face.
         streak.Transform.SetSiblingIndex(1);
@@ -117,11 +122,11 @@ public static class MenuBuilders
         var plinth = stand.AddChild(new SceneObject("Plinth"));
         plinth.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
         plinth.Transform.LocalScale = new Vector3(2.2f, 0.15f, 2.2f);
-        plinth.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(Color.FromHex(0xFFC61A))));
+        plinth.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(Palette.Gold)));
         var top = stand.AddChild(new SceneObject("PlinthTop"));
         top.Transform.LocalPosition = new Vector3(0f, 0.31f, 0f);
         top.Transform.LocalScale = new Vector3(1.9f, 0.02f, 1.9f);
-        top.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(Color.FromHex(0xEF3E7B))));
+        top.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(Palette.Pink)));
 
         var character = HumanoidFigure.Build(Cast.Contestant, "ShopCharacter");
         character.Transform.LocalPosition = new Vector3(0f, 0.32f, 0f);

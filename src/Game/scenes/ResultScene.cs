@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using Game.Scenes.Menus;
+
+namespace Game.Scenes;
 
 /// <summary>Build index 1: the scenery and the panels of the win side and the lose side, the store review manager and
 /// the star rating popup. The game master is added by the bootstrap before this runs.</summary>

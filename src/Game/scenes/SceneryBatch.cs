@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
+namespace Game.Scenes;
+
 /// <summary>Collects static scenery and bakes it into one mesh per colour, so a whole map draws in a few calls.</summary>
 internal sealed class SceneryBatch
 {

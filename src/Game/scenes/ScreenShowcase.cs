@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.Scenes;
+
 /// <summary>A developer aid behind the --show flag, for screenshots: once the first game scene is up and touches are
 /// back, it opens the shop, or goes to the win or the lose side of the result scene as a finished round would.
 /// Nothing is granted or counted; the result shows the day stored in the data folder.</summary>

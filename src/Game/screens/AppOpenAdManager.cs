@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 
 /// <summary>Shows the app-open advert: on the first scene load after start-up, and when the application returns from
 /// the background once the first loading phase is over.</summary>

@@ -1,3 +1,5 @@
+namespace Game.Screens;
+
 /// <summary>The click every button of the meta screens makes.</summary>
 internal static class ClickSound
 {

@@ -1,3 +1,5 @@
+namespace Game.Screens;
+
 /// <summary>The 8-day cycle over the count of won or skipped rounds (the preference "level").</summary>
 public static class DayTrack
 {

@@ -1,4 +1,7 @@
 using Engine;
+using Game.Core;
+
+namespace Game.Screens;
 
 /// <summary>The start panel's row of day marks: the days already played in the cycle in green, the coming one lit.</summary>
 public sealed class DayTrackView : Behaviour

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace Game.Screens;
+
 /// <summary>Scenery: pieces that keep falling through a box and start again at its top (confetti, rain drops).</summary>
 public sealed class FallingPieces : Behaviour
 {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Platform;
 
 /// <summary>Asks the store's review service for its own review dialog; the game never learns whether the player rated.</summary>
 public sealed class InAppReviewManager : Singleton<InAppReviewManager>

@@ -1,3 +1,4 @@
+using Game.Screens;
 /// <summary>The in-scene lose panel of the cloud stage: play the round again.</summary>
 public sealed class PanelLose : PanelBase
 {

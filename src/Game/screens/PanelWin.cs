@@ -1,3 +1,4 @@
+using Game.Screens;
 /// <summary>The in-scene win panel of the cloud stage: collect the coins, or three times as many through a reward advert.</summary>
 public sealed class PanelWin : PanelBase
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Screens;
+using Game.Core;
 
 /// <summary>The lose side of the result scene: the days before the lost one in green, the lost day in red; retry the
 /// same round after an interstitial, or skip it through a reward advert.</summary>

@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI;
+using Game.Autoplay;
 
 /// <summary>The revive offer: a five-second countdown with a shrinking ring; a watched reward advert puts the player
 /// back into play, declining or letting it run out leads to the result scene.</summary>
@@ -79,22 +81,22 @@ public sealed class PannelReviveNew : PanelBase
         var dim = UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.7f), blocksTouches: true);
         var fade = dim.SceneObject.AddComponent(new UIFade { _hideValue = new Color(0.05f, 0.06f, 0.12f, 0f), _showValue = dim.Color, m_duration = 0.25f });
 
-        var window = UiKit.Box(root.Transform, "Window", UiKit.Center, new Vector2(0f, 60f), new Vector2(860f, 1120f), Color.FromHex(0xFFF8EE));
+        var window = UiKit.Image(root.Transform, "Window", sprite: "panel", colour: Palette.Cream, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(860f, 1120f));
         var pop = window.SceneObject.AddComponent(new UIScale { _hidePos = new Vector3(0.6f), _showPos = Vector3.One, _ease = Ease.OutBack, m_duration = 0.3f });
-        UiKit.Text(window.Transform, "Title", "CONTINUE?", UiKit.Top, new Vector2(0f, -130f), new Vector2(760f, 140f), 96f, Color.FromHex(0x3A3550), bold: true);
+        UiKit.Text(window.Transform, "Title", "CONTINUE?", fontSize: 96f, colour: Color.FromHex(0x3A3550), anchor: UiKit.Top, position: new Vector2(0f, -130f), size: new Vector2(760f, 140f), bold: true);
 
-        UiKit.Box(window.Transform, "RingBack", UiKit.Center, new Vector2(0f, 120f), new Vector2(380f, 380f), new Color(0f, 0f, 0f, 0.12f), "ring");
-        var ring = UiKit.Box(window.Transform, "Ring", UiKit.Center, new Vector2(0f, 120f), new Vector2(380f, 380f), Color.FromHex(0xF0504A), "ring");
+        UiKit.Image(window.Transform, "RingBack", sprite: "ring", colour: new Color(0f, 0f, 0f, 0.12f), anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
+        var ring = UiKit.Image(window.Transform, "Ring", sprite: "ring", colour: Palette.Red, anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
         ring.FillAmount = 1f;
         panel.imgFillAmountTime = ring;
-        panel.tmpTimes = UiKit.Text(window.Transform, "Seconds", "5", UiKit.Center, new Vector2(0f, 120f), new Vector2(260f, 200f), 150f, Color.FromHex(0x3A3550), bold: true);
+        panel.tmpTimes = UiKit.Text(window.Transform, "Seconds", "5", fontSize: 150f, colour: Color.FromHex(0x3A3550), anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(260f, 200f), bold: true);
 
-        panel.ReviveButton = UiKit.Button(window.Transform, "Revive", "REVIVE  (AD)", UiKit.Bottom, new Vector2(0f, 300f), new Vector2(620f, 160f), Color.FromHex(0x34C17B), 62f);
+        panel.ReviveButton = UiKit.Button(window.Transform, "Revive", "REVIVE  (AD)", colour: Palette.Green, anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(620f, 160f), fontSize: 62f);
         panel.ReviveButton.OnClick += panel.Revive_Click;
         panel.ReviveButton.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Revive });
-        panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", UiKit.Bottom, new Vector2(0f, 120f), new Vector2(460f, 120f), new Color(0.55f, 0.55f, 0.6f), 48f);
+        panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", colour: new Color(0.55f, 0.55f, 0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(460f, 120f), fontSize: 48f);
         panel.NoThanksButton.OnClick += panel.NoThank_Clicked;
 
         panel.m_elementAnims = [fade, pop];

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
+using Game.Platform;
 
 /// <summary>A five-star rating popup; players who choose the fifth star are sent to the game's page in the store.</summary>
 public sealed class RateUs : Behaviour

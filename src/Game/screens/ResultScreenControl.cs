@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 
 /// <summary>The result scene's controller: shows the win or the lose side chosen by the last round's outcome, and asks
 /// for the store review at the first win of the installation.</summary>

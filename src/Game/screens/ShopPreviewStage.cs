@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace Game.Screens;
+
 /// <summary>The shop's 3D preview: while the shop is open, a stand with the player's character turns in front of its
 /// own camera, and the panels under the shop are faded out so they do not show through the preview window.</summary>
 public sealed class ShopPreviewStage : Behaviour

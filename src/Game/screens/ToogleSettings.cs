@@ -1,3 +1,5 @@
+namespace Game.Screens;
+
 /// <summary>The player-record flag and the hub event behind each kind of settings toggle.</summary>
 internal static class ToogleSettings
 {

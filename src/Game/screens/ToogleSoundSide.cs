@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Screens;
 
 /// <summary>A sliding settings switch: the knob sits at its start place when on and slides left when off.</summary>
 public sealed class ToogleSoundSide : Behaviour

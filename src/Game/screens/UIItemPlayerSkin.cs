@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Screens;
 
 /// <summary>One item of the shop's grid: a skin's icon and name, with its selection frame and equipped mark, or a
 /// locked placeholder when the grid has more items than the skin table has rows.</summary>

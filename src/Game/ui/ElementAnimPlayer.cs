@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Game.UI;
+
 /// <summary>Plays a list of element animations and reports when the longest of them has had time to finish.</summary>
 internal static class ElementAnimPlayer
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>The title card on the loading image: its contents follow the image's opacity, and its bar and dots show
 /// how far the load is.</summary>
 public sealed class LoadingCard : Behaviour

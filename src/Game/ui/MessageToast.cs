@@ -3,6 +3,8 @@ using System.Text;
 using Engine;
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>Short messages over the game ("Ads not ready yet!"), each shown for a couple of seconds.</summary>
 public sealed class MessageToast : Singleton<MessageToast>
 {
@@ -38,10 +40,10 @@ public sealed class MessageToast : Singleton<MessageToast>
     protected override void OnCreate()
     {
         base.OnCreate();
-        var box = UiKit.Box(Transform, "Box", new Vector2(0.5f, 0.5f), new Vector2(0f, -520f), new Vector2(900f, 260f), new Color(0.1f, 0.1f, 0.14f, 0.86f));
+        var box = UiKit.Image(Transform, "Box", sprite: "panel", colour: new Color(0.1f, 0.1f, 0.14f, 0.86f), anchor: new Vector2(0.5f, 0.5f), position: new Vector2(0f, -520f), size: new Vector2(900f, 260f));
         _box = box.SceneObject;
         _boxRect = box.RectTransform;
-        _label = UiKit.Text(box.Transform, "Text", "", UiKit.Center, Vector2.Zero, new Vector2(840f, 220f), 54f, Color.White, bold: true);
+        _label = UiKit.Text(box.Transform, "Text", "", fontSize: 54f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(840f, 220f), bold: true);
         _box.SetActive(false);
     }
 

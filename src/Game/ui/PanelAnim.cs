@@ -1,3 +1,4 @@
+using Game.UI;
 /// <summary>Plays a list of element animations without showing or hiding anything itself.</summary>
 public sealed class PanelAnim : Engine.Behaviour
 {

@@ -1,3 +1,4 @@
+using Game.UI;
 /// <summary>A screen-space panel, visible exactly while its object is active; shown and hidden through its element
 /// animations, with a completion once the longest of them has had time to finish.</summary>
 public class PanelBase : Engine.Behaviour, IActive

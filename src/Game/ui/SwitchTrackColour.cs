@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 
+namespace Game.UI;
+
 /// <summary>Lights a sliding switch's track while the switch is on, easing between the two looks.</summary>
 public sealed class SwitchTrackColour : Behaviour
 {

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Logging;
 using Engine.Storage;
+using Game.Platform;
 
 namespace Game.Tests.Support;
 

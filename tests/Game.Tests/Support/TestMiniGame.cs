@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using MyLib;
+using Game.Autoplay;
 
 namespace Game.Tests.Support;
 

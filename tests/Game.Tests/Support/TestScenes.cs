@@ -2,6 +2,7 @@ using Game.Scenes;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Autoplay;
 
 namespace Game.Tests.Support;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Logging;
+using Game.Platform;
+using Game.Core;
 
 namespace Game.Tests.Analytics;
 

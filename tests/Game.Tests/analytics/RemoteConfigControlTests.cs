@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Logging;
 using Engine.Storage;
+using Game.Platform;
+using Game.Core;
 
 namespace Game.Tests.Analytics;
 

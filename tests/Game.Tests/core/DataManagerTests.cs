@@ -2,6 +2,7 @@ using Engine;
 using Engine.Serialization;
 using Engine.Storage;
 using Game.Tests.Support;
+using Game.Core;
 
 namespace Game.Tests.Core;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Support;
+using Game.Scenes;
 
 namespace Game.Tests.Core;
 

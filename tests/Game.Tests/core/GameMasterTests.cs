@@ -1,5 +1,7 @@
 using Engine;
 using Game.Tests.Support;
+using Game.Platform;
+using Game.Core;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Logging;
 using Engine.Physics;
+using Game.Core;
+using Game1;
 
 namespace Game.Tests.Core;
 

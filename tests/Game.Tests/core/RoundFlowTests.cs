@@ -2,6 +2,7 @@ using Game.Scenes;
 using Engine;
 using Engine.UI;
 using Game.Tests.Support;
+using Game.Core;
 
 namespace Game.Tests.Core;
 
@@ -12,7 +13,7 @@ public class RoundFlowTests
     {
         var obj = game.World.FindObject(buttonName);
         Assert.True(obj is not null, $"no button '{buttonName}' on screen");
-        obj.GetComponent<Button>()!.Click();
+        obj.GetComponentInChildren<Button>()!.Click();
     }
 
     private static TestMiniGame MiniGame(GameTestWorld game) => game.World.FindFirst<TestMiniGame>()!;

@@ -1,5 +1,7 @@
 using Engine;
 using Game.Tests.Support;
+using Game.Core;
+using Game.Scenes;
 
 namespace Game.Tests.Core;
 

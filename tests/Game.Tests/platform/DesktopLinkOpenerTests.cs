@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Logging;
+using Game.Platform;
 
 namespace Game.Tests.Platform;
 

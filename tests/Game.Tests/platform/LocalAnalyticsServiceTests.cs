@@ -1,3 +1,4 @@
+using Game.Platform;
 namespace Game.Tests.Platform;
 
 public class LocalAnalyticsServiceTests

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Tests.Support;
+using Game.Platform;
 
 namespace Game.Tests.Platform;
 

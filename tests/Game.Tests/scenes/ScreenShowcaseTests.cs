@@ -1,4 +1,6 @@
 using Game.Tests.Screens;
+using Game.Scenes;
+using Game.Core;
 
 namespace Game.Tests.Scenes;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Autoplay;
+using Game.Scenes;
 
 namespace Game.Tests.Scenes;
 

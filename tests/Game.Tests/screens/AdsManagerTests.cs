@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Logging;
 using Game.Tests.Support;
+using Game.Platform;
+using Game.Core;
+using Game.UI;
 
 namespace Game.Tests.Screens;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Screens;
 

@@ -1,4 +1,6 @@
 using Engine.Storage;
+using Game.Screens.Hats;
+using Game.Platform;
 
 namespace Game.Tests.Screens;
 

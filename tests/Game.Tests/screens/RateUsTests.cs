@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using Game.Platform;
+using Game.Scenes.Menus;
+using Game.Core;
 
 namespace Game.Tests.Screens;
 

@@ -1,4 +1,7 @@
 using Engine.Storage;
+using Game.Platform;
+using Game.Core;
+using Game.Scenes;
 
 namespace Game.Tests.Screens;
 

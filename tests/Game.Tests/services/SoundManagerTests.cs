@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Logging;
 using MyLib;
+using Game.Core;
 
 namespace Game.Tests.Services;
 

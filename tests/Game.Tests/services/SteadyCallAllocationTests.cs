@@ -1,4 +1,7 @@
 using Engine;
+using Game.Core;
+using Game.Autoplay;
+using Game.Platform;
 
 namespace Game.Tests.Services;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Logging;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Tests.UI;
 

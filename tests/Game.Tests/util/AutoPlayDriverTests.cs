@@ -1,5 +1,8 @@
 using Engine;
 using Game.Tests.Support;
+using Game.Core;
+using Game.Scenes;
+using Game.Autoplay;
 
 namespace Game.Tests.Util;
 

@@ -1,5 +1,6 @@
 using Engine;
 using MyLib;
+using Game.Core;
 
 namespace Game1;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Autoplay;
 
 /// <summary>The built-in player of red light, green light: runs up the field while the doll sings and freezes when it
 /// turns to look. Now and then it is slow to stop, as a person would be, so not every round is won.</summary>

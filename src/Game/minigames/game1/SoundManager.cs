@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Game.Core;
 
 /// <summary>Plays the red-light game's clips by name, with a pitch when asked; a run of "collect_cube" plays rises in
 /// pitch. Not the category player <c>MyLib.SoundManager</c>: the two never call each other.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 /// <summary>The red-light heads-up display: the countdown, the red and green indicators, the overlays before and
 /// during play, the win effect, the revive offer and the blood effect. Not the panel registry <c>UIManager</c>.</summary>

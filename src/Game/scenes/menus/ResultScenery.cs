@@ -4,6 +4,10 @@ using Engine;
 using Engine.Animation;
 using Engine.Characters;
 using Engine.Rendering;
+using Game.Screens;
+using Game.UI;
+
+namespace Game.Scenes.Menus;
 
 /// <summary>The 3D scenery behind the result panels: a cheering winner on a podium under confetti, or a beaten
 /// contestant under a grey drizzle with a guard looking on. Each side brings its own camera and light and starts hidden.</summary>
@@ -11,7 +15,7 @@ internal static class ResultScenery
 {
     private static readonly Color[] ConfettiColours =
     [
-        Color.FromHex(0xEF3E7B), Color.FromHex(0x1FB5A8), Color.FromHex(0xFFC61A), Color.FromHex(0x3D8BFD),
+        Palette.Pink, Palette.Teal, Palette.Gold, Palette.Blue,
         Color.FromHex(0x9B5DE5), Color.FromHex(0xFF7A3D), Color.White,
     ];
 
@@ -21,14 +25,14 @@ internal static class ResultScenery
         AddCamera(root, Color.FromHex(0x8FD3FF), new Vector3(0f, 2.4f, 10.5f), new Vector3(0f, 1.05f, 0f));
         AddLight(root, 0.85f, new Color(0.62f, 0.66f, 0.78f));
         Prop(root, "Ground", Mesh.Disc, Color.FromHex(0x7CCB6B), Vector3.Zero, new Vector3(26f, 1f, 26f));
-        Prop(root, "Podium", Mesh.Cylinder, Color.FromHex(0xFFC61A), new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.3f, 2.2f));
-        Prop(root, "PodiumTop", Mesh.Cylinder, Color.FromHex(0xEF3E7B), new Vector3(0f, 0.61f, 0f), new Vector3(1.9f, 0.01f, 1.9f));
+        Prop(root, "Podium", Mesh.Cylinder, Palette.Gold, new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.3f, 2.2f));
+        Prop(root, "PodiumTop", Mesh.Cylinder, Palette.Pink, new Vector3(0f, 0.61f, 0f), new Vector3(1.9f, 0.01f, 1.9f));
         Prop(root, "StepLeft", Mesh.Cylinder, Color.FromHex(0xC9CCD6), new Vector3(-1.9f, 0.18f, -1.3f), new Vector3(1.6f, 0.18f, 1.6f));
         Prop(root, "StepRight", Mesh.Cylinder, Color.FromHex(0xD9925B), new Vector3(1.9f, 0.12f, -1.3f), new Vector3(1.6f, 0.12f, 1.6f));
 
         var winner = Character(root, "Winner", Cast.Contestant, new Vector3(0f, 0.62f, 0f), 0f, "Victory");
         HatDressing.DressPlayer(winner);
-        var left = Character(root, "Second", Cast.Tracksuit(Color.FromHex(0x3D8BFD)), new Vector3(-1.9f, 0.36f, -1.3f), 15f, "Victory");
+        var left = Character(root, "Second", Cast.Tracksuit(Palette.Blue), new Vector3(-1.9f, 0.36f, -1.3f), 15f, "Victory");
         HatDressing.DressExtra(left);
         var right = Character(root, "Third", Cast.Tracksuit(Color.FromHex(0xFF7A3D)), new Vector3(1.9f, 0.24f, -1.3f), -15f, "Victory");
         HatDressing.DressExtra(right);

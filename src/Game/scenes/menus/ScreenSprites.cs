@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Screens.Hats;
+using Game.UI;
+
+namespace Game.Scenes.Menus;
 
 /// <summary>The sprites the meta screens add to the built-in ones: switched-off settings icons and coloured stars.</summary>
 internal static class ScreenSprites
@@ -23,7 +27,7 @@ internal static class ScreenSprites
         Crossed(SoundOff, "speaker");
         Crossed(MusicOff, "music");
         Crossed(VibrateOff, "vibrate");
-        Tinted(GoldStar, "star", Color.FromHex(0xFFC61A));
+        Tinted(GoldStar, "star", Palette.Gold);
         Tinted(SilverStar, "star", Color.FromHex(0xC9CCD6));
         SpriteLibrary.Register(Streak, 32, 128, static (u, _) =>
         {

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI;
+
+namespace Game.Scenes.Menus;
 
 /// <summary>The settings board of the start panel: sliding switches for sound and music, a two-picture button for
 /// vibration. Hidden at first; the start panel's settings button shows it in place of the day track.</summary>
@@ -10,9 +13,9 @@ internal static class SettingsBoard
 
     public static SceneObject Build(RectTransform parent)
     {
-        var board = ScreenKit.Node(parent, "SettingBoard", ScreenKit.Top, new Vector2(0f, -470f), new Vector2(900f, 560f));
-        ScreenKit.Panel(board, "Window", ScreenKit.Cream, ScreenKit.Center, Vector2.Zero, new Vector2(900f, 560f));
-        ScreenKit.Text(board, "Title", "SETTINGS", 80f, ScreenKit.Ink, ScreenKit.Top, new Vector2(0f, -80f), new Vector2(700f, 100f));
+        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -470f), size: new Vector2(900f, 560f));
+        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 560f));
+        UiKit.Text(board, "Title", "SETTINGS", fontSize: 80f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -80f), size: new Vector2(700f, 100f));
         Slider(board, "Sound", "SOUND", "speaker", TypeToogle.ToogleSound, -200f);
         Slider(board, "Music", "MUSIC", "music", TypeToogle.TooggleMusic, -320f);
         Picture(board, "Vibration", "VIBRATION", TypeToogle.ToogleHapic, -440f);
@@ -24,9 +27,9 @@ internal static class SettingsBoard
     {
         var row = Row(board, name, caption, icon, y);
         var track = UiObject.Create("Switch", row, new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(200f, 100f));
-        track.AddComponent(new Image { Sprite = "panel", Color = ScreenKit.Grey });
-        var on = ScreenKit.Image(track.Transform, "OnTrack", "panel", ScreenKit.Green, ScreenKit.Center, new Vector2(0f, 0f), new Vector2(200f, 100f));
-        var knob = ScreenKit.Image(track.Transform, "Knob", "circle", Color.White, ScreenKit.Center, new Vector2(KnobTravel * 0.5f, 0f), new Vector2(84f, 84f));
+        track.AddComponent(new Image { Sprite = "panel", Color = Palette.Grey });
+        var on = UiKit.Image(track.Transform, "OnTrack", sprite: "panel", colour: Palette.Green, anchor: UiKit.Center, position: new Vector2(0f, 0f), size: new Vector2(200f, 100f));
+        var knob = UiKit.Image(track.Transform, "Knob", sprite: "circle", colour: Color.White, anchor: UiKit.Center, position: new Vector2(KnobTravel * 0.5f, 0f), size: new Vector2(84f, 84f));
         var button = track.AddComponent(new Button { PressedScale = 0.95f });
         var toggle = track.AddComponent(new ToogleSoundSide { _type = type, _scrollRect = knob.RectTransform, _deltaScroll = KnobTravel, _timeScroll = 0.25f });
         track.AddComponent(new SwitchTrackColour { _toggle = toggle, _onTrack = on });
@@ -37,18 +40,18 @@ internal static class SettingsBoard
     {
         var row = Row(board, name, caption, null, y);
         var face = UiObject.Create("Toggle", row, new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(110f, 110f));
-        face.AddComponent(new Image { Sprite = "circle", Color = ScreenKit.Blue });
+        face.AddComponent(new Image { Sprite = "circle", Color = Palette.Blue });
         var button = face.AddComponent(new Button { PressedScale = 0.9f });
-        var icon = ScreenKit.Image(face.Transform, "Icon", "vibrate", Color.White, ScreenKit.Center, Vector2.Zero, new Vector2(76f, 76f));
+        var icon = UiKit.Image(face.Transform, "Icon", sprite: "vibrate", colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(76f, 76f));
         var toggle = face.AddComponent(new ToogleSoundSprite { _type = type, _img = icon, _spriteOnOff = ["vibrate", ScreenSprites.VibrateOff] });
         button.OnClick += toggle.ClickMe;
     }
 
     private static RectTransform Row(RectTransform board, string name, string caption, string? icon, float y)
     {
-        var row = ScreenKit.Node(board, name, ScreenKit.Top, new Vector2(0f, y), new Vector2(780f, 110f));
-        ScreenKit.Image(row, "Icon", icon ?? "vibrate", ScreenKit.Ink, new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(80f, 80f));
-        ScreenKit.Text(row, "Caption", caption, 56f, ScreenKit.Ink, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(420f, 90f), align: HorizontalAlignment.Left);
+        var row = UiKit.Node(board, name, anchor: UiKit.Top, position: new Vector2(0f, y), size: new Vector2(780f, 110f));
+        UiKit.Image(row, "Icon", sprite: icon ?? "vibrate", colour: Palette.Ink, anchor: new Vector2(0f, 0.5f), position: new Vector2(50f, 0f), size: new Vector2(80f, 80f));
+        UiKit.Text(row, "Caption", caption, fontSize: 56f, colour: Palette.Ink, anchor: new Vector2(0f, 0.5f), position: new Vector2(330f, 0f), size: new Vector2(420f, 90f), align: HorizontalAlignment.Left);
         return row;
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
+namespace Game.Screens.Hats;
+
 /// <summary>Adds the mesh parts of a hat under its root; the root sits on the top of the head, facing +Z.</summary>
 internal sealed class HatBuilder
 {

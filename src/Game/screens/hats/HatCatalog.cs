@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.UI;
+
+namespace Game.Screens.Hats;
 
 /// <summary>The hats of the skin table, in skin ID order, each built from meshes with its base on the top of the head
 /// (the figure's hat slot) and its front toward +Z. Icons of the same models are registered as sprites by name.</summary>
@@ -7,7 +10,7 @@ public static class HatCatalog
 {
     public const int Count = 15;
 
-    private static readonly Color Gold = Color.FromHex(0xFFC61A);
+    private static readonly Color Gold = Palette.Gold;
     private static readonly Color Black = Color.FromHex(0x24262B);
     private static readonly Color White = Color.FromHex(0xF7F7F7);
 

@@ -3,6 +3,8 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
+namespace Game.Screens.Hats;
+
 /// <summary>Paints each hat model into a shop icon: the meshes seen from the front, a little from above, lit from the
 /// upper left and outlined, so the icon matches the hat the character wears.</summary>
 internal static class HatIconPainter

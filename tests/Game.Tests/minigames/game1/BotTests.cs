@@ -1,4 +1,5 @@
 using Engine;
+using Game1;
 
 namespace Game.Tests.Minigames.Game1;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Game.Core;
 
 namespace Game.Tests.Minigames.Game1;
 

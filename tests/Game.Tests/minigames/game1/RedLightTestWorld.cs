@@ -2,6 +2,7 @@ using Game.Scenes;
 using Game1;
 using Engine;
 using Game.Tests.Support;
+using Game.Core;
 
 namespace Game.Tests.Minigames.Game1;
 

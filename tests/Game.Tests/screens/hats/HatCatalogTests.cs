@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Screens.Hats;
+using Game.Scenes;
 
 namespace Game.Tests.Screens.Hats;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Characters;
 using Engine.Rendering;
 using Game.Tests.Support;
+using Game.Screens.Hats;
 
 namespace Game.Tests.Screens.Hats;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Scenes;
+
+namespace Game1;
 
 /// <summary>The giant doll, about 8 units tall, built facing +Z (its back to the field at yaw 0).</summary>
 internal static class DollModel

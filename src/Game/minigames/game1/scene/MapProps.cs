@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Scenes;
+
+namespace Game1;
 
 /// <summary>Low-poly props the red-light maps are dressed with, added to a <see cref="SceneryBatch"/>.</summary>
 internal static class MapProps

@@ -5,6 +5,8 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 
+namespace Game1;
+
 /// <summary>The runners of the red-light field: the player and the bots, each with a living and a dead look.</summary>
 internal static class RedLightCharacters
 {

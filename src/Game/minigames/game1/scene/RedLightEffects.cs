@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.UI;
+
+namespace Game1;
 
 /// <summary>The effects of the red-light scene: the blood burst spawned on a shot runner and the win confetti.</summary>
 internal static class RedLightEffects
@@ -43,8 +46,8 @@ internal static class RedLightEffects
             piece.AddComponent(new Image { Color = s_confetti[i % s_confetti.Length], RaycastTarget = false });
             pieces[i] = piece.Rect();
         }
-        var banner = UiKit.Box(root.Transform, "Banner", UiKit.Center, new Vector2(0f, 420f), new Vector2(860f, 230f), Color.FromHex(0xFFB703));
-        UiKit.Text(banner.Transform, "Caption", "YOU MADE IT!", UiKit.Center, Vector2.Zero, new Vector2(800f, 190f), 112f, Color.White, bold: true)
+        var banner = UiKit.Image(root.Transform, "Banner", sprite: "panel", colour: Color.FromHex(0xFFB703), anchor: UiKit.Center, position: new Vector2(0f, 420f), size: new Vector2(860f, 230f));
+        UiKit.Text(banner.Transform, "Caption", "YOU MADE IT!", fontSize: 112f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(800f, 190f), bold: true)
             .ShadowColor = new Color(0.55f, 0.3f, 0f, 0.45f);
         root.AddComponent(new WinConfetti { _pieces = pieces, _banner = banner.RectTransform });
         root.SetActive(false);

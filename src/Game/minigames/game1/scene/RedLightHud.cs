@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI;
+
+namespace Game1;
 
 /// <summary>The red-light display: countdown, the two light signs (each with its own shape and words, so the lights
 /// never depend on colour alone), the blinking red edge, the stick, the win effect and the revive offer.</summary>
@@ -31,15 +34,15 @@ internal static class RedLightHud
         // One row along the top edge: the countdown in the left corner, the light sign to its right, so the doll's
         // head stays in view below them.
         var topLeft = new Vector2(0f, 1f);
-        UiKit.Box(inGame.Transform, "TimerBack", topLeft, new Vector2(150f, -105f), new Vector2(230f, 150f), s_ink.WithAlpha(0.78f));
-        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", topLeft, new Vector2(150f, -58f), new Vector2(200f, 44f), 34f, Color.White.WithAlpha(0.7f), bold: true);
-        var timer = UiKit.Text(inGame.Transform, "Timer", "65", topLeft, new Vector2(150f, -118f), new Vector2(210f, 100f), 86f, Color.White, bold: true);
+        UiKit.Image(inGame.Transform, "TimerBack", sprite: "panel", colour: s_ink.WithAlpha(0.78f), anchor: topLeft, position: new Vector2(150f, -105f), size: new Vector2(230f, 150f));
+        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: topLeft, position: new Vector2(150f, -58f), size: new Vector2(200f, 44f), bold: true);
+        var timer = UiKit.Text(inGame.Transform, "Timer", "65", fontSize: 86f, colour: Color.White, anchor: topLeft, position: new Vector2(150f, -118f), size: new Vector2(210f, 100f), bold: true);
 
         var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", s_green, RedLightSprites.GoSign, "panel");
         var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", s_red, RedLightSprites.StopSign, SpriteLibrary.White);
         red.SetActive(false);
-        var barBack = UiKit.Box(green.Transform, "SongBarBack", new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(700f, 22f), s_ink.WithAlpha(0.55f));
-        var bar = UiKit.Box(barBack.Transform, "SongBar", UiKit.Center, Vector2.Zero, new Vector2(692f, 14f), Color.FromHex(0x8CF5BE));
+        var barBack = UiKit.Image(green.Transform, "SongBarBack", sprite: "panel", colour: s_ink.WithAlpha(0.55f), anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -22f), size: new Vector2(700f, 22f));
+        var bar = UiKit.Image(barBack.Transform, "SongBar", sprite: "panel", colour: Color.FromHex(0x8CF5BE), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(692f, 14f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         // On the always-shown panel, not on the sign: it must see every frame of the cycle, hidden sign or not.
@@ -52,7 +55,7 @@ internal static class RedLightHud
         stickRect.OffsetMin = Vector2.Zero;
         stickRect.OffsetMax = Vector2.Zero;
         joystick = stick.AddComponent(new Joystick { Radius = 150f, RestPosition = new Vector2(0f, -170f) });
-        UiKit.Text(inGame.Transform, "Hint", "DRAG TO RUN  -  FREEZE ON RED", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(900f, 60f), 40f, Color.White.WithAlpha(0.85f), bold: true)
+        UiKit.Text(inGame.Transform, "Hint", "DRAG TO RUN  -  FREEZE ON RED", fontSize: 40f, colour: Color.White.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 90f), size: new Vector2(900f, 60f), bold: true)
             .ShadowColor = new Color(0f, 0f, 0f, 0.35f);
         inGame.SetActive(false);
 
@@ -78,12 +81,12 @@ internal static class RedLightHud
     /// <summary>A light sign: a badge in the sign's own shape and two words, on a plate of the sign's colour.</summary>
     private static SceneObject Sign(Transform parent, string name, string title, string subtitle, Color colour, string badge, string plate)
     {
-        var sign = UiKit.Box(parent, name, new Vector2(1f, 1f), new Vector2(-410f, -105f), new Vector2(760f, 150f), colour, plate);
+        var sign = UiKit.Image(parent, name, sprite: plate, colour: colour, anchor: new Vector2(1f, 1f), position: new Vector2(-410f, -105f), size: new Vector2(760f, 150f));
         var t = sign.Transform;
-        UiKit.Box(t, "Badge", new Vector2(0f, 0.5f), new Vector2(85f, 0f), new Vector2(120f, 120f), Color.White, badge);
-        UiKit.Text(t, "Title", title, new Vector2(0.5f, 0.5f), new Vector2(65f, 20f), new Vector2(580f, 84f), 72f, Color.White, bold: true)
+        UiKit.Image(t, "Badge", sprite: badge, colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(85f, 0f), size: new Vector2(120f, 120f));
+        UiKit.Text(t, "Title", title, fontSize: 72f, colour: Color.White, anchor: new Vector2(0.5f, 0.5f), position: new Vector2(65f, 20f), size: new Vector2(580f, 84f), bold: true)
             .ShadowColor = new Color(0f, 0f, 0f, 0.25f);
-        UiKit.Text(t, "Subtitle", subtitle, new Vector2(0.5f, 0.5f), new Vector2(65f, -42f), new Vector2(580f, 46f), 40f, Color.White.WithAlpha(0.9f), bold: true);
+        UiKit.Text(t, "Subtitle", subtitle, fontSize: 40f, colour: Color.White.WithAlpha(0.9f), anchor: new Vector2(0.5f, 0.5f), position: new Vector2(65f, -42f), size: new Vector2(580f, 46f), bold: true);
         return sign.SceneObject;
     }
 }

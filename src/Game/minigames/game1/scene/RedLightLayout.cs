@@ -1,3 +1,5 @@
+namespace Game1;
+
 /// <summary>Where things stand on the red-light field, in world units. The field runs along +Z from the start area
 /// to the doll; the course group (start area, player, crowd, camera) sits at <see cref="FirstPlayCourseZ"/> or
 /// <see cref="NormalCourseZ"/> as the doll decides, so a first play is 15 units shorter.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Scenes;
+
+namespace Game1;
 
 /// <summary>Map 1: a mown meadow between white picket fences, hay bales along the edges of the field, round trees,
 /// green hills and a windmill behind the doll.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Scenes;
+
+namespace Game1;
 
 /// <summary>Map 2: a snowfield between walls of ice blocks, frozen puddles on the field, snowmen on its edges,
 /// pine woods and snowy mountains behind the doll.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Scenes;
+
+namespace Game1;
 
 /// <summary>Map 0: a sandy yard between two tall sky-blue walls painted with clouds, a pink wall and a big tree behind the doll.</summary>
 internal static class RedLightMapYard

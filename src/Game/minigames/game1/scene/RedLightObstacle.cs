@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 
+namespace Game1;
+
 /// <summary>An invisible solid box standing where a map draws a prop the player must steer around.</summary>
 internal static class RedLightObstacle
 {

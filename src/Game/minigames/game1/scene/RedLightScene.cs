@@ -6,6 +6,8 @@ using Engine.UI;
 using Game.Scenes;
 using Game1;
 
+namespace Game1;
+
 /// <summary>The red-light, green-light round: the field with its start and finish lines, the doll at the far end, the
 /// course group (start area, player, crowd and camera) that the doll places by difficulty, the display and the map
 /// loader that adds this visit's scenery.</summary>

@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using static Engine.UI.SpriteShapes;
 
+namespace Game1;
+
 /// <summary>Sprites of the red-light display: the stop sign of the red light (an octagon with two freeze bars), the
 /// round go sign of the green light (a disc with a running arrow), and the red edge glow of the warning.</summary>
 internal static class RedLightSprites

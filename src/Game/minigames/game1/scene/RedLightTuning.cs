@@ -1,3 +1,5 @@
+namespace Game1;
+
 /// <summary>The scene values that set how red light, green light plays, tuned so that a careful first-time player
 /// wins within a try or two and a careless one is caught.</summary>
 internal static class RedLightTuning

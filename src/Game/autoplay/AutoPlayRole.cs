@@ -1,3 +1,5 @@
+namespace Game.Autoplay;
+
 /// <summary>What an automated player uses a button for.</summary>
 public enum AutoPlayRole
 {

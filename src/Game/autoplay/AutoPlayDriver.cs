@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 
+namespace Game.Autoplay;
+
 /// <summary>The automated player of --autoplay and the tests: presses the start button, takes the revive offer,
 /// presses continue on the result screens, lets reward adverts run to their end, and hands each round to the mini-game's
 /// own <see cref="IAutoPlayer"/>. It acts like a patient person: a button is pressed only after it has been on screen

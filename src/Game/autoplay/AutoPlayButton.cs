@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace Game.Autoplay;
+
 /// <summary>Marks a button for the automated player; it registers with <see cref="AutoPlayDriver"/> while enabled.</summary>
 public sealed class AutoPlayButton : Engine.Behaviour
 {
