@@ -8,16 +8,6 @@ namespace Game1;
 /// <summary>The giant doll, about 8 units tall, built facing +Z (its back to the field at yaw 0).</summary>
 internal static class DollModel
 {
-    private static readonly Color Skin = Color.FromHex(0xF6D2B3);
-    private static readonly Color Hair = Color.FromHex(0x2A211C);
-    private static readonly Color Dress = Color.FromHex(0xF28C28);
-    private static readonly Color Shirt = Color.FromHex(0xFFD84A);
-    private static readonly Color Sock = Color.FromHex(0xFFFFFF);
-    private static readonly Color Shoe = Color.FromHex(0x3A2A24);
-    private static readonly Color Eye = Color.FromHex(0x1B1B22);
-    private static readonly Color Cheek = Color.FromHex(0xF59AA0);
-    private static readonly Color Ribbon = Color.FromHex(0xE8457A);
-
     public static SceneObject Build()
     {
         var b = new SceneryBatch();
@@ -29,24 +19,24 @@ internal static class DollModel
         for (int side = -1; side <= 1; side += 2)
         {
             float x = 0.45f * side;
-            b.Add(limb, new Vector3(x, 1.05f, 0f), new Vector3(0.46f, 0.85f, 0.46f), Skin);
-            b.Add(cylinder, new Vector3(x, 0.55f, 0f), new Vector3(0.5f, 0.7f, 0.5f), Sock);
-            b.Add(sphere, new Vector3(x, 0.18f, 0.14f), new Vector3(0.62f, 0.36f, 0.9f), Shoe);
-            b.Add(limb, new Vector3(1.05f * side, 4.55f, 0f), new Vector3(0.42f, 0.8f, 0.42f), Skin, 0f, 0f, -12f * side);
-            b.Add(sphere, new Vector3(1.16f * side, 5.15f, 0f), new Vector3(0.72f, 0.66f, 0.72f), Shirt);
-            b.Add(sphere, new Vector3(1.45f * side, 6.45f, -0.2f), new Vector3(0.85f, 1.0f, 0.85f), Hair);
-            b.Add(sphere, new Vector3(1.3f * side, 6.95f, -0.15f), new Vector3(0.42f, 0.3f, 0.42f), Ribbon);
-            b.Add(sphere, new Vector3(0.44f * side, 6.75f, 1.12f), new Vector3(0.28f, 0.38f, 0.14f), Eye);
-            b.Add(sphere, new Vector3(0.5f * side, 7.0f, 1.07f), new Vector3(0.1f, 0.1f, 0.06f) * 0.9f, Sock);
-            b.Add(sphere, new Vector3(0.72f * side, 6.32f, 1.0f), new Vector3(0.32f, 0.2f, 0.12f), Cheek);
+            b.Add(limb, new Vector3(x, 1.05f, 0f), new Vector3(0.46f, 0.85f, 0.46f), RedLightTuning.DollSkin);
+            b.Add(cylinder, new Vector3(x, 0.55f, 0f), new Vector3(0.5f, 0.7f, 0.5f), RedLightTuning.DollSock);
+            b.Add(sphere, new Vector3(x, 0.18f, 0.14f), new Vector3(0.62f, 0.36f, 0.9f), RedLightTuning.DollShoe);
+            b.Add(limb, new Vector3(1.05f * side, 4.55f, 0f), new Vector3(0.42f, 0.8f, 0.42f), RedLightTuning.DollSkin, 0f, 0f, -12f * side);
+            b.Add(sphere, new Vector3(1.16f * side, 5.15f, 0f), new Vector3(0.72f, 0.66f, 0.72f), RedLightTuning.DollShirt);
+            b.Add(sphere, new Vector3(1.45f * side, 6.45f, -0.2f), new Vector3(0.85f, 1.0f, 0.85f), RedLightTuning.DollHair);
+            b.Add(sphere, new Vector3(1.3f * side, 6.95f, -0.15f), new Vector3(0.42f, 0.3f, 0.42f), RedLightTuning.DollRibbon);
+            b.Add(sphere, new Vector3(0.44f * side, 6.75f, 1.12f), new Vector3(0.28f, 0.38f, 0.14f), RedLightTuning.DollEye);
+            b.Add(sphere, new Vector3(0.5f * side, 7.0f, 1.07f), new Vector3(0.1f, 0.1f, 0.06f) * 0.9f, RedLightTuning.DollSock);
+            b.Add(sphere, new Vector3(0.72f * side, 6.32f, 1.0f), new Vector3(0.32f, 0.2f, 0.12f), RedLightTuning.DollCheek);
         }
-        b.Add(cone, new Vector3(0f, 3.05f, 0f), new Vector3(3.3f, 2.6f, 3.0f), Dress);
-        b.Add(cylinder, new Vector3(0f, 4.25f, 0f), new Vector3(1.5f, 0.5f, 1.4f), Dress);
-        b.Add(cylinder, new Vector3(0f, 4.95f, 0f), new Vector3(1.62f, 1.0f, 1.45f), Shirt);
-        b.Add(sphere, new Vector3(0f, 6.7f, 0f), new Vector3(2.5f, 2.55f, 2.4f), Skin);
-        b.Add(sphere, new Vector3(0f, 6.95f, -0.22f), new Vector3(2.62f, 2.5f, 2.45f), Hair);
-        b.Add(Mesh.Cube, new Vector3(0f, 7.55f, 0.85f), new Vector3(1.9f, 0.5f, 0.7f), Hair, 0f, -18f);
-        b.Add(sphere, new Vector3(0f, 6.05f, 1.14f), new Vector3(0.36f, 0.14f, 0.1f), Ribbon);
+        b.Add(cone, new Vector3(0f, 3.05f, 0f), new Vector3(3.3f, 2.6f, 3.0f), RedLightTuning.DollDress);
+        b.Add(cylinder, new Vector3(0f, 4.25f, 0f), new Vector3(1.5f, 0.5f, 1.4f), RedLightTuning.DollDress);
+        b.Add(cylinder, new Vector3(0f, 4.95f, 0f), new Vector3(1.62f, 1.0f, 1.45f), RedLightTuning.DollShirt);
+        b.Add(sphere, new Vector3(0f, 6.7f, 0f), new Vector3(2.5f, 2.55f, 2.4f), RedLightTuning.DollSkin);
+        b.Add(sphere, new Vector3(0f, 6.95f, -0.22f), new Vector3(2.62f, 2.5f, 2.45f), RedLightTuning.DollHair);
+        b.Add(Mesh.Cube, new Vector3(0f, 7.55f, 0.85f), new Vector3(1.9f, 0.5f, 0.7f), RedLightTuning.DollHair, 0f, -18f);
+        b.Add(sphere, new Vector3(0f, 6.05f, 1.14f), new Vector3(0.36f, 0.14f, 0.1f), RedLightTuning.DollRibbon);
         return b.Build("DollModel");
     }
 }

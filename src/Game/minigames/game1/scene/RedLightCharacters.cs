@@ -11,9 +11,6 @@ namespace Game1;
 internal static class RedLightCharacters
 {
     private static readonly Vector3 s_bodySize = new(0.7f, 1.8f, 0.6f);
-    private static readonly Color s_playerSuit = Color.FromHex(0x22B573);
-    private static readonly Color s_marker = Color.FromHex(0xFFD23F);
-    private static readonly Color s_blood = Color.FromHex(0x9E1B22);
     private static readonly Color[] s_skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xE0AC80), Color.FromHex(0xC68B59), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
     private static readonly Color[] s_hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
 
@@ -29,14 +26,14 @@ internal static class RedLightCharacters
         });
         root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f) });
 
-        var look = Cast.Tracksuit(s_playerSuit);
+        var look = Cast.Tracksuit(RedLightTuning.CharacterPlayerSuit);
         var main = HumanoidFigure.Build(look, "Main");
         HatDressing.DressPlayer(main);
         root.AddChild(main);
         var marker = root.AddChild(new SceneObject("Marker"));
         marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         marker.Transform.LocalScale = new Vector3(1.3f, 1f, 1.3f);
-        marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(s_marker, "PlayerMarker")));
+        marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(RedLightTuning.CharacterMarker, "PlayerMarker")));
         var dead = root.AddChild(DeadLook(look));
 
         return root.AddComponent(new PlayerController
@@ -77,7 +74,7 @@ internal static class RedLightCharacters
         var dead = HumanoidFigure.Build(look, "Dead");
         var pool = dead.AddChild(new SceneObject("BloodPool"));
         pool.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.9f);
-        pool.AddComponent(new MeshRenderer(Mesh.Disc, Material.Lit(s_blood, "BloodPool")));
+        pool.AddComponent(new MeshRenderer(Mesh.Disc, Material.Lit(RedLightTuning.CharacterBlood, "BloodPool")));
         dead.AddComponent(new DeadBody { _figure = dead.GetComponent<CharacterFigure>()!.Animator, _pool = pool.Transform });
         dead.SetActive(false);
         return dead;

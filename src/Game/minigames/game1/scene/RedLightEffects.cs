@@ -9,7 +9,6 @@ namespace Game1;
 /// <summary>The effects of the red-light scene: the blood burst spawned on a shot runner and the win confetti.</summary>
 internal static class RedLightEffects
 {
-    private static readonly Color s_blood = Color.FromHex(0xB3202A);
     private static readonly Color[] s_confetti =
     [
         Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0),
@@ -22,7 +21,7 @@ internal static class RedLightEffects
     {
         var root = new SceneObject("Blood");
         var drops = new Transform[9];
-        var material = Material.Lit(s_blood, "Blood");
+        var material = Material.Lit(RedLightTuning.EffectBlood, "Blood");
         for (int i = 0; i < drops.Length; i++)
         {
             var drop = root.AddChild(new SceneObject("Drop"));

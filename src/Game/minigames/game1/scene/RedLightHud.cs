@@ -11,9 +11,6 @@ internal static class RedLightHud
 {
     public const int SortOrder = 10;
 
-    private static readonly Color s_green = Color.FromHex(0x22B573);
-    private static readonly Color s_red = Color.FromHex(0xE23B4A);
-    private static readonly Color s_ink = Color.FromHex(0x231F35);
 
     public static UiManager Build(Scene scene, enemCtr doll, out Joystick joystick)
     {
@@ -27,21 +24,21 @@ internal static class RedLightHud
 
         var warning = UiObject.Create("RedWarning", inGame.Transform);
         warning.Rect().Stretch();
-        warning.AddComponent(new Image { Sprite = RedLightSprites.Vignette, Color = s_red.WithAlpha(0.8f), RaycastTarget = false });
+        warning.AddComponent(new Image { Sprite = RedLightSprites.Vignette, Color = RedLightTuning.HudRed.WithAlpha(0.8f), RaycastTarget = false });
         warning.AddComponent(new AnimRedWarning());
         warning.SetActive(false);
 
         // One row along the top edge: the countdown in the left corner, the light sign to its right, so the doll's
         // head stays in view below them.
         var topLeft = new Vector2(0f, 1f);
-        UiKit.Image(inGame.Transform, "TimerBack", sprite: "panel", colour: s_ink.WithAlpha(0.78f), anchor: topLeft, position: new Vector2(150f, -105f), size: new Vector2(230f, 150f));
+        UiKit.Image(inGame.Transform, "TimerBack", sprite: "panel", colour: RedLightTuning.HudInk.WithAlpha(0.78f), anchor: topLeft, position: new Vector2(150f, -105f), size: new Vector2(230f, 150f));
         UiKit.Text(inGame.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: topLeft, position: new Vector2(150f, -58f), size: new Vector2(200f, 44f), bold: true);
         var timer = UiKit.Text(inGame.Transform, "Timer", "65", fontSize: 86f, colour: Color.White, anchor: topLeft, position: new Vector2(150f, -118f), size: new Vector2(210f, 100f), bold: true);
 
-        var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", s_green, RedLightSprites.GoSign, "panel");
-        var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", s_red, RedLightSprites.StopSign, SpriteLibrary.White);
+        var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", RedLightTuning.HudGreen, RedLightSprites.GoSign, "panel");
+        var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", RedLightTuning.HudRed, RedLightSprites.StopSign, SpriteLibrary.White);
         red.SetActive(false);
-        var barBack = UiKit.Image(green.Transform, "SongBarBack", sprite: "panel", colour: s_ink.WithAlpha(0.55f), anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -22f), size: new Vector2(700f, 22f));
+        var barBack = UiKit.Image(green.Transform, "SongBarBack", sprite: "panel", colour: RedLightTuning.HudInk.WithAlpha(0.55f), anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -22f), size: new Vector2(700f, 22f));
         var bar = UiKit.Image(barBack.Transform, "SongBar", sprite: "panel", colour: Color.FromHex(0x8CF5BE), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(692f, 14f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;

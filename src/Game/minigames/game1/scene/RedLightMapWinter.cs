@@ -9,19 +9,6 @@ namespace Game1;
 /// pine woods and snowy mountains behind the doll.</summary>
 internal static class RedLightMapWinter
 {
-    private static readonly Color Snow = Color.FromHex(0xE2ECF5);
-    private static readonly Color Packed = Color.FromHex(0xC6D9E8);
-    private static readonly Color Ice = Color.FromHex(0xA8DCF0);
-    private static readonly Color IceDeep = Color.FromHex(0x8CCBE6);
-    private static readonly Color Puddle = Color.FromHex(0x9CD2EB);
-    private static readonly Color Needles = Color.FromHex(0x2F7D5B);
-    private static readonly Color NeedlesLight = Color.FromHex(0x3E9468);
-    private static readonly Color Trunk = Color.FromHex(0x7A4E34);
-    private static readonly Color Rock = Color.FromHex(0x8E9BB5);
-    private static readonly Color Coal = Color.FromHex(0x2B2B33);
-    private static readonly Color Carrot = Color.FromHex(0xF28B2C);
-    private static readonly Color Scarf = Color.FromHex(0xE04E5A);
-
     /// <summary>Snowmen stand in the outer strip of the field, outside the crowd's lanes.</summary>
     internal static readonly Vector3[] Snowmen =
     [
@@ -34,16 +21,16 @@ internal static class RedLightMapWinter
         const float w = RedLightLayout.HalfWidth;
         float length = RedLightLayout.FrontZ - RedLightLayout.BackZ;
         float midZ = (RedLightLayout.FrontZ + RedLightLayout.BackZ) * 0.5f;
-        b.Add(Mesh.Plane, new Vector3(0f, 0.005f, midZ + 25f), new Vector3(16f, 1f, length / 10f + 8f), Snow);
-        b.Add(Mesh.Plane, new Vector3(0f, 0.01f, midZ), new Vector3(w * 0.2f, 1f, length / 10f), Packed);
+        b.Add(Mesh.Plane, new Vector3(0f, 0.005f, midZ + 25f), new Vector3(16f, 1f, length / 10f + 8f), RedLightTuning.WinterSnow);
+        b.Add(Mesh.Plane, new Vector3(0f, 0.01f, midZ), new Vector3(w * 0.2f, 1f, length / 10f), RedLightTuning.WinterPacked);
         // Sledge tracks along the field make speed readable on the plain snow.
         for (float x = -w + 3f; x < w - 1f; x += 3f)
-            b.Box(new Vector3(x, 0.012f, midZ), new Vector3(0.18f, 0.004f, length), Snow);
+            b.Box(new Vector3(x, 0.012f, midZ), new Vector3(0.18f, 0.004f, length), RedLightTuning.WinterSnow);
         for (int i = 0; i < 9; i++)
         {
             float x = ((i * 37) % 15) - 7f;
             float z = RedLightLayout.BackZ + 22f + i * 8.5f;
-            b.Add(Mesh.Disc, new Vector3(x, 0.015f, z), new Vector3(2.2f + (i % 3), 1f, 1.5f + (i % 2)), Puddle);
+            b.Add(Mesh.Disc, new Vector3(x, 0.015f, z), new Vector3(2.2f + (i % 3), 1f, 1.5f + (i % 2)), RedLightTuning.WinterPuddle);
         }
 
         const float wallX = w + 1.8f;
@@ -53,23 +40,23 @@ internal static class RedLightMapWinter
             for (float z = RedLightLayout.BackZ; z < RedLightLayout.FrontZ; z += 2.4f, n++)
             {
                 float h = 2.2f + (n * 5 % 3) * 0.7f;
-                b.Box(new Vector3(side * (wallX + 0.6f), h * 0.5f, z + 1.2f), new Vector3(1.4f, h, 2.3f), n % 2 == 0 ? Ice : IceDeep);
+                b.Box(new Vector3(side * (wallX + 0.6f), h * 0.5f, z + 1.2f), new Vector3(1.4f, h, 2.3f), n % 2 == 0 ? RedLightTuning.WinterIce : RedLightTuning.WinterIceDeep);
             }
             for (int i = 0; i < 16; i++)
             {
                 float z = RedLightLayout.BackZ + 3f + i * 8f + (side > 0 ? 4f : 0f);
                 float x = side * (wallX + 4f + (i * 5 % 4) * 2.5f);
-                MapProps.PineTree(b, new Vector3(x, 0f, z), 1.2f + (i % 3) * 0.3f, i % 2 == 0 ? Needles : NeedlesLight, Snow, Trunk);
+                MapProps.PineTree(b, new Vector3(x, 0f, z), 1.2f + (i % 3) * 0.3f, i % 2 == 0 ? RedLightTuning.WinterNeedles : RedLightTuning.WinterNeedlesLight, RedLightTuning.WinterSnow, RedLightTuning.WinterTrunk);
             }
         }
-        foreach (var s in Snowmen) MapProps.Snowman(b, s, Snow, Coal, Carrot, Scarf);
+        foreach (var s in Snowmen) MapProps.Snowman(b, s, RedLightTuning.WinterSnow, RedLightTuning.WinterCoal, RedLightTuning.WinterCarrot, RedLightTuning.WinterScarf);
 
         float far = RedLightLayout.FrontZ + 30f;
-        MapProps.Mountain(b, new Vector3(-30f, 0f, far), 44f, 30f, Rock, Snow);
-        MapProps.Mountain(b, new Vector3(8f, 0f, far + 14f), 56f, 38f, Rock, Snow);
-        MapProps.Mountain(b, new Vector3(40f, 0f, far + 4f), 40f, 26f, Rock, Snow);
+        MapProps.Mountain(b, new Vector3(-30f, 0f, far), 44f, 30f, RedLightTuning.WinterRock, RedLightTuning.WinterSnow);
+        MapProps.Mountain(b, new Vector3(8f, 0f, far + 14f), 56f, 38f, RedLightTuning.WinterRock, RedLightTuning.WinterSnow);
+        MapProps.Mountain(b, new Vector3(40f, 0f, far + 4f), 40f, 26f, RedLightTuning.WinterRock, RedLightTuning.WinterSnow);
         for (int i = 0; i < 7; i++)
-            MapProps.PineTree(b, new Vector3(-15f + i * 5f, 0f, RedLightLayout.FrontZ + 4f + (i % 2) * 3f), 1.6f, Needles, Snow, Trunk);
+            MapProps.PineTree(b, new Vector3(-15f + i * 5f, 0f, RedLightLayout.FrontZ + 4f + (i % 2) * 3f), 1.6f, RedLightTuning.WinterNeedles, RedLightTuning.WinterSnow, RedLightTuning.WinterTrunk);
 
         scene.Add(b.Build("WinterScenery"));
         foreach (var s in Snowmen) RedLightObstacle.Add(scene, s + new Vector3(0f, 1.1f, 0f), new Vector3(1.2f, 2.2f, 1.2f));

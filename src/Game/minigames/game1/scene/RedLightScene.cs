@@ -15,12 +15,6 @@ public static class RedLightScene
 {
     private const float StageHeight = 0.4f;
 
-    private static readonly Color s_sky = Color.FromHex(0x9ED8F5);
-    private static readonly Color s_ground = Color.FromHex(0xD9C9A3);
-    private static readonly Color s_line = Color.FromHex(0xFFFFFF);
-    private static readonly Color s_finish = Color.FromHex(0xE23B4A);
-    private static readonly Color s_stage = Color.FromHex(0xF4E4C8);
-    private static readonly Color s_stageRim = Color.FromHex(0xE8457A);
 
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
@@ -84,9 +78,9 @@ public static class RedLightScene
     {
         var lines = new SceneryBatch();
         const float w = RedLightLayout.HalfWidth;
-        lines.Box(new Vector3(0f, 0.02f, RedLightLayout.StartLineLocalZ), new Vector3(2f * w, 0.02f, 0.35f), s_line);
+        lines.Box(new Vector3(0f, 0.02f, RedLightLayout.StartLineLocalZ), new Vector3(2f * w, 0.02f, 0.35f), RedLightTuning.FieldLine);
         for (float x = -w + 1.5f; x < w; x += 3f)
-            lines.Box(new Vector3(x, 0.02f, RedLightLayout.StartLineLocalZ - 0.8f), new Vector3(0.9f, 0.02f, 0.12f), s_line);
+            lines.Box(new Vector3(x, 0.02f, RedLightLayout.StartLineLocalZ - 0.8f), new Vector3(0.9f, 0.02f, 0.12f), RedLightTuning.FieldLine);
         course.AddChild(lines.Build("StartLine"));
 
         var player = RedLightCharacters.Player(new Vector3(0f, 0f, RedLightLayout.PlayerLocalZ), RedLightTuning.MoveSpeed,
@@ -112,7 +106,7 @@ public static class RedLightScene
         var camera = course.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
         camera.Transform.LocalPosition = new Vector3(0f, 6.6f, RedLightLayout.PlayerLocalZ - 9.5f);
         camera.Transform.LocalEulerAngles = new Vector3(21f, 0f, 0f);
-        camera.AddComponent(new Camera { FieldOfView = 68f, FarClip = 400f, ClearColor = s_sky });
+        camera.AddComponent(new Camera { FieldOfView = 68f, FarClip = 400f, ClearColor = RedLightTuning.FieldSky });
         camera.AddComponent(new camfollow { speed = RedLightTuning.CameraSpeed });
         return player;
     }
@@ -129,8 +123,8 @@ public static class RedLightScene
     private static SceneObject Stage()
     {
         var stage = new SceneryBatch();
-        stage.Add(Mesh.Cylinder, new Vector3(0f, StageHeight * 0.5f, RedLightLayout.DollZ), new Vector3(7f, StageHeight * 0.5f, 7f), s_stage);
-        stage.Add(Mesh.Cylinder, new Vector3(0f, 0.08f, RedLightLayout.DollZ), new Vector3(7.6f, 0.08f, 7.6f), s_stageRim);
+        stage.Add(Mesh.Cylinder, new Vector3(0f, StageHeight * 0.5f, RedLightLayout.DollZ), new Vector3(7f, StageHeight * 0.5f, 7f), RedLightTuning.FieldStage);
+        stage.Add(Mesh.Cylinder, new Vector3(0f, 0.08f, RedLightLayout.DollZ), new Vector3(7.6f, 0.08f, 7.6f), RedLightTuning.FieldStageRim);
         return stage.Build("Stage");
     }
 
@@ -138,7 +132,7 @@ public static class RedLightScene
     {
         var ground = new SceneObject("Ground");
         ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
-        ground.AddComponent(new MeshRenderer(Mesh.Plane, Material.Lit(s_ground, "Ground")));
+        ground.AddComponent(new MeshRenderer(Mesh.Plane, Material.Lit(RedLightTuning.FieldGround, "Ground")));
         return ground;
     }
 
@@ -151,8 +145,8 @@ public static class RedLightScene
         int n = 0;
         for (float x = -w; x < w - 0.01f; x += 0.8f, n++)
         {
-            paint.Box(new Vector3(x + 0.4f, 0.025f, RedLightLayout.FinishZ - d * 0.25f), new Vector3(0.8f, 0.02f, d * 0.5f), n % 2 == 0 ? s_finish : s_line);
-            paint.Box(new Vector3(x + 0.4f, 0.025f, RedLightLayout.FinishZ + d * 0.25f), new Vector3(0.8f, 0.02f, d * 0.5f), n % 2 == 0 ? s_line : s_finish);
+            paint.Box(new Vector3(x + 0.4f, 0.025f, RedLightLayout.FinishZ - d * 0.25f), new Vector3(0.8f, 0.02f, d * 0.5f), n % 2 == 0 ? RedLightTuning.FieldFinish : RedLightTuning.FieldLine);
+            paint.Box(new Vector3(x + 0.4f, 0.025f, RedLightLayout.FinishZ + d * 0.25f), new Vector3(0.8f, 0.02f, d * 0.5f), n % 2 == 0 ? RedLightTuning.FieldLine : RedLightTuning.FieldFinish);
         }
         var line = paint.Build("FinishLine");
         line.Tag = RedLightTags.Win;

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game1;
 
 /// <summary>The scene values that set how red light, green light plays, tuned so that a careful first-time player
@@ -15,4 +17,80 @@ internal static class RedLightTuning
     public const float RoundSeconds = 65f;
     public const float CameraSpeed = 5f;
     public const int BotCount = 50;
+
+    // Doll
+    public static readonly Color DollSkin = Color.FromHex(0xF6D2B3);
+    public static readonly Color DollHair = Color.FromHex(0x2A211C);
+    public static readonly Color DollDress = Color.FromHex(0xF28C28);
+    public static readonly Color DollShirt = Color.FromHex(0xFFD84A);
+    public static readonly Color DollSock = Color.FromHex(0xFFFFFF);
+    public static readonly Color DollShoe = Color.FromHex(0x3A2A24);
+    public static readonly Color DollEye = Color.FromHex(0x1B1B22);
+    public static readonly Color DollCheek = Color.FromHex(0xF59AA0);
+    public static readonly Color DollRibbon = Color.FromHex(0xE8457A);
+
+    // Character
+    public static readonly Color CharacterPlayerSuit = Color.FromHex(0x22B573);
+    public static readonly Color CharacterMarker = Color.FromHex(0xFFD23F);
+    public static readonly Color CharacterBlood = Color.FromHex(0x9E1B22);
+
+    // Effect
+    public static readonly Color EffectBlood = Color.FromHex(0xB3202A);
+
+    // Hud
+    public static readonly Color HudGreen = Color.FromHex(0x22B573);
+    public static readonly Color HudRed = Color.FromHex(0xE23B4A);
+    public static readonly Color HudInk = Color.FromHex(0x231F35);
+
+    // Meadow
+    public static readonly Color MeadowGrass = Color.FromHex(0x86C964);
+    public static readonly Color MeadowStripeLight = Color.FromHex(0x9AD877);
+    public static readonly Color MeadowStripeDark = Color.FromHex(0x84C462);
+    public static readonly Color MeadowFence = Color.FromHex(0xFAFAF2);
+    public static readonly Color MeadowLeaves = Color.FromHex(0x4FA84A);
+    public static readonly Color MeadowLeavesLight = Color.FromHex(0x6CC25A);
+    public static readonly Color MeadowTrunk = Color.FromHex(0x8A5A3B);
+    public static readonly Color MeadowHay = Color.FromHex(0xF0CD62);
+    public static readonly Color MeadowHayBand = Color.FromHex(0xC9953A);
+    public static readonly Color MeadowHill = Color.FromHex(0x73BC58);
+    public static readonly Color MeadowMill = Color.FromHex(0xF4E9DA);
+    public static readonly Color MeadowMillRoof = Color.FromHex(0xD9534F);
+    public static readonly Color MeadowSail = Color.FromHex(0xB98B5E);
+    public static readonly Color MeadowPetal = Color.FromHex(0xFFE066);
+    public static readonly Color MeadowPetalPink = Color.FromHex(0xFF8FB1);
+
+    // Winter
+    public static readonly Color WinterSnow = Color.FromHex(0xE2ECF5);
+    public static readonly Color WinterPacked = Color.FromHex(0xC6D9E8);
+    public static readonly Color WinterIce = Color.FromHex(0xA8DCF0);
+    public static readonly Color WinterIceDeep = Color.FromHex(0x8CCBE6);
+    public static readonly Color WinterPuddle = Color.FromHex(0x9CD2EB);
+    public static readonly Color WinterNeedles = Color.FromHex(0x2F7D5B);
+    public static readonly Color WinterNeedlesLight = Color.FromHex(0x3E9468);
+    public static readonly Color WinterTrunk = Color.FromHex(0x7A4E34);
+    public static readonly Color WinterRock = Color.FromHex(0x8E9BB5);
+    public static readonly Color WinterCoal = Color.FromHex(0x2B2B33);
+    public static readonly Color WinterCarrot = Color.FromHex(0xF28B2C);
+    public static readonly Color WinterScarf = Color.FromHex(0xE04E5A);
+
+    // Yard
+    public static readonly Color YardSand = Color.FromHex(0xD6B27A);
+    public static readonly Color YardField = Color.FromHex(0xE0C08C);
+    public static readonly Color YardWall = Color.FromHex(0x7DC3E6);
+    public static readonly Color YardWallTop = Color.FromHex(0x6BB8E3);
+    public static readonly Color YardTrim = Color.FromHex(0xF59FC0);
+    public static readonly Color YardCloud = Color.FromHex(0xFFFFFF);
+    public static readonly Color YardBackWall = Color.FromHex(0xF7B2CB);
+    public static readonly Color YardLeaves = Color.FromHex(0x6DBE5A);
+    public static readonly Color YardLeavesDark = Color.FromHex(0x58A94A);
+    public static readonly Color YardTrunk = Color.FromHex(0x8A5A3B);
+    public static readonly Color YardLane = Color.FromHex(0xEED5A6);
+
+    // Field
+    public static readonly Color FieldSky = Color.FromHex(0x9ED8F5);
+    public static readonly Color FieldGround = Color.FromHex(0xD9C9A3);
+    public static readonly Color FieldLine = Color.FromHex(0xFFFFFF);
+    public static readonly Color FieldFinish = Color.FromHex(0xE23B4A);
+    public static readonly Color FieldStage = Color.FromHex(0xF4E4C8);
+    public static readonly Color FieldStageRim = Color.FromHex(0xE8457A);
 }
