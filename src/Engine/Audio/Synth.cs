@@ -1,5 +1,8 @@
 namespace Engine.Audio;
 
+// Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
+#pragma warning disable RS0030
+
 /// <summary>Makes sound in code: tones, sweeps, noise bursts shaped by envelopes, melodies, and the mixing and joining
 /// of these into clips.</summary>
 public static class Synth

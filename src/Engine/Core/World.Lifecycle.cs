@@ -16,7 +16,8 @@ public sealed partial class World
     internal void AttachScene(Scene scene)
     {
         // A snapshot: objects may move to the persistent scene while they are created.
-        var roots = scene.RootObjects.ToArray();
+        var roots = new SceneObject[scene.RootObjects.Count];
+        for (int i = 0; i < roots.Length; i++) roots[i] = scene.RootObjects[i];
         for (int i = 0; i < roots.Length; i++)
         {
             roots[i].SetWorldRecursive(this);

@@ -68,7 +68,8 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
-        foreach (var scene in Scenes.LoadedScenes.ToArray()) Scenes.Unload(scene);
+        var loaded = Scenes.LoadedScenes;
+        for (int i = loaded.Count - 1; i >= 0; i--) Scenes.Unload(loaded[i]);
         var persistent = Scenes.Persistent.RootObjects;
         for (int i = persistent.Count - 1; i >= 0; i--) DestroyImmediate(persistent[i]);
         DisposePhysics();

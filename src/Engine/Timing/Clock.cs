@@ -53,7 +53,9 @@ public sealed class Clock
     public void Release(object holder) => _holds.Remove(holder);
 
     /// <summary>Calendar time, for records that outlive a run (dates of first play and the like).</summary>
+#pragma warning disable RS0030 // the one place the wall clock enters the game
     public Func<DateTime> NowProvider { get; set; } = () => DateTime.Now;
+#pragma warning restore RS0030
     public DateTime Now => NowProvider();
 
     internal void BeginFrame(float realDelta)

@@ -2,6 +2,9 @@ using Engine.Audio;
 
 namespace MyLib;
 
+// Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
+#pragma warning disable RS0030
+
 /// <summary>Sound shapes the plain synth lacks: filtered noise that sweeps, a voice-like wail, bell partials, and
 /// helpers to fit and place layers. All at <see cref="Synth.SampleRate"/>.</summary>
 internal static class SoundShapes

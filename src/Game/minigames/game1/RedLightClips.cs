@@ -1,5 +1,8 @@
 using Engine.Audio;
 
+// Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
+#pragma warning disable RS0030
+
 /// <summary>The red-light clip table, synthesised once per run: the lobby tune, the doll's 3.1-second song, its search
 /// sound, two shots, two hits, the finish fanfare and the pickup blip.</summary>
 public static class RedLightClips
