@@ -30,7 +30,7 @@ public sealed class DrawBenchmark : IBenchmark
         using var world = new World(seed: 1);
         world.Clock.TargetFrameRate = 0;
         world.Spawn(BuildScene());
-        world.Spawn(BuildInterface());
+        world.Spawn(BuildUI());
         var host = new RaylibHost(world, new RaylibHostOptions { Title = "draw benchmark", OpenAudio = false, VSync = false });
         try
         {
@@ -45,7 +45,7 @@ public sealed class DrawBenchmark : IBenchmark
             }
             double mean = FrameSampler.Median(engine.Select(r => r.MeanMs));
             double bareMean = FrameSampler.Median(baseline.Select(r => r.MeanMs));
-            return $"{Name} meshes={Meshes} ui_elements={Elements} draw_calls={host.DrawCalls + host.InterfaceDrawCalls} " +
+            return $"{Name} meshes={Meshes} ui_elements={Elements} draw_calls={host.DrawCalls + host.UIDrawCalls} " +
                    $"mean_ms={FrameSampler.F(mean)} p99_ms={FrameSampler.F(FrameSampler.Median(engine.Select(r => r.P99Ms)))} " +
                    $"bare_mean_ms={FrameSampler.F(bareMean)} ratio={FrameSampler.F(mean / bareMean)} " +
                    $"alloc_bytes_per_frame={FrameSampler.F(engine.Max(r => r.AllocBytesPerCall))}";
@@ -76,13 +76,13 @@ public sealed class DrawBenchmark : IBenchmark
         return root;
     }
 
-    private static SceneObject BuildInterface()
+    private static SceneObject BuildUI()
     {
-        var canvas = UiObject.CreateCanvas("Bench Canvas");
+        var canvas = UIObject.CreateCanvas("Bench Canvas");
         for (int i = 0; i < Elements; i++)
         {
             var (position, size) = ElementRect(i);
-            var element = UiObject.Create($"e{i}", canvas.Transform, new Vector2(0f, 1f), position, size);
+            var element = UIObject.Create($"e{i}", canvas.Transform, new Vector2(0f, 1f), position, size);
             element.AddComponent(new Image { Sprite = i % 2 == 0 ? "panel" : "white", Color = Palette[i % Palette.Length].WithAlpha(0.85f) });
         }
         return canvas;

@@ -80,7 +80,7 @@ public sealed partial class RaylibHost : IDisposable
             if (_audio is not null) _world.Audio.UseBackend(_audio);
         }
         else _world.Audio.UseBackend(SilentAudioBackend.Instance);
-        OpenInterface();
+        OpenUI();
         _world.Log.Info($"Window open at {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}");
     }
 
@@ -108,9 +108,9 @@ public sealed partial class RaylibHost : IDisposable
 
         Raylib_cs.Raylib.BeginDrawing();
         _scene!.Draw(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
-        DrawInterface();
+        DrawUI();
         _workMs = (float)Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        _overlay!.Draw(Raylib_cs.Raylib.GetFrameTime() * 1000f, _workMs, _scene.DrawCalls + InterfaceDrawCalls);
+        _overlay!.Draw(Raylib_cs.Raylib.GetFrameTime() * 1000f, _workMs, _scene.DrawCalls + UIDrawCalls);
         TakeScreenshotIfDue();
         Raylib_cs.Raylib.EndDrawing();
         return !Raylib_cs.Raylib.WindowShouldClose();
@@ -214,7 +214,7 @@ public sealed partial class RaylibHost : IDisposable
         if (!Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             _windowed = new WindowSettings(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
         _windowed.Save(_world.Preferences);
-        CloseInterface();
+        CloseUI();
         _scene?.Dispose();
         _scene = null;
         if (_audio is not null)

@@ -13,7 +13,7 @@ public sealed partial class World
     {
         Clock.BeginFrame(realDeltaSeconds);
         Input.Update(Clock.FrameCount);
-        ProcessInterfaceInput();
+        ProcessUIInput();
         RunPendingStarts();
         RunPhysicsSteps();
         RunFrameHooks(FrameHook.Frame);
@@ -103,7 +103,7 @@ public sealed partial class World
     }
 
     // Systems plug in here, each from its own partial file: the screen-space UI, physics, tweens, animation and audio.
-    partial void ProcessInterfaceInput();
+    partial void ProcessUIInput();
     partial void StepPhysics(float step);
     partial void UpdateTweens();
     partial void UpdateAnimation();

@@ -23,7 +23,7 @@ public sealed class Canvas : Component
         {
             if (_sortOrder == value) return;
             _sortOrder = value;
-            if (IsActiveAndEnabled) World.Interface.CanvasOrderChanged();
+            if (IsActiveAndEnabled) World.UI.CanvasOrderChanged();
         }
     }
 
@@ -83,13 +83,13 @@ public sealed class Canvas : Component
         rect.OwnCanvas = this;
         rect.MarkWorldDirty();
         Refresh(World.Screen);
-        World.Interface.Register(this);
+        World.UI.Register(this);
     }
 
     protected override void OnDisable()
     {
         if (Transform is RectTransform rect && rect.OwnCanvas == this) rect.OwnCanvas = null;
         Transform.MarkWorldDirty();
-        World.Interface.Unregister(this);
+        World.UI.Unregister(this);
     }
 }

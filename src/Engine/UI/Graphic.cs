@@ -29,7 +29,7 @@ public abstract class Graphic : Component
     {
         if (Transform is not RectTransform rect)
         {
-            World.Log.Error($"{GetType().Name} on '{Name}' needs a RectTransform (create it with UiObject.Create); it will not draw");
+            World.Log.Error($"{GetType().Name} on '{Name}' needs a RectTransform (create it with UIObject.Create); it will not draw");
             return;
         }
         if (rect.Graphic is not null && rect.Graphic != this)

@@ -45,10 +45,10 @@ public sealed class Joystick : Selectable
     {
         if (Transform is not RectTransform rect) return;
         if (GetComponent<Graphic>() is null) SceneObject.AddComponent(new Image { Color = Color.Clear });
-        var baseObject = UiObject.Create("Base", rect);
+        var baseObject = UIObject.Create("Base", rect);
         _baseImage = baseObject.AddComponent(new Image { Sprite = "ring", RaycastTarget = false });
         Base = (RectTransform)baseObject.Transform;
-        var knobObject = UiObject.Create("Knob", Base);
+        var knobObject = UIObject.Create("Knob", Base);
         _knobImage = knobObject.AddComponent(new Image { Sprite = "circle", RaycastTarget = false });
         Knob = (RectTransform)knobObject.Transform;
         ShowAtRest();

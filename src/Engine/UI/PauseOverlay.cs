@@ -64,24 +64,24 @@ public sealed class PauseOverlay : Behaviour
             ? game.Items
             : [new PauseMenuToggle("SOUND", () => !SoundMuted, ToggleMasterMute)];
 
-        _canvas = UiObject.CreateCanvas("PauseCanvas", CanvasSortOrder);
+        _canvas = UIObject.CreateCanvas("PauseCanvas", CanvasSortOrder);
         _canvas.SetActive(false);
         _canvas.Transform.SetParent(Transform, keepWorldPose: false);
         var root = _canvas.Rect();
 
-        var dim = UiObject.Create("Dim", root);
+        var dim = UIObject.Create("Dim", root);
         dim.Rect().Stretch();
         dim.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.62f) });
 
         int buttons = _toggles.Count + 2;
         float panelHeight = 340f + buttons * ButtonGap;
-        var shadow = UiObject.Create("Shadow", root, Half, new Vector2(0f, -14f), new Vector2(840f, panelHeight + 80f));
+        var shadow = UIObject.Create("Shadow", root, Half, new Vector2(0f, -14f), new Vector2(840f, panelHeight + 80f));
         shadow.AddComponent(new Image { Sprite = "panel_shadow", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });
 
-        var panel = UiObject.Create("Panel", root, Half, Vector2.Zero, new Vector2(760f, panelHeight));
+        var panel = UIObject.Create("Panel", root, Half, Vector2.Zero, new Vector2(760f, panelHeight));
         panel.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0xFFF8EE) });
 
-        var title = UiObject.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(680f, 130f));
+        var title = UIObject.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(680f, 130f));
         title.AddComponent(new Label { Text = "PAUSED", FontSize = 92f, Color = Color.FromHex(0x3A3550) });
 
         float y = panelHeight * 0.5f - 260f;
@@ -129,10 +129,10 @@ public sealed class PauseOverlay : Behaviour
 
     private static Button AddButton(Transform parent, string name, string text, float y, Color colour, out Label label)
     {
-        var obj = UiObject.Create(name, parent, Half, new Vector2(0f, y), new Vector2(560f, 140f));
+        var obj = UIObject.Create(name, parent, Half, new Vector2(0f, y), new Vector2(560f, 140f));
         obj.AddComponent(new Image { Sprite = "panel", Color = colour });
         var button = obj.AddComponent(new Button());
-        var caption = UiObject.Create("Label", obj.Transform);
+        var caption = UIObject.Create("Label", obj.Transform);
         caption.Rect().Stretch(20f, 10f, 20f, 10f);
         label = caption.AddComponent(new Label { Text = text, FontSize = 58f, Color = Color.White, AutoSize = true, ShadowColor = new Color(0f, 0f, 0f, 0.18f) });
         return button;

@@ -25,13 +25,13 @@ public abstract class Selectable : Behaviour
     protected override void OnEnable()
     {
         if (Transform is RectTransform rect) rect.Selectable = this;
-        else World.Log.Error($"{GetType().Name} on '{Name}' needs a RectTransform (create it with UiObject.Create); it takes no touches");
+        else World.Log.Error($"{GetType().Name} on '{Name}' needs a RectTransform (create it with UIObject.Create); it takes no touches");
     }
 
     protected override void OnDisable()
     {
         if (Transform is RectTransform rect && rect.Selectable == this) rect.Selectable = null;
-        World.Interface.ReleaseCaptures(this);
+        World.UI.ReleaseCaptures(this);
         IsPressed = false;
     }
 }

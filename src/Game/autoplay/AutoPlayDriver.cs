@@ -87,7 +87,7 @@ public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>
     private void ReportIfUntouchable(Button button)
     {
         if (button.Transform is not RectTransform rect) return;
-        var hit = World.Interface.Raycast(rect.ScreenRect.Center);
+        var hit = World.UI.Raycast(rect.ScreenRect.Center);
         if (hit is not null && hit.Transform.IsChildOf(button.Transform)) return;
         Log.Error($"Autoplay: '{button.Name}' cannot be pressed by a touch at its centre (topmost there: {hit?.Name ?? "nothing"})");
     }

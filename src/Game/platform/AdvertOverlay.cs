@@ -28,7 +28,7 @@ public sealed class AdvertOverlay : Behaviour
 
     internal static AdvertOverlay Open(World world, LocalAdvertNetwork network, AdFormat format, float seconds)
     {
-        var root = UiObject.CreateCanvas("AdvertOverlay", CanvasSortOrder);
+        var root = UIObject.CreateCanvas("AdvertOverlay", CanvasSortOrder);
         var overlay = new AdvertOverlay { _network = network, _format = format, _remaining = MathF.Max(0f, seconds) };
         root.AddComponent(overlay);
         overlay.BuildLook(root.Rect());

@@ -33,7 +33,7 @@ public sealed class ReviewDialog : Behaviour
     public static ReviewDialog Build(Action? done)
     {
         ScreenSprites.Register();
-        var canvas = UiObject.CreateCanvas("StoreReview", CanvasSortOrder);
+        var canvas = UIObject.CreateCanvas("StoreReview", CanvasSortOrder);
         var dialog = new ReviewDialog { _done = done };
         canvas.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.65f), RaycastTarget = true });
         var window = UiKit.Panel(canvas.Transform, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 820f));
@@ -42,7 +42,7 @@ public sealed class ReviewDialog : Behaviour
         var buttons = new Button[5];
         for (int i = 0; i < 5; i++)
         {
-            var star = UiObject.Create("Star" + (i + 1), window.Transform, UiKit.Center, new Vector2((i - 2) * 150f, 10f), new Vector2(130f, 130f));
+            var star = UIObject.Create("Star" + (i + 1), window.Transform, UiKit.Center, new Vector2((i - 2) * 150f, 10f), new Vector2(130f, 130f));
             dialog._stars[i] = star.AddComponent(new Image { Sprite = ScreenSprites.SilverStar });
             buttons[i] = star.AddComponent(new Button { PressedScale = 0.85f });
             int stars = i + 1;

@@ -76,11 +76,11 @@ internal static class LoadingScene
 
     private static SceneObject BuildLoader()
     {
-        var canvas = UiObject.CreateCanvas("UIAllGame", LoaderSortOrder);
+        var canvas = UIObject.CreateCanvas("UIAllGame", LoaderSortOrder);
         var root = canvas.Rect();
 
         var image = UiKit.Backdrop(root, "LoadingImage", Color.FromHex(0x1B1834), blocksTouches: true);
-        var card = UiObject.Create("Card", image.Transform);
+        var card = UIObject.Create("Card", image.Transform);
         card.Rect().Stretch();
         var contents = card.AddComponent(new CanvasGroup { BlocksTouches = false });
 
@@ -106,7 +106,7 @@ internal static class LoadingScene
         card.AddComponent(new LoadingCard { _backdrop = image, _contents = contents, _bar = bar, _caption = caption, _spinner = spinner.RectTransform });
         image.SceneObject.SetActive(false);
 
-        var blocker = UiObject.Create("PreventTouchUI", root);
+        var blocker = UIObject.Create("PreventTouchUI", root);
         blocker.Rect().Stretch();
         blocker.AddComponent(new Image { Color = Color.Clear, RaycastTarget = true });
         blocker.SetActive(false);

@@ -23,7 +23,7 @@ public static class ResultScene
         scene.Add(objectWin);
         scene.Add(objectLose);
 
-        var canvas = UiObject.CreateCanvas("ResultCanvas", CanvasSortOrder);
+        var canvas = UIObject.CreateCanvas("ResultCanvas", CanvasSortOrder);
         var panelWin = ResultPanels.BuildWin(canvas.Rect());
         var panelLose = ResultPanels.BuildLose(canvas.Rect());
         RatePopup.Build(canvas.Rect());

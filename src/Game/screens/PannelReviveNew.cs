@@ -75,7 +75,7 @@ public sealed class PannelReviveNew : PanelBase
     /// <summary>Builds the offer (inactive) under <paramref name="parent"/>, a full-screen UI object of the scene's canvas.</summary>
     public static PannelReviveNew Build(Transform parent)
     {
-        var root = UiObject.Create("PanelRevive", parent);
+        var root = UIObject.Create("PanelRevive", parent);
         root.Rect().Stretch();
         var panel = root.AddComponent(new PannelReviveNew());
         var dim = UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.7f), blocksTouches: true);

@@ -13,7 +13,7 @@ public sealed class PopupInternetConnection : Behaviour
     /// <summary>Builds the popup (inactive) under <paramref name="parent"/>, a full-screen UI object.</summary>
     public static PopupInternetConnection Build(Transform parent)
     {
-        var root = UiObject.Create("PopupInternetConnection", parent);
+        var root = UIObject.Create("PopupInternetConnection", parent);
         root.Rect().Stretch();
         var popup = root.AddComponent(new PopupInternetConnection());
         UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.6f), blocksTouches: true);

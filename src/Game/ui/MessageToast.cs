@@ -30,7 +30,7 @@ public sealed class MessageToast : Singleton<MessageToast>
         var toast = I;
         if (toast is null)
         {
-            var root = UiObject.CreateCanvas("MessageToast", CanvasSortOrder);
+            var root = UIObject.CreateCanvas("MessageToast", CanvasSortOrder);
             toast = root.AddComponent(new MessageToast());
             world.Scenes.Persistent.Add(root);
         }
@@ -74,7 +74,7 @@ public sealed class MessageToast : Singleton<MessageToast>
     private void PlaceClearOfButtons()
     {
         if (_boxRect is null) return;
-        World.Interface.Refresh();
+        World.UI.Refresh();
         foreach (float y in s_placesY)
         {
             _boxRect.AnchoredPosition = new Vector2(0f, y);
@@ -85,7 +85,7 @@ public sealed class MessageToast : Singleton<MessageToast>
 
     private bool CoversAButton(Rect area)
     {
-        var graphics = World.Interface.DrawList;
+        var graphics = World.UI.DrawList;
         for (int i = 0; i < graphics.Count; i++)
         {
             var graphic = graphics[i];

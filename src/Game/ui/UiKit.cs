@@ -20,23 +20,23 @@ internal static class UiKit
     /// <summary>A full-screen image; with <paramref name="blocksTouches"/> nothing below it can be touched.</summary>
     public static Image Backdrop(Transform parent, string name, Color colour, bool blocksTouches)
     {
-        var obj = UiObject.Create(name, parent);
+        var obj = UIObject.Create(name, parent);
         obj.Rect().Stretch();
         return obj.AddComponent(new Image { Color = colour, RaycastTarget = blocksTouches });
     }
 
     public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-        => UiObject.Create(name, parent, anchor, position, size).Rect();
+        => UIObject.Create(name, parent, anchor, position, size).Rect();
 
     public static RectTransform Fill(Transform parent, string name)
     {
-        var rect = UiObject.Create(name, parent).Rect();
+        var rect = UIObject.Create(name, parent).Rect();
         rect.Stretch();
         return rect;
     }
 
     public static Image Image(Transform parent, string name, string sprite, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
-        => UiObject.Create(name, parent, anchor, position, size).AddComponent(new Image { Sprite = sprite, Color = colour, RaycastTarget = false });
+        => UIObject.Create(name, parent, anchor, position, size).AddComponent(new Image { Sprite = sprite, Color = colour, RaycastTarget = false });
 
     /// <summary>A rounded panel with a soft shadow under it.</summary>
     public static Image Panel(Transform parent, string name, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
@@ -48,7 +48,7 @@ internal static class UiKit
     public static Label Text(Transform parent, string name, string text, float fontSize, Color colour, Vector2 anchor, Vector2 position, Vector2 size,
         bool bold = true, HorizontalAlignment align = HorizontalAlignment.Center)
     {
-        var label = UiObject.Create(name, parent, anchor, position, size).AddComponent(new Label
+        var label = UIObject.Create(name, parent, anchor, position, size).AddComponent(new Label
         {
             Text = text, FontSize = fontSize, Color = colour, Bold = bold, AutoSize = true, MinFontSize = fontSize * 0.4f,
             HorizontalAlignment = align, RaycastTarget = false,
@@ -73,7 +73,7 @@ internal static class UiKit
         var root = Node(parent, name, anchor, position, size);
         Image(root, "Shadow", "panel_shadow", Palette.Shadow, Center, new Vector2(0f, -22f), size + new Vector2(40f, 40f));
         Image(root, "Base", "panel", Color.Lerp(colour, Color.Black, 0.3f), Center, new Vector2(0f, -12f), size);
-        var face = UiObject.Create(name + "Face", root, Center, Vector2.Zero, size);
+        var face = UIObject.Create(name + "Face", root, Center, Vector2.Zero, size);
         face.AddComponent(new Image { Sprite = "panel", Color = colour });
         var button = face.AddComponent(new Button { PressedScale = 0.93f });
         Image(face.Transform, "Shine", "panel", new Color(1f, 1f, 1f, 0.16f), Top, new Vector2(0f, -size.Y * 0.22f), new Vector2(size.X - 36f, size.Y * 0.36f));
@@ -96,7 +96,7 @@ internal static class UiKit
     {
         var root = Node(parent, name, anchor, position, new Vector2(side, side));
         Image(root, "Base", "circle", Color.Lerp(colour, Color.Black, 0.3f), Center, new Vector2(0f, -10f), new Vector2(side, side));
-        var face = UiObject.Create(name + "Face", root, Center, Vector2.Zero, new Vector2(side, side));
+        var face = UIObject.Create(name + "Face", root, Center, Vector2.Zero, new Vector2(side, side));
         face.AddComponent(new Image { Sprite = "circle", Color = colour });
         var button = face.AddComponent(new Button { PressedScale = 0.9f });
         Image(face.Transform, "Icon", icon, Color.White, Center, Vector2.Zero, new Vector2(side * 0.6f, side * 0.6f));

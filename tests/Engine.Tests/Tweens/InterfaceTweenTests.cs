@@ -8,9 +8,9 @@ public class InterfaceTweenTests
 {
     private static SceneObject Element(TweenStage stage, string name)
     {
-        var canvas = UiObject.CreateCanvas("canvas");
+        var canvas = UIObject.CreateCanvas("canvas");
         stage.World.Spawn(canvas);
-        return UiObject.Create(name, canvas.Transform);
+        return UIObject.Create(name, canvas.Transform);
     }
 
     [Fact]

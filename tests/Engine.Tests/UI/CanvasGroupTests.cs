@@ -9,9 +9,9 @@ public class CanvasGroupTests
     public void NestedGroupsMultiplyAlphaUnlessOneIgnoresThoseAbove()
     {
         var ui = new UiTestWorld();
-        var outer = UiObject.Create("Outer", ui.Root);
+        var outer = UIObject.Create("Outer", ui.Root);
         outer.AddComponent(new CanvasGroup { Alpha = 0.5f });
-        var inner = UiObject.Create("Inner", outer.Transform);
+        var inner = UIObject.Create("Inner", outer.Transform);
         var innerGroup = inner.AddComponent(new CanvasGroup { Alpha = 0.4f });
         var image = ui.AddImage("Dot", Vector2.Zero, new Vector2(10f, 10f), inner.Transform);
         image.Color = new Color(1f, 0.5f, 0.25f, 0.8f);

@@ -12,11 +12,11 @@ public class InterfaceAllocationTests
         for (int i = 0; i < 20; i++)
         {
             var button = ui.AddButton("B" + i, new Vector2(-400f + i * 40f, 0f), new Vector2(200f, 120f));
-            var caption = UiObject.Create("Label", button.Transform);
+            var caption = UIObject.Create("Label", button.Transform);
             caption.Rect().Stretch();
             caption.AddComponent(new Label { Text = "<color=#FFCC00>GO</color> " + i, AutoSize = true });
         }
-        var stick = UiObject.Create("Stick", ui.Root);
+        var stick = UIObject.Create("Stick", ui.Root);
         stick.Rect().AnchorMin = Vector2.Zero;
         stick.Rect().AnchorMax = new Vector2(1f, 0.3f);
         stick.Rect().SizeDelta = Vector2.Zero;
@@ -31,7 +31,7 @@ public class InterfaceAllocationTests
             else if (i % 30 == 29) ui.Input.Release();
             else ui.Input.MoveTo(centre + new Vector2(60f * MathF.Cos(i * 0.3f), 60f * MathF.Sin(i * 0.3f)));
             ui.Host.StepFrame();
-            ui.World.Interface.Refresh();
+            ui.World.UI.Refresh();
             foreach (var label in labels) label.GetLayout(ApproximateGlyphMetrics.Instance);
             _ = joystick.Direction;
         }

@@ -11,7 +11,7 @@ public class JoystickTests
     private static (UiTestWorld ui, Joystick stick) NewStick(float deadZone = 0f)
     {
         var ui = new UiTestWorld();
-        var area = UiObject.Create("Stick", ui.Root);
+        var area = UIObject.Create("Stick", ui.Root);
         area.Rect().AnchorMin = Vector2.Zero;
         area.Rect().AnchorMax = new Vector2(1f, 0.4f);
         area.Rect().SizeDelta = Vector2.Zero;

@@ -45,7 +45,7 @@ public class RectTransformLayoutTests
         float portraitX, float portraitY, float landscapeX, float landscapeY)
     {
         var ui = new UiTestWorld(540, 960);
-        var rect = UiObject.Create("Box", ui.Root).Rect();
+        var rect = UIObject.Create("Box", ui.Root).Rect();
         rect.Place(new Vector2(ax, ay), new Vector2(x, y), new Vector2(200f, 100f));
         rect.Pivot = new Vector2(px, py);
         ui.Host.StepFrame();
@@ -59,7 +59,7 @@ public class RectTransformLayoutTests
     public void ScreenRectFlipsToWindowPixelsFromTheTopLeft()
     {
         var ui = new UiTestWorld(540, 960);
-        var rect = UiObject.Create("Box", ui.Root, Vector2.One, new Vector2(-20f, -30f), new Vector2(200f, 100f)).Rect();
+        var rect = UIObject.Create("Box", ui.Root, Vector2.One, new Vector2(-20f, -30f), new Vector2(200f, 100f)).Rect();
         rect.Pivot = Vector2.One;
         ui.Host.StepFrame();
 
@@ -71,9 +71,9 @@ public class RectTransformLayoutTests
     public void StretchedPanelFollowsTheCanvasEdgesWhenTheWindowChanges()
     {
         var ui = new UiTestWorld(540, 960);
-        var panel = UiObject.Create("Panel", ui.Root).Rect();
+        var panel = UIObject.Create("Panel", ui.Root).Rect();
         panel.Stretch(left: 40f, bottom: 60f, right: 40f, top: 100f);
-        var child = UiObject.Create("Half", panel).Rect();
+        var child = UIObject.Create("Half", panel).Rect();
         child.AnchorMin = new Vector2(0f, 0f);
         child.AnchorMax = new Vector2(0.5f, 1f);
         child.SizeDelta = Vector2.Zero;
@@ -91,7 +91,7 @@ public class RectTransformLayoutTests
     public void OffsetsAndSizeDeltaAgreeForAStretchedRect()
     {
         var ui = new UiTestWorld();
-        var rect = UiObject.Create("Bar", ui.Root).Rect();
+        var rect = UIObject.Create("Bar", ui.Root).Rect();
         rect.Stretch(10f, 20f, 30f, 40f);
         Assert.Equal(new Vector2(10f, 20f), rect.OffsetMin);
         Assert.Equal(new Vector2(-30f, -40f), rect.OffsetMax);
@@ -103,7 +103,7 @@ public class RectTransformLayoutTests
     public void ScaleAndRotationTurnTheRectAboutItsPivot()
     {
         var ui = new UiTestWorld(1080, 1920);
-        var rect = UiObject.Create("Bar", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 100f)).Rect();
+        var rect = UIObject.Create("Bar", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 100f)).Rect();
         rect.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         ui.Host.StepFrame();
         AssertRect(new Rect(490f, 760f, 100f, 400f), rect.CanvasRect);
@@ -117,8 +117,8 @@ public class RectTransformLayoutTests
     public void ChildMovesWithItsParentWithoutBeingTouched()
     {
         var ui = new UiTestWorld(1080, 1920);
-        var parent = UiObject.Create("Parent", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f)).Rect();
-        var child = UiObject.Create("Child", parent, new Vector2(1f, 1f), Vector2.Zero, new Vector2(50f, 50f)).Rect();
+        var parent = UIObject.Create("Parent", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f)).Rect();
+        var child = UIObject.Create("Child", parent, new Vector2(1f, 1f), Vector2.Zero, new Vector2(50f, 50f)).Rect();
         ui.Host.StepFrame();
         Assert.Equal(new Vector2(740f, 1160f), child.CanvasRect.Center);
 

@@ -80,7 +80,7 @@ public class TouchRoutingTests
     {
         var ui = new UiTestWorld();
         var button = ui.AddButton("Play", Vector2.Zero, new Vector2(400f, 200f));
-        var caption = UiObject.Create("Caption", button.Transform);
+        var caption = UIObject.Create("Caption", button.Transform);
         caption.Rect().Stretch();
         caption.AddComponent(new Label { Text = "PLAY", RaycastTarget = true });
 
@@ -102,14 +102,14 @@ public class TouchRoutingTests
         ui.Tap(Centre);
 
         Assert.Equal(expectedClicks, button.ClickCount);
-        Assert.Equal(blocks, ui.World.Interface.Raycast(Centre) == cover);
+        Assert.Equal(blocks, ui.World.UI.Raycast(Centre) == cover);
     }
 
     [Fact]
     public void ButtonInsideAGroupThatBlocksTouchesButIsNotInteractableReceivesNoClick()
     {
         var ui = new UiTestWorld();
-        var panel = UiObject.Create("Panel", ui.Root);
+        var panel = UIObject.Create("Panel", ui.Root);
         panel.Rect().Stretch();
         var group = panel.AddComponent(new CanvasGroup { Interactable = false });
         var button = ui.AddButton("Play", Vector2.Zero, new Vector2(400f, 200f), panel.Transform);
@@ -141,28 +141,28 @@ public class TouchRoutingTests
     {
         var ui = new UiTestWorld();
         ui.AddImage("Badge", new Vector2(-300f, 0f), new Vector2(200f, 200f));
-        var label = UiObject.Create("Caption", ui.Root, new Vector2(0.5f), new Vector2(300f, 0f), new Vector2(200f, 200f));
+        var label = UIObject.Create("Caption", ui.Root, new Vector2(0.5f), new Vector2(300f, 0f), new Vector2(200f, 200f));
         label.AddComponent(new Label { Text = "HELLO" });
         var badge = Centre + new Vector2(-150f, 0f);
         var caption = Centre + new Vector2(150f, 0f);
 
         ui.Input.MoveTo(badge);
         ui.Host.StepFrame();
-        Assert.True(ui.World.Interface.IsPointerOverUI);
-        Assert.False(ui.World.Interface.IsTouchOverUI(0), "no finger is down yet");
+        Assert.True(ui.World.UI.IsPointerOverUI);
+        Assert.False(ui.World.UI.IsTouchOverUI(0), "no finger is down yet");
 
         ui.Input.Press(badge);
         ui.Host.StepFrame();
-        Assert.True(ui.World.Interface.IsTouchOverUI(0));
+        Assert.True(ui.World.UI.IsTouchOverUI(0));
 
         ui.Input.MoveTo(Centre);
         ui.Host.StepFrame();
-        Assert.False(ui.World.Interface.IsPointerOverUI);
-        Assert.False(ui.World.Interface.IsTouchOverUI(0));
+        Assert.False(ui.World.UI.IsPointerOverUI);
+        Assert.False(ui.World.UI.IsTouchOverUI(0));
 
         ui.Input.MoveTo(caption);
         ui.Host.StepFrame();
-        Assert.False(ui.World.Interface.IsPointerOverUI, "labels do not take touches unless asked");
+        Assert.False(ui.World.UI.IsPointerOverUI, "labels do not take touches unless asked");
     }
 
     [Fact]
@@ -172,19 +172,19 @@ public class TouchRoutingTests
         var first = ui.AddImage("First", Vector2.Zero, new Vector2(400f, 400f));
         var second = ui.AddImage("Second", Vector2.Zero, new Vector2(400f, 400f));
         ui.Host.StepFrame();
-        Assert.Same(second, ui.World.Interface.Raycast(Centre));
+        Assert.Same(second, ui.World.UI.Raycast(Centre));
 
         second.Transform.SetAsFirstSibling();
         ui.Host.StepFrame();
-        Assert.Same(first, ui.World.Interface.Raycast(Centre));
+        Assert.Same(first, ui.World.UI.Raycast(Centre));
 
-        var overlay = UiObject.CreateCanvas("Overlay", sortOrder: 5);
-        var top = UiObject.Create("Top", overlay.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f)).AddComponent(new Image());
+        var overlay = UIObject.CreateCanvas("Overlay", sortOrder: 5);
+        var top = UIObject.Create("Top", overlay.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f)).AddComponent(new Image());
         ui.World.Spawn(overlay);
         ui.CanvasObject.GetComponent<Canvas>()!.SortOrder = 10;
         ui.Host.StepFrame();
-        Assert.Same(first, ui.World.Interface.Raycast(Centre));
-        Assert.Equal(new Graphic[] { top, second, first }, ui.World.Interface.DrawList);
+        Assert.Same(first, ui.World.UI.Raycast(Centre));
+        Assert.Equal(new Graphic[] { top, second, first }, ui.World.UI.DrawList);
     }
 
     [Fact]
@@ -194,16 +194,16 @@ public class TouchRoutingTests
         var image = ui.AddImage("Badge", Vector2.Zero, new Vector2(200f, 200f));
         ui.Input.MoveTo(Centre);
         ui.Host.StepFrame();
-        Assert.True(ui.World.Interface.IsPointerOverUI);
+        Assert.True(ui.World.UI.IsPointerOverUI);
 
         image.Enabled = false;
         ui.Host.StepFrame();
-        Assert.False(ui.World.Interface.IsPointerOverUI);
+        Assert.False(ui.World.UI.IsPointerOverUI);
 
         image.Enabled = true;
         image.SceneObject.SetActive(false);
         ui.Host.StepFrame();
-        Assert.False(ui.World.Interface.IsPointerOverUI);
+        Assert.False(ui.World.UI.IsPointerOverUI);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ internal sealed class UiTestWorld
         World.Screen.Height = height;
         World.Input.Source = Input;
         Host = new HeadlessHost(World);
-        CanvasObject = UiObject.CreateCanvas("Canvas");
+        CanvasObject = UIObject.CreateCanvas("Canvas");
         Canvas = CanvasObject.GetComponent<Canvas>()!;
         World.Spawn(CanvasObject);
     }
@@ -34,7 +34,7 @@ internal sealed class UiTestWorld
 
     /// <summary>An image placed at the centre anchor of <paramref name="parent"/> (the canvas by default).</summary>
     public Image AddImage(string name, Vector2 position, Vector2 size, Transform? parent = null)
-        => UiObject.Create(name, parent ?? Root, new Vector2(0.5f), position, size).AddComponent(new Image());
+        => UIObject.Create(name, parent ?? Root, new Vector2(0.5f), position, size).AddComponent(new Image());
 
     public Button AddButton(string name, Vector2 position, Vector2 size, Transform? parent = null)
     {

@@ -23,7 +23,7 @@ public static class TestScenes
 
     public static void BuildGame(Scene scene, string name, bool revivesInPlace)
     {
-        var canvas = UiObject.CreateCanvas("Canvas");
+        var canvas = UIObject.CreateCanvas("Canvas");
         var start = Panel(canvas, "PanelStart", active: true);
         var startButton = Button(start.Transform, "Start");
         startButton.OnClick += () => GameMaster.I!.StartGame();
@@ -46,7 +46,7 @@ public static class TestScenes
     /// <summary>The result scene stand-in: one button that goes on to the round the game master points at.</summary>
     public static void BuildResult(Scene scene)
     {
-        var canvas = UiObject.CreateCanvas("ResultCanvas");
+        var canvas = UIObject.CreateCanvas("ResultCanvas");
         var button = Button(canvas.Transform, "Continue");
         button.OnClick += () => GameMaster.I!.LoadGame(0f);
         button.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Continue });
@@ -55,7 +55,7 @@ public static class TestScenes
 
     private static PanelBase Panel(SceneObject canvas, string name, bool active)
     {
-        var obj = UiObject.Create(name, canvas.Transform);
+        var obj = UIObject.Create(name, canvas.Transform);
         obj.Rect().Stretch();
         var panel = obj.AddComponent(new PanelBase());
         obj.SetActive(active);
@@ -64,7 +64,7 @@ public static class TestScenes
 
     private static Button Button(Transform parent, string name)
     {
-        var obj = UiObject.Create(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 160f));
+        var obj = UIObject.Create(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 160f));
         obj.AddComponent(new Image());
         return obj.AddComponent(new Button());
     }

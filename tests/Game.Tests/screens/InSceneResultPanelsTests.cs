@@ -10,7 +10,7 @@ public class InSceneResultPanelsTests
 {
     private static T ShowPanel<T>(MenuScenes menus) where T : PanelBase, new()
     {
-        var obj = UiObject.Create(typeof(T).Name);
+        var obj = UIObject.Create(typeof(T).Name);
         var panel = obj.AddComponent(new T());
         menus.World.Spawn(obj);
         menus.Game.Host.StepFrame();

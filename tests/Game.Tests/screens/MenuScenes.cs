@@ -87,8 +87,8 @@ public sealed class MenuScenes : IDisposable
         controllerObject.AddComponent(controller);
         scene.Add(controllerObject);
 
-        var canvas = UiObject.CreateCanvas("Canvas");
-        var inGame = UiObject.Create("PanelInGame", canvas.Transform).AddComponent(new PanelBase());
+        var canvas = UIObject.CreateCanvas("Canvas");
+        var inGame = UIObject.Create("PanelInGame", canvas.Transform).AddComponent(new PanelBase());
         inGame.SceneObject.SetActive(false);
         controller.PanelStart = MenuBuilders.BuildStartPanel(scene, canvas.Rect(), game);
         controller.PanelInGame = inGame;

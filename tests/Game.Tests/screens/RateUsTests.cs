@@ -26,7 +26,7 @@ public class RateUsTests
             GameStatics.ResetForNewRun();
             World.Services.Register<ILinkOpener>(Links);
             Host = new HeadlessHost(World);
-            var canvas = UiObject.CreateCanvas("Canvas");
+            var canvas = UIObject.CreateCanvas("Canvas");
             Popup = RatePopup.Build(canvas.Rect());
             World.Spawn(canvas);
             Host.StepFrame();
@@ -99,8 +99,8 @@ public class RateUsTests
         world.Screen.Height = 960;
         world.Input.Source = input;
         var host = new HeadlessHost(world);
-        var canvas = UiObject.CreateCanvas("Canvas");
-        var below = UiObject.Create("Continue", canvas.Transform, new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1080f, 1920f));
+        var canvas = UIObject.CreateCanvas("Canvas");
+        var below = UIObject.Create("Continue", canvas.Transform, new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1080f, 1920f));
         below.AddComponent(new Image());
         var button = below.AddComponent(new Button());
         int presses = 0;

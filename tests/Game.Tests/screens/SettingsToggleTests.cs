@@ -53,7 +53,7 @@ public class SettingsToggleTests
     {
         using var menus = new MenuScenes().Ready();
         var toggle = new ToogleSoundSide { _type = type };
-        var knob = UiObject.Create("Knob", menus.Start.Transform).Rect();
+        var knob = UIObject.Create("Knob", menus.Start.Transform).Rect();
         toggle._scrollRect = knob;
         toggle._deltaScroll = 80f;
         menus.Start.SceneObject.AddComponent(toggle);
@@ -103,7 +103,7 @@ public class SettingsToggleTests
     {
         using var menus = new MenuScenes().Ready();
         menus.Record.IsMusic = false;
-        var knob = UiObject.Create("Knob", menus.Start.Transform).Rect();
+        var knob = UIObject.Create("Knob", menus.Start.Transform).Rect();
         knob.AnchoredPosition = new System.Numerics.Vector2(40f, 5f);
         menus.Start.SceneObject.AddComponent(new ToogleSoundSide { _type = TypeToogle.TooggleMusic, _scrollRect = knob, _deltaScroll = 80f });
         menus.Game.Host.StepFrame();
@@ -130,7 +130,7 @@ public class SettingsToggleTests
     public void TheTwoPictureToggleGivesItsHapticAndClickUnderTheNewSettings(TypeToogle type, bool haptic, bool click)
     {
         using var menus = new MenuScenes().Ready();
-        var image = UiObject.Create("Picture", menus.Start.Transform).AddComponent(new Image());
+        var image = UIObject.Create("Picture", menus.Start.Transform).AddComponent(new Image());
         var toggle = image.SceneObject.AddComponent(new ToogleSoundSprite { _type = type, _img = image, _spriteOnOff = ["on", "off"] });
         menus.Game.Host.StepFrame();
         Assert.Equal("on", image.Sprite);

@@ -15,14 +15,14 @@ public class MessageToastTests
         world.Screen.Width = 540;
         world.Screen.Height = 960;
         var host = new HeadlessHost(world);
-        var canvas = UiObject.CreateCanvas("Screen");
+        var canvas = UIObject.CreateCanvas("Screen");
         world.Spawn(canvas);
         return (world, host, canvas);
     }
 
     private static Button AddButton(SceneObject canvas, string name, float y)
     {
-        var obj = UiObject.Create(name, canvas.Transform, new Vector2(0.5f), new Vector2(0f, y), new Vector2(760f, 200f));
+        var obj = UIObject.Create(name, canvas.Transform, new Vector2(0.5f), new Vector2(0f, y), new Vector2(760f, 200f));
         obj.AddComponent(new Image());
         return obj.AddComponent(new Button());
     }

@@ -16,7 +16,7 @@ public class PanelBaseTests
             Log.AddSink(Lines);
             World = new World(Log);
             Host = new HeadlessHost(World);
-            Canvas = UiObject.CreateCanvas("Canvas");
+            Canvas = UIObject.CreateCanvas("Canvas");
             World.Spawn(Canvas);
         }
 
@@ -28,12 +28,12 @@ public class PanelBaseTests
 
         public T Panel<T>(string name, bool active, params float[] durations) where T : PanelBase, new()
         {
-            var obj = UiObject.Create(name, Canvas.Transform);
+            var obj = UIObject.Create(name, Canvas.Transform);
             var panel = obj.AddComponent(new T());
             var anims = new List<UIElementAnim>();
             for (int i = 0; i < durations.Length; i++)
             {
-                var child = UiObject.Create(name + "Element" + i, obj.Transform);
+                var child = UIObject.Create(name + "Element" + i, obj.Transform);
                 child.AddComponent(new Image());
                 anims.Add(child.AddComponent(new UIScale { m_duration = durations[i], _hidePos = Vector3.Zero, _showPos = Vector3.One }));
             }
@@ -120,7 +120,7 @@ public class PanelBaseTests
     public void MovesAndScalesStartFromTheirStatedValue()
     {
         var rig = new Rig();
-        var obj = UiObject.Create("Mover", rig.Canvas.Transform);
+        var obj = UIObject.Create("Mover", rig.Canvas.Transform);
         var move = obj.AddComponent(new UIMove { _hidePos = new Vector3(0f, -500f, 0f), _showPos = new Vector3(0f, 100f, 0f), m_duration = 0.5f });
         var rect = obj.Rect();
         rect.AnchoredPosition = new Vector2(999f, 999f);
@@ -141,7 +141,7 @@ public class PanelBaseTests
     public void AFadeShowsAgainEachTimeItsPanelShows()
     {
         var rig = new Rig();
-        var obj = UiObject.Create("Panel", rig.Canvas.Transform);
+        var obj = UIObject.Create("Panel", rig.Canvas.Transform);
         var panel = obj.AddComponent(new PanelBase());
         var image = obj.AddComponent(new Image());
         var fade = obj.AddComponent(new UIFade { _hideValue = new Color(1f, 0f, 0f, 0f), _showValue = new Color(1f, 0f, 0f, 1f), m_duration = 0.3f });
@@ -166,9 +166,9 @@ public class PanelBaseTests
     public void APanelAnimPlaysItsElementsWithoutShowingOrHidingItself()
     {
         var rig = new Rig();
-        var obj = UiObject.Create("Anim", rig.Canvas.Transform);
+        var obj = UIObject.Create("Anim", rig.Canvas.Transform);
         var anim = obj.AddComponent(new PanelAnim());
-        var child = UiObject.Create("Element", obj.Transform);
+        var child = UIObject.Create("Element", obj.Transform);
         anim.m_elementAnims = [child.AddComponent(new UIScale { m_duration = 0.25f, _hidePos = Vector3.Zero, _showPos = new Vector3(2f) })];
         bool hidden = false;
 
@@ -182,7 +182,7 @@ public class PanelBaseTests
     public void DestroyingAnElementStopsItsTweensWithoutCompletingThem()
     {
         var rig = new Rig();
-        var obj = UiObject.Create("Element", rig.Canvas.Transform);
+        var obj = UIObject.Create("Element", rig.Canvas.Transform);
         var scale = obj.AddComponent(new UIScale { m_duration = 1f, _hidePos = Vector3.Zero, _showPos = Vector3.One });
         scale.Show();
         bool completed = false;

@@ -13,9 +13,9 @@ public class UICoinBoardTests
         {
             Game.RunUntilShown("Round0");
             GameMaster.I!.COIN = coins;
-            var board = UiObject.Create("CoinBoard");
+            var board = UIObject.Create("CoinBoard");
             Label = board.AddComponent(new Label());
-            Coin = UiObject.Create("Coin", board.Transform).Transform;
+            Coin = UIObject.Create("Coin", board.Transform).Transform;
             Board = board.AddComponent(new UICoinBoard { _tmp = Label, _coinObject = Coin });
             Game.World.Spawn(board);
             Game.Host.StepFrame();

@@ -21,7 +21,7 @@ public class UIWidgetTests
 
         public SceneObject Spawn(params Component[] components)
         {
-            var obj = UiObject.Create("Widget");
+            var obj = UIObject.Create("Widget");
             foreach (var c in components) obj.AddComponent(c);
             World.Spawn(obj);
             return obj;
@@ -96,9 +96,9 @@ public class UIWidgetTests
     {
         using var rig = new Rig();
         var streak = new Image();
-        var streakObject = UiObject.Create("Streak");
+        var streakObject = UIObject.Create("Streak");
         streakObject.AddComponent(streak);
-        var button = UiObject.Create("Button");
+        var button = UIObject.Create("Button");
         button.AddChild(streakObject);
         button.AddComponent(new UILightningButton { _imgMove = streak, _posMoveX = 200f, _timeMove = 1f });
         rig.World.Spawn(button);
@@ -137,7 +137,7 @@ public class UIWidgetTests
     public void AnIconAfterATextMovesOneCharacterWidthPerCharacter(string text, float x)
     {
         var label = new Label();
-        var labelObject = UiObject.Create("Label");
+        var labelObject = UIObject.Create("Label");
         labelObject.AddComponent(label);
         var icon = new SceneObject("Icon");
         icon.Transform.LocalPosition = new Vector3(-5f, 7f, 1f);

@@ -23,7 +23,7 @@ internal static class RatePopup
         var images = new Image[5];
         for (int i = 0; i < 5; i++)
         {
-            var star = UiObject.Create("Star" + (i + 1), window.Transform, UiKit.Center, new Vector2((i - 2) * 150f, -10f), new Vector2(130f, 130f));
+            var star = UIObject.Create("Star" + (i + 1), window.Transform, UiKit.Center, new Vector2((i - 2) * 150f, -10f), new Vector2(130f, 130f));
             images[i] = star.AddComponent(new Image { Sprite = ScreenSprites.SilverStar });
             buttons[i] = star.AddComponent(new Button { PressedScale = 0.85f });
             buttons[i].OnClick += ClickSound.Play;

@@ -26,7 +26,7 @@ internal static class SettingsBoard
     private static void Slider(RectTransform board, string name, string caption, string icon, TypeToogle type, float y)
     {
         var row = Row(board, name, caption, icon, y);
-        var track = UiObject.Create("Switch", row, new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(200f, 100f));
+        var track = UIObject.Create("Switch", row, new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(200f, 100f));
         track.AddComponent(new Image { Sprite = "panel", Color = Palette.Grey });
         var on = UiKit.Image(track.Transform, "OnTrack", sprite: "panel", colour: Palette.Green, anchor: UiKit.Center, position: new Vector2(0f, 0f), size: new Vector2(200f, 100f));
         var knob = UiKit.Image(track.Transform, "Knob", sprite: "circle", colour: Color.White, anchor: UiKit.Center, position: new Vector2(KnobTravel * 0.5f, 0f), size: new Vector2(84f, 84f));
@@ -39,7 +39,7 @@ internal static class SettingsBoard
     private static void Picture(RectTransform board, string name, string caption, TypeToogle type, float y)
     {
         var row = Row(board, name, caption, null, y);
-        var face = UiObject.Create("Toggle", row, new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(110f, 110f));
+        var face = UIObject.Create("Toggle", row, new Vector2(1f, 0.5f), new Vector2(-130f, 0f), new Vector2(110f, 110f));
         face.AddComponent(new Image { Sprite = "circle", Color = Palette.Blue });
         var button = face.AddComponent(new Button { PressedScale = 0.9f });
         var icon = UiKit.Image(face.Transform, "Icon", sprite: "vibrate", colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(76f, 76f));

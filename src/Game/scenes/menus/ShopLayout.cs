@@ -63,7 +63,7 @@ internal static class ShopLayout
 
     private static RectTransform Band(RectTransform root, string name, bool top, float height)
     {
-        var band = UiObject.Create(name, root).Rect();
+        var band = UIObject.Create(name, root).Rect();
         band.AnchorMin = new Vector2(0f, top ? 1f : 0f);
         band.AnchorMax = new Vector2(1f, top ? 1f : 0f);
         band.Pivot = new Vector2(0.5f, top ? 1f : 0f);
@@ -78,7 +78,7 @@ internal static class ShopLayout
     {
         int column = index % Columns, row = index / Columns;
         var position = new Vector2(Cell * 0.5f + column * (Cell + Gap), -(Cell * 0.5f + row * (Cell + Gap)));
-        var cell = UiObject.Create("Item" + (index + 1), grid, UiKit.TopLeft, position, new Vector2(Cell, Cell));
+        var cell = UIObject.Create("Item" + (index + 1), grid, UiKit.TopLeft, position, new Vector2(Cell, Cell));
         cell.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0x2F2A5C) });
         var button = cell.AddComponent(new Button { PressedScale = 0.92f });
         var selected = UiKit.Image(cell.Transform, "Selected", sprite: "panel_outline", colour: Palette.Gold, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(Cell + 14f, Cell + 14f));

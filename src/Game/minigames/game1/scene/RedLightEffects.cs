@@ -36,12 +36,12 @@ internal static class RedLightEffects
     /// <summary>The win effect (hidden): confetti raining down the screen and a banner.</summary>
     public static SceneObject WinOverlay(Transform canvas)
     {
-        var root = UiObject.Create("WinEffect", canvas);
+        var root = UIObject.Create("WinEffect", canvas);
         root.Rect().Stretch();
         var pieces = new RectTransform[48];
         for (int i = 0; i < pieces.Length; i++)
         {
-            var piece = UiObject.Create("Confetti", root.Transform, UiKit.Top, Vector2.Zero, new Vector2(22f + (i % 3) * 8f, 34f + (i % 2) * 12f));
+            var piece = UIObject.Create("Confetti", root.Transform, UiKit.Top, Vector2.Zero, new Vector2(22f + (i % 3) * 8f, 34f + (i % 2) * 12f));
             piece.AddComponent(new Image { Color = s_confetti[i % s_confetti.Length], RaycastTarget = false });
             pieces[i] = piece.Rect();
         }

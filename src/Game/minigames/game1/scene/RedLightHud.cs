@@ -15,14 +15,14 @@ internal static class RedLightHud
     public static UiManager Build(Scene scene, enemCtr doll, out Joystick joystick)
     {
         RedLightSprites.EnsureRegistered();
-        var canvas = UiObject.CreateCanvas("RedLightHud", SortOrder);
+        var canvas = UIObject.CreateCanvas("RedLightHud", SortOrder);
         var root = canvas.Transform;
 
-        var inGame = UiObject.Create("InGame", root);
+        var inGame = UIObject.Create("InGame", root);
         inGame.Rect().Stretch();
         inGame.AddComponent(new PanelBase());
 
-        var warning = UiObject.Create("RedWarning", inGame.Transform);
+        var warning = UIObject.Create("RedWarning", inGame.Transform);
         warning.Rect().Stretch();
         warning.AddComponent(new Image { Sprite = RedLightSprites.Vignette, Color = RedLightTuning.HudRed.WithAlpha(0.8f), RaycastTarget = false });
         warning.AddComponent(new AnimRedWarning());
@@ -45,7 +45,7 @@ internal static class RedLightHud
         // On the always-shown panel, not on the sign: it must see every frame of the cycle, hidden sign or not.
         inGame.AddComponent(new SongBar { _doll = doll, _fill = bar });
 
-        var stick = UiObject.Create("Joystick", inGame.Transform);
+        var stick = UIObject.Create("Joystick", inGame.Transform);
         var stickRect = stick.Rect();
         stickRect.AnchorMin = Vector2.Zero;
         stickRect.AnchorMax = new Vector2(1f, 0.5f);

@@ -62,7 +62,7 @@ public static class RedLightScene
         scene.Add(control);
 
         // The menus come after the controller so the round caption starts after the game master.
-        var menus = UiObject.CreateCanvas("Menus", RedLightHud.SortOrder + 10);
+        var menus = UIObject.CreateCanvas("Menus", RedLightHud.SortOrder + 10);
         var start = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
         scene.Add(menus);
         game.PanelStart = start;

@@ -4,10 +4,10 @@ namespace Engine;
 
 public sealed partial class World
 {
-    private InterfaceSystem? _interface;
+    private UISystem? _ui;
 
     /// <summary>The screen-space UI: canvases, draw order, touch routing and "is the pointer over the UI".</summary>
-    public InterfaceSystem Interface => _interface ??= new InterfaceSystem(this);
+    public UISystem UI => _ui ??= new UISystem(this);
 
-    partial void ProcessInterfaceInput() => _interface?.ProcessInput();
+    partial void ProcessUIInput() => _ui?.ProcessInput();
 }

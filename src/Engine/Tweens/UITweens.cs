@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>Verbs for the screen-space UI: anchored moves, colours, fades, fill amounts and canvas group alpha.
 /// Each tween targets (and dies with) the element it animates.</summary>
-public static class InterfaceTweens
+public static class UITweens
 {
     /// <summary>Moves the anchored position; with <paramref name="snapping"/> every step lands on whole units.</summary>
     public static Tween AnchoredMoveTo(this RectTransform rect, Vector2 position, float duration, bool snapping = false, Ease ease = Easing.Default)

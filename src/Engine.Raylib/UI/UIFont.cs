@@ -6,11 +6,11 @@ namespace Engine.Raylib.UI;
 
 /// <summary>The UI's regular and bold faces, found with fontconfig and loaded large (drawn scaled, mipmapped), or
 /// raylib's built-in font when no TrueType font can be loaded. Also the glyph metrics labels are laid out with.</summary>
-internal sealed class UiFont : IGlyphMetrics, IDisposable
+internal sealed class UIFont : IGlyphMetrics, IDisposable
 {
     private const int LoadSize = 96;
 
-    public UiFont(Log log)
+    public UIFont(Log log)
     {
         var codepoints = Codepoints();
         var regularPath = FontLocator.Find("DejaVu Sans", log);

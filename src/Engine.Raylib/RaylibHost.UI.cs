@@ -5,15 +5,15 @@ namespace Engine.Raylib;
 
 public sealed partial class RaylibHost
 {
-    private UiRenderer? _interface;
+    private UIRenderer? _ui;
 
     /// <summary>Batches the interface drew in the last frame.</summary>
-    public int InterfaceDrawCalls => _interface?.LastDrawCalls ?? 0;
+    public int UIDrawCalls => _ui?.LastDrawCalls ?? 0;
 
     /// <summary>The UI renderer (after the window is open) and the Esc pause menu, which lives for the whole run.</summary>
-    private void OpenInterface()
+    private void OpenUI()
     {
-        _interface = new UiRenderer(_world);
+        _ui = new UIRenderer(_world);
         if (_world.Scenes.Persistent.RootObjects.Any(o => o.GetComponent<PauseOverlay>() is not null)) return;
         var pause = new SceneObject("PauseOverlay");
         pause.AddComponent<PauseOverlay>();
@@ -21,11 +21,11 @@ public sealed partial class RaylibHost
         _world.Scenes.MakePersistent(pause);
     }
 
-    private void DrawInterface() => _interface?.Draw();
+    private void DrawUI() => _ui?.Draw();
 
-    private void CloseInterface()
+    private void CloseUI()
     {
-        _interface?.Dispose();
-        _interface = null;
+        _ui?.Dispose();
+        _ui = null;
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>Shorthands for building UI trees: objects with a <see cref="RectTransform"/>.</summary>
-public static class UiObject
+public static class UIObject
 {
     /// <summary>A new UI object, parented under <paramref name="parent"/> when given (alive at once if the parent is).</summary>
     public static SceneObject Create(string name, Transform? parent = null)

@@ -4,19 +4,19 @@ namespace Engine.Raylib.UI;
 
 /// <summary>Draws the world's canvases after the 3D pass, in sort order and hierarchy order, from one sprite atlas
 /// and the UI font. Construct it after the window is open; call <see cref="Draw"/> between BeginDrawing and EndDrawing.</summary>
-public sealed partial class UiRenderer : IDisposable
+public sealed partial class UIRenderer : IDisposable
 {
     private readonly World _world;
     private readonly SpriteAtlas _atlas = new();
-    private readonly UiFont _font;
+    private readonly UIFont _font;
     private readonly QuadBatch _batch = new();
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private bool _disposed;
 
-    public UiRenderer(World world)
+    public UIRenderer(World world)
     {
         _world = world;
-        _font = new UiFont(world.Log);
+        _font = new UIFont(world.Log);
         _atlas.EnsureCurrent();
     }
 
@@ -27,7 +27,7 @@ public sealed partial class UiRenderer : IDisposable
     {
         if (_disposed) return;
         _atlas.EnsureCurrent();
-        var ui = _world.Interface;
+        var ui = _world.UI;
         ui.Refresh();
         var list = ui.DrawList;
         _batch.Begin();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-public sealed partial class InterfaceSystem
+public sealed partial class UISystem
 {
     private const int MaxFingers = 16;
 

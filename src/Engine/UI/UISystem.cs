@@ -4,14 +4,14 @@ namespace Engine.UI;
 
 /// <summary>The world's screen-space UI: the enabled canvases in draw order, the graphics to draw this frame in
 /// hierarchy order (later siblings on top), and the routing of touches to the element under each finger.</summary>
-public sealed partial class InterfaceSystem
+public sealed partial class UISystem
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = new(8);
     private readonly List<Graphic> _drawList = new(128);
     private int _registrations;
 
-    internal InterfaceSystem(World world) => _world = world;
+    internal UISystem(World world) => _world = world;
 
     /// <summary>Enabled canvases, lowest sort order first (ties: the one enabled first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;

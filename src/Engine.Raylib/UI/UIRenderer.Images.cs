@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Engine.Raylib.UI;
 
-public sealed partial class UiRenderer
+public sealed partial class UIRenderer
 {
     private void DrawImage(Image image)
     {
