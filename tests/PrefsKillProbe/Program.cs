@@ -3,22 +3,38 @@ using Engine.Storage;
 
 // Writes an ever-growing counter into the preference store until it is killed.
 // Prints "ready N" once the store is open (N = the counter it found), then each value after its write returned.
-if (args.Length != 1)
+// Plain mode writes "counter" then "echo" as two writes; batch mode writes the keys a day's end changes
+// ("level", "Round", "DataGame_") in one batch.
+var batch = args.Length == 2 && args[0] == "batch";
+if (args.Length != 1 && !batch)
 {
-    Console.Error.WriteLine("usage: PrefsKillProbe <data folder>");
+    Console.Error.WriteLine("usage: PrefsKillProbe [batch] <data folder>");
     return 2;
 }
 
-var store = new FilePreferenceStore(args[0], Log.Null);
-var counter = store.GetInt("counter", 0);
+var store = new FilePreferenceStore(args[^1], Log.Null);
+var counter = store.GetInt(batch ? "level" : "counter", 0);
 var stdout = Console.Out;
 stdout.WriteLine($"ready {counter}");
 stdout.Flush();
 while (true)
 {
     counter++;
-    store.SetInt("counter", counter);
-    store.SetString("echo", $"value {counter}");
+    if (batch)
+    {
+        using (PreferenceBatch.Begin(store))
+        {
+            store.SetInt("level", counter);
+            store.SetInt("Round", counter % 3);
+            store.SetString("DataGame_", $"{{\"Level\":{counter}}}");
+        }
+    }
+    else
+    {
+        store.SetInt("counter", counter);
+        store.SetString("echo", $"value {counter}");
+    }
+
     stdout.WriteLine(counter);
     stdout.Flush();
 }
