@@ -69,15 +69,18 @@ public sealed partial class FilePreferenceStore
                 }
 
                 return LoadOutcome.Unreadable;
-            case FileReadOutcome.NotRegular or FileReadOutcome.TooLarge:
+            case FileReadOutcome.NotRegular:
                 // Renaming reads nothing, so even a pipe or a link to a device can be moved out of the way.
-                SetAside(path, problem);
+                SetAside(path, $"is {problem}");
+                return LoadOutcome.Damaged;
+            case FileReadOutcome.TooLarge:
+                SetAside(path, $"is damaged ({problem})");
                 return LoadOutcome.Damaged;
         }
 
         if (!PreferenceFile.TryParse(content, out var values, out problem))
         {
-            SetAside(path, problem);
+            SetAside(path, $"is damaged ({problem})");
             return LoadOutcome.Damaged;
         }
 
@@ -95,7 +98,7 @@ public sealed partial class FilePreferenceStore
                 _log.Warning($"Preference backup '{BackupPath}' cannot be read ({problem}); it is left as it is");
                 return;
             case FileReadOutcome.NotRegular:
-                SetAside(BackupPath, problem);
+                SetAside(BackupPath, $"is {problem}");
                 break;
         }
 
@@ -133,8 +136,8 @@ public sealed partial class FilePreferenceStore
         }
     }
 
-    /// <summary>Moves a damaged file to a new timestamped name, so nothing the player had is destroyed.</summary>
-    private void SetAside(string path, string problem)
+    /// <summary>Moves a damaged or special file to a new timestamped name, so nothing the player had is destroyed.</summary>
+    private void SetAside(string path, string what)
     {
         var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var baseName = $"{path}.corrupt-{stamp}";
@@ -155,11 +158,11 @@ public sealed partial class FilePreferenceStore
                 File.Move(path, target, overwrite: false);
             }
 
-            _log.Warning($"Preference file '{path}' is damaged ({problem}); kept aside as '{Path.GetFileName(target)}'");
+            _log.Warning($"Preference file '{path}' {what}; kept aside as '{Path.GetFileName(target)}'");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Preference file '{path}' is damaged ({problem}) and cannot be moved aside ({e.Message})");
+            _log.Warning($"Preference file '{path}' {what} and cannot be moved aside ({e.Message})");
         }
     }
 }
