@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Engine.Logging;
 using Engine.Storage;
 using Engine.Tests.Support;
@@ -75,6 +76,36 @@ public sealed class UnreadableStoreTests : IDisposable
         Assert.Equal(68000, again.GetInt("coins"));
         Assert.Equal(22, again.GetInt("days"));
         Assert.True(again.IsPersisting);
+    }
+
+    [FactRequiringUserSwitch]
+    [SupportedOSPlatform("linux")]
+    public void A_store_its_user_may_not_read_is_left_byte_for_byte_and_loads_once_readable()
+    {
+        var writer = new FilePreferenceStore(_folder.Path, Log.Null);
+        writer.SetInt("coins", 10000);
+        writer = new FilePreferenceStore(_folder.Path, Log.Null);
+        writer.SetInt("coins", 68000);
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)Convert.ToInt32("777", 8));
+        File.SetUnixFileMode(StorePath, UnixFileMode.None);
+        var store = File.ReadAllBytes(StorePath);
+        var backup = File.ReadAllBytes(BackupPath);
+
+        IReadOnlyList<string> output;
+        using (var probe = ProbeProcess.StartAsUser(UserSwitch.Nobody, "PrefsKillProbe", "change", _folder.Path))
+        {
+            var done = probe.WaitForLine("done", TimeSpan.FromSeconds(30));
+            output = probe.KillAndCollect();
+            Assert.True(done is not null, string.Join(" | ", output));
+        }
+
+        Assert.Contains("coins 10000 persisting False", output);
+        Assert.Equal(store, File.ReadAllBytes(StorePath));
+        Assert.Equal(backup, File.ReadAllBytes(BackupPath));
+        Assert.Equal(new[] { BackupPath, StorePath }, Directory.GetFileSystemEntries(_folder.Path).Order(StringComparer.Ordinal));
+
+        File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+        Assert.Equal(68000, new FilePreferenceStore(_folder.Path, Log.Null).GetInt("coins"));
     }
 
     public static TheoryData<string, bool> SpecialFiles()
