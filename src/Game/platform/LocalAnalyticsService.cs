@@ -92,6 +92,8 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         var stream = new FileStream(_path!, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
         {
+            // A pipe in its place would take lines that nobody keeps, and cannot be checked for a torn tail.
+            if (!stream.CanSeek) throw new IOException("not a regular file");
             if (!_tailChecked)
             {
                 CutTornTail(stream);

@@ -104,6 +104,24 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.Empty(_lines.Lines);
     }
 
+    [Fact]
+    public void A_named_pipe_in_place_of_the_file_is_reported_once_and_the_events_kept_in_memory()
+    {
+        string path = _folder.File(LocalAnalyticsService.FileName);
+        NamedPipe.Create(path);
+        var service = new LocalAnalyticsService(path, () => Now, _log);
+
+        Assert.True(NamedPipe.Finishes(path, () =>
+        {
+            service.LogEvent("level_start");
+            service.LogEvent("level_complete");
+        }, TimeSpan.FromSeconds(20)), "writing blocked on the pipe");
+
+        Assert.Equal(["level_start", "level_complete"], service.Records.Select(r => r.Name));
+        Assert.False(service.IsWritingFile);
+        Assert.Equal(1, _lines.Count("cannot be written (not a regular file)"));
+    }
+
     private static string[] Names(string[] lines)
         => lines.Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!).ToArray();
 }
