@@ -5,8 +5,8 @@ using Engine.Storage;
 
 /// <summary>Remote settings read from a JSON file of numbers ({"appOpenAds": 1, "time_load_startapp": 2}). A fetch takes
 /// a short moment, honours the cache lifetime, is throttled after too many fetches in a window, and fails with reason
-/// error when the file is missing, not a regular file, too large or not readable. While a newer fetch is still running the last status reads pending.
-/// Activation makes the fetched values the ones read.</summary>
+/// error when the file is missing, not a regular file, too large, not readable or not valid text. While a newer fetch
+/// is still running the last status reads pending. Activation makes the fetched values the ones read.</summary>
 public sealed class LocalRemoteSettingsService : IRemoteSettingsService
 {
     // Far above any real settings file; a bigger one is a mistake, not settings.

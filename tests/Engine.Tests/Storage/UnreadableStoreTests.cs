@@ -144,6 +144,20 @@ public sealed class UnreadableStoreTests : IDisposable
         Assert.Equal(6, new FilePreferenceStore(_folder.Path, Log.Null).GetInt("level"));
     }
 
+    [Fact]
+    public void A_named_pipe_at_the_temporary_name_does_not_block_a_save()
+    {
+        var store = new FilePreferenceStore(_folder.Path, _log);
+        var temp = StorePath + ".tmp";
+        NamedPipe.Create(temp);
+
+        Assert.True(NamedPipe.Finishes(temp, () => store.SetInt("level", 3), Patience), "the save blocked on the pipe");
+
+        Assert.Equal(3, new FilePreferenceStore(_folder.Path, Log.Null).GetInt("level"));
+        Assert.False(File.Exists(temp));
+        Assert.Empty(_logLines.Lines);
+    }
+
     public static TheoryData<string> Unreadable() => new() { "named pipe", "link to /dev/zero", "folder", "io error" };
 
     [Theory]
