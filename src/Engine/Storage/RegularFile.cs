@@ -50,8 +50,8 @@ public static partial class RegularFile
         }
 
         var handle = new SafeFileHandle(fd, ownsHandle: true);
-        var kind = FileType(fd);
-        if (kind is null or "regular file")
+        var kind = SpecialKind(fd);
+        if (kind is null)
         {
             outcome = FileReadOutcome.Read;
             problem = string.Empty;
@@ -126,8 +126,10 @@ public static partial class RegularFile
         return FileReadOutcome.Read;
     }
 
-    // statx has one layout on every Linux architecture; null when the C library lacks it (the file is then read as is).
-    private static unsafe string? FileType(int fd)
+    // What kind of special file the descriptor is, or null for a regular file. statx has one layout on every Linux
+    // architecture; without it (an old C library) the file is read as it is, which still cannot hang: the descriptor
+    // does not block and the read is capped.
+    private static unsafe string? SpecialKind(int fd)
     {
         var status = stackalloc byte[StatxBytes];
         try
@@ -144,7 +146,7 @@ public static partial class RegularFile
 
         return (*(ushort*)(status + StatxModeOffset) & TypeMask) switch
         {
-            0x8000 => "regular file",
+            0x8000 => null,
             0x1000 => "a named pipe",
             0x2000 => "a character device",
             0x6000 => "a block device",
