@@ -18,6 +18,8 @@ internal readonly record struct WindowSettings(int Width, int Height, bool Fulls
 
     public void Save(IPreferenceStore preferences)
     {
+        // One resize, one write.
+        using var batch = PreferenceBatch.Begin(preferences);
         if (preferences.GetInt(WidthKey, -1) != Width) preferences.SetInt(WidthKey, Width);
         if (preferences.GetInt(HeightKey, -1) != Height) preferences.SetInt(HeightKey, Height);
         int fullscreen = Fullscreen ? 1 : 0;

@@ -1,24 +1,38 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.Logging;
 
 /// <summary>
-/// Appends lines to <c>game.log</c> in a folder, flushing each line so a crash loses nothing already logged.
-/// Opening rotates the earlier logs: game.log becomes game.1.log, game.1.log becomes game.2.log, and so on.
+/// Appends lines to <c>game.log</c> in a folder, each written to disk whole before the call returns, so a crash loses
+/// nothing already logged and a full disk leaves no half line. Opening rotates the earlier logs (game.log becomes
+/// game.1.log, game.1.log becomes game.2.log, and so on), and so does a log that reaches its size limit within a run.
+/// A failed write is reported once; later lines try again, so the log resumes when space returns.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string FileName = "game.log";
     public const int DefaultKeptFiles = 3;
+    public const long DefaultMaxFileBytes = 1024 * 1024;
 
-    private readonly StreamWriter _writer;
+    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly string _folder;
+    private readonly int _keptFiles;
+    private readonly long _maxFileBytes;
     private readonly TextWriter _errorOutput;
+    private FileStream? _stream;
     private bool _failed;
+    private bool _rotateFailing;
+    private int _lost;
 
-    private FileLogSink(string path, StreamWriter writer, TextWriter errorOutput)
+    private FileLogSink(string folder, string path, FileStream stream, int keptFiles, long maxFileBytes, TextWriter errorOutput)
     {
+        _folder = folder;
         Path = path;
-        _writer = writer;
+        _stream = stream;
+        _keptFiles = keptFiles;
+        _maxFileBytes = maxFileBytes;
         _errorOutput = errorOutput;
     }
 
@@ -29,18 +43,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// Rotates the old logs and opens a fresh game.log; returns null with the reason when the folder cannot be written.
     /// A later write failure is reported once on <paramref name="errorOutput"/> (stderr by default).
     /// </summary>
-    public static FileLogSink? TryOpen(string folder, out string? error, int keptFiles = DefaultKeptFiles, TextWriter? errorOutput = null)
+    public static FileLogSink? TryOpen(string folder, out string? error, int keptFiles = DefaultKeptFiles, TextWriter? errorOutput = null,
+        long maxFileBytes = DefaultMaxFileBytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
         var path = System.IO.Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
             Rotate(folder, keptFiles);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            var writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             error = null;
-            return new FileLogSink(path, writer, errorOutput ?? Console.Error);
+            return new FileLogSink(folder, path, OpenFile(path), keptFiles, maxFileBytes, errorOutput ?? Console.Error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
@@ -50,36 +64,98 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     /// <summary>Name of the n-th older log (0 is the current one).</summary>
-    public static string RotatedName(int index) => index == 0 ? FileName : $"game.{index}.log";
+    public static string RotatedName(int index) => index == 0 ? FileName : $"game.{index.ToString(CultureInfo.InvariantCulture)}.log";
 
     public void Write(LogLevel level, string line)
     {
-        if (_failed)
-        {
-            return;
-        }
-
         try
         {
-            _writer.WriteLine(line);
+            if (_failed && _lost > 0)
+            {
+                // The gap is marked in the log itself, with the time of the line that got through.
+                var stamp = line.Split(' ', 2)[0];
+                WriteWhole($"{stamp} [WARN] {_lost.ToString(CultureInfo.InvariantCulture)} log lines were lost while '{Path}' could not be written");
+                _lost = 0;
+            }
+
+            WriteWhole(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            _failed = true;
-            _errorOutput.WriteLine($"Log file '{Path}' can no longer be written ({e.Message}); logging to stderr only");
+            _lost++;
+            if (!_failed)
+            {
+                _failed = true;
+                _errorOutput.WriteLine($"Log file '{Path}' cannot be written ({e.Message}); logging to stderr only until it can");
+            }
+
+            return;
+        }
+
+        if (_failed)
+        {
+            _failed = false;
+            _lost = 0;
+            _errorOutput.WriteLine($"Log file '{Path}' is written again");
         }
     }
 
     public void Dispose()
     {
+        _stream?.Dispose();
+        _stream = null;
+    }
+
+    private static FileStream OpenFile(string path)
+    {
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
+    private void WriteWhole(string line)
+    {
+        var stream = _stream ?? throw new ObjectDisposedException(Path);
+        var bytes = Utf8NoMark.GetBytes(line + "\n");
+        if (stream.Length > 0 && stream.Length + bytes.Length > _maxFileBytes)
+        {
+            stream = RotateNow();
+        }
+
+        var start = stream.Position;
         try
         {
-            _writer.Dispose();
+            stream.Write(bytes);
         }
         catch (IOException)
         {
-            // Nothing left to report to: the file is already unusable.
+            // Cutting back the part that fitted frees space, so it works even on a full disk.
+            stream.SetLength(start);
+            throw;
         }
+    }
+
+    private FileStream RotateNow()
+    {
+        _stream!.Dispose();
+        _stream = null;
+        try
+        {
+            Rotate(_folder, _keptFiles);
+            _rotateFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old logs stay where they are; lines go on into game.log, and the next line tries again.
+            if (!_rotateFailing)
+            {
+                _rotateFailing = true;
+                _errorOutput.WriteLine($"Log file '{Path}' cannot be rotated ({e.Message})");
+            }
+        }
+
+        _stream = OpenFile(Path);
+        return _stream;
     }
 
     private static void Rotate(string folder, int keptFiles)

@@ -4,6 +4,7 @@ namespace Engine.Logging;
 
 /// <summary>
 /// The diagnostic log: formats "2026-12-23T01:02:03.456Z [INFO] text" lines and hands them to its sinks.
+/// Each message becomes one line of bounded length with its control characters escaped (see <see cref="LogText"/>).
 /// An instance is passed to whoever logs; <see cref="Null"/> discards everything.
 /// </summary>
 public sealed class Log : IDisposable
@@ -87,7 +88,7 @@ public sealed class Log : IDisposable
                 return;
             }
 
-            var line = Format(_time.GetUtcNow(), level, message);
+            var line = Format(_time.GetUtcNow(), level, LogText.Clean(message));
             foreach (var sink in _sinks)
             {
                 sink.Write(level, line);

@@ -14,7 +14,7 @@ internal static class AtomicFile
         var temp = path + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = CreateTemp(temp))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
@@ -35,11 +35,23 @@ internal static class AtomicFile
     public static void ProbeWritable(string path)
     {
         var temp = path + TempSuffix;
-        using (new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        using (CreateTemp(temp))
         {
         }
 
         File.Delete(temp);
+    }
+
+    // Whatever sits at the temporary name goes first: opening a named pipe there for writing would block.
+    private static FileStream CreateTemp(string temp)
+    {
+        if (Directory.Exists(temp))
+        {
+            throw new IOException($"'{temp}' is a folder");
+        }
+
+        File.Delete(temp);
+        return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
     }
 
     private static void TryDelete(string path)

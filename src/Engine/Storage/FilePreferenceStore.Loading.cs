@@ -27,21 +27,28 @@ public sealed partial class FilePreferenceStore
             ReportSaveFailure(e);
         }
 
-        var store = Load(StorePath, out var content);
+        var store = Load(StorePath, out var content, out var storeProblem);
         if (store == LoadOutcome.Loaded)
         {
             KeepBackup(content);
             return;
         }
 
-        var backup = Load(BackupPath, out _);
+        var backup = Load(BackupPath, out _, out _);
+        if (store == LoadOutcome.Unreadable)
+        {
+            // Whatever it holds may be more than the backup has: play on in memory and write nothing over it.
+            _storeUnreadable = true;
+            var source = backup == LoadOutcome.Loaded ? $"playing from the backup '{BackupPath}'" : "playing from defaults";
+            _log.Warning($"Preference file '{StorePath}' cannot be read ({storeProblem}); {source}, and nothing is saved over it "
+                + "in this run, so it loads again once it can be read");
+            return;
+        }
+
         if (backup == LoadOutcome.Loaded)
         {
             _log.Warning($"Preferences restored from the backup '{BackupPath}'");
-            if (store != LoadOutcome.Unreadable)
-            {
-                Save();
-            }
+            Save();
         }
         else if (store == LoadOutcome.Damaged || backup == LoadOutcome.Damaged)
         {
@@ -49,34 +56,31 @@ public sealed partial class FilePreferenceStore
         }
     }
 
-    private LoadOutcome Load(string path, out byte[] content)
+    private LoadOutcome Load(string path, out byte[] content, out string problem)
     {
-        content = Array.Empty<byte>();
-        try
+        switch (RegularFile.TryRead(path, MaxFileBytes, out content, out problem))
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
+            case FileReadOutcome.Missing:
                 return LoadOutcome.Missing;
-            }
+            case FileReadOutcome.Unreadable:
+                if (path != StorePath)
+                {
+                    _log.Warning($"Preference file '{path}' cannot be read ({problem})");
+                }
 
-            if (info.Length > MaxFileBytes)
-            {
-                SetAside(path, $"{info.Length} bytes, too large");
+                return LoadOutcome.Unreadable;
+            case FileReadOutcome.NotRegular:
+                // Renaming reads nothing, so even a pipe or a link to a device can be moved out of the way.
+                SetAside(path, $"is {problem}");
                 return LoadOutcome.Damaged;
-            }
-
-            content = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            _log.Warning($"Preference file '{path}' cannot be read ({e.Message})");
-            return LoadOutcome.Unreadable;
+            case FileReadOutcome.TooLarge:
+                SetAside(path, $"is damaged ({problem})");
+                return LoadOutcome.Damaged;
         }
 
-        if (!PreferenceFile.TryParse(content, out var values, out var problem))
+        if (!PreferenceFile.TryParse(content, out var values, out problem))
         {
-            SetAside(path, problem);
+            SetAside(path, $"is damaged ({problem})");
             return LoadOutcome.Damaged;
         }
 
@@ -86,40 +90,79 @@ public sealed partial class FilePreferenceStore
 
     private void KeepBackup(byte[] content)
     {
-        try
+        switch (RegularFile.TryRead(BackupPath, MaxFileBytes, out var backup, out var problem))
         {
-            if (File.Exists(BackupPath) && File.ReadAllBytes(BackupPath).AsSpan().SequenceEqual(content))
-            {
+            case FileReadOutcome.Read when backup.AsSpan().SequenceEqual(content):
                 return;
-            }
-
-            AtomicFile.Write(BackupPath, content);
+            case FileReadOutcome.Unreadable:
+                _log.Warning($"Preference backup '{BackupPath}' cannot be read ({problem}); it is left as it is");
+                return;
+            case FileReadOutcome.NotRegular:
+                SetAside(BackupPath, $"is {problem}");
+                break;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        // With the folder already known to be unwritable, the first save that gets through writes it.
+        _pendingBackup = content;
+        if (!_saveFailing)
         {
-            ReportSaveFailure(e);
+            TryWriteBackup();
         }
     }
 
-    /// <summary>Moves a damaged file to a new timestamped name, so nothing the player had is destroyed.</summary>
-    private void SetAside(string path, string problem)
+    /// <summary>Writes the copy that loaded cleanly; after a failure it is tried again after each save.</summary>
+    private void TryWriteBackup()
+    {
+        try
+        {
+            AtomicFile.Write(BackupPath, _pendingBackup!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_backupFailing)
+            {
+                _backupFailing = true;
+                _log.Warning($"Preference backup '{BackupPath}' cannot be written ({e.Message}); trying again at the next save");
+            }
+
+            return;
+        }
+
+        _pendingBackup = null;
+        if (_backupFailing)
+        {
+            _backupFailing = false;
+            _log.Info($"Preference backup '{BackupPath}' is written again");
+        }
+    }
+
+    /// <summary>Moves a damaged or special file to a new timestamped name, so nothing the player had is destroyed.</summary>
+    private void SetAside(string path, string what)
     {
         var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var baseName = $"{path}.corrupt-{stamp}";
         var target = baseName;
-        for (var counter = 1; File.Exists(target); counter++)
+        for (var counter = 1; Path.Exists(target); counter++)
         {
             target = $"{baseName}-{counter}";
         }
 
         try
         {
-            File.Move(path, target, overwrite: false);
-            _log.Warning($"Preference file '{path}' is damaged ({problem}); kept aside as '{Path.GetFileName(target)}'");
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            {
+                Directory.Move(path, target);
+            }
+            else
+            {
+                File.Move(path, target, overwrite: false);
+            }
+
+            _log.Warning($"Preference file '{path}' {what}; kept aside as '{Path.GetFileName(target)}'");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Preference file '{path}' is damaged ({problem}) and cannot be moved aside ({e.Message})");
+            _log.Warning($"Preference file '{path}' {what} and cannot be moved aside ({e.Message})");
         }
     }
 }

@@ -3,9 +3,10 @@ using Engine.Logging;
 namespace Engine.Storage;
 
 /// <summary>
-/// The preference store kept in <c>prefs.json</c> in the data folder, rewritten atomically on every change.
-/// A store that cannot be read falls back to <c>prefs.backup.json</c> (the last store that loaded cleanly), then to
-/// an empty store; damaged files are kept aside. When the folder cannot be written the store keeps working in memory.
+/// The preference store kept in <c>prefs.json</c> in the data folder, rewritten atomically on every change (or once
+/// per batch). A damaged store falls back to <c>prefs.backup.json</c> (the last store that loaded cleanly), then to an
+/// empty store; damaged files are kept aside. A store that exists but cannot be read is never written over: the run
+/// plays from the backup or defaults in memory. When the folder cannot be written the store keeps working in memory.
 /// </summary>
 public sealed partial class FilePreferenceStore : IPreferenceStore
 {
@@ -16,6 +17,11 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private readonly Log _log;
     private readonly TimeProvider _time;
     private bool _saveFailing;
+    private bool _storeUnreadable;
+    private bool _backupFailing;
+    private byte[]? _pendingBackup;
+    private int _batchDepth;
+    private bool _batchDirty;
 
     public FilePreferenceStore(string folder, Log log, TimeProvider? time = null)
     {
@@ -36,7 +42,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public string BackupPath { get; }
 
     /// <summary>False while changes cannot be written and live only in memory.</summary>
-    public bool IsPersisting => !_saveFailing;
+    public bool IsPersisting => !_saveFailing && !_storeUnreadable;
 
     public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
 
@@ -56,21 +62,54 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _table.HasKey(key);
 
+    public string? GetStoredText(string key) => _table.GetStoredText(key);
+
     public void DeleteKey(string key) => Apply(_table.Delete(key));
 
     public void DeleteAll() => Apply(_table.DeleteAll());
 
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (_batchDepth == 0)
+        {
+            throw new InvalidOperationException("EndBatch without a BeginBatch");
+        }
+
+        if (--_batchDepth > 0 || !_batchDirty)
+        {
+            return;
+        }
+
+        _batchDirty = false;
+        Save();
+    }
+
     // An unchanged value needs no write, unless earlier writes failed and this one may get through.
     private void Apply(bool changed)
     {
-        if (changed || _saveFailing)
+        if (!changed && !_saveFailing)
         {
-            Save();
+            return;
         }
+
+        if (_batchDepth > 0)
+        {
+            _batchDirty = true;
+            return;
+        }
+
+        Save();
     }
 
     private void Save()
     {
+        if (_storeUnreadable)
+        {
+            return;
+        }
+
         try
         {
             AtomicFile.Write(StorePath, PreferenceFile.Serialize(_table.Values));
@@ -85,6 +124,11 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         {
             _saveFailing = false;
             _log.Info($"Preferences are saved to '{StorePath}' again");
+        }
+
+        if (_pendingBackup is not null)
+        {
+            TryWriteBackup();
         }
     }
 

@@ -20,7 +20,19 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>What a key holds, whatever its type, as invariant text (for messages); null when the key is absent.</summary>
+    string? GetStoredText(string key);
+
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Holds the writes of the following changes until the matching <see cref="EndBatch"/>, which stores them all in
+    /// one write: a crash leaves all of them or none. Batches nest; only the outermost end writes.
+    /// Use <see cref="PreferenceBatch.Begin"/> to pair the two calls.
+    /// </summary>
+    void BeginBatch();
+
+    void EndBatch();
 }

@@ -23,6 +23,17 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _table.HasKey(key);
 
+    public string? GetStoredText(string key) => _table.GetStoredText(key);
+
+    // Memory has no partial writes to guard against.
+    public void BeginBatch()
+    {
+    }
+
+    public void EndBatch()
+    {
+    }
+
     public void DeleteKey(string key) => _table.Delete(key);
 
     public void DeleteAll() => _table.DeleteAll();

@@ -19,6 +19,8 @@ internal static class PreferenceFile
     private const string FloatTag = "float";
     private const string StringTag = "string";
 
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
@@ -57,6 +59,13 @@ internal static class PreferenceFile
     public static bool TryParse(ReadOnlyMemory<byte> content, out Dictionary<string, PreferenceValue> values, out string problem)
     {
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+
+        // An editor may save the file with a byte-order mark; the checksum covers only "values", so it still holds.
+        if (content.Span.StartsWith(Utf8Mark))
+        {
+            content = content[Utf8Mark.Length..];
+        }
+
         try
         {
             using var document = JsonDocument.Parse(content);

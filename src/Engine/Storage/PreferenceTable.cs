@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine.Storage;
 
 /// <summary>The typed key/value map shared by the memory and file stores; setters report whether anything changed.</summary>
@@ -20,6 +22,22 @@ internal sealed class PreferenceTable
     {
         ArgumentNullException.ThrowIfNull(key);
         return _values.ContainsKey(key);
+    }
+
+    public string? GetStoredText(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_values.TryGetValue(key, out var value))
+        {
+            return null;
+        }
+
+        return value.Kind switch
+        {
+            PreferenceKind.Int => value.IntValue.ToString(CultureInfo.InvariantCulture),
+            PreferenceKind.Float => value.FloatValue.ToString(CultureInfo.InvariantCulture),
+            _ => value.StringValue,
+        };
     }
 
     public bool Set(string key, PreferenceValue value)

@@ -34,7 +34,8 @@ public sealed class AnalyticsManager : Behaviour
         {
             string text = preferences.GetString(PrefKey.FirstTime, "");
             if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var parsed)) firstTimeOnTheGame = parsed;
-            else Log.Error($"The stored first play time '{text}' is not a date; it will be measured again");
+            // Quote what is stored even when it is a number rather than text; the log cuts and escapes it.
+            else Log.Error($"The stored first play time '{preferences.GetStoredText(PrefKey.FirstTime)}' is not a date; it will be measured again");
         }
         timeStart = World.Clock.Now;
     }

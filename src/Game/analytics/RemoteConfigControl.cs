@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Game.Core;
+using Engine.Storage;
 
 /// <summary>Holds the two remote tuning values of the app-open advert, caches the last fetched ones and fetches
 /// fresh ones once the services platform is ready; also the start flag the advert layer reads.</summary>
@@ -8,6 +9,9 @@ public sealed class RemoteConfigControl : Behaviour
 {
     private const string KeyAppOpenAds = PrefKey.AppOpenAds;
     private const string KeyTimeLoadStartapp = PrefKey.TimeLoadStartapp;
+
+    /// <summary>The longest start-up wait a player is asked to sit through, whatever the remote file or the cache says.</summary>
+    public const int MaxTimeLoadStartapp = 10;
 
     /// <summary>The last remote settings holder created.</summary>
     public static RemoteConfigControl? instance;
@@ -86,7 +90,7 @@ public sealed class RemoteConfigControl : Behaviour
         var service = Service;
         if (service is null) return;
         appOpenAds = Truncate(KeyAppOpenAds, service.GetDouble(KeyAppOpenAds), appOpenAds);
-        time_load_startapp = Truncate(KeyTimeLoadStartapp, service.GetDouble(KeyTimeLoadStartapp), time_load_startapp);
+        time_load_startapp = Bounded(Truncate(KeyTimeLoadStartapp, service.GetDouble(KeyTimeLoadStartapp), time_load_startapp));
         SaveData();
         isDataFetched = true;
     }
@@ -94,13 +98,22 @@ public sealed class RemoteConfigControl : Behaviour
     public void LoadData()
     {
         appOpenAds = World.Preferences.GetInt(KeyAppOpenAds, 1);
-        time_load_startapp = World.Preferences.GetInt(KeyTimeLoadStartapp, 6);
+        time_load_startapp = Bounded(World.Preferences.GetInt(KeyTimeLoadStartapp, 6));
     }
 
     public void SaveData()
     {
+        using var batch = PreferenceBatch.Begin(World.Preferences);
         World.Preferences.SetInt(KeyAppOpenAds, appOpenAds);
         World.Preferences.SetInt(KeyTimeLoadStartapp, time_load_startapp);
+    }
+
+    /// <summary>Negative values stay (the loader reads them as 6); a wait beyond the bound is cut to it, and said so.</summary>
+    private int Bounded(int seconds)
+    {
+        if (seconds <= MaxTimeLoadStartapp) return seconds;
+        Log.Warning($"Remote setting '{KeyTimeLoadStartapp}' = {seconds.ToString(CultureInfo.InvariantCulture)} s is longer than a player would wait; the start-up wait is cut to {MaxTimeLoadStartapp.ToString(CultureInfo.InvariantCulture)} s");
+        return MaxTimeLoadStartapp;
     }
 
     private IRemoteSettingsService? Service

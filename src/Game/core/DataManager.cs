@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine.Serialization;
+using Engine.Storage;
 
 /// <summary>Owns the player record of the run: loads it when created, writes it whenever a caller asks.</summary>
 public sealed class DataManager : Singleton<DataManager>
@@ -19,10 +21,15 @@ public sealed class DataManager : Singleton<DataManager>
     public void InitData()
     {
         var preferences = World.Preferences;
+        using var batch = PreferenceBatch.Begin(preferences);
         string text = preferences.GetString(KEY_DATA, "");
         if (JsonRecord.TryFromJson<GameData>(text, out var stored))
         {
             GameData = stored;
+            if (stored.Coin >= 0) return;
+            World.Log.Warning($"The stored coin balance {stored.Coin.ToString(CultureInfo.InvariantCulture)} is below zero; it is read as 0");
+            stored.Coin = 0;
+            SaveData();
             return;
         }
         if (text.Length > 0)

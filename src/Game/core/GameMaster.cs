@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Core;
+using Engine.Storage;
 
 /// <summary>One per scene: the state of the round, its start, win, loss and revive, the advance of rounds and days,
 /// and the requests to load the result scene or the next game scene.</summary>
@@ -17,7 +18,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         set
         {
             var store = Store;
-            store.GameData.Coin = value;
+            store.GameData.Coin = CheckedCoin(store.GameData.Coin, value);
             store.SaveData();
             EventManager.ChangeCoin();
         }
@@ -29,7 +30,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         set
         {
             var store = Store;
-            store.GameData.Round = value;
+            store.GameData.Round = CheckedCount("round", store.GameData.Round, value);
             store.SaveData();
         }
     }
@@ -40,7 +41,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         set
         {
             var store = Store;
-            store.GameData.Level = value;
+            store.GameData.Level = CheckedCount("day", store.GameData.Level, value);
             store.SaveData();
         }
     }
@@ -85,11 +86,15 @@ public sealed class GameMaster : Singleton<GameMaster>
     {
         if (TypeStateGame != TypeStateGame.Playing) return;
         TypeStateGame = TypeStateGame.GameWin;
-        CountLevel();
-        World.Services.Get<RunStats>()?.Won();
-        _gamePlayControl?.GameWin();
-        Log.Info("Game Win");
-        NextRound(false);
+        // A win changes several stored values; they are saved together, so a crash keeps all of them or none.
+        using (PreferenceBatch.Begin(World.Preferences))
+        {
+            CountLevel();
+            World.Services.Get<RunStats>()?.Won();
+            _gamePlayControl?.GameWin();
+            Log.Info("Game Win");
+            NextRound(false);
+        }
         Static.TypeGameResult = TypeGameResult.Win;
     }
 
@@ -112,6 +117,7 @@ public sealed class GameMaster : Singleton<GameMaster>
 
     public void NextRound(bool isTrack)
     {
+        using var batch = PreferenceBatch.Begin(World.Preferences);
         ROUND += 1;
         if (isTrack) CountLevel();
         if (ROUND == _gameSceneIDs.Length)
@@ -169,13 +175,30 @@ public sealed class GameMaster : Singleton<GameMaster>
     {
         var preferences = World.Preferences;
         int n = preferences.GetInt(PrefKey.Level, 0);
+        int next = CheckedCount("count of rounds", n, unchecked(n + 1));
         var analytics = AnalyticsManager.instance;
-        if (n + 1 <= 10 && analytics is not null)
+        if (next > n && next <= 10 && analytics is not null)
         {
-            analytics.LogEventCheckPoint((n + 1).ToString(CultureInfo.InvariantCulture));
-            analytics.SetUserproperties((n + 2).ToString(CultureInfo.InvariantCulture));
+            analytics.LogEventCheckPoint(next.ToString(CultureInfo.InvariantCulture));
+            analytics.SetUserproperties((next + 1).ToString(CultureInfo.InvariantCulture));
         }
-        preferences.SetInt(PrefKey.Level, n + 1);
+        preferences.SetInt(PrefKey.Level, next);
+    }
+
+    private long CheckedCoin(long old, long value)
+    {
+        long coin = Counters.Saturate(old, value, out bool cut);
+        if (cut) Log.Warning($"The coin balance would pass {coin.ToString(CultureInfo.InvariantCulture)}; it stays there");
+        if (coin >= 0) return coin;
+        Log.Warning($"A coin balance of {coin.ToString(CultureInfo.InvariantCulture)} is below zero; it is set to 0");
+        return 0;
+    }
+
+    private int CheckedCount(string name, int old, int value)
+    {
+        int count = Counters.Saturate(old, value, out bool cut);
+        if (cut) Log.Warning($"The {name} would pass {count.ToString(CultureInfo.InvariantCulture)}; it stays there");
+        return count;
     }
 
     private GamePlayControl? FindControllerInScene()

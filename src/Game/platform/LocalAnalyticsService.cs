@@ -9,10 +9,16 @@ using Engine.Logging;
 namespace Game.Platform;
 
 /// <summary>Analytics kept on this machine: every call is appended as one JSON line to a file (when a path is given)
-/// and the most recent calls are kept in memory. A file that cannot be written is reported once; the calls go on in memory.</summary>
+/// and the most recent calls are kept in memory. Each line is written whole or not at all; a torn last line left by an
+/// earlier run is cut off before the first append. The file is rotated at a size limit into analytics.1.jsonl …
+/// analytics.3.jsonl, the oldest dropped. A file that cannot be written is reported once; the calls go on in memory,
+/// and writing resumes when it can.</summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
+    public const long DefaultMaxFileBytes = 5 * 1024 * 1024;
+    public const int KeptFiles = 3;
+    private const int TailChunk = 64 * 1024;
     private const int KeptInMemory = 1000;
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
@@ -20,15 +26,28 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     private readonly string? _path;
     private readonly Func<DateTime> _now;
     private readonly Log _log;
+    private readonly long _maxFileBytes;
     private readonly List<AnalyticsRecord> _records = new();
     private bool _fileFailing;
+    private bool _tailChecked;
 
     /// <param name="path">The JSON-lines file, or null to keep the calls in memory only.</param>
-    public LocalAnalyticsService(string? path, Func<DateTime> now, Log? log = null)
+    /// <param name="maxFileBytes">Size at which the file is rotated before the next line.</param>
+    public LocalAnalyticsService(string? path, Func<DateTime> now, Log? log = null, long maxFileBytes = DefaultMaxFileBytes)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
         _path = path;
         _now = now;
         _log = log ?? Log.Null;
+        _maxFileBytes = maxFileBytes;
+    }
+
+    /// <summary>The n-th older file beside the current one (analytics.jsonl: analytics.1.jsonl …); 0 is the current one.</summary>
+    public string? RotatedPath(int index)
+    {
+        if (_path is null || index == 0) return _path;
+        string name = $"{Path.GetFileNameWithoutExtension(_path)}.{index.ToString(CultureInfo.InvariantCulture)}{Path.GetExtension(_path)}";
+        return Path.Combine(Path.GetDirectoryName(Path.GetFullPath(_path))!, name);
     }
 
     /// <summary>False while the file cannot be written.</summary>
@@ -54,9 +73,10 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     private void Append(string line)
     {
+        byte[] bytes = Utf8NoMark.GetBytes(line + "\n");
         try
         {
-            File.AppendAllText(_path!, line + "\n", Utf8NoMark);
+            WriteWhole(bytes);
             if (!_fileFailing) return;
             _fileFailing = false;
             _log.Info($"Analytics file '{_path}' can be written again");
@@ -66,6 +86,82 @@ public sealed class LocalAnalyticsService : IAnalyticsService
             if (_fileFailing) return;
             _fileFailing = true;
             _log.Warning($"Analytics file '{_path}' cannot be written ({e.Message}); events are kept in memory only");
+        }
+    }
+
+    private void WriteWhole(byte[] bytes)
+    {
+        var stream = new FileStream(_path!, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        try
+        {
+            // A pipe in its place would take lines that nobody keeps, and cannot be checked for a torn tail.
+            if (!stream.CanSeek) throw new IOException("not a regular file");
+            if (!_tailChecked)
+            {
+                CutTornTail(stream);
+                _tailChecked = true;
+            }
+            if (stream.Length > 0 && stream.Length + bytes.Length > _maxFileBytes)
+            {
+                stream.Dispose();
+                Rotate();
+                stream = new FileStream(_path!, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+            }
+            long start = stream.Seek(0, SeekOrigin.End);
+            try
+            {
+                stream.Write(bytes);
+            }
+            catch (IOException)
+            {
+                // A full disk can take part of the line; cutting it back frees space, so it works even then.
+                stream.SetLength(start);
+                throw;
+            }
+        }
+        finally
+        {
+            stream.Dispose();
+        }
+    }
+
+    /// <summary>A run that died while the disk was full may have left half a line; the next line must start clean.</summary>
+    private void CutTornTail(FileStream stream)
+    {
+        long length = stream.Length;
+        if (length == 0) return;
+        var chunk = new byte[(int)Math.Min(TailChunk, length)];
+        long end = length;
+        while (end > 0)
+        {
+            int size = (int)Math.Min(chunk.Length, end);
+            stream.Position = end - size;
+            stream.ReadExactly(chunk, 0, size);
+            int newline = Array.LastIndexOf(chunk, (byte)'\n', size - 1, size);
+            if (newline >= 0)
+            {
+                long whole = end - size + newline + 1;
+                if (whole == length) return;
+                Cut(stream, whole, length);
+                return;
+            }
+            end -= size;
+        }
+        Cut(stream, 0, length);
+    }
+
+    private void Cut(FileStream stream, long whole, long length)
+    {
+        stream.SetLength(whole);
+        _log.Warning($"Analytics file '{_path}' ended in a torn line; cut back to its last whole line ({(length - whole).ToString(CultureInfo.InvariantCulture)} bytes dropped)");
+    }
+
+    private void Rotate()
+    {
+        for (int index = KeptFiles - 1; index >= 0; index--)
+        {
+            string source = RotatedPath(index)!;
+            if (File.Exists(source)) File.Move(source, RotatedPath(index + 1)!, overwrite: true);
         }
     }
 

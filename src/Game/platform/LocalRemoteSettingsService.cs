@@ -1,15 +1,20 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine;
+using Engine.Storage;
 
 namespace Game.Platform;
 
 /// <summary>Remote settings read from a JSON file of numbers ({"appOpenAds": 1, "time_load_startapp": 2}). A fetch takes
 /// a short moment, honours the cache lifetime, is throttled after too many fetches in a window, and fails with reason
-/// error when the file is missing or not readable. While a newer fetch is still running the last status reads pending.
-/// Activation makes the fetched values the ones read.</summary>
+/// error when the file is missing, not a regular file, too large, not readable or not valid text. While a newer fetch
+/// is still running the last status reads pending. Activation makes the fetched values the ones read.</summary>
 public sealed class LocalRemoteSettingsService : IRemoteSettingsService
 {
+    // Far above any real settings file; a bigger one is a mistake, not settings.
+    private const long MaxFileBytes = 1024 * 1024;
+    private const int IgnoredSettingsNamed = 5;
+
     private readonly World _world;
     private readonly string? _path;
     private readonly Dictionary<string, double> _defaults = new();
@@ -121,27 +126,42 @@ public sealed class LocalRemoteSettingsService : IRemoteSettingsService
             error = $"no {RemoteSettingsFile.FileName} was found";
             return false;
         }
+        if (RegularFile.TryRead(_path, MaxFileBytes, out byte[] content, out string problem) != FileReadOutcome.Read)
+        {
+            error = $"'{_path}' cannot be read: {problem}";
+            return false;
+        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(_path));
+            using var document = JsonDocument.Parse(content);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 error = $"'{_path}' does not hold a JSON object";
                 return false;
             }
+            int ignored = 0;
             foreach (var member in document.RootElement.EnumerateObject())
             {
                 if (TryNumber(member.Value, out double number)) values[member.Name] = number;
-                else _world.Log.Warning($"Remote setting '{member.Name}' in '{_path}' is not a number; ignored");
+                else if (++ignored <= IgnoredSettingsNamed) _world.Log.Warning($"Remote setting '{member.Name}' in '{_path}' is not a number; ignored");
             }
+            // A file of thousands of odd keys gets a few lines and a count, not a line per key.
+            if (ignored > IgnoredSettingsNamed)
+                _world.Log.Warning($"{(ignored - IgnoredSettingsNamed).ToString(CultureInfo.InvariantCulture)} more remote settings in '{_path}' are not numbers; ignored");
             error = "";
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException ex)
         {
-            error = $"'{_path}' cannot be read: {ex.Message}";
-            return false;
+            error = $"'{_path}' is not valid JSON: {ex.Message}";
         }
+        catch (InvalidOperationException ex)
+        {
+            // Escapes such as a lone "\ud800" parse, but cannot be read back as text.
+            error = $"'{_path}' holds text that is not valid Unicode: {ex.Message}";
+        }
+        values.Clear();
+        return false;
     }
 
     private static bool TryNumber(JsonElement value, out double number)

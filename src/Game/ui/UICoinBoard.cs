@@ -12,11 +12,14 @@ public sealed class UICoinBoard : Behaviour
 
     internal Label? _tmp;
     internal Transform? _coinObject;
-    internal int _oldCoin;
+    internal long _oldCoin;
 
     private Action? _onChangeCoin;
-    private Action<int>? _showCount;
-    private int _shown = int.MinValue;
+    private Action<float>? _showCount;
+    private long _countFrom;
+    private long _countTo;
+    private long _shown = long.MinValue;
+    private Tween _count;
 
     protected override void OnCreate()
     {
@@ -32,21 +35,26 @@ public sealed class UICoinBoard : Behaviour
     {
         long coin = GameMaster.I?.COIN ?? 0;
         if (_tmp is not null) _tmp.Text = coin.ToString(CultureInfo.InvariantCulture);
-        _oldCoin = (int)coin;
+        _oldCoin = coin;
     }
 
     protected override void OnDestroy() => SceneObject.KillTweens();
 
     private void OnChangeCoin()
     {
-        int coin = (int)(GameMaster.I?.COIN ?? 0);
+        long coin = GameMaster.I?.COIN ?? 0;
         _coinObject?.ScaleTo(Vector3.One * PunchScale, PunchSeconds).SetLoops(2, LoopType.Yoyo).SetTarget(SceneObject);
-        World.Tweens.To(() => 0, _showCount!, coin, CountSeconds).From(_oldCoin).SetTarget(SceneObject);
+        // The count runs on a 0..1 fraction: tweened numbers are floats, too coarse for large balances.
+        _countFrom = _oldCoin;
+        _countTo = coin;
+        _count.Kill();
+        _count = World.Tweens.To(() => 0f, _showCount!, 1f, CountSeconds).SetTarget(SceneObject);
         _oldCoin = coin;
     }
 
-    private void ShowCount(int value)
+    private void ShowCount(float fraction)
     {
+        long value = fraction >= 1f ? _countTo : _countFrom + (long)Math.Round(((double)_countTo - _countFrom) * fraction);
         if (_tmp is null || value == _shown) return;
         _shown = value;
         _tmp.Text = value.ToString(CultureInfo.InvariantCulture);

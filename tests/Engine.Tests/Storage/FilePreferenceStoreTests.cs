@@ -133,6 +133,44 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Contains("kept in memory only", _logLines.Lines[0]);
     }
 
+    [Fact]
+    public void A_store_saved_with_a_byte_order_mark_loads_as_it_is()
+    {
+        new FilePreferenceStore(_folder.Path, Log.Null).SetInt("level", 12);
+        var path = _folder.File(FilePreferenceStore.FileName);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+
+        var store = new FilePreferenceStore(_folder.Path, _log);
+
+        Assert.Equal(12, store.GetInt("level"));
+        Assert.Empty(_logLines.Lines);
+        Assert.Equal(new[] { FilePreferenceStore.BackupFileName, FilePreferenceStore.FileName }, FileNames());
+    }
+
+    [Fact]
+    public void A_backup_that_failed_at_start_is_written_at_the_next_save()
+    {
+        new FilePreferenceStore(_folder.Path, Log.Null).SetInt("level", 3);
+        var loaded = File.ReadAllBytes(_folder.File(FilePreferenceStore.FileName));
+
+        // A folder where the backup's temporary file goes makes every backup write fail.
+        var blocker = _folder.File(FilePreferenceStore.BackupFileName + ".tmp");
+        Directory.CreateDirectory(blocker);
+        var store = new FilePreferenceStore(_folder.Path, _log);
+        store.SetInt("level", 4);
+        Assert.False(File.Exists(_folder.File(FilePreferenceStore.BackupFileName)));
+        Assert.Equal(1, _logLines.Count("backup"));
+        Assert.True(store.IsPersisting, "the store itself still saves");
+
+        Directory.Delete(blocker);
+        store.SetInt("level", 5);
+
+        Assert.Equal(loaded, File.ReadAllBytes(_folder.File(FilePreferenceStore.BackupFileName)));
+        Assert.Equal(1, _logLines.Count("is written again"));
+        store.SetInt("level", 6);
+        Assert.Equal(loaded, File.ReadAllBytes(_folder.File(FilePreferenceStore.BackupFileName)));
+    }
+
     private string[] FileNames()
     {
         var names = Directory.GetFiles(_folder.Path);

@@ -19,8 +19,7 @@ public sealed class FullDiskTests
         store.SetString("name", "Ann");
         var before = File.ReadAllBytes(storePath);
 
-        var filler = Path.Combine(disk.Path, "filler");
-        FillDisk(filler);
+        var filler = disk.FillUp();
         store.SetInt("level", 2);
         store.SetString("name", new string('x', 6000));
         store.SetInt("level", 3);
@@ -43,34 +42,5 @@ public sealed class FullDiskTests
         var reopened = new FilePreferenceStore(disk.Path, Log.Null);
         Assert.Equal(4, reopened.GetInt("level"));
         Assert.Equal(new string('x', 6000), reopened.GetString("name"));
-    }
-
-    private static void FillDisk(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        var chunk = new byte[4096];
-        try
-        {
-            while (true)
-            {
-                stream.Write(chunk);
-            }
-        }
-        catch (IOException)
-        {
-            // Full; fill the last partly used page byte by byte.
-        }
-
-        try
-        {
-            while (true)
-            {
-                stream.Write(chunk.AsSpan(0, 1));
-            }
-        }
-        catch (IOException)
-        {
-            // Now nothing more fits.
-        }
     }
 }

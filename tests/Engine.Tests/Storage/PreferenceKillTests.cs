@@ -26,28 +26,7 @@ public sealed class PreferenceKillTests : IDisposable
         var echo = "";
         for (var kill = 0; kill < Kills; kill++)
         {
-            IReadOnlyList<string> output;
-            using (var probe = ProbeProcess.Start("PrefsKillProbe", _folder.Path))
-            {
-                var ready = probe.WaitForLine("ready ", TimeSpan.FromSeconds(20));
-                if (ready is null)
-                {
-                    Assert.Fail($"kill {kill}: probe did not start: {string.Join(" | ", probe.KillAndCollect())}");
-                }
-
-                Assert.Equal($"ready {counter}", ready);
-
-                // Most kills land in the steady write loop, after the first write has warmed it up;
-                // every third lands as early as possible, around the first write and the backup taken at open.
-                if (kill % 3 != 0 && probe.WaitForLine((counter + 1).ToString(CultureInfo.InvariantCulture), TimeSpan.FromSeconds(20)) is null)
-                {
-                    Assert.Fail($"kill {kill}: probe wrote nothing: {string.Join(" | ", probe.KillAndCollect())}");
-                }
-
-                // Not a timing assertion: the pause only picks where in the write loop the kill lands.
-                Thread.Sleep(random.Next(0, 30));
-                output = probe.KillAndCollect();
-            }
+            var output = RunAndKill(kill, counter, random, _folder.Path);
 
             // The last reported loop left (n, "value n"); the loop in flight writes the counter, then the echo.
             if (LastNumber(output) is { } reported)
@@ -70,6 +49,56 @@ public sealed class PreferenceKillTests : IDisposable
         }
 
         Assert.True(counter > Kills, $"only {counter} writes happened over {Kills} runs");
+    }
+
+    [Fact]
+    public void After_every_kill_a_batch_of_changes_is_stored_whole_or_not_at_all()
+    {
+        var random = new Random(20261224);
+        var level = 0;
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            var reported = LastNumber(RunAndKill(kill, level, random, "batch", _folder.Path)) ?? level;
+
+            var lines = new MemoryLogSink();
+            var log = new Log();
+            log.AddSink(lines);
+            var store = new FilePreferenceStore(_folder.Path, log);
+            var found = store.GetInt("level");
+
+            Assert.True(found == reported || found == reported + 1, $"kill {kill}: level {found} after {reported} was reported");
+            // All three keys come from the same batch, or none was stored yet.
+            Assert.Equal(found == 0 ? -1 : found % 3, store.GetInt("Round", -1));
+            Assert.Equal(found == 0 ? "absent" : $"{{\"Level\":{found}}}", store.GetString("DataGame_", "absent"));
+            Assert.Empty(lines.Lines);
+            level = found;
+        }
+
+        Assert.True(level > Kills, $"only {level} batches were stored over {Kills} runs");
+    }
+
+    /// <summary>Starts the probe, lets it write for a while and kills it; returns what it printed.</summary>
+    private static IReadOnlyList<string> RunAndKill(int kill, int counter, Random random, params string[] arguments)
+    {
+        using var probe = ProbeProcess.Start("PrefsKillProbe", arguments);
+        var ready = probe.WaitForLine("ready ", TimeSpan.FromSeconds(20));
+        if (ready is null)
+        {
+            Assert.Fail($"kill {kill}: probe did not start: {string.Join(" | ", probe.KillAndCollect())}");
+        }
+
+        Assert.Equal($"ready {counter}", ready);
+
+        // Most kills land in the steady write loop, after the first write has warmed it up;
+        // every third lands as early as possible, around the first write and the backup taken at open.
+        if (kill % 3 != 0 && probe.WaitForLine((counter + 1).ToString(CultureInfo.InvariantCulture), TimeSpan.FromSeconds(20)) is null)
+        {
+            Assert.Fail($"kill {kill}: probe wrote nothing: {string.Join(" | ", probe.KillAndCollect())}");
+        }
+
+        // Not a timing assertion: the pause only picks where in the write loop the kill lands.
+        Thread.Sleep(random.Next(0, 30));
+        return probe.KillAndCollect();
     }
 
     private static int? LastNumber(IReadOnlyList<string> lines)

@@ -99,6 +99,40 @@ public sealed class PreferenceStoreContractTests : IDisposable
         Assert.Equal("", store.GetString("empty", "not empty"));
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Stored_text_shows_any_value_in_invariant_form(string kind)
+    {
+        var store = Create(kind);
+        store.SetInt("level", -12);
+        store.SetFloat("volume", 0.5f);
+        store.SetString("name", "Ann");
+
+        store = Reopen(kind, store);
+
+        Assert.Equal("-12", store.GetStoredText("level"));
+        Assert.Equal("0.5", store.GetStoredText("volume"));
+        Assert.Equal("Ann", store.GetStoredText("name"));
+        Assert.Null(store.GetStoredText("absent"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Changes_inside_a_batch_read_back_at_once_and_stay_after_it(string kind)
+    {
+        var store = Create(kind);
+        using (PreferenceBatch.Begin(store))
+        {
+            store.SetInt("level", 4);
+            Assert.Equal(4, store.GetInt("level"));
+            store.SetString("name", "Ann");
+        }
+
+        store = Reopen(kind, store);
+
+        Assert.Equal((4, "Ann"), (store.GetInt("level"), store.GetString("name")));
+    }
+
     private IPreferenceStore Create(string kind) =>
         kind == "memory" ? new MemoryPreferenceStore() : new FilePreferenceStore(_folder.Path, Log.Null);
 

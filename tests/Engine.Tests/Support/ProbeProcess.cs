@@ -18,14 +18,31 @@ public sealed class ProbeProcess : IDisposable
         _process = process;
     }
 
-    public static ProbeProcess Start(string programName, params string[] arguments)
+    public static ProbeProcess Start(string programName, params string[] arguments) => Start(null, programName, arguments);
+
+    /// <summary>Runs the program as the given user (needs root and setpriv), to meet permissions root would bypass.</summary>
+    public static ProbeProcess StartAsUser(int userId, string programName, params string[] arguments) => Start(userId, programName, arguments);
+
+    private static ProbeProcess Start(int? userId, string programName, string[] arguments)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(userId is null ? DotnetHost() : UserSwitch.Program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (userId is { } id)
+        {
+            foreach (var argument in new[] { $"--reuid={id}", $"--regid={id}", "--clear-groups", DotnetHost() })
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            // The other user has no home of its own; the runtime only needs somewhere to look.
+            start.Environment["HOME"] = System.IO.Path.GetTempPath();
+            start.Environment["DOTNET_CLI_HOME"] = System.IO.Path.GetTempPath();
+        }
+
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, programName + ".dll"));
         foreach (var argument in arguments)

@@ -23,6 +23,39 @@ public sealed class TmpfsMount : IDisposable
     /// <summary>Whether this process can mount a tmpfs at all (root on Linux with mount permitted).</summary>
     public static bool IsAvailable() => Available.Value;
 
+    /// <summary>Fills the disk with a file of that name until not one more byte fits; returns its path.</summary>
+    public string FillUp(string name = "filler")
+    {
+        var path = System.IO.Path.Combine(Path, name);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var chunk = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                stream.Write(chunk);
+            }
+        }
+        catch (IOException)
+        {
+            // Full; fill the last partly used page byte by byte.
+        }
+
+        try
+        {
+            while (true)
+            {
+                stream.Write(chunk.AsSpan(0, 1));
+            }
+        }
+        catch (IOException)
+        {
+            // Now nothing more fits.
+        }
+
+        return path;
+    }
+
     public void Dispose()
     {
         Run("umount", "-l", _folder.Path);

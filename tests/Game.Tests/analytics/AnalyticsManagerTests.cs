@@ -2,6 +2,8 @@ using Engine;
 using Engine.Logging;
 using Game.Platform;
 using Game.Core;
+using Engine.Storage;
+using Game.Tests.Support;
 
 namespace Game.Tests.Analytics;
 
@@ -72,6 +74,33 @@ public class AnalyticsManagerTests
         Assert.Equal(resends ? 1 : 0, rig.Named("times_per_first_section").Count);
         Assert.Equal(resends, rig.World.Preferences.GetString(PrefKey.FirstTime) != stored);
         Assert.Equal(stored == "yesterday-ish", rig.Lines.Contains("is not a date"));
+    }
+
+    [Theory]
+    [InlineData("int", "2023")]
+    [InlineData("float", "1.5")]
+    [InlineData("text", "yesterday\\n\\x1B[2J")]
+    public void AStoredFirstTimeThatIsNotADateIsQuotedAsStoredAndMeasuredAgain(string kind, string quoted)
+    {
+        GameStatics.ResetForNewRun();
+        var preferences = new MemoryPreferenceStore();
+        if (kind == "int") preferences.SetInt(PrefKey.FirstTime, 2023);
+        else if (kind == "float") preferences.SetFloat(PrefKey.FirstTime, 1.5f);
+        else preferences.SetString(PrefKey.FirstTime, "yesterday\n\u001b[2J");
+        var log = new Log();
+        var lines = new MemoryLogSink();
+        log.AddSink(lines);
+        var world = new World(log, preferences);
+        world.Clock.NowProvider = () => new DateTime(2024, 3, 10, 9, 0, 0);
+        var service = new LocalAnalyticsService(null, world.Clock.NowProvider);
+        world.Services.Register<IAnalyticsService>(service);
+        world.SpawnAlone(new AnalyticsManager());
+
+        world.SetApplicationPaused(true);
+
+        Assert.Equal(1, lines.Count($"The stored first play time '{quoted}' is not a date; it will be measured again"));
+        Assert.Single(service.Records, r => r.Name == "times_per_first_section");
+        Assert.StartsWith("2024-03-10T09:00:00", preferences.GetString(PrefKey.FirstTime));
     }
 
     [Fact]

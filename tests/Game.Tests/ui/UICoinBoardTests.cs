@@ -65,6 +65,25 @@ public class UICoinBoardTests
         for (int i = 1; i < seen.Count; i++) Assert.True(seen[i] >= seen[i - 1], "the count never goes back");
     }
 
+    [Theory]
+    [InlineData(16_777_217L, 16_777_219L)]
+    [InlineData(3_000_000_000L, 3_000_001_234L)]
+    [InlineData(long.MaxValue - 5000, long.MaxValue)]
+    public void ABalanceBeyondWhatAFloatHoldsCountsToItsExactValue(long from, long to)
+    {
+        using var rig = new Rig(from);
+        Assert.Equal(from.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Label.Text);
+
+        GameMaster.I!.COIN = to;
+        rig.Game.Host.Advance(0.5f);
+        long halfway = long.Parse(rig.Label.Text, System.Globalization.CultureInfo.InvariantCulture);
+        rig.Game.Host.Advance(0.6f);
+
+        Assert.InRange(halfway, from, to);
+        Assert.Equal(to.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Label.Text);
+        Assert.Equal(to, rig.Board._oldCoin);
+    }
+
     [Fact]
     public void ASecondChangeCountsOnFromTheFirstNewBalance()
     {
