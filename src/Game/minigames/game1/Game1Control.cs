@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using MyLib;
 using Game.Core;
@@ -10,12 +11,16 @@ public sealed class Game1Control : GamePlayControl
 {
     public PlayerController? player;
 
+    private bool _lost;
+    private bool _roundLogged;
+
     public override void OnInit() => player = World.FindFirst<PlayerController>();
 
     public override void OnActive() => UiManager.instance?.btnstart();
 
     public override void OnGameWin()
     {
+        LogRound(won: true);
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Win, 0);
         World.Preferences.SetInt(PrefKey.WinGame1, 1);
         GameMaster.I?.LoadResult();
@@ -23,6 +28,7 @@ public sealed class Game1Control : GamePlayControl
 
     public override void OnGameOver()
     {
+        _lost = true;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);
         ShowReviveOrResult();
     }
@@ -35,5 +41,36 @@ public sealed class Game1Control : GamePlayControl
         sound.stop("search");
     }
 
-    public override void OnRevive() => player?.Revive();
+    public override void OnRevive()
+    {
+        _lost = false;
+        player?.Revive();
+    }
+
+    // A loss ends the round once its scene goes (the revive was declined, expired or already used).
+    protected override void OnDestroy()
+    {
+        if (_lost) LogRound(won: false);
+    }
+
+    /// <summary>One line per round, so tuning can be read back from any run's log.</summary>
+    private void LogRound(bool won)
+    {
+        if (_roundLogged) return;
+        _roundLogged = true;
+        int finished = 0, shot = 0, total = 0;
+        if (BotManager.I is { } bots)
+        {
+            total = bots._aiplayers.Length;
+            foreach (var bot in bots._aiplayers)
+            {
+                if (bot.win) finished++;
+                else if (bot.die) shot++;
+            }
+        }
+        int round = World.Services.Get<RunStats>()?.Rounds ?? 0;
+        float left = won && player is not null ? player.secondsLeftAtFinish : 0f;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"round {round} result={(won ? "win" : "loss")} seconds_left={left:F1} bots_finished={finished} bots_shot={shot} bots_total={total}"));
+    }
 }

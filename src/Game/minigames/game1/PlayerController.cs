@@ -37,6 +37,8 @@ public sealed class PlayerController : Behaviour
     /// <summary>Shot: the stick no longer moves it.</summary>
     public bool chwya;
     public bool win;
+    /// <summary>The clock when the runner touched the line.</summary>
+    public float secondsLeftAtFinish;
     private enemCtr? _enemCtr;
     private Animator? _animator;
     private UiManager? _uiManager;
@@ -44,6 +46,7 @@ public sealed class PlayerController : Behaviour
     internal SceneObject? _deadObj;
 
     private BoxCollider? _box;
+    private bool _onFinishLine;
 
     static PlayerController() => GameStatics.OnReset(static () => canMove = false);
 
@@ -105,9 +108,23 @@ public sealed class PlayerController : Behaviour
         if ((GmRun && !die && !win) || (die && !chwya)) Clamp();
     }
 
+    // Only a runner still running can win: a caught one runs on over the line but is shot all the same. A revived
+    // runner that stands on the line wins as soon as it runs again.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (win || !other.CompareTag(RedLightTags.Win)) return;
+        if (!other.CompareTag(RedLightTags.Win)) return;
+        _onFinishLine = true;
+        TryWin();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(RedLightTags.Win)) _onFinishLine = false;
+    }
+
+    private void TryWin()
+    {
+        if (win || die || !_onFinishLine) return;
         win = true;
         StartRoutine(winplayer());
     }
@@ -120,11 +137,13 @@ public sealed class PlayerController : Behaviour
         if (_uiManager is not null && _uiManager.t <= 0f) _uiManager.t = SecondsAfterTimeOutRevive;
         die = false;
         chwya = false;
+        win = false;
         if (_box is not null) _box.IsTrigger = false;
         _mainObj?.SetActive(true);
         _deadObj?.SetActive(false);
         _enemCtr?.StopGame(false);
         GmRun = true;
+        TryWin();
     }
 
     /// <summary>Sets the body's velocity from the stick.</summary>
@@ -191,6 +210,7 @@ public sealed class PlayerController : Behaviour
 
     private IEnumerator winplayer()
     {
+        secondsLeftAtFinish = _uiManager?.t ?? 0f;
         Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
         _uiManager?.wineffet?.SetActive(true);
         if (_animator is not null)

@@ -29,6 +29,7 @@ public sealed class aiplayer : Behaviour
 
     private BoxCollider? _box;
     private UiManager? _uiManager;
+    private Routine? _look;
 
     protected override void OnCreate()
     {
@@ -53,7 +54,7 @@ public sealed class aiplayer : Behaviour
             {
                 speed = Random.Range(3f, 4f);
                 SetAnimatorSpeed(0f);
-                if (!onetime) StartRoutine(stayordie());
+                if (!onetime) _look = StartRoutine(stayordie(forced: false));
             }
             else
             {
@@ -71,8 +72,11 @@ public sealed class aiplayer : Behaviour
         }
         if (_uiManager is not null && _uiManager.t <= 0f && !win && !die)
         {
+            // The time-out shoots every bot still racing; a look already under way for this bot is replaced, so a
+            // bot spared in it is not shot twice.
+            _look?.Stop();
             die = true;
-            StartRoutine(stayordie());
+            _look = StartRoutine(stayordie(forced: true));
         }
     }
 
@@ -90,10 +94,11 @@ public sealed class aiplayer : Behaviour
         Enabled = false;
     }
 
-    private IEnumerator stayordie()
+    private IEnumerator stayordie(bool forced)
     {
         onetime = true;
-        if (Random.RangeInclusive(1, 3) == 2)
+        bool shot = forced || Random.RangeInclusive(1, 3) == 2;
+        if (shot)
         {
             die = true;
             SetAnimatorSpeed(1f);
@@ -106,7 +111,7 @@ public sealed class aiplayer : Behaviour
         until = Time.Time + Random.Range(0.8f, 1.5f);
         while (Time.Time < until) yield return null;
         SetAnimatorSpeed(0f);
-        if (!die) yield break;
+        if (!shot) yield break;
         if (_box is not null) _box.IsTrigger = true;
         global::SoundManager.instance?.Play(Random.Range(0, 2) == 0 ? "fire1" : "fire2");
         yield return s_shotToHit;
