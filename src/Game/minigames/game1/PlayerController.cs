@@ -3,8 +3,10 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game1;
 
 /// <summary>The player's runner: the stick moves it by velocity inside the field's rectangle; moving while the doll
 /// looks gets it caught (it runs on for 1.5 s, is shot, and the loss is reported 4.1 s after the catch); touching
@@ -44,6 +46,8 @@ public sealed class PlayerController : Behaviour
     private UiManager? _uiManager;
     internal SceneObject? _mainObj;
     internal SceneObject? _deadObj;
+    internal MeshRenderer? _marker;
+    private Color _markerColour;
 
     private BoxCollider? _box;
     private bool _onFinishLine;
@@ -68,11 +72,7 @@ public sealed class PlayerController : Behaviour
         {
             if (displaced)
             {
-                if (_enemCtr is { animcor: true, isStartCountDie: true })
-                {
-                    die = true;
-                    StartRoutine(dieplayer());
-                }
+                if (_enemCtr is { animcor: true, isStartCountDie: true }) Catch();
                 RunStep(stick);
             }
             else Freeze();
@@ -82,11 +82,7 @@ public sealed class PlayerController : Behaviour
             if (displaced) RunStep(stick);
             else Freeze();
         }
-        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die)
-        {
-            die = true;
-            StartRoutine(dieplayer());
-        }
+        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die) Catch();
     }
 
     protected override void OnPhysicsStep()
@@ -117,9 +113,10 @@ public sealed class PlayerController : Behaviour
         TryWin();
     }
 
+    // A shot runner's own collider turns into a trigger, which ends its contacts; it has not left the line.
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(RedLightTags.Win)) _onFinishLine = false;
+        if (!chwya && other.CompareTag(RedLightTags.Win)) _onFinishLine = false;
     }
 
     private void TryWin()
@@ -129,12 +126,32 @@ public sealed class PlayerController : Behaviour
         StartRoutine(winplayer());
     }
 
+    private void Catch()
+    {
+        die = true;
+        ShowCaught(true);
+        StartRoutine(dieplayer());
+    }
+
+    /// <summary>The catch shows at once, although the runner runs on before the shot: the marker turns red and
+    /// grows, and the display says so.</summary>
+    private void ShowCaught(bool caught)
+    {
+        _uiManager?.caughtMark?.SetActive(caught);
+        if (_marker is null) return;
+        if (caught) _markerColour = _marker.SharedMaterial.Color;
+        _marker.SharedMaterial.Color = caught ? RedLightTuning.CharacterCaughtMarker : _markerColour;
+        _marker.Transform.LocalScale = caught ? new Vector3(2f, 1f, 2f) : new Vector3(1.3f, 1f, 1.3f);
+    }
+
     /// <summary>Back into play where the character was shot: alive look, solid collider, the doll resumed.</summary>
     public void Revive()
     {
         // A runner revived after the clock ran out gets time to reach the line; otherwise the time-out would
         // catch them again at once and the watched advert would give nothing.
-        if (_uiManager is not null && _uiManager.t <= 0f) _uiManager.t = SecondsAfterTimeOutRevive;
+        bool timedOut = _uiManager is not null && _uiManager.t <= 0f;
+        if (timedOut) _uiManager!.t = SecondsAfterTimeOutRevive;
+        if (die) ShowCaught(false);
         die = false;
         chwya = false;
         win = false;
@@ -142,6 +159,8 @@ public sealed class PlayerController : Behaviour
         _mainObj?.SetActive(true);
         _deadObj?.SetActive(false);
         _enemCtr?.StopGame(false);
+        // After a time-out the runner gets a fair start: a fresh song, not the end of a look.
+        if (timedOut) _enemCtr?.SingAfresh();
         GmRun = true;
         TryWin();
     }

@@ -15,6 +15,7 @@ public sealed class RedLightAutoPlayer : Behaviour, IAutoPlayer
     private HeldKeyInput? _input;
     private bool _wasLooking;
     private float _stopAt = -1f;
+    private float _goAt;
 
     protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
 
@@ -42,9 +43,12 @@ public sealed class RedLightAutoPlayer : Behaviour, IAutoPlayer
             World.Input.Source = _input;
         }
         bool looking = _doll.animcor;
-        if (looking && !_wasLooking) _stopAt = Time.Time + (Random.Chance(_lateChance) ? _lateBy : 0f);
+        // A person reacts a moment after the doll turns either way: well inside the quarter second before the look
+        // arms when stopping, a little slower when setting off again.
+        if (looking && !_wasLooking) _stopAt = Time.Time + (Random.Chance(_lateChance) ? _lateBy : Random.Range(0f, 0.15f));
+        if (!looking && _wasLooking) _goAt = Time.Time + Random.Range(0.15f, 0.45f);
         _wasLooking = looking;
-        bool run = _player.GmRun && !_player.win && !_player.chwya && (!looking || Time.Time < _stopAt);
+        bool run = _player.GmRun && !_player.win && !_player.chwya && (looking ? Time.Time < _stopAt : Time.Time >= _goAt);
         _input.Held = run;
     }
 }

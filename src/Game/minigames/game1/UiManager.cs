@@ -28,6 +28,8 @@ public sealed class UiManager : Behaviour
     /// <summary>Spawned on every character that is shot.</summary>
     public Template? bloodeefect;
     internal SceneObject? _redWarning;
+    /// <summary>Shown the moment the runner is caught, so the player sees which move did it.</summary>
+    public SceneObject? caughtMark;
     private PlayerController? _playerController;
 
     private int _shownSeconds = int.MinValue;

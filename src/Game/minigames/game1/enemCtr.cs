@@ -102,6 +102,21 @@ public sealed class enemCtr : Behaviour
         isStartCountDie = false;
     }
 
+    /// <summary>Back to singing with its back to the field: a new green phase of the current pace starts next frame.
+    /// For a runner revived after the time-out, who would otherwise be revived into a look.</summary>
+    public void SingAfresh()
+    {
+        StopAllRoutines();
+        Yaw = 0f;
+        mytimer = 3.1f / a;
+        firsttime = false;
+        endcount = false;
+        startturn = false;
+        animcor = false;
+        isStartCountDie = false;
+        _ui?._redWarning?.SetActive(false);
+    }
+
     private IEnumerator singagain()
     {
         HapticManager.I?.PlayHaptic(HapticTypes.Warning);

@@ -56,7 +56,7 @@ public class PlayerControllerTests
 
         game.Host.Advance(1.4f);
         Assert.False(player.chwya);
-        Assert.True(player.Transform.Position.Z > z + 8f, "the caught runner kept running under the stick");
+        Assert.True(player.Transform.Position.Z > z + 5f, "the caught runner kept running under the stick");
         game.RunUntil(() => player.chwya, "shot");
         Assert.InRange(game.Now - caughtAt, 1.5f - 1e-3f, 1.5f + Frame);
         Assert.True(player.GetComponent<Engine.Physics.BoxCollider>()!.IsTrigger, "a shot runner no longer blocks anything");
@@ -99,12 +99,12 @@ public class PlayerControllerTests
     {
         using var game = new RedLightTestWorld();
         game.ShowLobby();
-        Assert.Equal("65", game.Ui.timershow!.Text);
+        Assert.Equal("50", game.Ui.timershow!.Text);
         game.Host.Advance(1f);
-        Assert.Equal(65f, game.Ui.t);
+        Assert.Equal(50f, game.Ui.t);
         GameMaster.I!.StartGame();
-        game.RunUntil(() => game.Ui.t <= 64.7f, "0.3 s of play");
-        Assert.Equal("64", game.Ui.timershow!.Text);
+        game.RunUntil(() => game.Ui.t <= 49.7f, "0.3 s of play");
+        Assert.Equal("49", game.Ui.timershow!.Text);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ internal static class RedLightCharacters
         var marker = root.AddChild(new SceneObject("Marker"));
         marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         marker.Transform.LocalScale = new Vector3(1.3f, 1f, 1.3f);
-        marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(RedLightTuning.CharacterMarker, "PlayerMarker")));
+        var markerRenderer = marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(RedLightTuning.CharacterMarker, "PlayerMarker")));
         var dead = root.AddChild(DeadLook(look));
 
         return root.AddComponent(new PlayerController
@@ -44,6 +44,7 @@ internal static class RedLightCharacters
             maxZ = maxZ,
             _mainObj = main,
             _deadObj = dead,
+            _marker = markerRenderer,
         });
     }
 

@@ -52,11 +52,20 @@ internal static class RedLightHud
         stickRect.OffsetMin = Vector2.Zero;
         stickRect.OffsetMax = Vector2.Zero;
         joystick = stick.AddComponent(new Joystick { Radius = 150f, RestPosition = new Vector2(0f, -170f) });
-        UiKit.Text(inGame.Transform, "Hint", "DRAG TO RUN  -  FREEZE ON RED", fontSize: 40f, colour: Color.White.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 90f), size: new Vector2(900f, 60f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.35f);
+        // On a dark pill so it reads on sand, grass and snow alike.
+        var hint = UiKit.Image(inGame.Transform, "HintBack", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 86f), size: new Vector2(960f, 76f));
+        UiKit.Text(hint.Transform, "Hint", "DRAG OR W A S D TO RUN  -  FREEZE ON RED", fontSize: 38f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(920f, 60f), bold: true);
+
+        var caught = UiKit.Image(inGame.Transform, "Caught", sprite: "panel", colour: RedLightTuning.HudRed, anchor: UiKit.Center, position: new Vector2(0f, -180f), size: new Vector2(640f, 170f));
+        UiKit.Image(caught.Transform, "Badge", sprite: RedLightSprites.StopSign, colour: Color.White, anchor: UiKit.Left, position: new Vector2(95f, 0f), size: new Vector2(120f, 120f));
+        UiKit.Text(caught.Transform, "Caption", "CAUGHT!", fontSize: 96f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(60f, 0f), size: new Vector2(440f, 130f), bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.3f);
+        caught.SceneObject.SetActive(false);
         inGame.SetActive(false);
 
+        // Under the play row in the canvas, so the clock and the sign stay readable through the confetti.
         var win = RedLightEffects.WinOverlay(root);
+        win.Transform.SetSiblingIndex(0);
         var revive = PannelReviveNew.Build(root);
 
         var ui = canvas.AddComponent(new UiManager
@@ -70,6 +79,7 @@ internal static class RedLightHud
             pannelRevive = revive,
             bloodeefect = RedLightEffects.Blood,
             _redWarning = warning,
+            caughtMark = caught.SceneObject,
         });
         scene.Add(canvas);
         return ui;

@@ -17,14 +17,14 @@ internal static class RedLightLayout
     public const float FrontZ = 62f;
 
     /// <summary>Start line and player, relative to the course group.</summary>
-    public const float StartLineLocalZ = -26f;
-    public const float PlayerLocalZ = -33f;
+    public const float StartLineLocalZ = -11.4f;
+    public const float PlayerLocalZ = -18.4f;
 
     public const float FirstPlayCourseZ = 5f;
     public const float NormalCourseZ = -10f;
 
     /// <summary>Bots stand in rows between these local z values and within this half width.</summary>
-    public const float CrowdFrontLocalZ = -26.6f;
-    public const float CrowdBackLocalZ = -31.4f;
+    public const float CrowdFrontLocalZ = -12.0f;
+    public const float CrowdBackLocalZ = -16.8f;
     public const float CrowdHalfWidth = 9.5f;
 }

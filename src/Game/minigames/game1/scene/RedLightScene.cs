@@ -14,6 +14,7 @@ namespace Game1;
 public static class RedLightScene
 {
     private const float StageHeight = 0.4f;
+    private const float StageScale = 1.25f;
 
 
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
@@ -116,6 +117,7 @@ public static class RedLightScene
     {
         var doll = new SceneObject("Doll");
         doll.Transform.LocalPosition = new Vector3(0f, StageHeight, RedLightLayout.DollZ);
+        doll.Transform.LocalScale = new Vector3(RedLightTuning.DollScale);
         doll.AddChild(DollModel.Build());
         return doll.AddComponent(new enemCtr { mytimer = RedLightTuning.FirstGreen, _allGame = course });
     }
@@ -123,8 +125,8 @@ public static class RedLightScene
     private static SceneObject Stage()
     {
         var stage = new SceneryBatch();
-        stage.Add(Mesh.Cylinder, new Vector3(0f, StageHeight * 0.5f, RedLightLayout.DollZ), new Vector3(7f, StageHeight * 0.5f, 7f), RedLightTuning.FieldStage);
-        stage.Add(Mesh.Cylinder, new Vector3(0f, 0.08f, RedLightLayout.DollZ), new Vector3(7.6f, 0.08f, 7.6f), RedLightTuning.FieldStageRim);
+        stage.Add(Mesh.Cylinder, new Vector3(0f, StageHeight * 0.5f, RedLightLayout.DollZ), new Vector3(7f * StageScale, StageHeight * 0.5f, 7f * StageScale), RedLightTuning.FieldStage);
+        stage.Add(Mesh.Cylinder, new Vector3(0f, 0.08f, RedLightLayout.DollZ), new Vector3(7.6f * StageScale, 0.08f, 7.6f * StageScale), RedLightTuning.FieldStageRim);
         return stage.Build("Stage");
     }
 
@@ -150,8 +152,11 @@ public static class RedLightScene
         }
         var line = paint.Build("FinishLine");
         line.Tag = RedLightTags.Win;
-        var trigger = line.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f * w + 4f, 4f, d) });
-        trigger.Center = new Vector3(0f, 2f, RedLightLayout.FinishZ);
+        // The trigger covers the line and the whole field beyond it: a runner anywhere past the line is over it, even
+        // one that ran through it while caught and was revived on the far side.
+        float near = RedLightLayout.FinishZ - d * 0.5f, far = RedLightLayout.PlayerMaxZ + 2f;
+        var trigger = line.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f * w + 4f, 4f, far - near) });
+        trigger.Center = new Vector3(0f, 2f, (near + far) * 0.5f);
         return line;
     }
 }

@@ -7,16 +7,18 @@ namespace Game1;
 internal static class RedLightTuning
 {
     /// <summary>Stick to velocity: full stick runs at about 7 units per second once the drag has taken its share.</summary>
-    public const float MoveSpeed = 390f;
+    public const float MoveSpeed = 256f;
     /// <summary>Stops a runner within about a unit once nothing drives it (shot, or over the line).</summary>
     public const float PlayerDrag = 6f;
     /// <summary>The first green phase lasts as long as the song at its first pitch, so from the very first cycle the
     /// end of the song is the warning that the doll turns.</summary>
     public const float FirstGreen = RedLightClips.SongSeconds;
     /// <summary>Seconds on the countdown.</summary>
-    public const float RoundSeconds = 65f;
+    public const float RoundSeconds = 50f;
     public const float CameraSpeed = 5f;
     public const int BotCount = 50;
+    /// <summary>The doll is this many times her model's size, so she reads as a giant from the start line.</summary>
+    public const float DollScale = 1.7f;
 
     // Doll
     public static readonly Color DollSkin = Color.FromHex(0xF6D2B3);
@@ -30,11 +32,13 @@ internal static class RedLightTuning
     public static readonly Color DollRibbon = Color.FromHex(0xE8457A);
 
     // Character
+    public static readonly Color CharacterCaughtMarker = Color.FromHex(0xE23B4A);
     public static readonly Color CharacterPlayerSuit = Color.FromHex(0x22B573);
     public static readonly Color CharacterMarker = Color.FromHex(0xFFD23F);
     public static readonly Color CharacterBlood = Color.FromHex(0x9E1B22);
 
     // Effect
+    public static readonly Color EffectBanner = Color.FromHex(0xFFB703);
     public static readonly Color EffectBlood = Color.FromHex(0xB3202A);
 
     // Hud
