@@ -94,6 +94,8 @@ public sealed class Animator : Component, IRegistered
 
     protected override void OnEnable()
     {
+        // Whatever moved the bones meanwhile (a ragdoll), the pose goes back on them at the next advance, frozen or not.
+        _poseDirty = true;
         if (_controller is not null && _boundController != _controller) Bind();
         World.Animation.Add(this);
     }
