@@ -14,6 +14,8 @@ internal static class ResultPanels
         ScreenKit.CoinBoard(top, ScreenKit.TopLeft, new Vector2(230f, -110f));
 
         var bottom = ScreenKit.Fill(root, "Bottom");
+        var podium = ScreenKit.Text(bottom, "PodiumNames", "", 46f, Color.White, ScreenKit.Bottom, new Vector2(0f, 790f), new Vector2(900f, 70f));
+        root.SceneObject.AddComponent(new PodiumNames { _label = podium });
         var reward = ScreenKit.Node(bottom, "Reward", ScreenKit.Bottom, new Vector2(0f, 650f), new Vector2(600f, 120f));
         ScreenKit.Image(reward, "Back", "panel", new Color(0.08f, 0.06f, 0.2f, 0.6f), ScreenKit.Center, Vector2.Zero, new Vector2(520f, 120f));
         ScreenKit.Image(reward, "Coin", "coin", Color.White, ScreenKit.Center, new Vector2(-150f, 0f), new Vector2(110f, 110f));

@@ -3,7 +3,7 @@ internal static class EffectRows
 {
     public static List<EffectObject> Standard() =>
     [
-        Row(TypeEffect.Eff_Blood, EffectTemplates.Blood, 4),
+        Row(TypeEffect.Eff_Blood, EffectTemplates.Blood, 24),
         Row(TypeEffect.Eff_Glass_Shatter, EffectTemplates.GlassShatter, 3),
         Row(TypeEffect.Eff_Confetti, EffectTemplates.Confetti, 2),
         Row(TypeEffect.Eff_Win, EffectTemplates.Confetti, 1),
