@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Characters;
 using Engine.Physics;
+using Engine.Rendering;
 
 /// <summary>Switches a humanoid figure between its animation and a physics ragdoll. It starts animated with the ragdoll
 /// asleep (kinematic parts following the bones, colliders off); switched on, the parts take over the pose the animation
@@ -15,6 +16,7 @@ public sealed class RagdollControl : Behaviour
     private Collider[] _colliders = [];
     private Vector3[] _originPoses = [];
     private Animator? _myAnim;
+    private BlobShadow? _shadow;
 
     /// <summary>The rig's root bone.</summary>
     public Transform? RootIK => _rootIK;
@@ -35,6 +37,7 @@ public sealed class RagdollControl : Behaviour
     protected override void OnCreate()
     {
         _myAnim = GetComponent<Animator>();
+        _shadow = GetComponent<BlobShadow>();
         _rigidbodys = SceneObject.GetComponentsInChildren<RigidBody>(includeInactive: true);
         _colliders = SceneObject.GetComponentsInChildren<Collider>(includeInactive: true);
         _originPoses = new Vector3[_rigidbodys.Length];
@@ -56,6 +59,8 @@ public sealed class RagdollControl : Behaviour
         }
         for (int i = 0; i < _colliders.Length; i++) _colliders[i].Enabled = b;
         if (_myAnim is not null) _myAnim.Enabled = !b;
+        // The figure's shadow disc stays at its feet; the fallen parts no longer stand there.
+        if (_shadow is not null) _shadow.Enabled = !b;
         if (!b) ResetPos();
     }
 
