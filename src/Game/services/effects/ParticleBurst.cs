@@ -21,6 +21,7 @@ public sealed class ParticleBurst : Behaviour
     private Vector3[] _sizes = [];
     private Vector3[] _spins = [];
     private float _age;
+    private bool _launched;
 
     protected override void OnCreate()
     {
@@ -30,21 +31,33 @@ public sealed class ParticleBurst : Behaviour
         for (int i = 0; i < _pieces.Length; i++) _sizes[i] = _pieces[i].LocalScale;
     }
 
+    // Shown at its centre at once; the launch waits for the first frame shown, so filling a pool (shown and hidden
+    // at once) draws nothing from the game's generator.
     protected override void OnEnable()
     {
+        _launched = false;
         _age = 0f;
         for (int i = 0; i < _pieces.Length; i++)
         {
-            var spray = Random.InsideUnitSphere() * _spread;
-            _velocities[i] = new Vector3(spray.X, MathF.Abs(spray.Y) + _lift, spray.Z);
-            _spins[i] = _tumble == 0f ? Vector3.Zero : Random.InsideUnitSphere() * _tumble;
             _pieces[i].LocalPosition = Vector3.Zero;
             _pieces[i].LocalScale = _sizes[i];
         }
     }
 
+    private void Launch()
+    {
+        _launched = true;
+        for (int i = 0; i < _pieces.Length; i++)
+        {
+            var spray = Random.InsideUnitSphere() * _spread;
+            _velocities[i] = new Vector3(spray.X, MathF.Abs(spray.Y) + _lift, spray.Z);
+            _spins[i] = _tumble == 0f ? Vector3.Zero : Random.InsideUnitSphere() * _tumble;
+        }
+    }
+
     protected override void OnFrame()
     {
+        if (!_launched) Launch();
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         _age += dt;
