@@ -80,6 +80,29 @@ public class JointTests
     }
 
     [Fact]
+    public void ATwistLimitStopsTheBodyTurningAboutItsOwnAxis()
+    {
+        float Twisted(BallSocketJoint joint)
+        {
+            var (world, host) = NewWorld();
+            var (_, bar) = Pendulum(world, joint, Quaternion.Identity);
+            host.StepFrame();
+            Body(bar).AngularVelocity = new Vector3(0f, 6f, 0f);
+            float most = 0f;
+            for (int i = 0; i < 60; i++)
+            {
+                host.StepFrame();
+                var side = Vector3.Transform(Vector3.UnitX, bar.Transform.Rotation);
+                most = MathF.Max(most, MathF.Abs(MathF.Atan2(-side.Z, side.X)) * 180f / MathF.PI);
+            }
+            return most;
+        }
+        // Free, a second of spin at 6 rad/s turns it right round; limited, it stops near 30°.
+        Assert.True(Twisted(new BallSocketJoint()) > 150f);
+        Assert.InRange(Twisted(new BallSocketJoint { TwistMin = -30f, TwistMax = 30f }), 25f, 38f);
+    }
+
+    [Fact]
     public void AHingeTurnsOnlyAboutItsAxisAndWithinItsLimits()
     {
         var (world, host) = NewWorld();

@@ -6,7 +6,7 @@ public sealed class ActiveGameObjectOnRound : Behaviour
     /// <summary>A round index, counted from 0.</summary>
     internal int _roundCompare;
     /// <summary>Set: present only in that round; clear: present in every other round.</summary>
-    internal bool _isEqual = true;
+    internal bool _isEqual;
 
     protected override void OnStart()
     {
