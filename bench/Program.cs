@@ -9,6 +9,7 @@ IBenchmark[] benchmarks =
     new PhysicsBenchmark(),
     new DrawBenchmark(),
     new PooledEffectBenchmark(),
+    new RagdollBenchmark(),
 ];
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
