@@ -12,8 +12,6 @@ public sealed class VisibleRenderEvent : Behaviour
     private MeshRenderer? _renderer;
     private bool _visible;
 
-    public bool IsVisible => _visible;
-
     protected override void OnCreate() => _renderer = GetComponentInChildren<MeshRenderer>(includeInactive: true);
 
     protected override void OnLateFrame()
