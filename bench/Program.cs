@@ -8,6 +8,8 @@ IBenchmark[] benchmarks =
     new TweenBenchmark(),
     new PhysicsBenchmark(),
     new DrawBenchmark(),
+    new PooledEffectBenchmark(),
+    new RagdollBenchmark(),
 ];
 
 if (args.Length == 0 || args[0] is "--help" or "-h")

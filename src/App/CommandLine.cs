@@ -23,7 +23,8 @@ public static class CommandLine
           --game KEY              play only this mini-game, three rounds a day (keys: {Keys})
           --stats                 at exit, print frames, frame times, allocations (all and in play), GC count,
                                   rounds, wins, losses and scene
-          --show SCREEN           once the first round is up, open the shop or a result side: shop, win, lose
+          --show SCREEN           once the first round is up, open the shop or a result side: shop, win, lose;
+                                  ragdoll shows the ragdoll stage instead of the game
           --help                  show this text
         """;
 

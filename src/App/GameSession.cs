@@ -31,8 +31,16 @@ public sealed class GameSession : IDisposable
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
         var catalog = options.Game is { } key ? GameCatalog.ForGame(GameCatalog.Find(key)!) : GameCatalog.Shipped;
         GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay }, catalog);
-        if (options.Show is { } screen) world.Scenes.Persistent.Add(ScreenShowcase.Create(screen));
-        world.Scenes.LoadScene(0);
+        if (options.Show == ScreenShowcase.Ragdoll)
+        {
+            world.Scenes.Register(RagdollStage.SceneIndex, RagdollStage.Name, RagdollStage.Build);
+            world.Scenes.LoadScene(RagdollStage.SceneIndex);
+        }
+        else
+        {
+            if (options.Show is { } screen) world.Scenes.Persistent.Add(ScreenShowcase.Create(screen));
+            world.Scenes.LoadScene(0);
+        }
         return new GameSession(options, folder, log, world);
     }
 

@@ -20,7 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader? _lit;
     private Raylib_cs.Material _material;
     private readonly Mesh _shadowDisc = ShadowDisc.Create();
-    private readonly Vector4[] _planes = new Vector4[6];
+    private Frustum _frustum;
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
     private bool _cullingOn = true;
@@ -51,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
 
         var view = camera.ViewMatrix;
         var projection = camera.GetProjectionMatrix((float)width / height);
-        ExtractPlanes(view * projection);
+        _frustum = Frustum.FromViewProjection(view * projection);
         SetLighting(registry.Sun, camera, sky);
 
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -113,7 +113,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (!shadows[i].TryGetDisc(out var centre, out float radius, out float opacity)) continue;
             var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
-            if (!SphereVisible(centre, radius)) continue;
+            if (!_frustum.Intersects(centre, radius)) continue;
             RaylibMaterials.SetColor(_material, new Color(0.08f, 0.1f, 0.16f, opacity).ToRaylib());
             Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
             DrawCalls++;
@@ -180,40 +180,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private bool IsVisible(Mesh mesh, Matrix4x4 world, out Vector3 centre)
     {
-        centre = Vector3.Transform(mesh.BoundsCenter, world);
-        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return SphereVisible(centre, mesh.BoundsRadius * scale);
-    }
-
-    private bool SphereVisible(Vector3 centre, float radius)
-    {
-        for (int i = 0; i < 6; i++)
-        {
-            var p = _planes[i];
-            if (p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W < -radius) return false;
-        }
-        return true;
-    }
-
-    /// <summary>The six clip planes of a row-vector view-projection matrix, normalised, pointing inwards.</summary>
-    private void ExtractPlanes(Matrix4x4 m)
-    {
-        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
-        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
-        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
-        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        _planes[0] = c4 + c1;
-        _planes[1] = c4 - c1;
-        _planes[2] = c4 + c2;
-        _planes[3] = c4 - c2;
-        _planes[4] = c4 + c3;
-        _planes[5] = c4 - c3;
-        for (int i = 0; i < 6; i++)
-        {
-            float length = new Vector3(_planes[i].X, _planes[i].Y, _planes[i].Z).Length();
-            if (length > 0f) _planes[i] /= length;
-        }
+        Frustum.BoundingSphere(mesh, world, out centre, out float radius);
+        return _frustum.Intersects(centre, radius);
     }
 
     public unsafe void Dispose()

@@ -94,6 +94,8 @@ public sealed class Animator : Component, IRegistered
 
     protected override void OnEnable()
     {
+        // Whatever moved the bones meanwhile (a ragdoll), the pose goes back on them at the next advance, frozen or not.
+        _poseDirty = true;
         if (_controller is not null && _boundController != _controller) Bind();
         World.Animation.Add(this);
     }
@@ -109,6 +111,7 @@ public sealed class Animator : Component, IRegistered
             var initial = controller.DefaultState is null ? null : controller.GetState(controller.DefaultState);
             if (initial is null) return;
             Enter(initial, 0f, 0f);
+            EnterStateMachine(controller);
         }
         EvaluateTransitions(controller);
 
@@ -127,6 +130,22 @@ public sealed class Animator : Component, IRegistered
         else _target.CopyTo(_output);
         Apply();
         _poseDirty = false;
+    }
+
+    private void EnterStateMachine(AnimatorController controller)
+    {
+        var behaviours = controller.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            try
+            {
+                behaviours[i].OnStateMachineEnter(this);
+            }
+            catch (Exception ex)
+            {
+                if (IsInWorld) World.Log.Error($"{behaviours[i].GetType().Name}.OnStateMachineEnter on '{SceneObject.Name}' failed: {ex}");
+            }
+        }
     }
 
     private void EvaluateTransitions(AnimatorController controller)

@@ -8,6 +8,7 @@ public sealed class AnimatorController
 
     private readonly Dictionary<string, AnimatorState> _states = new();
     private readonly List<AnimatorTransition> _transitions = new();
+    private readonly List<StateMachineBehaviour> _behaviours = new();
 
     public AnimatorController(string name, IReadOnlyList<string> bones)
     {
@@ -21,6 +22,14 @@ public sealed class AnimatorController
     public string? DefaultState { get; set; }
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
     public IEnumerable<string> StateNames => _states.Keys;
+    public IReadOnlyList<StateMachineBehaviour> Behaviours => _behaviours;
+
+    /// <summary>Attaches logic to the state machine; every animator using this controller calls it.</summary>
+    public T AddBehaviour<T>(T behaviour) where T : StateMachineBehaviour
+    {
+        _behaviours.Add(behaviour);
+        return behaviour;
+    }
 
     public AnimatorState AddState(string name, AnimationClip clip, float speed = 1f)
     {

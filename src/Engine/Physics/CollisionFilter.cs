@@ -3,12 +3,18 @@ using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
-/// <summary>Keeps the solver from making contacts for triggers (they never push) and for layers that do not collide.</summary>
+/// <summary>Keeps the solver from making contacts for triggers (they never push), for layers that do not collide, for pairs set
+/// aside and for bodies joined without collision.</summary>
 internal sealed class CollisionFilter : IBroadPhaseFilter
 {
+    private readonly PhysicsWorld _physics;
     private readonly LayerCollisionMatrix _matrix;
 
-    public CollisionFilter(LayerCollisionMatrix matrix) => _matrix = matrix;
+    public CollisionFilter(PhysicsWorld physics, LayerCollisionMatrix matrix)
+    {
+        _physics = physics;
+        _matrix = matrix;
+    }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -17,6 +23,6 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
         var b = PhysicsWorld.ColliderOf(shapeB);
         if (a is null || b is null) return true;
         if (a.IsTrigger || b.IsTrigger) return false;
-        return _matrix.Collides(a.SceneObject.Layer, b.SceneObject.Layer);
+        return _matrix.Collides(a.SceneObject.Layer, b.SceneObject.Layer) && _physics.MayCollide(a, b);
     }
 }

@@ -79,13 +79,13 @@ public sealed partial class PhysicsWorld
         collider.BuiltScale = scale;
     }
 
-    /// <summary>The collider's shape pose in its body's frame (the body sits at its object's position and rotation).</summary>
+    /// <summary>The collider's shape pose in its body's frame (the body sits at its centre of mass, with its object's rotation).</summary>
     private static void LocalPose(Collider collider, RigidBody owner, out Vector3 offset, out Quaternion rotation)
     {
         var transform = collider.Transform;
         var bodyTransform = owner.Transform;
         var inverse = Quaternion.Conjugate(bodyTransform.Rotation);
-        offset = Vector3.Transform(transform.TransformPoint(collider.Center) - bodyTransform.Position, inverse);
+        offset = Vector3.Transform(transform.TransformPoint(collider.Center) - bodyTransform.Position, inverse) - owner.BuiltCenterOfMass;
         rotation = Quaternion.Normalize(inverse * transform.Rotation * collider.AxisRotation);
     }
 

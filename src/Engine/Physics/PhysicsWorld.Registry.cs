@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
         while (index > 0 && _bodies[index - 1].Depth > body.Depth) index--;
         _bodies.Insert(index, body);
         CreateBody(body);
+        if (_joints.Items.Count > 0) _unbuiltJoints++;
         _newBodies.Add(body);
         _dirty = true;
     }
@@ -42,6 +43,7 @@ public sealed partial class PhysicsWorld
             MarkPending(collider);
         }
         var solverBody = body.Body!;
+        ReleaseJoints(body);
         WakeTouching(solverBody);
         Jitter.Remove(solverBody);
         Forget(body);
@@ -138,8 +140,9 @@ public sealed partial class PhysicsWorld
         var solver = Jitter.CreateRigidBody();
         solver.Tag = body;
         var transform = body.Transform;
-        var position = transform.Position;
         var rotation = transform.Rotation;
+        body.BuiltCenterOfMass = body.CenterOfMass;
+        var position = body.SolverPosition(transform.Position, rotation);
         solver.Position = position;
         solver.Orientation = rotation;
         solver.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;

@@ -25,8 +25,8 @@ public sealed partial class PhysicsWorld
             if (version != body.SyncedVersion)
             {
                 body.SyncedVersion = version;
-                var position = transform.Position;
                 var rotation = transform.Rotation;
+                var position = body.SolverPosition(transform.Position, rotation);
                 solver.Position = position;
                 solver.Orientation = rotation;
                 solver.SetActivationState(true);
@@ -53,7 +53,7 @@ public sealed partial class PhysicsWorld
             Quaternion rotation = solver.Orientation;
             if (position == body.WrittenPosition && rotation == body.WrittenRotation) continue;
             var transform = body.Transform;
-            transform.SetPositionAndRotation(position, rotation);
+            transform.SetPositionAndRotation(body.ObjectPosition(position, rotation), rotation);
             body.WrittenPosition = position;
             body.WrittenRotation = rotation;
             body.SyncedVersion = transform.WorldVersion;
@@ -71,13 +71,13 @@ public sealed partial class PhysicsWorld
         {
             body.VelocityBeforeMove = solver.Velocity;
             body.AngularVelocityBeforeMove = solver.AngularVelocity;
-            if (body.MovePositionPending) solver.Velocity = (body.MoveTargetPosition - (Vector3)solver.Position) / step;
+            if (body.MovePositionPending) solver.Velocity = (SolverTarget(body) - (Vector3)solver.Position) / step;
             if (body.MoveRotationPending) solver.AngularVelocity = AngularVelocityTowards(solver.Orientation, body.MoveTargetRotation, step);
             body.MoveActive = true;
         }
         else
         {
-            if (body.MovePositionPending) solver.Position = body.MoveTargetPosition;
+            if (body.MovePositionPending) solver.Position = SolverTarget(body);
             if (body.MoveRotationPending) solver.Orientation = body.MoveTargetRotation;
             body.MovePositionPending = body.MoveRotationPending = false;
         }
@@ -88,12 +88,16 @@ public sealed partial class PhysicsWorld
     private static void EndMove(RigidBody body)
     {
         var solver = body.Body!;
-        if (body.MovePositionPending) solver.Position = body.MoveTargetPosition;
+        if (body.MovePositionPending) solver.Position = SolverTarget(body);
         if (body.MoveRotationPending) solver.Orientation = body.MoveTargetRotation;
         solver.Velocity = body.VelocityBeforeMove;
         solver.AngularVelocity = body.AngularVelocityBeforeMove;
         body.MovePositionPending = body.MoveRotationPending = body.MoveActive = false;
     }
+
+    /// <summary>Where the solver body goes for the object's target pose.</summary>
+    private static Vector3 SolverTarget(RigidBody body)
+        => body.SolverPosition(body.MoveTargetPosition, body.MoveRotationPending ? body.MoveTargetRotation : body.Body!.Orientation);
 
     private static Vector3 AngularVelocityTowards(Quaternion from, Quaternion to, float step)
     {

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         {
             SolveMode = SolveMode.Deterministic,
         };
-        Jitter.BroadPhaseFilter = new CollisionFilter(CollisionMatrix);
+        Jitter.BroadPhaseFilter = new CollisionFilter(this, CollisionMatrix);
         _onBeginCollide = OnBeginCollide;
         _onEndCollide = OnEndCollide;
         _rayPre = RayPreFilter;
@@ -72,6 +72,7 @@ public sealed partial class PhysicsWorld
         if (_disposed || !(step > 0f)) return;
         Flush();
         SyncBeforeStep(step);
+        BuildJoints();
         Jitter.Step(step, multiThread: false);
         SyncAfterStep();
         ReconcileStaleContacts();

@@ -19,11 +19,13 @@ public sealed partial class RigidBody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private RigidBodyConstraints _constraints;
+    private Vector3 _centerOfMass;
 
     // Bookkeeping of the physics world while the body is enabled.
     internal PhysicsWorld? Physics;
     internal JRigidBody? Body;
     internal readonly List<Collider> Colliders = new(2);
+    internal readonly List<Joint> Joints = new(2);
     internal int Depth;
     internal int SyncedVersion;
     internal bool MassQueued;
@@ -163,8 +165,31 @@ public sealed partial class RigidBody : Component
         }
     }
 
+    /// <summary>The point the body's weight and pushes act on, in its object's local axes (unscaled); its object's origin
+    /// at first. A limb that pivots at its joint sets it halfway down the limb so that it swings. Read when the body
+    /// joins the simulation.</summary>
+    public Vector3 CenterOfMass
+    {
+        get => _centerOfMass;
+        set
+        {
+            if (IsFinite(value)) _centerOfMass = value;
+        }
+    }
+
+    /// <summary>The centre of mass the solver body was made with.</summary>
+    internal Vector3 BuiltCenterOfMass;
+
     /// <summary>Where the simulation holds the body (its object's position, up to the last step).</summary>
-    public Vector3 Position => Body is null ? Transform.Position : Body.Position;
+    public Vector3 Position => Body is null ? Transform.Position : ObjectPosition(Body.Position, Body.Orientation);
+
+    /// <summary>The solver body's position for an object pose.</summary>
+    internal Vector3 SolverPosition(Vector3 objectPosition, Quaternion rotation)
+        => BuiltCenterOfMass == Vector3.Zero ? objectPosition : objectPosition + Vector3.Transform(BuiltCenterOfMass, rotation);
+
+    /// <summary>The object's position for a solver pose.</summary>
+    internal Vector3 ObjectPosition(Vector3 solverPosition, Quaternion rotation)
+        => BuiltCenterOfMass == Vector3.Zero ? solverPosition : solverPosition - Vector3.Transform(BuiltCenterOfMass, rotation);
     public Quaternion Rotation => Body is null ? Transform.Rotation : Body.Orientation;
 
     /// <summary>True while the simulation has put the body to sleep because it came to rest.</summary>

@@ -145,6 +145,7 @@ public sealed class GameMaster : Singleton<GameMaster>
 
     private void Reload()
     {
+        EffectManager.I?.HideEffectAll();
         var sound = MyLib.SoundManager.I;
         if (sound is not null)
         {

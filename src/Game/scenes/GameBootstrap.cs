@@ -20,6 +20,7 @@ public static class GameBootstrap
     public static void Install(World world, GameOptions options, GameCatalog catalog)
     {
         GameStatics.ResetForNewRun();
+        UtilGame.SeedNames(world.Random.Seed);
         RegisterServices(world, options);
 
         int[] ids = catalog.GameSceneIds();
@@ -45,6 +46,7 @@ public static class GameBootstrap
             world.Scenes.Register(ids[i], entry.Key, scene =>
             {
                 GameSceneKit.AddGameMaster(scene, ids);
+                GameSceneKit.AddPools(scene);
                 entry.Build(scene);
             });
         }

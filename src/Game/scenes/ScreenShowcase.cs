@@ -10,15 +10,17 @@ public sealed class ScreenShowcase : Behaviour
     public const string Shop = "shop";
     public const string Win = "win";
     public const string Lose = "lose";
+    /// <summary>Not a screen of the game: the ragdoll stage, loaded instead of the game (see <see cref="RagdollStage"/>).</summary>
+    public const string Ragdoll = "ragdoll";
 
-    public static readonly string[] Screens = [Shop, Win, Lose];
+    public static readonly string[] Screens = [Shop, Win, Lose, Ragdoll];
 
     internal string _screen = "";
 
     /// <summary>A root object to add to the persistent scene, so it outlives the loading scene.</summary>
     public static SceneObject Create(string screen)
     {
-        if (Array.IndexOf(Screens, screen) < 0) throw new ArgumentException($"no screen '{screen}' to show; use {string.Join(", ", Screens)}", nameof(screen));
+        if (Array.IndexOf(Screens, screen) < 0 || screen == Ragdoll) throw new ArgumentException($"no screen '{screen}' to show; use {string.Join(", ", Screens)}", nameof(screen));
         var obj = new SceneObject("ScreenShowcase");
         obj.AddComponent(new ScreenShowcase { _screen = screen });
         return obj;

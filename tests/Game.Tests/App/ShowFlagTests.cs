@@ -8,6 +8,7 @@ public class ShowFlagTests
     [InlineData("shop")]
     [InlineData("win")]
     [InlineData("lose")]
+    [InlineData("ragdoll")]
     public void TheShowFlagTakesAScreenName(string screen)
         => Assert.Equal(screen, CommandLine.Parse(["--show", screen]).Show);
 

@@ -2,6 +2,7 @@ using Engine;
 using Game.Core;
 using Game.Autoplay;
 using Game.Platform;
+using Game.Services.Effects;
 
 namespace Game.Tests.Services;
 
@@ -36,5 +37,38 @@ public class SteadyCallAllocationTests
         for (int i = 0; i < 300; i++) Frame(i);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(360, haptics.PlayedCount);
+    }
+
+    [Fact]
+    public void PlayingAndHidingPooledEffectsAndTheSceneBehavioursAllocateNothing()
+    {
+        GameStatics.ResetForNewRun();
+        var world = new World(seed: 4);
+        var effects = new SceneObject("EffectManager");
+        var manager = effects.AddComponent(new EffectManager { m_IsNeedDestroy = true, _effects = EffectRows.Standard() });
+        world.Spawn(effects);
+        world.Spawn(new SceneObject("Camera")).AddComponent(new Engine.Rendering.Camera());
+        var sign = new SceneObject("Sign");
+        sign.Transform.Position = new System.Numerics.Vector3(0f, 0f, 8f);
+        sign.AddComponent(new Engine.Rendering.MeshRenderer(Engine.Rendering.Mesh.Cube, Engine.Rendering.Material.Lit(Color.White)));
+        sign.AddComponent(new VisibleRenderEvent());
+        sign.AddComponent(new AutoRotate());
+        world.Spawn(sign);
+        var rider = new SceneObject("Rider");
+        rider.AddComponent(new FollowTransformY { _target = sign.Transform });
+        world.Spawn(rider);
+        var host = new HeadlessHost(world);
+        TypeEffect[] kinds = [TypeEffect.Eff_Blood, TypeEffect.Eff_Dust, TypeEffect.Eff_Glass_Shatter, TypeEffect.Eff_Collect_Coin];
+        void Frame(int i)
+        {
+            // Three or four effects a frame, each gone again a tenth of a second later: about 200 a second (the small
+            // pools grow to fit in the warm-up).
+            for (int k = 0; k < 3 + i % 2; k++) manager.PlayEffect(kinds[(i + k) % kinds.Length], new System.Numerics.Vector3(k, 0f, i % 10), 0.1f);
+            host.StepFrame();
+        }
+        for (int i = 0; i < 120; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

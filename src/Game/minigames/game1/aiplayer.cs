@@ -117,7 +117,7 @@ public sealed class aiplayer : Behaviour
         yield return s_shotToHit;
         global::SoundManager.instance?.Play(Random.Range(0, 2) == 0 ? "hit1" : "hit2");
         var blood = _uiManager?.bloodeefect;
-        if (blood is not null) Instantiate(blood, Transform).Transform.LocalPosition = s_bloodAt;
+        if (EffectManager.I?.PlayEffect(TypeEffect.Eff_Blood, Transform.TransformPoint(s_bloodAt), 0.8f) is null && blood is not null) Instantiate(blood, Transform).Transform.LocalPosition = s_bloodAt;
         _mainObj?.SetActive(false);
         _deadObj?.SetActive(true);
         Destroy(SceneObject, 7f);

@@ -18,6 +18,8 @@ internal static class ResultPanels
         UiKit.CoinBoard(top, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f));
 
         var bottom = UiKit.Fill(root, "Bottom");
+        var podium = UiKit.Text(bottom, "PodiumNames", "", fontSize: 46f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 790f), size: new Vector2(900f, 70f));
+        root.SceneObject.AddComponent(new PodiumNames { _label = podium });
         var reward = UiKit.Node(bottom, "Reward", anchor: UiKit.Bottom, position: new Vector2(0f, 650f), size: new Vector2(600f, 120f));
         UiKit.Image(reward, "Back", sprite: "panel", colour: new Color(0.08f, 0.06f, 0.2f, 0.6f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(520f, 120f));
         UiKit.Image(reward, "Coin", sprite: "coin", colour: Color.White, anchor: UiKit.Center, position: new Vector2(-150f, 0f), size: new Vector2(110f, 110f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Scenes;
+using Game.Services.Effects;
 
 namespace Game.Tests.Minigames.Game1;
 
@@ -67,7 +68,7 @@ public class PlayerControllerTests
         Assert.InRange(game.Now - caughtAt, 1.6f - 1e-3f, 1.6f + Frame);
         Assert.False(player._mainObj!.ActiveSelf);
         Assert.Equal("hit2", game.ClipsPlayed()[^1]);
-        Assert.NotNull(player.SceneObject.GetComponentInChildren<BloodSplash>());
+        Assert.Contains(EffectManager.I!.GetComponentsInChildren<ParticleBurst>(), b => b.IsActiveAndEnabled && b.Name == "Blood");
         float shotZ = player.Transform.Position.Z;
 
         Assert.DoesNotContain(("FX", "Fx_Lose"), SharedEffects(game));
