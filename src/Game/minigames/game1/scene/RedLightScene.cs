@@ -105,8 +105,8 @@ public static class RedLightScene
         }
 
         var camera = course.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
-        camera.Transform.LocalPosition = new Vector3(0f, 5.6f, RedLightLayout.PlayerLocalZ - 9.5f);
-        camera.Transform.LocalEulerAngles = new Vector3(13f, 0f, 0f);
+        camera.Transform.LocalPosition = new Vector3(0f, 5.2f, RedLightLayout.PlayerLocalZ - 9.5f);
+        camera.Transform.LocalEulerAngles = new Vector3(9f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 68f, FarClip = 400f, ClearColor = RedLightTuning.FieldSky });
         camera.AddComponent(new camfollow { speed = RedLightTuning.CameraSpeed });
         return player;
