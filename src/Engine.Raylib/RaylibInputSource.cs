@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Reads the window's mouse (as pointer and finger 0), extra touch points and keyboard once per frame.</summary>
+/// <summary>Reads the window's mouse (as pointer and finger 0), extra touch points, keyboard and the first gamepad
+/// once per frame. The gamepad arrives as keys, so every screen and mini-game that takes keys takes it too: the d-pad
+/// and the left stick are the arrows, A is Space and Enter, B is Backspace (back), Start is Escape (pause).</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly KeyboardKey[] s_keys = BuildKeyMap();
@@ -17,6 +19,37 @@ internal sealed class RaylibInputSource : IInputSource
         for (int i = 1; i < touches && i < 16; i++) frame.Fingers.Add((i, Raylib_cs.Raylib.GetTouchPosition(i)));
         for (int k = 1; k < s_keys.Length; k++)
             if (s_keys[k] != KeyboardKey.Null && Raylib_cs.Raylib.IsKeyDown(s_keys[k])) frame.KeysHeld[k] = true;
+        PollGamepad(frame);
+    }
+
+    private const int Pad = 0;
+    private const float StickThreshold = 0.5f;
+
+    private static void PollGamepad(InputFrame frame)
+    {
+        if (!Raylib_cs.Raylib.IsGamepadAvailable(Pad)) return;
+        frame.GamepadConnected = true;
+        float x = Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
+        float y = Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
+        bool active = false;
+        active |= Hold(frame, Key.Left, Button(GamepadButton.LeftFaceLeft) || x < -StickThreshold);
+        active |= Hold(frame, Key.Right, Button(GamepadButton.LeftFaceRight) || x > StickThreshold);
+        active |= Hold(frame, Key.Up, Button(GamepadButton.LeftFaceUp) || y < -StickThreshold);
+        active |= Hold(frame, Key.Down, Button(GamepadButton.LeftFaceDown) || y > StickThreshold);
+        bool a = Button(GamepadButton.RightFaceDown);
+        active |= Hold(frame, Key.Space, a);
+        active |= Hold(frame, Key.Enter, a);
+        active |= Hold(frame, Key.Backspace, Button(GamepadButton.RightFaceRight));
+        active |= Hold(frame, Key.Escape, Button(GamepadButton.MiddleRight));
+        frame.GamepadActive = active;
+    }
+
+    private static bool Button(GamepadButton button) => Raylib_cs.Raylib.IsGamepadButtonDown(Pad, button);
+
+    private static bool Hold(InputFrame frame, Key key, bool down)
+    {
+        if (down) frame.KeysHeld[(int)key] = true;
+        return down;
     }
 
     private static KeyboardKey[] BuildKeyMap()

@@ -48,6 +48,18 @@ public sealed partial class UIRenderer : IDisposable
         }
         _batch.End();
         LastDrawCalls = _batch.DrawCalls;
+        if (ui.FocusVisible && ui.Focused is { } focused) DrawFocus(focused.RectTransform.ScreenRect);
+    }
+
+    /// <summary>A bright double outline round the focused button, readable on any colour.</summary>
+    private static void DrawFocus(Engine.UI.Rect rect)
+    {
+        const float pad = 8f;
+        var outer = new Raylib_cs.Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2f * pad, rect.Height + 2f * pad);
+        float roundness = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(outer.Width, outer.Height)));
+        Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, 6f, new Raylib_cs.Color(30, 24, 60, 220));
+        var inner = new Raylib_cs.Rectangle(outer.X + 3f, outer.Y + 3f, outer.Width - 6f, outer.Height - 6f);
+        Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 8, 3f, new Raylib_cs.Color(255, 214, 64, 255));
     }
 
     public void Dispose()

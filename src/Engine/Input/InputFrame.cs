@@ -14,6 +14,10 @@ public sealed class InputFrame
     public readonly List<(int FingerId, Vector2 Position)> Fingers = new(4);
     public readonly bool[] KeysHeld = new bool[KeyCount];
     public float ScrollDelta;
+    /// <summary>A gamepad is plugged in.</summary>
+    public bool GamepadConnected;
+    /// <summary>The gamepad is being used this frame (a button or the stick); its buttons arrive as keys.</summary>
+    public bool GamepadActive;
 
     public void Clear()
     {
@@ -21,5 +25,7 @@ public sealed class InputFrame
         Fingers.Clear();
         Array.Clear(KeysHeld);
         ScrollDelta = 0f;
+        GamepadConnected = false;
+        GamepadActive = false;
     }
 }

@@ -24,6 +24,11 @@ public sealed class InputState
     public Vector2 PointerDelta { get; private set; }
     public float ScrollDelta { get; private set; }
     public int TouchCount { get; private set; }
+    public bool GamepadConnected { get; private set; }
+    /// <summary>The gamepad was pulled out this frame.</summary>
+    public bool GamepadDisconnected { get; private set; }
+    /// <summary>The last thing the player touched was the gamepad (not a key or the mouse), for the controls help.</summary>
+    public bool LastInputWasGamepad { get; private set; }
 
     public Touch GetTouch(int index) => (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -59,6 +64,10 @@ public sealed class InputState
         PointerPosition = _current.PointerPosition;
         PointerDelta = PointerPosition - _pointerPrevPosition;
         ScrollDelta = _current.ScrollDelta;
+        GamepadDisconnected = GamepadConnected && !_current.GamepadConnected;
+        GamepadConnected = _current.GamepadConnected;
+        if (_current.GamepadActive) LastInputWasGamepad = true;
+        else if (PointerPressed || AnyKeyDown) LastInputWasGamepad = false;
         BuildTouches();
     }
 

@@ -7,6 +7,7 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly SortedDictionary<long, List<Action<ScriptedInput>>> _schedule = new();
     private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _padHeld = new();
     private bool _pointerHeld;
     private Vector2 _pointer;
     private long _frame;
@@ -27,6 +28,12 @@ public sealed class ScriptedInput : IInputSource
     public void KeyDown(Key key) => _held.Add(key);
     public void KeyUp(Key key) => _held.Remove(key);
 
+    /// <summary>A gamepad is plugged in.</summary>
+    public bool GamepadConnected { get; set; }
+    /// <summary>Holds a gamepad button, given as the key the window maps it to.</summary>
+    public void PadDown(Key key) => _padHeld.Add(key);
+    public void PadUp(Key key) => _padHeld.Remove(key);
+
     public bool PointerHeld => _pointerHeld;
     public Vector2 Pointer => _pointer;
 
@@ -38,5 +45,8 @@ public sealed class ScriptedInput : IInputSource
         frame.PointerHeld = _pointerHeld;
         frame.PointerPosition = _pointer;
         foreach (var key in _held) frame.KeysHeld[(int)key] = true;
+        foreach (var key in _padHeld) frame.KeysHeld[(int)key] = true;
+        frame.GamepadConnected = GamepadConnected;
+        frame.GamepadActive = _padHeld.Count > 0;
     }
 }

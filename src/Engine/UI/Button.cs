@@ -21,6 +21,12 @@ public sealed class Button : Selectable
     /// <summary>Scale while pressed (1 keeps the size).</summary>
     public float PressedScale { get; set; } = 0.94f;
 
+    /// <summary>The screen's main action: keyboard and gamepad focus starts here.</summary>
+    public bool DefaultFocus { get; set; }
+
+    /// <summary>Backs out of its screen (close, not now, no thanks): Esc and the gamepad's B press it.</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>Clicks so far, for tests and the debug overlay.</summary>
     public int ClickCount { get; private set; }
 

@@ -86,6 +86,7 @@ public sealed class PauseOverlay : Behaviour
 
         float y = panelHeight * 0.5f - 260f;
         ResumeButton = AddButton(panel.Transform, "Resume", "RESUME", y, Color.FromHex(0x34C17B), out _);
+        ResumeButton.DefaultFocus = true;
         ResumeButton.OnClick += Hide;
         for (int i = 0; i < _toggles.Count; i++)
         {
@@ -120,7 +121,12 @@ public sealed class PauseOverlay : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.GetKeyDown(Key.Escape)) Toggle();
+        // A gamepad pulled out in the middle of play holds the game until the player is back.
+        if (Input.GamepadDisconnected) Show();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        // Esc backs out of a dialog first; with nothing to back out of, it opens or closes this menu.
+        if (!IsShown && World.UI.TryBack()) return;
+        Toggle();
     }
 
     protected override void OnDisable() => Hide();

@@ -53,6 +53,7 @@ public sealed partial class UISystem
                     break;
             }
         }
+        ProcessNavigation();
     }
 
     /// <summary>Forgets the fingers an element holds (it was disabled); it gets no release.</summary>

@@ -87,5 +87,6 @@ public sealed class AdvertOverlay : Behaviour
 
         CloseButton = UiKit.Button(root, "Close", "X", colour: new Color(0.25f, 0.25f, 0.3f, 0.9f), anchor: UiKit.TopRight, position: new Vector2(-110f, -110f), size: new Vector2(130f, 130f), fontSize: 64f);
         CloseButton.OnClick += Close;
+        CloseButton.IsCancel = true;
     }
 }

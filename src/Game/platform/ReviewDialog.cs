@@ -55,7 +55,7 @@ public sealed class ReviewDialog : Behaviour
         dialog.StarButtons = buttons;
         dialog.NotNowButton = UiKit.Button(window.Transform, "NotNow", "NOT NOW", colour: Palette.Grey, anchor: UiKit.Bottom, position: new Vector2(-200f, 130f), size: new Vector2(340f, 140f), fontSize: 56f, onClick: ClickSound.Play);
         dialog.NotNowButton.OnClick += dialog.NotNow;
-        dialog.NotNowButton.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Dismiss });
+        UiKit.MarkForAutoplay(dialog.NotNowButton, AutoPlayRole.Dismiss);
         dialog._submit = UiKit.Button(window.Transform, "Submit", "SUBMIT", colour: Palette.Green, anchor: UiKit.Bottom, position: new Vector2(200f, 130f), size: new Vector2(340f, 140f), fontSize: 56f, onClick: ClickSound.Play);
         dialog._submit.OnClick += dialog.Submit;
         dialog._submit.Interactable = false;

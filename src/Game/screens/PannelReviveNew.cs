@@ -95,8 +95,9 @@ public sealed class PannelReviveNew : PanelBase
 
         panel.ReviveButton = UiKit.Button(window.Transform, "Revive", "REVIVE  (AD)", colour: Palette.Green, anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(620f, 160f), fontSize: 62f);
         panel.ReviveButton.OnClick += panel.Revive_Click;
-        panel.ReviveButton.SceneObject.AddComponent(new AutoPlayButton { Role = AutoPlayRole.Revive });
+        UiKit.MarkForAutoplay(panel.ReviveButton, AutoPlayRole.Revive);
         panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", colour: new Color(0.55f, 0.55f, 0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(460f, 120f), fontSize: 48f);
+        panel.NoThanksButton.IsCancel = true;
         panel.NoThanksButton.OnClick += panel.NoThank_Clicked;
 
         panel.m_elementAnims = [fade, pop];

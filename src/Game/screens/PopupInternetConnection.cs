@@ -22,6 +22,7 @@ public sealed class PopupInternetConnection : Behaviour
         UiKit.Text(window.Transform, "Title", "No internet connection!", fontSize: 64f, colour: Color.FromHex(0x3A3550), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(740f, 120f), bold: true);
         UiKit.Text(window.Transform, "Body", "Adverts and rewards need a connection.\nYou can still play.", fontSize: 46f, colour: Color.FromHex(0x5A5670), anchor: UiKit.Center, position: new Vector2(0f, 20f), size: new Vector2(720f, 200f), bold: false);
         popup.CloseButton = UiKit.Button(window.Transform, "Ok", "OK", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(420f, 140f));
+        popup.CloseButton.IsCancel = true;
         popup.CloseButton.OnClick += popup.OnClose;
         root.SetActive(false);
         return popup;

@@ -114,5 +114,12 @@ internal static class UiKit
         return pill.SceneObject.AddComponent(new UICoinBoard { _tmp = label, _coinObject = coin.Transform });
     }
 
-    public static void MarkForAutoplay(Button button, AutoPlayRole role) => button.SceneObject.AddComponent(new AutoPlayButton { Role = role });
+    /// <summary>Marks the button the built-in player presses; a start, continue or revive button is also where the
+    /// keyboard and gamepad focus starts on its screen.</summary>
+    public static void MarkForAutoplay(Button button, AutoPlayRole role)
+    {
+        button.SceneObject.AddComponent(new AutoPlayButton { Role = role });
+        button.DefaultFocus = role is AutoPlayRole.Start or AutoPlayRole.Continue or AutoPlayRole.Revive;
+        button.IsCancel = role is AutoPlayRole.Dismiss;
+    }
 }

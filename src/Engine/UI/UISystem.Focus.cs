@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>Keyboard and gamepad navigation: the buttons a finger could press right now (active, interactable and on
+/// top at their centre) take a focus that arrows and Tab move in visual order; Enter, or Space while the focus shows,
+/// presses it; Backspace (the gamepad's B) presses the screen's cancel button. A pointer press hides the focus.</summary>
+public sealed partial class UISystem
+{
+    private const float RowTolerance = 24f;
+
+    private static readonly Comparison<Button> s_visualOrder = VisualOrder;
+
+    private readonly List<Button> _reachable = new(32);
+    private Button? _focused;
+    private long _focusCheckedFrame = -1;
+
+    /// <summary>The focused button, or null when the screen has none a finger could press. When the focused button
+    /// can no longer be pressed (a dialog opened over it, its screen went), the focus moves to the main action of
+    /// what is on top now.</summary>
+    public Button? Focused
+    {
+        get
+        {
+            if (_focused is not null && IsReachable(_focused)) return _focused;
+            long frame = _world.Clock.FrameCount;
+            if (_focusCheckedFrame == frame) return null;
+            _focusCheckedFrame = frame;
+            CollectReachable();
+            _focused = _reachable.Count > 0 ? DefaultButton() : null;
+            return _focused;
+        }
+    }
+
+    /// <summary>Draw the focus: the last input was a key or the gamepad, not the pointer.</summary>
+    public bool FocusVisible { get; private set; } = true;
+
+    /// <summary>Presses the cancel button of the screen on top, if it has one (Esc backs out of a dialog this way
+    /// before it opens the pause menu). True when a button was pressed.</summary>
+    public bool TryBack()
+    {
+        CollectReachable();
+        for (int i = 0; i < _reachable.Count; i++)
+        {
+            if (!_reachable[i].IsCancel) continue;
+            _reachable[i].Click();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The buttons a finger could press now, in visual order (rows from the top, then left to right).</summary>
+    public IReadOnlyList<Button> NavigableButtons()
+    {
+        CollectReachable();
+        return _reachable;
+    }
+
+    private void ProcessNavigation()
+    {
+        var input = _world.Input;
+        if (input.PointerPressed) FocusVisible = false;
+        int dx = (input.GetKeyDown(Key.Right) ? 1 : 0) - (input.GetKeyDown(Key.Left) ? 1 : 0);
+        int dy = (input.GetKeyDown(Key.Down) ? 1 : 0) - (input.GetKeyDown(Key.Up) ? 1 : 0);
+        bool tab = input.GetKeyDown(Key.Tab);
+        bool press = input.GetKeyDown(Key.Enter) || (FocusVisible && input.GetKeyDown(Key.Space));
+        bool back = input.GetKeyDown(Key.Backspace);
+        if (dx == 0 && dy == 0 && !tab && !press && !back) return;
+
+        if (back && TryBack()) return;
+        CollectReachable();
+        if (_reachable.Count == 0)
+        {
+            _focused = null;
+            return;
+        }
+        bool wasShown = FocusVisible && _focused is not null && _reachable.Contains(_focused);
+        if (!wasShown && (_focused is null || !_reachable.Contains(_focused))) _focused = DefaultButton();
+        if (press)
+        {
+            _focused!.Click();
+            return;
+        }
+        FocusVisible = true;
+        // The first key after a pointer only shows where the focus is.
+        if (!wasShown) return;
+        if (tab)
+        {
+            int at = _reachable.IndexOf(_focused!);
+            int step = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1;
+            _focused = _reachable[(at + step + _reachable.Count) % _reachable.Count];
+            return;
+        }
+        _focused = Nearest(_focused!, new Vector2(dx, dy)) ?? _focused;
+    }
+
+    private Button DefaultButton()
+    {
+        for (int i = 0; i < _reachable.Count; i++)
+            if (_reachable[i].DefaultFocus) return _reachable[i];
+        return _reachable[0];
+    }
+
+    /// <summary>The closest button whose centre lies in the direction pressed; straying off the axis costs double.</summary>
+    private Button? Nearest(Button from, Vector2 direction)
+    {
+        var origin = from.RectTransform.ScreenRect.Center;
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < _reachable.Count; i++)
+        {
+            var candidate = _reachable[i];
+            if (candidate == from) continue;
+            var d = candidate.RectTransform.ScreenRect.Center - origin;
+            float along = direction.X != 0f ? d.X * direction.X : d.Y * direction.Y;
+            float across = direction.X != 0f ? MathF.Abs(d.Y) : MathF.Abs(d.X);
+            if (along <= 1f) continue;
+            float score = along + 2f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+        return best;
+    }
+
+    private void CollectReachable()
+    {
+        Refresh();
+        _reachable.Clear();
+        for (int i = 0; i < _drawList.Count; i++)
+        {
+            if (_drawList[i].Transform is not RectTransform { Selectable: Button button }) continue;
+            if (!_reachable.Contains(button) && IsReachable(button)) _reachable.Add(button);
+        }
+        _reachable.Sort(s_visualOrder);
+    }
+
+    private bool IsReachable(Button button)
+    {
+        if (!button.IsActiveAndEnabled || !button.IsInteractable) return false;
+        var hit = Raycast(button.RectTransform.ScreenRect.Center);
+        return hit is not null && hit.Transform.IsChildOf(button.Transform);
+    }
+
+    private static int VisualOrder(Button a, Button b)
+    {
+        var pa = a.RectTransform.ScreenRect.Center;
+        var pb = b.RectTransform.ScreenRect.Center;
+        if (MathF.Abs(pa.Y - pb.Y) > RowTolerance) return pa.Y.CompareTo(pb.Y);
+        return pa.X.CompareTo(pb.X);
+    }
+}
