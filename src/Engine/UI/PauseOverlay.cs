@@ -125,7 +125,7 @@ public sealed class PauseOverlay : Behaviour
         if (Input.GamepadDisconnected) Show();
         if (!Input.GetKeyDown(Key.Escape)) return;
         // Esc backs out of a dialog first; with nothing to back out of, it opens or closes this menu.
-        if (!IsShown && World.UI.TryBack()) return;
+        if (!IsShown && World.UI.BackedOut) return;
         Toggle();
     }
 

@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>Keyboard and gamepad navigation: the buttons a finger could press right now (active, interactable and on
 /// top at their centre) take a focus that arrows and Tab move in visual order; Enter, or Space while the focus shows,
-/// presses it; Backspace (the gamepad's B) presses the screen's cancel button. A pointer press hides the focus.</summary>
+/// presses it; Esc or Backspace (the gamepad's B) presses the screen's cancel button. A pointer press hides the focus.</summary>
 public sealed partial class UISystem
 {
     private const float RowTolerance = 24f;
@@ -14,6 +14,10 @@ public sealed partial class UISystem
     private readonly List<Button> _reachable = new(32);
     private Button? _focused;
     private long _focusCheckedFrame = -1;
+    private long _backedOutFrame = -1;
+
+    /// <summary>True in the frame Esc, Backspace or the gamepad's B pressed a cancel button: that key is spent.</summary>
+    public bool BackedOut => _backedOutFrame == _world.Clock.FrameCount;
 
     /// <summary>The focused button, or null when the screen has none a finger could press. When the focused button
     /// can no longer be pressed (a dialog opened over it, its screen went), the focus moves to the main action of
@@ -64,10 +68,14 @@ public sealed partial class UISystem
         int dy = (input.GetKeyDown(Key.Down) ? 1 : 0) - (input.GetKeyDown(Key.Up) ? 1 : 0);
         bool tab = input.GetKeyDown(Key.Tab);
         bool press = input.GetKeyDown(Key.Enter) || (FocusVisible && input.GetKeyDown(Key.Space));
-        bool back = input.GetKeyDown(Key.Backspace);
+        bool back = input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Escape);
         if (dx == 0 && dy == 0 && !tab && !press && !back) return;
 
-        if (back && TryBack()) return;
+        if (back && TryBack())
+        {
+            _backedOutFrame = _world.Clock.FrameCount;
+            return;
+        }
         CollectReachable();
         if (_reachable.Count == 0)
         {
@@ -101,7 +109,8 @@ public sealed partial class UISystem
         return _reachable[0];
     }
 
-    /// <summary>The closest button whose centre lies in the direction pressed; straying off the axis costs double.</summary>
+    /// <summary>The closest button whose centre lies in the direction pressed; straying off the axis costs double.
+    /// With nothing that way the focus stays.</summary>
     private Button? Nearest(Button from, Vector2 direction)
     {
         var origin = from.RectTransform.ScreenRect.Center;
@@ -114,7 +123,8 @@ public sealed partial class UISystem
             var d = candidate.RectTransform.ScreenRect.Center - origin;
             float along = direction.X != 0f ? d.X * direction.X : d.Y * direction.Y;
             float across = direction.X != 0f ? MathF.Abs(d.Y) : MathF.Abs(d.X);
-            if (along <= 1f) continue;
+            // Only what lies that way: within 45 degrees of the direction pressed.
+            if (along <= 1f || across > along) continue;
             float score = along + 2f * across;
             if (score < bestScore)
             {
@@ -140,7 +150,10 @@ public sealed partial class UISystem
     private bool IsReachable(Button button)
     {
         if (!button.IsActiveAndEnabled || !button.IsInteractable) return false;
-        var hit = Raycast(button.RectTransform.ScreenRect.Center);
+        var centre = button.RectTransform.ScreenRect.Center;
+        // Off the window (sliding in or out) is out of reach.
+        if (centre.X < 0f || centre.Y < 0f || centre.X > _world.Screen.Width || centre.Y > _world.Screen.Height) return false;
+        var hit = Raycast(centre);
         return hit is not null && hit.Transform.IsChildOf(button.Transform);
     }
 
