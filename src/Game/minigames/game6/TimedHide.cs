@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Game6;
+
+/// <summary>Hides its object a while after it was shown: hints that only matter at first.</summary>
+public sealed class TimedHide : Behaviour
+{
+    internal float _seconds = 3f;
+    private float _shownAt;
+
+    protected override void OnEnable() => _shownAt = -1f;
+
+    protected override void OnFrame()
+    {
+        if (_shownAt < 0f) _shownAt = Time.Time;
+        if (Time.Time - _shownAt >= _seconds) SceneObject.SetActive(false);
+    }
+}

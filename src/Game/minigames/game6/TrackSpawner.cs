@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+
+namespace Game6;
+
+/// <summary>Keeps only the stretch of track near the runner alive: a small pool of objects per piece is placed ahead of
+/// the runner from the layout and taken back once the runner has passed, so a long track costs what a short one does.
+/// Candies spin on the way.</summary>
+public sealed class TrackSpawner : Behaviour
+{
+    internal Transform? _runner;
+    /// <summary>The layout, ordered by distance along the track.</summary>
+    internal TrackItem[] _items = [];
+    /// <summary>The pooled objects of each piece, indexed by <see cref="TrackPiece"/>.</summary>
+    internal SceneObject[][] _pools = [];
+    /// <summary>Pieces are placed this far ahead of the runner...</summary>
+    internal float _ahead = 48f;
+    /// <summary>...and taken back this far behind it.</summary>
+    internal float _behind = 6f;
+    /// <summary>Degrees per second of a candy's spin.</summary>
+    internal float _spin = 120f;
+
+    private int _next;
+    private float _angle;
+    private bool _dryLogged;
+
+    /// <summary>Index of the next layout entry not placed yet.</summary>
+    public int NextItem => _next;
+
+    public IReadOnlyList<SceneObject> Pool(TrackPiece piece) => _pools[(int)piece];
+
+    protected override void OnStart()
+    {
+        foreach (var pool in _pools)
+            foreach (var obj in pool) obj.SetActive(false);
+        Spawn();
+    }
+
+    protected override void OnFrame()
+    {
+        Spawn();
+        _angle = (_angle + _spin * Time.DeltaTime) % 360f;
+        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _angle * (MathF.PI / 180f));
+        var candies = _pools[(int)TrackPiece.Candy];
+        for (int i = 0; i < candies.Length; i++)
+        {
+            var candy = candies[i];
+            if (candy.ActiveSelf && candy.Transform.ChildCount > 0) candy.Transform.GetChild(0).LocalRotation = spin;
+        }
+    }
+
+    private void Spawn()
+    {
+        if (_runner is null) return;
+        float z = _runner.Position.Z;
+        while (_next < _items.Length && _items[_next].Z < z + _ahead)
+        {
+            var item = _items[_next++];
+            var obj = Free(_pools[(int)item.Piece], z);
+            if (obj is null)
+            {
+                if (!_dryLogged) Log.Warning($"TrackSpawner: no free {item.Piece} at z {item.Z:0.#}; the pool is too small");
+                _dryLogged = true;
+                continue;
+            }
+            obj.Transform.Position = new Vector3(item.X, 0f, item.Z);
+            obj.SetActive(true);
+        }
+    }
+
+    /// <summary>A pooled object that is switched off or already behind the runner.</summary>
+    private SceneObject? Free(SceneObject[] pool, float runnerZ)
+    {
+        for (int i = 0; i < pool.Length; i++)
+        {
+            var obj = pool[i];
+            if (!obj.ActiveSelf || obj.Transform.Position.Z < runnerZ - _behind) return obj;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game6;
+
+/// <summary>The runner's display: the runner's health bar at the top left, the boss's at the top right (from the first
+/// punch), a red frame with words when health is low, the steering hint at the start, the punch hint at the fight, and
+/// the revive offer.</summary>
+internal static class RunnerHud
+{
+    public const int SortOrder = 10;
+
+    private static readonly Color s_ink = Color.FromHex(0x231F35);
+    private static readonly Color s_warn = Color.FromHex(0xF0504A);
+
+    public static (PanelInGame Panel, PannelReviveNew Revive) Build(Scene scene)
+    {
+        var canvas = UiObject.CreateCanvas("RunnerHud", SortOrder);
+        var root = canvas.Transform;
+
+        var inGame = UiObject.Create("InGame", root);
+        inGame.Rect().Stretch();
+
+        var warning = UiObject.Create("Warning", inGame.Transform);
+        warning.Rect().Stretch();
+        Edge(warning.Transform, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f), 0f, -26f);
+        Edge(warning.Transform, "Bottom", Vector2.Zero, new Vector2(1f, 0f), 0f, 26f);
+        Edge(warning.Transform, "Left", Vector2.Zero, new Vector2(0f, 1f), 26f, 0f);
+        Edge(warning.Transform, "Right", new Vector2(1f, 0f), Vector2.One, -26f, 0f);
+        var warnText = UiKit.Text(warning.Transform, "WarningText", "LOW HEALTH!  GRAB CANDY", UiKit.Top, new Vector2(0f, -300f), new Vector2(900f, 70f), 50f, s_warn, bold: true);
+        warnText.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        warnText.SceneObject.AddComponent(new HudPulse());
+        warning.SetActive(false);
+
+        var player = Bar(inGame.Transform, "PlayerHP", new Vector2(0f, 1f), new Vector2(250f, -110f), "YOU", out _);
+        var enemy = Bar(inGame.Transform, "EnemyHP", new Vector2(1f, 1f), new Vector2(-250f, -110f), "BOSS", out var name);
+        enemy.SceneObject.SetActive(false);
+
+        var hint = UiObject.Create("Hint", inGame.Transform);
+        hint.Rect().Stretch();
+        UiKit.Text(hint.Transform, "Steer", "DRAG OR A/D TO STEER", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 60f), 44f, Color.White, bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        UiKit.Text(hint.Transform, "Goal", "GRAB CANDY - DODGE THORNS", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(900f, 56f), 40f, Color.FromHex(0xFFE15C), bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        hint.AddComponent(new TimedHide { _seconds = 7f });
+
+        var tut = UiObject.Create("TutFight", inGame.Transform);
+        tut.Rect().Stretch();
+        var tap = UiKit.Text(tut.Transform, "Tap", "TAP FAST TO PUNCH!", UiKit.Bottom, new Vector2(0f, 260f), new Vector2(960f, 110f), 78f, Color.White, bold: true);
+        tap.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        tap.SceneObject.AddComponent(new HudPulse { _scale = 1.1f, _time = 0.25f });
+        UiKit.Text(tut.Transform, "Keys", "click or Space", UiKit.Bottom, new Vector2(0f, 180f), new Vector2(700f, 56f), 40f, Color.White.WithAlpha(0.85f), bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+        tut.AddComponent(new TimedHide { _seconds = 2.5f });
+        tut.SetActive(false);
+
+        var panel = inGame.AddComponent(new PanelInGame
+        {
+            _playerHPBar = player,
+            _enemyHPBar = enemy,
+            _tmpEnemyName = name,
+            _warning = warning,
+            _tutFight = tut,
+        });
+        inGame.SetActive(false);
+
+        var revive = PannelReviveNew.Build(root);
+        scene.Add(canvas);
+        return (panel, revive);
+    }
+
+    private static UIHPBar Bar(Transform parent, string name, Vector2 anchor, Vector2 position, string caption, out Label title)
+    {
+        var back = UiKit.Box(parent, name, anchor, position, new Vector2(440f, 120f), s_ink.WithAlpha(0.8f));
+        var t = back.Transform;
+        title = UiKit.Text(t, "Caption", caption, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(400f, 44f), 36f, Color.White, bold: true);
+        var frame = UiKit.Box(t, "Frame", UiKit.Center, new Vector2(0f, -16f), new Vector2(400f, 46f), Color.Black.WithAlpha(0.6f));
+        var fill = UiKit.Box(frame.Transform, "Fill", UiKit.Center, Vector2.Zero, new Vector2(392f, 38f), Color.Green, SpriteLibrary.White);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        var low = UiKit.Text(t, "Low", "LOW", new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(200f, 40f), 34f, s_warn, bold: true);
+        low.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        low.SceneObject.SetActive(false);
+        return back.SceneObject.AddComponent(new UIHPBar { _fill = fill, _state = low });
+    }
+
+    private static void Edge(Transform parent, string name, Vector2 min, Vector2 max, float width, float height)
+    {
+        var edge = UiObject.Create(name, parent);
+        var rect = edge.Rect();
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.OffsetMin = new Vector2(Math.Min(0f, width), Math.Min(0f, height));
+        rect.OffsetMax = new Vector2(Math.Max(0f, width), Math.Max(0f, height));
+        edge.AddComponent(new Image { Color = s_warn.WithAlpha(0.75f), RaycastTarget = false });
+    }
+}
