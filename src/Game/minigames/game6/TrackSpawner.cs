@@ -5,7 +5,7 @@ namespace Game6;
 
 /// <summary>Keeps only the stretch of track near the runner alive: a small pool of objects per piece is placed ahead of
 /// the runner from the layout and taken back once the runner has passed, so a long track costs what a short one does.
-/// Candies spin on the way.</summary>
+/// Pooled objects wait parked far behind the start, switched on, so placing one costs nothing. Candies spin.</summary>
 public sealed class TrackSpawner : Behaviour
 {
     internal Transform? _runner;
@@ -29,12 +29,11 @@ public sealed class TrackSpawner : Behaviour
 
     public IReadOnlyList<SceneObject> Pool(TrackPiece piece) => _pools[(int)piece];
 
-    protected override void OnStart()
-    {
-        foreach (var pool in _pools)
-            foreach (var obj in pool) obj.SetActive(false);
-        Spawn();
-    }
+    /// <summary>Where pooled object number <paramref name="index"/> waits until it is needed: far behind the start,
+    /// spaced out so parked triggers never meet.</summary>
+    public static Vector3 Parking(int piece, int index) => new(index * 4f, -40f, -400f - piece * 6f);
+
+    protected override void OnStart() => Spawn();
 
     protected override void OnFrame()
     {
@@ -68,14 +67,17 @@ public sealed class TrackSpawner : Behaviour
         }
     }
 
-    /// <summary>A pooled object that is switched off or already behind the runner.</summary>
+    /// <summary>A pooled object already behind the runner or parked, else one that was switched off (picked up):
+    /// moving a live one is free, switching one on again sets its collider up anew.</summary>
     private SceneObject? Free(SceneObject[] pool, float runnerZ)
     {
         for (int i = 0; i < pool.Length; i++)
         {
             var obj = pool[i];
-            if (!obj.ActiveSelf || obj.Transform.Position.Z < runnerZ - _behind) return obj;
+            if (obj.ActiveSelf && obj.Transform.Position.Z < runnerZ - _behind) return obj;
         }
+        for (int i = 0; i < pool.Length; i++)
+            if (!pool[i].ActiveSelf) return pool[i];
         return null;
     }
 }

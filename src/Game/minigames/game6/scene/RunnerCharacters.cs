@@ -34,7 +34,7 @@ internal static class RunnerCharacters
         root.AddChild(main);
         var dead = HumanoidFigure.Build(look, "Dead");
         dead.AddComponent(new FallenFigure());
-        dead.SetActive(false);
+        dead.AddComponent(new StartHidden());
         root.AddChild(dead);
 
         root.AddComponent(new PlayerMovement
@@ -73,7 +73,7 @@ internal static class RunnerCharacters
         root.AddChild(main);
         var dead = Dress(HumanoidFigure.Build(s_bossLook, "Dead"));
         dead.AddComponent(new FallenFigure());
-        dead.SetActive(false);
+        dead.AddComponent(new StartHidden());
         root.AddChild(dead);
 
         return root.AddComponent(new EnemyControl

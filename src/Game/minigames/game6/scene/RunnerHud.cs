@@ -31,11 +31,11 @@ internal static class RunnerHud
         var warnText = UiKit.Text(warning.Transform, "WarningText", "LOW HEALTH!  GRAB CANDY", UiKit.Top, new Vector2(0f, -300f), new Vector2(900f, 70f), 50f, s_warn, bold: true);
         warnText.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
         warnText.SceneObject.AddComponent(new HudPulse());
-        warning.SetActive(false);
+        warning.AddComponent(new StartHidden());
 
         var player = Bar(inGame.Transform, "PlayerHP", new Vector2(0f, 1f), new Vector2(250f, -110f), "YOU", out _);
         var enemy = Bar(inGame.Transform, "EnemyHP", new Vector2(1f, 1f), new Vector2(-250f, -110f), "BOSS", out var name);
-        enemy.SceneObject.SetActive(false);
+        enemy.SceneObject.AddComponent(new StartHidden());
 
         var hint = UiObject.Create("Hint", inGame.Transform);
         hint.Rect().Stretch();
@@ -53,7 +53,7 @@ internal static class RunnerHud
         UiKit.Text(tut.Transform, "Keys", "click or Space", UiKit.Bottom, new Vector2(0f, 180f), new Vector2(700f, 56f), 40f, Color.White.WithAlpha(0.85f), bold: true)
             .ShadowColor = new Color(0f, 0f, 0f, 0.4f);
         tut.AddComponent(new TimedHide { _seconds = 2.5f });
-        tut.SetActive(false);
+        tut.AddComponent(new StartHidden());
 
         var panel = inGame.AddComponent(new PanelInGame
         {
@@ -63,7 +63,7 @@ internal static class RunnerHud
             _warning = warning,
             _tutFight = tut,
         });
-        inGame.SetActive(false);
+        inGame.AddComponent(new StartHidden());
 
         var revive = PannelReviveNew.Build(root);
         scene.Add(canvas);
@@ -81,7 +81,7 @@ internal static class RunnerHud
         fill.FillOrigin = FillOrigin.Left;
         var low = UiKit.Text(t, "Low", "LOW", new Vector2(0.5f, 0f), new Vector2(0f, -26f), new Vector2(200f, 40f), 34f, s_warn, bold: true);
         low.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
-        low.SceneObject.SetActive(false);
+        low.SceneObject.AddComponent(new StartHidden());
         return back.SceneObject.AddComponent(new UIHPBar { _fill = fill, _state = low });
     }
 

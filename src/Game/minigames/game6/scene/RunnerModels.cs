@@ -14,7 +14,7 @@ internal static class RunnerModels
     public static readonly Vector3 CrateSize = new(1.3f, 1.3f, 1.3f);
     public const float BarHeight = 0.95f;
 
-    /// <summary>A pool of <paramref name="count"/> objects of the piece, all switched off.</summary>
+    /// <summary>A pool of <paramref name="count"/> objects of the piece, parked.</summary>
     public static SceneObject[] Pool(SceneObject parent, TrackPiece piece, int count)
     {
         var model = piece switch
@@ -33,7 +33,7 @@ internal static class RunnerModels
                 _ => Solid($"Crate{i:00}", CrateSize, null),
             };
             obj.AddChild(Copy(model));
-            obj.SetActive(false);
+            obj.Transform.Position = TrackSpawner.Parking((int)piece, i);
             parent.AddChild(obj);
             pool[i] = obj;
         }
@@ -110,7 +110,7 @@ internal static class RunnerModels
             if (gapX < w - 0.5f && gapX + gapHalf < w) Bar(section, paint, gapX + gapHalf, w, z, n++);
         }
         section.AddChild(paint.Build("Bars"));
-        section.SetActive(false);
+        section.AddComponent(new StartHidden());
         return section;
     }
 

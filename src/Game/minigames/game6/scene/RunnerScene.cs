@@ -10,7 +10,7 @@ namespace Game6;
 /// and the boss, the camera rig with its win confetti, the display and the start panel.</summary>
 public static class RunnerScene
 {
-    private const int CandyPool = 30;
+    private const int CandyPool = 44;
     private const int ThornsPool = 8;
     private const int CratePool = 8;
     private static readonly Color[] s_confetti =
@@ -95,7 +95,7 @@ public static class RunnerScene
             piece.AddComponent(new MeshRenderer(Mesh.Cube, materials[i % materials.Length]));
         }
         confetti.AddComponent(new ConfettiBurst());
-        confetti.SetActive(false);
+        confetti.AddComponent(new StartHidden());
 
         var lens = rig.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
         lens.AddComponent(new Camera { FieldOfView = RunnerTuning.CameraFov, FarClip = 170f, ClearColor = RunnerTuning.Sky });

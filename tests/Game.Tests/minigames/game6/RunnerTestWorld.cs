@@ -1,0 +1,78 @@
+using Engine;
+using Game.Scenes;
+using Game.Tests.Support;
+using Game6;
+
+namespace Game.Tests.Minigames.Game6;
+
+/// <summary>A game world whose only round is the runner, followed by the test result scene; scripted input drives the
+/// pointer and the keys.</summary>
+public sealed class RunnerTestWorld : IDisposable
+{
+    public RunnerTestWorld(int wins = 0, bool instantAdverts = false, bool autoplay = false, Action<World>? beforeLoad = null)
+    {
+        var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts, Autoplay = autoplay };
+        var catalog = new GameCatalog(TestScenes.BuildResult, [new RunnerMiniGame()]);
+        Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
+        {
+            world.Input.Source = Input;
+            if (wins != 0) world.Preferences.SetInt(PrefKey.WinGame6, wins);
+            beforeLoad?.Invoke(world);
+        });
+    }
+
+    public GameTestWorld Game { get; }
+    public ScriptedInput Input { get; } = new();
+    public World World => Game.World;
+    public HeadlessHost Host => Game.Host;
+
+    public Game6Control Control => Game6Control.I!;
+    public PlayerControl Player => Control.PlayerControl!;
+    public PlayerMovement Movement => Player.GetComponent<PlayerMovement>()!;
+    public PlayerFighting Fighting => Player.GetComponent<PlayerFighting>()!;
+    public EnemyControl Boss => Control.EnemyControl!;
+    public PanelInGame Panel => Control.MyPanelInGame!;
+    public TrackSpawner Spawner => World.FindFirst<TrackSpawner>()!;
+    public TypeStateGame State => GameMaster.I!.TypeStateGame;
+    public float Now => World.Clock.Time;
+
+    /// <summary>Runs until the round's lobby shows.</summary>
+    public void ShowLobby() => Game.RunUntilShown("runner");
+
+    /// <summary>Shows the lobby and presses start.</summary>
+    public void StartPlay()
+    {
+        ShowLobby();
+        GameMaster.I!.StartGame();
+    }
+
+    /// <summary>Moves the runner just short of the checkpoint, in a lane the pieces leave clear there.</summary>
+    public void JumpToCheckPoint(float before = 1.5f)
+    {
+        var p = Player.Transform.Position;
+        Player.Transform.Position = new System.Numerics.Vector3(0f, p.Y, RunnerLayout.CheckPointZ - before);
+    }
+
+    /// <summary>Runs until the fight is on (the camera has arrived).</summary>
+    public void RunUntilFight(float maxSeconds = 10f) => RunUntil(() => Fighting._isActive, "the fight starts", maxSeconds);
+
+    public void RunUntil(Func<bool> condition, string what, float maxSeconds = 30f) => Game.RunUntil(condition, what, maxSeconds);
+
+    /// <summary>Runs for <paramref name="seconds"/> of game time on the fixed clock.</summary>
+    public void Run(float seconds)
+    {
+        float end = Now + seconds;
+        Host.RunUntil(() => Now >= end - 1e-4f, (int)(seconds * 60) + 5);
+    }
+
+    /// <summary>Presses and releases the pointer over two frames, as a quick tap.</summary>
+    public void Tap(System.Numerics.Vector2? at = null)
+    {
+        Input.Press(at ?? new System.Numerics.Vector2(270f, 700f));
+        Host.StepFrame();
+        Input.Release();
+        Host.StepFrame();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
