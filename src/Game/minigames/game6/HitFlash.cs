@@ -8,7 +8,7 @@ public sealed class HitFlash : Behaviour
 {
     internal CharacterFigure? _figure;
     internal CharacterLook? _flashLook;
-    internal float _duration = 0.09f;
+    internal float _duration = 0.07f;
     private CharacterLook? _ownLook;
     private float _left;
 

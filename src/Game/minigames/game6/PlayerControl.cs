@@ -98,7 +98,17 @@ public sealed class PlayerControl : Behaviour
         }
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Bump, 0);
         _flash?.Flash();
-        KnockBack(contact.Point);
+        KnockBack(ContactCentre(contact));
+    }
+
+    /// <summary>The middle of the touching patch: a single corner of a face contact would throw the runner sideways
+    /// off a bar it ran into head-on.</summary>
+    private static Vector3 ContactCentre(in Contact contact)
+    {
+        if (contact.PointCount == 0) return contact.Point;
+        var sum = Vector3.Zero;
+        for (int i = 0; i < contact.PointCount; i++) sum += contact.GetPoint(i);
+        return sum / contact.PointCount;
     }
 
     /// <summary>Thrown away from <paramref name="point"/> along the ground; steering comes back once the throw ends.</summary>

@@ -20,23 +20,25 @@ public sealed class TrackSpawner : Behaviour
     /// <summary>Degrees per second of a candy's spin.</summary>
     internal float _spin = 120f;
 
-    private int _next;
+    /// <summary>Index of the next layout entry not placed yet.</summary>
+    internal int _next;
     private float _angle;
     private bool _dryLogged;
-
-    /// <summary>Index of the next layout entry not placed yet.</summary>
-    public int NextItem => _next;
 
     public IReadOnlyList<SceneObject> Pool(TrackPiece piece) => _pools[(int)piece];
 
     /// <summary>Where pooled object number <paramref name="index"/> waits until it is needed: far behind the start,
     /// spaced out so parked triggers never meet.</summary>
-    public static Vector3 Parking(int piece, int index) => new(index * 4f, -40f, -400f - piece * 6f);
+    public static Vector3 Parking(int piece, int index) => new(index * 4f, -40f, ParkingZ - piece * 6f);
+
+    /// <summary>Anything at or behind this is parked.</summary>
+    public const float ParkingZ = -400f;
 
     protected override void OnStart() => Spawn();
 
     protected override void OnFrame()
     {
+        ParkPassed();
         Spawn();
         _angle = (_angle + _spin * Time.DeltaTime) % 360f;
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _angle * (MathF.PI / 180f));
@@ -55,7 +57,7 @@ public sealed class TrackSpawner : Behaviour
         while (_next < _items.Length && _items[_next].Z < z + _ahead)
         {
             var item = _items[_next++];
-            var obj = Free(_pools[(int)item.Piece], z);
+            var obj = Free(_pools[(int)item.Piece]);
             if (obj is null)
             {
                 if (!_dryLogged) Log.Warning($"TrackSpawner: no free {item.Piece} at z {item.Z:0.#}; the pool is too small");
@@ -67,14 +69,31 @@ public sealed class TrackSpawner : Behaviour
         }
     }
 
-    /// <summary>A pooled object already behind the runner or parked, else one that was switched off (picked up):
-    /// moving a live one is free, switching one on again sets its collider up anew.</summary>
-    private SceneObject? Free(SceneObject[] pool, float runnerZ)
+    /// <summary>Pieces the runner has left behind go back to the parking.</summary>
+    private void ParkPassed()
+    {
+        if (_runner is null) return;
+        float behind = _runner.Position.Z - _behind;
+        for (int kind = 0; kind < _pools.Length; kind++)
+        {
+            var pool = _pools[kind];
+            for (int i = 0; i < pool.Length; i++)
+            {
+                var t = pool[i].Transform;
+                float z = t.Position.Z;
+                if (z < behind && z > ParkingZ) t.Position = Parking(kind, i);
+            }
+        }
+    }
+
+    /// <summary>A parked object, else one that was switched off (picked up): moving a live one is free, switching one
+    /// on again sets its collider up anew.</summary>
+    private static SceneObject? Free(SceneObject[] pool)
     {
         for (int i = 0; i < pool.Length; i++)
         {
             var obj = pool[i];
-            if (obj.ActiveSelf && obj.Transform.Position.Z < runnerZ - _behind) return obj;
+            if (obj.ActiveSelf && obj.Transform.Position.Z <= ParkingZ) return obj;
         }
         for (int i = 0; i < pool.Length; i++)
             if (!pool[i].ActiveSelf) return pool[i];

@@ -46,15 +46,30 @@ public sealed class RunnerTestWorld : IDisposable
         GameMaster.I!.StartGame();
     }
 
-    /// <summary>Moves the runner just short of the checkpoint, in a lane the pieces leave clear there.</summary>
+    /// <summary>Moves the runner just short of the checkpoint, past every piece of the track.</summary>
     public void JumpToCheckPoint(float before = 1.5f)
     {
+        Spawner._next = Spawner._items.Length;
         var p = Player.Transform.Position;
         Player.Transform.Position = new System.Numerics.Vector3(0f, p.Y, RunnerLayout.CheckPointZ - before);
     }
 
-    /// <summary>Runs until the fight is on (the camera has arrived).</summary>
-    public void RunUntilFight(float maxSeconds = 10f) => RunUntil(() => Fighting._isActive, "the fight starts", maxSeconds);
+    /// <summary>Starts play, keeps the runner standing at the start and runs from the checkpoint until the fight is on.</summary>
+    public void StartFight()
+    {
+        StartPlay();
+        JumpToCheckPoint();
+        RunUntil(() => Fighting._isActive, "the fight starts", 10f);
+    }
+
+    /// <summary>Puts pooled object <paramref name="index"/> of <paramref name="piece"/> at a place on the deck.</summary>
+    public SceneObject Place(TrackPiece piece, int index, float x, float z)
+    {
+        var obj = Spawner.Pool(piece)[index];
+        obj.Transform.Position = new System.Numerics.Vector3(x, 0f, z);
+        obj.SetActive(true);
+        return obj;
+    }
 
     public void RunUntil(Func<bool> condition, string what, float maxSeconds = 30f) => Game.RunUntil(condition, what, maxSeconds);
 

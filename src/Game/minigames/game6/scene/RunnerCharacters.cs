@@ -91,8 +91,8 @@ internal static class RunnerCharacters
     {
         var parts = figure.GetComponent<CharacterFigure>()!;
         var band = parts.Head.SceneObject.AddChild(new SceneObject("EyeBand"));
-        band.Transform.LocalPosition = new Vector3(0f, 0.22f, 0.02f);
-        band.Transform.LocalScale = new Vector3(0.43f, 0.09f, 0.42f);
+        band.Transform.LocalPosition = new Vector3(0f, 0.2f, 0.01f);
+        band.Transform.LocalScale = new Vector3(0.42f, 0.035f, 0.41f);
         band.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(s_mask, "BossBand")));
         var hips = parts.Model.Find(Engine.Animation.HumanoidBones.BodyName);
         if (hips is null) return figure;
@@ -102,10 +102,15 @@ internal static class RunnerCharacters
         belt.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(s_belt, "BossBelt")));
         var shoulders = hips.SceneObject.AddChild(new SceneObject("Shoulders"));
         shoulders.Transform.LocalPosition = new Vector3(0f, 0.56f, 0f);
-        shoulders.Transform.LocalScale = new Vector3(0.7f, 0.2f, 0.36f);
+        shoulders.Transform.LocalScale = new Vector3(0.62f, 0.18f, 0.34f);
         shoulders.AddComponent(new MeshRenderer(Mesh.Sphere, Material.Lit(s_bossLook.Shirt, "BossShoulders")));
         return figure;
     }
 
-    private static CharacterLook Pale(CharacterLook look) => new(RunnerTuning.Flash, RunnerTuning.Flash, RunnerTuning.Flash, look.Shoes, RunnerTuning.Flash);
+    /// <summary>The look of a hit: every colour pulled halfway to the flash colour.</summary>
+    private static CharacterLook Pale(CharacterLook look) => new(
+        Mix(look.Skin), Mix(look.Shirt), Mix(look.Pants), look.Shoes, Mix(look.Hair));
+
+    private static Color Mix(Color c) => new(
+        0.5f * (c.R + RunnerTuning.Flash.R), 0.5f * (c.G + RunnerTuning.Flash.G), 0.5f * (c.B + RunnerTuning.Flash.B));
 }

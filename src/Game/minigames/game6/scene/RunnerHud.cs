@@ -39,6 +39,7 @@ internal static class RunnerHud
 
         var hint = UiObject.Create("Hint", inGame.Transform);
         hint.Rect().Stretch();
+        UiKit.Box(hint.Transform, "Plate", UiKit.Bottom, new Vector2(0f, 122f), new Vector2(860f, 150f), s_ink.WithAlpha(0.6f));
         UiKit.Text(hint.Transform, "Steer", "DRAG OR A/D TO STEER", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(900f, 60f), 44f, Color.White, bold: true)
             .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
         UiKit.Text(hint.Transform, "Goal", "GRAB CANDY - DODGE THORNS", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(900f, 56f), 40f, Color.FromHex(0xFFE15C), bold: true)

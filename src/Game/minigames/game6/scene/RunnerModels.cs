@@ -78,9 +78,9 @@ internal static class RunnerModels
             float yaw = i * 45f;
             float pitch = i % 2 == 0 ? 60f : 100f;
             var dir = Vector3.Transform(Vector3.UnitY, EulerAngles.ToQuaternion(new Vector3(pitch, yaw, 0f)));
-            b.Add(Mesh.Cone, new Vector3(0f, 0.5f, 0f) + dir * 0.5f, new Vector3(0.16f, 0.38f, 0.16f), RunnerTuning.ThornSpike, yaw, pitch);
+            b.Add(Mesh.Cone, new Vector3(0f, 0.5f, 0f) + dir * 0.55f, new Vector3(0.26f, 0.6f, 0.26f), RunnerTuning.ThornSpike, yaw, pitch);
         }
-        b.Add(Mesh.Cone, new Vector3(0f, 1.0f, 0f), new Vector3(0.16f, 0.42f, 0.16f), RunnerTuning.ThornSpike);
+        b.Add(Mesh.Cone, new Vector3(0f, 1.1f, 0f), new Vector3(0.26f, 0.6f, 0.26f), RunnerTuning.ThornSpike);
         return b.Build("Model");
     }
 

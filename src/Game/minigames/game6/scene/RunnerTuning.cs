@@ -28,8 +28,8 @@ internal static class RunnerTuning
 
     // The camera.
     public const float CameraFollow = 6f;
-    public static readonly Vector3 CameraOffset = new(0f, 5.4f, -6.6f);
-    public const float CameraPitch = 26f;
+    public static readonly Vector3 CameraOffset = new(0f, 4.4f, -5.6f);
+    public const float CameraPitch = 19f;
     public const float CameraFov = 62f;
     /// <summary>The fight view, relative to the runner's fighting spot, and the point it looks at.</summary>
     public static readonly Vector3 FightCameraFromSpot = new(4.2f, 2.5f, -1.6f);
@@ -38,8 +38,8 @@ internal static class RunnerTuning
     // Colours.
     public static readonly Color Sky = Color.FromHex(0xA8DDF7);
     public static readonly Color Water = Color.FromHex(0x3AA7D9);
-    public static readonly Color Deck = Color.FromHex(0xFBE6C8);
-    public static readonly Color DeckSide = Color.FromHex(0xE9A86B);
+    public static readonly Color Deck = Color.FromHex(0xF3CD96);
+    public static readonly Color DeckSide = Color.FromHex(0xC98A52);
     public static readonly Color Rail = Color.FromHex(0xEF3E7B);
     public static readonly Color LaneLine = Color.FromHex(0xFFFFFF);
     public static readonly Color Pillar = Color.FromHex(0xD28B55);
