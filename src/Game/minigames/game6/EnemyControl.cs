@@ -102,6 +102,8 @@ public sealed class EnemyControl : Behaviour
         while (_isActive && GameMaster.I is { TypeStateGame: TypeStateGame.Playing })
         {
             yield return _wait;
+            // A punch already waited for still lands after the fight is over, but not from a knocked-out boss.
+            if (_currentHP <= 0f) yield break;
             Game6Control.I?.PlayerControl?.TakeDamage(_damage);
             _animator?.SetTrigger("Punch");
         }

@@ -15,11 +15,14 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
     internal float _lookSolid = 10f;
     internal float _thinkEvery = 0.16f;
     /// <summary>Chance per thought that the runner is distracted for <see cref="_distractedFor"/> seconds.</summary>
-    internal float _distractChance = 0.035f;
+    internal float _distractChance = 0.05f;
     internal float _distractedFor = 0.7f;
-    /// <summary>Seconds between punches, drawn from this range (about five a second).</summary>
-    internal float _punchGapMin = 0.15f;
-    internal float _punchGapMax = 0.26f;
+    /// <summary>The mean seconds between punches of a fight is drawn from this range (about four to six a second);
+    /// each gap varies around it.</summary>
+    internal float _punchGapMin = 0.17f;
+    internal float _punchGapMax = 0.27f;
+    /// <summary>How far off its aim a steer may end, as a hand on a screen would.</summary>
+    internal float _aimError = 0.35f;
     /// <summary>Half the runner's width plus a margin, for keeping clear of solid pieces.</summary>
     internal float _clearance = 0.5f;
 
@@ -31,7 +34,9 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
     private float _thinkAt;
     private float _distractedUntil;
     private float _targetX;
+    private float _aimedAt;
     private float _punchAt;
+    private float _punchGap = -1f;
     private int _punchFrames;
 
     protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
@@ -81,7 +86,11 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
         {
             _thinkAt = now + _thinkEvery;
             if (Random.Chance(_distractChance)) _distractedUntil = now + _distractedFor;
-            else _targetX = BestX(p.X, p.Z);
+            else if (BestX(p.X, p.Z) is var best && MathF.Abs(best - _aimedAt) > 0.01f)
+            {
+                _aimedAt = best;
+                _targetX = best + Random.Range(-_aimError, _aimError);
+            }
         }
         float dx = _targetX - p.X;
         _input!.Steer = dx > 0.12f ? 1 : dx < -0.12f ? -1 : 0;
@@ -127,9 +136,10 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
     {
         if (_punchFrames > 0 && --_punchFrames == 0) _input!.Punch = false;
         if (_fighting is null || !_fighting._isActive || _punchFrames > 0) return;
+        if (_punchGap < 0f) _punchGap = Random.Range(_punchGapMin, _punchGapMax);
         float now = Time.Time;
         if (now < _punchAt) return;
-        _punchAt = now + Random.Range(_punchGapMin, _punchGapMax);
+        _punchAt = now + _punchGap * Random.Range(0.75f, 1.25f);
         _input!.Punch = true;
         _punchFrames = 2;
     }

@@ -49,13 +49,13 @@ internal static class RunnerLayout
         switch (pattern)
         {
             case 0: // a candy line in the middle, thorns on one side
-                CandyLine(items, 1, z, 5);
-                items.Add(new TrackItem(TrackPiece.Thorns, Lane(0), z + 6f));
+                CandyLine(items, 1, z, 3);
+                items.Add(new TrackItem(TrackPiece.Thorns, Lane(0), z + 4f));
                 return z + 14f;
             case 1: // crates block two lanes; the candy waits in the open one
                 items.Add(new TrackItem(TrackPiece.Crate, Lane(0), z));
                 items.Add(new TrackItem(TrackPiece.Crate, Lane(1), z));
-                CandyLine(items, 2, z - 3f, 4);
+                CandyLine(items, 2, z - 2f, 3);
                 return z + 14f;
             case 2: // a zigzag of candy through a thorn in the middle
                 items.Add(new TrackItem(TrackPiece.Candy, Lane(0), z));
@@ -67,19 +67,18 @@ internal static class RunnerLayout
             case 3: // thorns on both sides of a candy line
                 items.Add(new TrackItem(TrackPiece.Thorns, Lane(0), z + 3f));
                 items.Add(new TrackItem(TrackPiece.Thorns, Lane(2), z + 3f));
-                CandyLine(items, 1, z, 4);
+                CandyLine(items, 1, z + 1f, 3);
                 return z + 13f;
             case 4: // a crate in the middle with candy to the left
                 items.Add(new TrackItem(TrackPiece.Crate, Lane(1), z + 2f));
                 items.Add(new TrackItem(TrackPiece.Thorns, Lane(2), z + 6f));
-                CandyLine(items, 0, z, 4);
+                CandyLine(items, 0, z, 3);
                 return z + 14f;
             default: // thorns ahead in the right lane, a candy line drifting right to left
                 items.Add(new TrackItem(TrackPiece.Thorns, Lane(2), z));
                 items.Add(new TrackItem(TrackPiece.Candy, Lane(2) - 0.9f, z + 4f));
                 items.Add(new TrackItem(TrackPiece.Candy, Lane(1), z + 6.2f));
-                items.Add(new TrackItem(TrackPiece.Candy, Lane(1) - 0.9f, z + 8.4f));
-                items.Add(new TrackItem(TrackPiece.Candy, Lane(0), z + 10.6f));
+                items.Add(new TrackItem(TrackPiece.Candy, Lane(0), z + 8.4f));
                 return z + 15f;
         }
     }

@@ -16,12 +16,12 @@ internal static class RunnerTuning
     public static readonly Vector2 ClampX = new(-2.6f, 2.6f);
     public const float StartHP = 0.25f;
     public const float SpeedHPDown = 0.01f;
-    public const float CandyHP = 0.06f;
+    public const float CandyHP = 0.025f;
     public const float ThornsHP = -0.12f;
     public const float StopBarHP = -0.15f;
 
     // The fight.
-    public const float PlayerDamage = 0.08f;
+    public const float PlayerDamage = 0.06f;
     public const float BossDamage = 0.1f;
     public const float BossInterval = 0.5f;
     public const float BossScale = 1.45f;
