@@ -19,8 +19,9 @@ public sealed class EnemyControl : Behaviour
     internal bool _isActive;
     /// <summary>Flashes the boss's body when a punch lands.</summary>
     internal HitFlash? _flash;
-    /// <summary>How far the knocked-out boss is thrown back, and how high.</summary>
-    internal Vector3 _knockOutThrow = new(0f, 0f, 2.6f);
+    /// <summary>Where the knocked-out boss is thrown (world units: back and to the side the fight view looks past),
+    /// and how high.</summary>
+    internal Vector3 _knockOutThrow = new(-3.2f, 0f, 1.3f);
     internal float _knockOutHeight = 1.2f;
 
     private WaitSeconds? _wait;
@@ -93,6 +94,9 @@ public sealed class EnemyControl : Behaviour
         if (_deadObj is null) return;
         _deadObj.SetActive(true);
         var t = _deadObj.Transform;
+        // Faces away from the throw, so it topples over backwards the way it flies.
+        var away = new Vector3(-_knockOutThrow.X, 0f, -_knockOutThrow.Z);
+        if (away.LengthSquared() > 1e-6f) t.Rotation = Transform.LookRotation(Vector3.Normalize(away), Vector3.UnitY);
         t.JumpTo(t.Position + _knockOutThrow, _knockOutHeight, 1, 0.6f, Ease.OutQuad);
     }
 

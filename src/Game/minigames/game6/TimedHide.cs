@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game6;
 
-/// <summary>Hides its object a while after it was shown: hints that only matter at first.</summary>
+/// <summary>Hides its object a while after it was shown, or once the round is over: hints that only matter at first.</summary>
 public sealed class TimedHide : Behaviour
 {
     internal float _seconds = 3f;
@@ -13,6 +13,7 @@ public sealed class TimedHide : Behaviour
     protected override void OnFrame()
     {
         if (_shownAt < 0f) _shownAt = Time.Time;
-        if (Time.Time - _shownAt >= _seconds) SceneObject.SetActive(false);
+        bool over = GameMaster.I is { TypeStateGame: not (TypeStateGame.Playing or TypeStateGame.Lobby) };
+        if (over || Time.Time - _shownAt >= _seconds) SceneObject.SetActive(false);
     }
 }

@@ -92,7 +92,7 @@ internal static class RunnerCharacters
         var parts = figure.GetComponent<CharacterFigure>()!;
         var band = parts.Head.SceneObject.AddChild(new SceneObject("EyeBand"));
         band.Transform.LocalPosition = new Vector3(0f, 0.2f, 0.01f);
-        band.Transform.LocalScale = new Vector3(0.42f, 0.035f, 0.41f);
+        band.Transform.LocalScale = new Vector3(0.45f, 0.035f, 0.44f);
         band.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(s_mask, "BossBand")));
         var hips = parts.Model.Find(Engine.Animation.HumanoidBones.BodyName);
         if (hips is null) return figure;
