@@ -53,8 +53,8 @@ public class RunnerFightTests
         using var game = new RunnerTestWorld();
         game.StartFight();
         game.Player._currentHP = 0.25f;
-        // Five taps a second for a second and a bit: the boss at 0.3 needs four.
-        game.Boss._currentHP = 0.3f;
+        // Four quick taps, well inside the 1.5 s the runner lasts.
+        game.Boss._currentHP = 3.5f * RunnerTuning.PlayerDamage;
         for (int i = 0; i < 4 && game.State == TypeStateGame.Playing; i++)
         {
             game.Tap();
