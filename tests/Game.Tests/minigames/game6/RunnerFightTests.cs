@@ -21,6 +21,7 @@ public class RunnerFightTests
 
         game.Tap();
         Assert.Equal(1f - RunnerTuning.PlayerDamage, game.Boss._currentHP, 4);
+        Assert.Contains("Fx_Punch", game.Clips());
         Assert.True(game.Panel.EnemyHPBar.SceneObject.ActiveSelf);
         Assert.True(game.Panel._tutFight!.ActiveSelf, "the punch hint shows");
 
@@ -45,6 +46,11 @@ public class RunnerFightTests
         Assert.True(game.Boss._animator!.GetBool("IsWin"), "the boss cheers");
         Assert.True(game.Player._deadObj!.ActiveSelf);
         Assert.False(game.Player._mainObj!.ActiveSelf);
+        Assert.Contains("Failure", game.Haptics);
+        Assert.DoesNotContain("Fx_Lose", game.Clips());
+        game.Run(1.55f);
+        Assert.Contains("Fx_Lose", game.Clips());
+        Assert.True(game.Control.PanelRevive!.SceneObject.ActiveSelf, "the first loss of the round offers the revive");
     }
 
     [Fact]
@@ -65,6 +71,9 @@ public class RunnerFightTests
         Assert.True(game.Boss._deadObj!.ActiveSelf);
         Assert.False(game.Boss._mainObj!.ActiveSelf);
         Assert.True(game.Player.CurrentHP > 0f);
+        Assert.Contains("Success", game.Haptics);
+        game.Run(1.55f);
+        Assert.Contains("Fx_Win", game.Clips());
     }
 
     [Fact]

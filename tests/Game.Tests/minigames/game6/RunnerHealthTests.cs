@@ -55,8 +55,10 @@ public class RunnerHealthTests
         game.Run(0.1f);
         Assert.Equal(expected, game.Player.CurrentHP, 4);
         Assert.Equal(state, game.State);
-        // A pickup is used up; an obstacle stays where it is.
+        // A pickup is used up with a light tap; an obstacle stays where it is and warns.
         Assert.Equal(kind != TypeItemCollect.Candy, piece.ActiveSelf);
+        Assert.Contains(kind == TypeItemCollect.Candy ? "LightImpact" : "Warning", game.Haptics);
+        Assert.Contains(kind == TypeItemCollect.Candy ? "Fx_Candy" : "Fx_Bump", game.Clips());
     }
 
     [Theory]

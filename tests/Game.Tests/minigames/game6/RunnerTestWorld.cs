@@ -89,5 +89,16 @@ public sealed class RunnerTestWorld : IDisposable
         Host.StepFrame();
     }
 
+    /// <summary>Clips started so far, in order.</summary>
+    public List<string> Clips()
+    {
+        var clips = new List<string>();
+        foreach (var (_, clip, _) in Game.Audio.Played) clips.Add(clip);
+        return clips;
+    }
+
+    /// <summary>The haptic presets played most recently, oldest first.</summary>
+    public IReadOnlyList<string> Haptics => Game.Haptics.Recent;
+
     public void Dispose() => Game.Dispose();
 }
