@@ -23,6 +23,7 @@ internal static class RunnerTrack
         int chunk = 0;
         for (float z = -12f; z < end; z += RunnerLayout.ChunkLength, chunk++)
             track.AddChild(Chunk(chunk, z, MathF.Min(z + RunnerLayout.ChunkLength, end)));
+        track.AddChild(StartPad());
         track.AddChild(Gate());
         track.AddChild(Ring());
         scene.Add(track);
@@ -57,7 +58,7 @@ internal static class RunnerTrack
     {
         float side = index % 2 == 0 ? 1f : -1f;
         float z = 0.5f * (from + to);
-        float x = side * (11f + (index * 7 % 5));
+        float x = side * (15f + (index * 7 % 5));
         b.Add(Mesh.Cylinder, new Vector3(x, -1.05f, z), new Vector3(7f, 0.3f, 6f), RunnerTuning.Island);
         Palm(b, new Vector3(x - side, -0.8f, z - 1f), 3.2f);
         Palm(b, new Vector3(x + side * 1.5f, -0.8f, z + 1.2f), 2.4f);
@@ -72,6 +73,21 @@ internal static class RunnerTrack
         var top = foot + new Vector3(0f, height, 0f);
         for (int i = 0; i < 5; i++)
             b.Add(Mesh.Sphere, top, new Vector3(2.6f, 0.3f, 0.8f), RunnerTuning.Leaf, yawDegrees: i * 36f, rollDegrees: 12f);
+    }
+
+    /// <summary>A dark mat where the runner waits, ending in a chequered start line: the start panel's words read on it.</summary>
+    private static SceneObject StartPad()
+    {
+        var b = new SceneryBatch();
+        float w = RunnerLayout.DeckHalfWidth;
+        b.Box(new Vector3(0f, 0.005f, -4f), new Vector3(2f * w, 0.02f, 14f), RunnerTuning.Finish);
+        int n = 0;
+        for (float x = -w; x < w - 0.01f; x += 0.68f, n++)
+        {
+            b.Box(new Vector3(x + 0.34f, 0.02f, 3.2f), new Vector3(0.68f, 0.02f, 0.4f), n % 2 == 0 ? RunnerTuning.LaneLine : RunnerTuning.Rail);
+            b.Box(new Vector3(x + 0.34f, 0.02f, 3.6f), new Vector3(0.68f, 0.02f, 0.4f), n % 2 == 0 ? RunnerTuning.Rail : RunnerTuning.LaneLine);
+        }
+        return b.Build("StartPad");
     }
 
     /// <summary>A dark arch over the deck with a chequered strip; its trigger is the checkpoint.</summary>
