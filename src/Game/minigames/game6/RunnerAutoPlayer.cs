@@ -17,10 +17,10 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
     /// <summary>Chance per thought that the runner is distracted for <see cref="_distractedFor"/> seconds.</summary>
     internal float _distractChance = 0.05f;
     internal float _distractedFor = 0.7f;
-    /// <summary>The mean seconds between punches of a fight is drawn from this range (about four to six a second);
+    /// <summary>The mean seconds between punches of a fight is drawn from this range (about four to seven a second);
     /// each gap varies around it.</summary>
-    internal float _punchGapMin = 0.17f;
-    internal float _punchGapMax = 0.27f;
+    internal float _punchGapMin = 0.15f;
+    internal float _punchGapMax = 0.24f;
     /// <summary>How far off its aim a steer may end, as a hand on a screen would.</summary>
     internal float _aimError = 0.35f;
     /// <summary>Half the runner's width plus a margin, for keeping clear of solid pieces.</summary>

@@ -7,7 +7,6 @@ namespace Game6;
 internal static class RunnerLayout
 {
     public const float DeckHalfWidth = 3.4f;
-    public const float DeckTop = 0f;
     public const float LaneGap = 1.8f;
     public const float FirstPieceZ = 16f;
     public const float CheckPointZ = 236f;
