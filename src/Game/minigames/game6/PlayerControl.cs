@@ -118,6 +118,8 @@ public sealed class PlayerControl : Behaviour
         var away = Transform.Position - point;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : -Vector3.UnitZ;
+        // A second bump during a throw starts a fresh throw from where the runner is.
+        Transform.KillTweens();
         Transform.MoveTo(Transform.Position + KnockBackDistance * away, KnockBackSeconds).OnComplete(_onKnockBackDone);
     }
 

@@ -17,6 +17,10 @@ public sealed class PlayerMovement : Behaviour
     internal Vector2 _posTouch;
     internal Vector2 _deltaTouch;
     internal bool _isActive;
+    /// <summary>Degrees the runner turns into a sideways move at full key speed, and how fast it turns.</summary>
+    internal float _leanDegrees = 22f;
+    internal float _leanSpeed = 10f;
+    private float _lean;
 
     public void SetActive(bool b)
     {
@@ -37,6 +41,15 @@ public sealed class PlayerMovement : Behaviour
         x += KeySteer() * _speedKeysX * dt;
         x = Math.Clamp(x, _clampX.X, _clampX.Y);
         Transform.Position = new Vector3(x, p.Y, p.Z + _speedMoveZ * dt);
+        Lean(dt <= 0f ? 0f : (x - p.X) / dt);
+    }
+
+    /// <summary>Turns the runner a little toward where it is heading sideways.</summary>
+    private void Lean(float sideSpeed)
+    {
+        float target = Math.Clamp(sideSpeed / Math.Max(0.01f, _speedKeysX), -1f, 1f) * _leanDegrees;
+        _lean += (target - _lean) * Math.Clamp(_leanSpeed * Time.DeltaTime, 0f, 1f);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _lean * (MathF.PI / 180f));
     }
 
     private void ReadTouch()
