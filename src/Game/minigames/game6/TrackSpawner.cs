@@ -46,7 +46,7 @@ public sealed class TrackSpawner : Behaviour
         for (int i = 0; i < candies.Length; i++)
         {
             var candy = candies[i];
-            if (candy.ActiveSelf && candy.Transform.ChildCount > 0) candy.Transform.GetChild(0).LocalRotation = spin;
+            if (candy.ActiveSelf && candy.Transform.Position.Z > ParkingZ && candy.Transform.ChildCount > 0) candy.Transform.GetChild(0).LocalRotation = spin;
         }
     }
 
