@@ -6,13 +6,13 @@ using Engine.Rendering;
 
 namespace Game6;
 
-/// <summary>The runner in its equipped hat, and the boss: half as tall again, in black with a red mask and gold belt,
-/// its own spot-lit shadow. Each has a living and a fallen look.</summary>
+/// <summary>The runner in its equipped hat, and the boss: half as tall again, in black with a red hooded mask, a black
+/// eye band, a gold belt and gold shoes. Each has a living and a fallen look.</summary>
 internal static class RunnerCharacters
 {
     private static readonly CharacterLook s_bossLook = new(
         Skin: Color.FromHex(0xC0392B), Shirt: Color.FromHex(0x23222A), Pants: Color.FromHex(0x17161C),
-        Shoes: Color.FromHex(0xFFC61A), Hair: Color.FromHex(0x101014));
+        Shoes: Color.FromHex(0xFFC61A), Hair: Color.FromHex(0xA93226));
     private static readonly Color s_belt = Color.FromHex(0xFFC61A);
     private static readonly Color s_mask = Color.FromHex(0x101014);
 
