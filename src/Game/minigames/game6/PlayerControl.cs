@@ -98,6 +98,7 @@ public sealed class PlayerControl : Behaviour
         }
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Bump, 0);
         _flash?.Flash();
+        CameraControl.I?.ShakeCamera(0.15f);
         KnockBack(ContactCentre(contact));
     }
 

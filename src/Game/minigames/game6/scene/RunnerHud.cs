@@ -28,7 +28,7 @@ internal static class RunnerHud
         Edge(warning.Transform, "Bottom", Vector2.Zero, new Vector2(1f, 0f), 0f, 26f);
         Edge(warning.Transform, "Left", Vector2.Zero, new Vector2(0f, 1f), 26f, 0f);
         Edge(warning.Transform, "Right", new Vector2(1f, 0f), Vector2.One, -26f, 0f);
-        var warnText = UiKit.Text(warning.Transform, "WarningText", "LOW HEALTH!  GRAB CANDY", UiKit.Top, new Vector2(0f, -300f), new Vector2(900f, 70f), 50f, s_warn, bold: true);
+        var warnText = UiKit.Text(warning.Transform, "WarningText", "LOW HEALTH!  GRAB CANDY", UiKit.Top, new Vector2(0f, -300f), new Vector2(960f, 80f), 58f, s_warn, bold: true);
         warnText.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
         warnText.SceneObject.AddComponent(new HudPulse());
         warning.AddComponent(new StartHidden());
