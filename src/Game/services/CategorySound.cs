@@ -15,4 +15,8 @@ public enum CategorySound
     Fx_ChooseCase = 9,
     Fx_BreakPartOut = 10,
     Fx_BreakPartIn = 11,
+    Fx_Punch = 40,
+    Fx_BossPunch = 41,
+    Fx_Candy = 42,
+    Fx_Bump = 43,
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes;
+
+namespace Game6;
+
+/// <summary>The runner's round: the track over the water with its pooled pieces and the stop-bar stretch, the runner
+/// and the boss, the camera rig with its win confetti, the display and the start panel.</summary>
+public static class RunnerScene
+{
+    private const int CandyPool = 44;
+    private const int ThornsPool = 8;
+    private const int CratePool = 8;
+    private static readonly Color[] s_confetti =
+        [Color.FromHex(0xFF5FA2), Color.FromHex(0xFFE15C), Color.FromHex(0x3FB36B), Color.FromHex(0x3D8BFD), Color.FromHex(0xFFFFFF)];
+
+    /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
+    public static void Build(Scene scene, IMiniGame miniGame)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent(new DirectionalLight
+        {
+            Intensity = 0.75f,
+            AmbientSky = new Color(0.55f, 0.6f, 0.68f),
+            AmbientGround = new Color(0.42f, 0.42f, 0.44f),
+        });
+        scene.Add(sun);
+
+        RunnerTrack.Build(scene);
+
+        var fightSpot = new SceneObject("PosPlayerFight");
+        fightSpot.Transform.Position = RunnerLayout.FightSpot;
+        scene.Add(fightSpot);
+        var player = RunnerCharacters.Runner(fightSpot.Transform);
+        scene.Add(player.SceneObject);
+        var boss = RunnerCharacters.Boss(RunnerLayout.BossStart);
+        scene.Add(boss.SceneObject);
+
+        var pieces = new SceneObject("Pieces");
+        pieces.AddComponent(new TrackSpawner
+        {
+            _runner = player.Transform,
+            _items = RunnerLayout.Items(),
+            _pools =
+            [
+                RunnerModels.Pool(pieces, TrackPiece.Candy, CandyPool),
+                RunnerModels.Pool(pieces, TrackPiece.Thorns, ThornsPool),
+                RunnerModels.Pool(pieces, TrackPiece.Crate, CratePool),
+            ],
+        });
+        scene.Add(pieces);
+        var stopBar = RunnerModels.StopBarSection();
+        scene.Add(stopBar);
+
+        CameraRig(scene, player.Transform);
+
+        var (panel, revive) = RunnerHud.Build(scene);
+        var control = new SceneObject("Game6Control");
+        var game = control.AddComponent(new Game6Control
+        {
+            miniGameName = MINIGAME.RUNNER,
+            PanelInGame = panel,
+            PanelRevive = revive,
+            _playerControl = player,
+            _enemyControl = boss,
+            _stopBar = stopBar,
+        });
+        control.AddComponent(new RunnerAutoPlayer());
+        scene.Add(control);
+
+        // The menus come after the controller so the round caption starts after the game master.
+        var menus = UIObject.CreateCanvas("Menus", RunnerHud.SortOrder + 10);
+        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
+        scene.Add(menus);
+    }
+
+    /// <summary>The rig CameraControl moves: its first child is the win confetti, its second the lens that shakes.</summary>
+    private static void CameraRig(Scene scene, Transform runner)
+    {
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.Position = runner.Position + RunnerTuning.CameraOffset;
+        rig.Transform.LocalEulerAngles = new Vector3(RunnerTuning.CameraPitch, 0f, 0f);
+
+        var confetti = rig.AddChild(new SceneObject("WinConfetti"));
+        confetti.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+        var materials = new Material[s_confetti.Length];
+        for (int i = 0; i < materials.Length; i++) materials[i] = Material.Flat(s_confetti[i], "Confetti");
+        for (int i = 0; i < 36; i++)
+        {
+            var piece = confetti.AddChild(new SceneObject($"Piece{i:00}"));
+            piece.Transform.LocalScale = new Vector3(0.14f, 0.02f, 0.09f);
+            piece.AddComponent(new MeshRenderer(Mesh.Cube, materials[i % materials.Length]));
+        }
+        confetti.AddComponent(new ConfettiBurst());
+        confetti.AddComponent(new StartHidden());
+
+        var lens = rig.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
+        lens.AddComponent(new Camera { FieldOfView = RunnerTuning.CameraFov, FarClip = 170f, ClearColor = RunnerTuning.Sky });
+
+        var fightView = new SceneObject("PosCamFight");
+        var spot = RunnerLayout.FightSpot;
+        var from = spot + RunnerTuning.FightCameraFromSpot;
+        fightView.Transform.Position = from;
+        fightView.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(spot + RunnerTuning.FightLookFromSpot - from), Vector3.UnitY);
+        rig.AddComponent(new CameraControl
+        {
+            _target = runner,
+            _speedFollow = RunnerTuning.CameraFollow,
+            _posCamFight = fightView.Transform,
+            _lens = lens.Transform,
+        });
+        // The fight view is a marker of its own, not part of the rig that moves.
+        scene.Add(fightView);
+        scene.Add(rig);
+    }
+}

@@ -1,0 +1,92 @@
+using Engine;
+using Game6;
+
+namespace Game.Tests.Minigames.Game6;
+
+/// <summary>The runner's health: the drain of the run, what candy and thorns do to it, and how the bar shows it.</summary>
+public class RunnerHealthTests
+{
+    [Fact]
+    public void ARunnerThatTouchesNothingLosesTwentyFiveSecondsAfterTheStart()
+    {
+        using var game = new RunnerTestWorld();
+        game.StartPlay();
+        game.Movement._speedMoveZ = 0f;
+        float start = game.Now;
+        Assert.Equal(0.25f, game.Player.CurrentHP, 4);
+
+        game.RunUntil(() => game.Now - start >= 24.9f, "24.9 s of running", 26f);
+        Assert.Equal(TypeStateGame.Playing, game.State);
+        Assert.InRange(game.Player.CurrentHP, 0.0005f, 0.0015f);
+        game.RunUntil(() => game.State == TypeStateGame.GameOver, "the loss", 1f);
+        Assert.InRange(game.Now - start, 25f - 0.02f, 25f + 0.02f);
+        Assert.Equal(0f, game.Player.CurrentHP);
+    }
+
+    [Fact]
+    public void TheCheckpointEndsTheDrainSoTheWalkToTheFightCostsNoHealth()
+    {
+        using var game = new RunnerTestWorld();
+        game.StartPlay();
+        game.JumpToCheckPoint();
+        game.RunUntil(() => game.Player.IsFightBoss, "the checkpoint");
+        float hp = game.Player.CurrentHP;
+        game.Run(3f);
+        Assert.Equal(hp, game.Player.CurrentHP);
+        Assert.False(game.Player.IsActive);
+        Assert.Equal(TypeStateGame.Playing, game.State);
+    }
+
+    [Theory]
+    [InlineData(TypeItemCollect.Candy, 1.0f, 0.2f, 1.0f, TypeStateGame.Playing)]
+    [InlineData(TypeItemCollect.Candy, 0.5f, 0.1f, 0.6f, TypeStateGame.Playing)]
+    [InlineData(TypeItemCollect.Thorns, 0.5f, -0.12f, 0.38f, TypeStateGame.Playing)]
+    [InlineData(TypeItemCollect.Thorns, 0.12f, -0.12f, 0f, TypeStateGame.GameOver)]
+    public void APieceChangesHealthByItsAmountClampedToOneAndALossAtZero(TypeItemCollect kind, float hp, float change, float expected, TypeStateGame state)
+    {
+        using var game = new RunnerTestWorld();
+        game.StartPlay();
+        game.Movement._speedMoveZ = 0f;
+        game.Player._speedHPDown = 0f;
+        game.Player._currentHP = hp;
+        game.Player._configItems[kind] = change;
+        var piece = game.Place(kind == TypeItemCollect.Candy ? TrackPiece.Candy : TrackPiece.Thorns, 0, 0f, 0.55f);
+
+        game.Run(0.1f);
+        Assert.Equal(expected, game.Player.CurrentHP, 4);
+        Assert.Equal(state, game.State);
+        // A pickup is used up with a light tap; an obstacle stays where it is and warns.
+        Assert.Equal(kind != TypeItemCollect.Candy, piece.ActiveSelf);
+        Assert.Contains(kind == TypeItemCollect.Candy ? "LightImpact" : "Warning", game.Haptics);
+        Assert.Contains(kind == TypeItemCollect.Candy ? "Fx_Candy" : "Fx_Bump", game.Clips());
+    }
+
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(0.26f, false)]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void TheBarIsRedWithTheWarningAtAQuarterOrLessAndGreenWithoutAbove(float hp, bool low)
+    {
+        using var game = new RunnerTestWorld();
+        game.StartPlay();
+        game.Panel.UpdateUIPlayerHpBar(hp);
+        var bar = game.Panel.PlayerHPBar!;
+        Assert.Equal(low ? new Color(1f, 0f, 0f, 1f) : new Color(0f, 1f, 0f, 1f), bar._fill!.Color);
+        Assert.Equal(hp, bar._fill.FillAmount);
+        Assert.Equal(low, game.Panel._warning!.ActiveSelf);
+        Assert.Equal(low, bar._state!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRunStartsRedWithTheWarningAndTheBossHasANumberedName()
+    {
+        using var game = new RunnerTestWorld();
+        game.StartPlay();
+        game.Host.StepFrame();
+        Assert.True(game.Panel._warning!.ActiveInHierarchy, "the warning shows at the start health of 0.25");
+        var name = game.Panel._tmpEnemyName!.Text;
+        Assert.Matches(@"^No\.\d{1,3}$", name);
+        Assert.InRange(int.Parse(name[3..]), 0, 499);
+    }
+}
