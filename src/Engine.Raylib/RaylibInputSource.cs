@@ -4,7 +4,7 @@ namespace Engine.Raylib;
 
 /// <summary>Reads the window's mouse (as pointer and finger 0), extra touch points, keyboard and the first gamepad
 /// once per frame. The gamepad arrives as keys, so every screen and mini-game that takes keys takes it too: the d-pad
-/// and the left stick are the arrows, A is Space and Enter, B is Backspace (back), Start is Escape (pause).</summary>
+/// and the left stick are the arrows, A is Space and Enter, B is Backspace (back), Start is Escape (pause), Select is F1 (controls).</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly KeyboardKey[] s_keys = BuildKeyMap();
@@ -41,6 +41,7 @@ internal sealed class RaylibInputSource : IInputSource
         active |= Hold(frame, Key.Enter, a);
         active |= Hold(frame, Key.Backspace, Button(GamepadButton.RightFaceRight));
         active |= Hold(frame, Key.Escape, Button(GamepadButton.MiddleRight));
+        active |= Hold(frame, Key.F1, Button(GamepadButton.MiddleLeft));
         frame.GamepadActive = active;
     }
 

@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Scenes;
 using Game.Platform;
 using Game.Screens;
+using Game.UI;
 
 namespace Game.Scenes;
 
@@ -27,6 +28,7 @@ public static class GameBootstrap
         bool autoplay = options.Autoplay;
         world.Services.Register(new RunStats());
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
+        world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay));
         if (catalog.ResultScene is { } result)
         {
