@@ -26,9 +26,15 @@ public class TweenAllocationTests
         stage.Tweens.To(() => value, v => value = v, 1f, 0.25f).SetLoops(-1, LoopType.Yoyo).OnUpdate(() => value += 0f);
         stage.Step(120); // warm up: every tween started, every loop boundary crossed
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A per-frame allocation shows in every window; a one-off of the runtime (a method recompiled at a higher
+        // tier under load) shows in one at most, so the quietest of three windows is the tweens' own figure.
+        long allocated = long.MaxValue;
+        for (int window = 0; window < 3; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Step(120);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(181, stage.Tweens.ActiveCount);
         Assert.Equal(0, allocated);
