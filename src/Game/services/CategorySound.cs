@@ -15,4 +15,6 @@ public enum CategorySound
     Fx_ChooseCase = 9,
     Fx_BreakPartOut = 10,
     Fx_BreakPartIn = 11,
+    Fx_HammerHit = 50,
+    Fx_HolePop = 51,
 }
