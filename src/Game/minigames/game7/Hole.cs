@@ -31,6 +31,7 @@ public sealed class Hole : Behaviour
     private float _closeAt = -1f;
     private Vector3 _figureScale = Vector3.One;
     private Action? _hideRing;
+    private Action? _hideFigure;
 
     public bool IsOpen => _isOpen;
     public bool IsActive => _isActive;
@@ -39,6 +40,7 @@ public sealed class Hole : Behaviour
     protected override void OnCreate()
     {
         _hideRing = HideRing;
+        _hideFigure = HideFigure;
         if (_figure is not null) _figureScale = _figure.LocalScale;
     }
 
@@ -47,6 +49,8 @@ public sealed class Hole : Behaviour
     public void Active(float minTime)
     {
         _isActive = true;
+        // Built shown so its parts are set up with the scene; put away until the first opening.
+        if (!_isOpen) HideFigure();
         float delay = _timeInterval - minTime;
         if (delay <= 0f) Open();
         else _openAt = Time.Time + delay;
@@ -66,6 +70,7 @@ public sealed class Hole : Behaviour
         {
             _figure.KillTweens();
             _figure.LocalScale = _figureScale;
+            _figure.SceneObject.SetActive(true);
         }
         if (_fill is not null)
         {
@@ -134,9 +139,13 @@ public sealed class Hole : Behaviour
         if (_character is not null)
         {
             _character.KillTweens();
-            _character.LocalMoveY(height, DoorTime, height > HiddenHeight ? Ease.OutBack : Ease.InQuad);
+            var move = _character.LocalMoveY(height, DoorTime, height > HiddenHeight ? Ease.OutBack : Ease.InQuad);
+            if (height <= HiddenHeight) move.OnComplete(_hideFigure);
         }
     }
+
+    /// <summary>Down in the pit the figure is put away, so no tall hat pokes through the shut doors.</summary>
+    private void HideFigure() => _figure?.SceneObject.SetActive(false);
 
     private void HideRing()
     {

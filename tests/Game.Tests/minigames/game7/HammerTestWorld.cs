@@ -29,7 +29,7 @@ public sealed class HammerTestWorld : IDisposable
 
     public Game7Control Control => Game7Control.I!;
     public Hole[] Holes => Control._allHoles;
-    public HammerControl Hammer => World.FindFirst<HammerControl>()!;
+    public HammerControl Hammer => Control._playerControl!._hammerControl!;
     public PanelInGame Panel => Control.MyPanelInGame!;
     public float Now => World.Clock.Time;
 

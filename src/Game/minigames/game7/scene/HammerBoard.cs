@@ -6,7 +6,7 @@ using Engine.Rendering;
 
 namespace Game7;
 
-/// <summary>The board: a wooden table with a 3 × 3 grid of square openings, each with a dark pit, a rim, sliding doors,
+/// <summary>The board: an arcade cabinet with a 3 × 3 grid of square openings, each with a dark pit, a rim, sliding doors,
 /// a character inside and an open-time bar. Everything that never moves is baked into one batch; each hole keeps only
 /// its moving parts.</summary>
 internal static class HammerBoard
@@ -17,7 +17,8 @@ internal static class HammerBoard
     private const float SlabTop = 0f;
     private const float SlabThickness = 0.6f;
     private const float PitDepth = 6.2f;
-    private const float Margin = 1.6f;
+    private const float Margin = 2.3f;
+    private const float FloorY = -7.2f;
     private const float DoorY = -0.14f;
     private const float BarZ = -2.75f;
     private const float BarLength = 3.6f;
@@ -50,7 +51,7 @@ internal static class HammerBoard
         return new Vector3((column - 1) * HammerTuning.HoleSpacing, SlabTop, (1 - row) * HammerTuning.HoleSpacing);
     }
 
-    /// <summary>The top slab in strips around the openings, its skirt and legs, and the lawn under it.</summary>
+    /// <summary>The top slab in strips around the openings, the cabinet under it, the lawn and the bushes.</summary>
     private static void Table(SceneryBatch batch)
     {
         const float s = HammerTuning.HoleSpacing, w = HammerTuning.OpeningWidth;
@@ -73,22 +74,23 @@ internal static class HammerBoard
                 batch.Box(new Vector3((x0 + x1) * 0.5f, y, z), new Vector3(x1 - x0, SlabThickness, w), HammerTuning.BoardTop);
             }
         }
-        float skirtY = SlabTop - SlabThickness - 0.6f;
-        batch.Box(new Vector3(0f, skirtY, -half + 0.2f), new Vector3(2f * half, 1.2f, 0.4f), HammerTuning.BoardSide);
-        batch.Box(new Vector3(0f, skirtY, half - 0.2f), new Vector3(2f * half, 1.2f, 0.4f), HammerTuning.BoardSide);
-        batch.Box(new Vector3(-half + 0.2f, skirtY, 0f), new Vector3(0.4f, 1.2f, 2f * half), HammerTuning.BoardSide);
-        batch.Box(new Vector3(half - 0.2f, skirtY, 0f), new Vector3(0.4f, 1.2f, 2f * half), HammerTuning.BoardSide);
-        for (int c = 0; c < 4; c++)
-        {
-            float x = c % 2 == 0 ? -half + 0.8f : half - 0.8f;
-            float z = c < 2 ? -half + 0.8f : half - 0.8f;
-            batch.Box(new Vector3(x, -5f, z), new Vector3(0.9f, 8f, 0.9f), HammerTuning.BoardLeg);
-        }
-        batch.Add(Mesh.Plane, new Vector3(0f, -8.5f, 6f), new Vector3(8f, 1f, 8f), HammerTuning.Floor);
+        // The cabinet: four walls down to the lawn, with a stripe round the front and sides.
+        float wallY = (SlabTop - SlabThickness + FloorY) * 0.5f;
+        float wallH = SlabTop - SlabThickness - FloorY;
+        batch.Box(new Vector3(0f, wallY, -half + 0.25f), new Vector3(2f * half, wallH, 0.5f), HammerTuning.BoardSide);
+        batch.Box(new Vector3(0f, wallY, half - 0.25f), new Vector3(2f * half, wallH, 0.5f), HammerTuning.BoardSide);
+        batch.Box(new Vector3(-half + 0.25f, wallY, 0f), new Vector3(0.5f, wallH, 2f * half), HammerTuning.BoardSide);
+        batch.Box(new Vector3(half - 0.25f, wallY, 0f), new Vector3(0.5f, wallH, 2f * half), HammerTuning.BoardSide);
+        float stripeY = SlabTop - SlabThickness - 1.2f;
+        batch.Box(new Vector3(0f, stripeY, -half), new Vector3(2f * half + 0.1f, 0.6f, 0.1f), HammerTuning.Rim);
+        batch.Box(new Vector3(-half, stripeY, 0f), new Vector3(0.1f, 0.6f, 2f * half + 0.1f), HammerTuning.Rim);
+        batch.Box(new Vector3(half, stripeY, 0f), new Vector3(0.1f, 0.6f, 2f * half + 0.1f), HammerTuning.Rim);
+        batch.Box(new Vector3(0f, FloorY + 0.3f, -half - 0.05f), new Vector3(2f * half + 0.2f, 0.6f, 0.2f), HammerTuning.BoardLeg);
+        batch.Add(Mesh.Plane, new Vector3(0f, FloorY, 6f), new Vector3(8f, 1f, 8f), HammerTuning.Floor);
         for (int b = 0; b < 7; b++)
         {
             float x = -30f + b * 10f + (b % 2) * 2.5f;
-            batch.Add(Mesh.Sphere, new Vector3(x, -7f, 34f + (b % 3) * 3f), new Vector3(9f, 7f, 7f), HammerTuning.Bush);
+            batch.Add(Mesh.Sphere, new Vector3(x, FloorY + 1.5f, 34f + (b % 3) * 3f), new Vector3(9f, 7f, 7f), HammerTuning.Bush);
         }
     }
 
@@ -123,6 +125,7 @@ internal static class HammerBoard
         var character = root.AddChild(new SceneObject("Character"));
         character.Transform.LocalPosition = new Vector3(0f, -5f, 0f);
         var figure = HumanoidFigure.Build(Look(index), "Figure");
+        figure.Transform.LocalPosition = new Vector3(0f, HammerTuning.FigureDrop, 0f);
         figure.Transform.LocalScale = new Vector3(HammerTuning.FigureScale);
         figure.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         HatDressing.DressExtra(figure);

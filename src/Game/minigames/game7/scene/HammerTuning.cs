@@ -14,20 +14,22 @@ internal static class HammerTuning
     /// <summary>Width of an opening: the two doors are 2 wide each.</summary>
     public const float OpeningWidth = 4f;
     /// <summary>The figures are scaled up so that head and chest clear the board when they are up.</summary>
-    public const float FigureScale = 2.2f;
+    public const float FigureScale = 2.4f;
+    /// <summary>The figure stands this far below its pivot, so a big one still hides under the shut doors.</summary>
+    public const float FigureDrop = -0.5f;
     /// <summary>Seconds closed for a hole the level gives no rhythm.</summary>
     public const float FallbackInterval = 3f;
     /// <summary>The clock turns red below this many seconds.</summary>
     public const float HurrySeconds = 5f;
 
     public static readonly Vector3 HammerOffset = new(0f, 2.2f, -4.6f);
-    public static readonly Vector3 SwingStart = new(-80f, 0f, 0f);
+    public static readonly Vector3 SwingStart = new(-50f, 0f, 0f);
     public static readonly Vector3 SwingEnd = new(6f, 0f, 0f);
     public const float SwingSeconds = 0.12f;
     public const float HammerShowSeconds = 0.4f;
 
-    public static readonly Vector3 CameraPosition = new(0f, 27f, -19f);
-    public static readonly Vector3 CameraAngles = new(52f, 0f, 0f);
+    public static readonly Vector3 CameraPosition = new(0f, 23.5f, -25f);
+    public static readonly Vector3 CameraAngles = new(42f, 0f, 0f);
     public const float CameraFieldOfView = 58f;
 
     public static readonly Color Sky = Color.FromHex(0x8FD3F4);
