@@ -23,6 +23,8 @@ public sealed class Game7Control : GamePlayControl
     private int _currentHitSuccess;
     private PanelInGame? _panelInGame;
     private ClockTexts? _clock;
+    /// <summary>From the start until either end: a revive reloads the scene, so the clock must not run out again meanwhile.</summary>
+    private bool _isRunning;
     private readonly WaitSeconds _endWait = new(EndWait);
 
     public PanelInGame? MyPanelInGame => _panelInGame;
@@ -62,6 +64,7 @@ public sealed class Game7Control : GamePlayControl
 
     public override void OnActive()
     {
+        _isRunning = true;
         _playerControl?.Active();
         PanelStart?.DeActiveMe(null);
         PanelInGame?.ActiveMe(null);
@@ -95,13 +98,14 @@ public sealed class Game7Control : GamePlayControl
 
     public void EndGame()
     {
+        _isRunning = false;
         _playerControl?.DeActive();
         for (int i = 0; i < _allHoles.Length; i++) _allHoles[i].DeActive();
     }
 
     protected override void OnFrame()
     {
-        if (GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
+        if (!_isRunning || GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
         _timePlay += Time.DeltaTime;
         float remaining = _gameLevel.Time - _timePlay;
         if (remaining <= 0f)

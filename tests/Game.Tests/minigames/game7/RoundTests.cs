@@ -23,6 +23,7 @@ public class RoundTests
         game.RunUntil(() => Game7Control.I is { } c && c != first && GameMaster.I!.TypeStateGame == TypeStateGame.Lobby, "the round reloads");
         Assert.Contains(game.Game.Lines.Lines, l => l.EndsWith("[INFO] ====cal revive", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Game.Lines.Lines, l => l.Contains("[ERROR]", StringComparison.Ordinal));
+        Assert.Single(game.Game.Lines.Lines, l => l.EndsWith("] Game Over", StringComparison.Ordinal));
         Assert.Equal(0, game.Control.Hits);
         Assert.Equal("0/5", game.Panel._tmpProgressValue!.Text);
 
