@@ -86,7 +86,7 @@ internal static class HammerBoard
         batch.Box(new Vector3(-half, stripeY, 0f), new Vector3(0.1f, 0.6f, 2f * half + 0.1f), HammerTuning.Rim);
         batch.Box(new Vector3(half, stripeY, 0f), new Vector3(0.1f, 0.6f, 2f * half + 0.1f), HammerTuning.Rim);
         batch.Box(new Vector3(0f, FloorY + 0.3f, -half - 0.05f), new Vector3(2f * half + 0.2f, 0.6f, 0.2f), HammerTuning.BoardLeg);
-        batch.Add(Mesh.Plane, new Vector3(0f, FloorY, 6f), new Vector3(8f, 1f, 8f), HammerTuning.Floor);
+        batch.Add(Mesh.Plane, new Vector3(0f, FloorY, 30f), new Vector3(24f, 1f, 24f), HammerTuning.Floor);
         for (int b = 0; b < 7; b++)
         {
             float x = -30f + b * 10f + (b % 2) * 2.5f;
