@@ -19,6 +19,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     [
         new RedLightMiniGame(),
         new Game7.HammerMiniGame(),
+        new Game9.CloudMiniGame(),
     ];
 
     /// <summary>The shipped day: each mini-game once, in order (a lone mini-game plays its three rounds).</summary>

@@ -17,4 +17,7 @@ public enum CategorySound
     Fx_BreakPartIn = 11,
     Fx_HammerHit = 50,
     Fx_HolePop = 51,
+    Fx_CloudJump = 70,
+    Fx_CloudLand = 71,
+    Fx_CloudFall = 72,
 }
