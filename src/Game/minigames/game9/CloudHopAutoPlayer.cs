@@ -9,14 +9,17 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
     /// <summary>How far inside a cloud's edge the landing must fall for the player to trust it.</summary>
     internal float _margin = 0.5f;
     /// <summary>Chance per jump that the press comes early or late.</summary>
-    internal float _mistimeChance = 0.12f;
-    internal float _mistimeBy = 0.3f;
+    internal float _mistimeChance = 0.05f;
+    internal float _mistimeBy = 0.2f;
     /// <summary>Seconds from deciding to the press.</summary>
     internal float _reaction = 0.15f;
+    /// <summary>Seconds a landing must leave before the cloud reaches the edge.</summary>
+    internal float _timeToEdge = 1.8f;
 
     private PlayerControl? _player;
     private readonly float[] _lastX = new float[4];
     private int _watchedRow = -1;
+    private float _lastOwnX;
     private float _jumpAt = -1f;
 
     protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
@@ -42,9 +45,12 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
         if (next >= player._rows.Length) return;
         var row = player._rows[next];
         float dt = Time.DeltaTime;
-        float x = player.Transform.Position.X;
-        float landIn = _reaction + player.JumpTime;
+        float ownX = player.Transform.Position.X;
         bool seen = _watchedRow == next;
+        // It rides its own cloud until the press, then goes straight up.
+        float x = seen && dt > 0f ? ownX + (ownX - _lastOwnX) / dt * _reaction : ownX;
+        _lastOwnX = ownX;
+        float landIn = _reaction + player.JumpTime;
         bool go = false;
         for (int i = 0; i < row.Length && i < _lastX.Length; i++)
         {
@@ -54,7 +60,10 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
             _lastX[i] = cx;
             if (float.IsNaN(v)) continue;
             float at = cx + v * landIn;
-            if (MathF.Abs(x - at) <= row[i].HalfWidth - _margin) go = true;
+            if (MathF.Abs(x - at) > row[i].HalfWidth - _margin) continue;
+            // A landing that the cloud would carry off the edge at once is no landing.
+            float toEdge = v == 0f ? float.MaxValue : (player._edgeX - x * MathF.Sign(v)) / MathF.Abs(v);
+            if (toEdge >= _timeToEdge) go = true;
         }
         _watchedRow = next;
         // Drifting towards the edge, any chance beats none.

@@ -12,7 +12,7 @@ public class RedLightAutoplayRunTests
         string folder = Path.Combine(Path.GetTempPath(), "arcade-trials-autoplay-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = CommandLine.Parse(["--headless", "--autoplay", "--frames", "20000", "--seed", "11", "--data-dir", folder]);
+            var options = CommandLine.Parse(["--game", "redlight", "--headless", "--autoplay", "--frames", "20000", "--seed", "11", "--data-dir", folder]);
             int exit;
             using (var session = GameSession.Open(options)) exit = HeadlessRunner.Run(session);
             Assert.Equal(0, exit);

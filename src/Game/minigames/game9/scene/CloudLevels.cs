@@ -10,6 +10,6 @@ internal static class CloudLevels
         new GameLevel { Rows = 6, SpeedRange = new Vector2(1.2f, 2.0f), Time = 40f },
         new GameLevel { Rows = 8, SpeedRange = new Vector2(1.5f, 2.6f), Time = 45f },
         new GameLevel { Rows = 10, SpeedRange = new Vector2(1.9f, 3.2f), Time = 50f },
-        new GameLevel { Rows = 12, SpeedRange = new Vector2(2.2f, 3.8f), Time = 55f },
+        new GameLevel { Rows = 12, SpeedRange = new Vector2(2.1f, 3.4f), Time = 55f },
     ];
 }

@@ -16,7 +16,7 @@ internal static class CloudTuning
     public const float JumpSeconds = 0.5f;
     public const float JumpLift = 1.2f;
     /// <summary>A climber carried past this x falls off the sky.</summary>
-    public const float EdgeX = 6f;
+    public const float EdgeX = 6.5f;
     public static readonly Vector2 WrapRange = new(-12f, 12f);
     public const float RowZ = 0f;
     public const float ReviveSeconds = 10f;
