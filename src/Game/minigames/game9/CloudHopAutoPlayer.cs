@@ -20,6 +20,7 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
     private readonly float[] _lastX = new float[4];
     private int _watchedRow = -1;
     private float _lastOwnX;
+    private long _lastFrame = -1;
     private float _jumpAt = -1f;
 
     protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
@@ -32,8 +33,22 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
     public void AutoPlay()
     {
         var player = _player;
-        if (player is null || !player.IsActive || !player.IsStanding) return;
+        if (player is null) return;
+        if (!player.IsActive || !player.IsStanding)
+        {
+            // Whatever was watched before a jump, fall or revive is stale now.
+            _watchedRow = -1;
+            return;
+        }
         float now = Time.Time;
+        // After a gap (a fall and a revive, a pause) what was seen before is stale.
+        bool continuous = Time.FrameCount == _lastFrame + 1;
+        _lastFrame = Time.FrameCount;
+        if (!continuous)
+        {
+            _watchedRow = -1;
+            _jumpAt = -1f;
+        }
         if (_jumpAt >= 0f)
         {
             if (now < _jumpAt) return;

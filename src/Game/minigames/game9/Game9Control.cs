@@ -64,6 +64,7 @@ public sealed class Game9Control : GamePlayControl
                 }
             }
             player.Setup(_gameLevel.Rows);
+            MarkTopRow(player._rows[Rows]);
             if (_sun is not null) _sun.Position = new System.Numerics.Vector3(3f, (Rows + 2.5f) * player._rowGap, 45f);
             if (_gameLevel.Rows > player._rows.Length - 1)
                 Log.Warning($"The level asks for {_gameLevel.Rows} rows; the sky holds {player._rows.Length - 1}");
@@ -124,6 +125,13 @@ public sealed class Game9Control : GamePlayControl
             return;
         }
         _panelInGame?.SetTimeCounter(_clock!.For(_timeLeft));
+    }
+
+    /// <summary>The clouds of the top row turn gold, so the goal reads at a glance.</summary>
+    private static void MarkTopRow(CloudMove[] top)
+    {
+        foreach (var cloud in top)
+            if (cloud.GetComponentInChildren<Engine.Rendering.MeshRenderer>() is { } renderer) renderer.Material.Color = CloudTuning.TopCloud;
     }
 
     private int Rows => _playerControl is null ? _gameLevel.Rows : Math.Min(_gameLevel.Rows, _playerControl._rows.Length - 1);

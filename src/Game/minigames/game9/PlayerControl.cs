@@ -21,6 +21,8 @@ public sealed class PlayerControl : Behaviour
     /// <summary>A character carried past this x (either way) falls off the sky.</summary>
     internal float _edgeX = 7f;
     internal Animator? _animator;
+    /// <summary>How far upwind of the middle a revive puts the last cloud.</summary>
+    internal float _reviveUpwind = 2.5f;
 
     private bool _isActive;
     private Phase _phase;
@@ -82,8 +84,9 @@ public sealed class PlayerControl : Behaviour
         Transform.LocalRotation = Quaternion.Identity;
         var cloud = _lastCloud ?? _rows[0][0];
         var p = cloud.Transform.Position;
-        // A cloud that has drifted near the edge is brought back, so the revived climber is not blown off at once.
-        p.X = Math.Clamp(p.X, -_edgeX + 2f, _edgeX - 2f);
+        // The cloud is brought back upwind of the middle, so the revived climber has time before the edge.
+        float drift = cloud._dir.X * cloud.Speed;
+        if (drift != 0f) p.X = -MathF.Sign(drift) * _reviveUpwind;
         cloud.Transform.Position = p;
         _cloud = cloud;
         _offset = 0f;

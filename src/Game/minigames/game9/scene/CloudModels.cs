@@ -11,7 +11,7 @@ namespace Game9;
 /// near soft clouds, the sun that marks the top, the edge of the sky, and the climber in the equipped hat.</summary>
 internal static class CloudModels
 {
-    private static readonly Lazy<Mesh> s_puffs = new(BuildPuffs);
+    private static readonly Lazy<(Mesh Top, Mesh Belly)> s_puffs = new(BuildPuffs);
 
     /// <summary>A cloud of the given half width whose top is at the row height (its origin).</summary>
     public static CloudMove Cloud(string name, Vector3 position, float halfWidth, Color colour, Vector2 speedRange)
@@ -20,7 +20,9 @@ internal static class CloudModels
         root.Transform.LocalPosition = position;
         var puffs = root.AddChild(new SceneObject("Puffs"));
         puffs.Transform.LocalScale = new Vector3(halfWidth / CloudTuning.CloudHalfWidth, 1f, 1f);
-        puffs.AddComponent(new MeshRenderer(s_puffs.Value, Material.Lit(colour, name)));
+        puffs.AddComponent(new MeshRenderer(s_puffs.Value.Top, Material.Lit(colour, name)));
+        var belly = puffs.AddChild(new SceneObject("Belly"));
+        belly.AddComponent(new MeshRenderer(s_puffs.Value.Belly, Material.Lit(CloudTuning.CloudShade, name)));
         return root.AddComponent(new CloudMove
         {
             _halfWidth = halfWidth,
@@ -35,16 +37,16 @@ internal static class CloudModels
     {
         var batch = new SceneryBatch();
         int n = 0;
-        for (float y = -12f; y < height + 14f; y += 6.5f, n++)
+        for (float y = -12f; y < height + 14f; y += 11f, n++)
         {
             float x = ((n * 37) % 17 - 8) * 4f;
-            FarPuff(batch, new Vector3(x, y, 55f + (n % 3) * 10f), 5f + (n % 4), CloudTuning.FarCloud);
-            FarPuff(batch, new Vector3(x + 34f * (n % 2 == 0 ? 1f : -1f), y + 3f, 70f), 6f, CloudTuning.FarCloud);
-            if (n % 2 == 0) FarPuff(batch, new Vector3(n % 4 == 0 ? -9.5f : 9.5f, y + 1.5f, -5f), 1.4f, CloudTuning.NearCloud);
+            FarPuff(batch, new Vector3(x, y, 70f + (n % 3) * 10f), 4f + (n % 3), CloudTuning.FarCloud);
+            if (n % 2 == 0) FarPuff(batch, new Vector3(n % 4 == 0 ? -10.5f : 10.5f, y + 4f, -6f), 1.2f, CloudTuning.NearCloud);
         }
         for (float y = 1.5f; y < height; y += 1.2f)
         {
-            batch.Box(new Vector3(CloudTuning.EdgeX + 0.5f, y, CloudTuning.RowZ + 1.5f), new Vector3(0.12f, 0.6f, 0.12f), CloudTuning.EdgeMark, unlit: true);
+            batch.Box(new Vector3(CloudTuning.EdgeX + 0.3f, y, CloudTuning.RowZ + 1.5f), new Vector3(0.12f, 0.6f, 0.12f), CloudTuning.EdgeMark, unlit: true);
+            batch.Box(new Vector3(-CloudTuning.EdgeX - 0.3f, y, CloudTuning.RowZ + 1.5f), new Vector3(0.12f, 0.6f, 0.12f), CloudTuning.EdgeMark, unlit: true);
         }
         return batch.Build("Sky");
     }
@@ -91,16 +93,18 @@ internal static class CloudModels
         batch.Add(Mesh.Sphere, c + new Vector3(1.2f, -0.25f, 0.3f) * size, new Vector3(1.6f, 0.9f, 1f) * size, colour);
     }
 
-    /// <summary>Five puffs, flattened underneath, about 3.8 wide with the top at y 0.3.</summary>
-    private static Mesh BuildPuffs()
+    /// <summary>Five puffs about 3.8 wide with the top at y 0.3, over a flat shaded belly.</summary>
+    private static (Mesh Top, Mesh Belly) BuildPuffs()
     {
         var batch = new SceneryBatch();
+        batch.Add(Mesh.Sphere, new Vector3(0f, -0.95f, 0f), new Vector3(3.9f, 0.7f, 1.9f), CloudTuning.CloudShade);
         batch.Add(Mesh.Sphere, new Vector3(0f, -0.45f, 0f), new Vector3(2.3f, 1.5f, 2.0f), CloudTuning.Cloud);
         batch.Add(Mesh.Sphere, new Vector3(-1.25f, -0.6f, 0.1f), new Vector3(1.7f, 1.1f, 1.6f), CloudTuning.Cloud);
         batch.Add(Mesh.Sphere, new Vector3(1.3f, -0.6f, -0.1f), new Vector3(1.6f, 1.05f, 1.5f), CloudTuning.Cloud);
         batch.Add(Mesh.Sphere, new Vector3(0.55f, -0.15f, 0.2f), new Vector3(1.3f, 0.9f, 1.2f), CloudTuning.Cloud);
         batch.Add(Mesh.Sphere, new Vector3(-0.6f, -0.2f, -0.25f), new Vector3(1.2f, 0.8f, 1.1f), CloudTuning.Cloud);
         var built = batch.Build("CloudPuffs");
-        return built.GetComponentInChildren<MeshRenderer>()!.Mesh!;
+        var renderers = built.GetComponentsInChildren<MeshRenderer>();
+        return (renderers[1].Mesh!, renderers[0].Mesh!);
     }
 }

@@ -28,11 +28,11 @@ internal static class CloudTuning
 
     public static readonly Color Sky = Color.FromHex(0x7CC6F2);
     public static readonly Color Cloud = Color.FromHex(0xFFFFFF);
-    public static readonly Color CloudShade = Color.FromHex(0xDDE9F5);
+    public static readonly Color CloudShade = Color.FromHex(0xB9CBE6);
     public static readonly Color StartCloud = Color.FromHex(0xFFF3D6);
     public static readonly Color TopCloud = Color.FromHex(0xFFE27A);
-    public static readonly Color FarCloud = Color.FromHex(0xEAF5FD);
-    public static readonly Color NearCloud = Color.FromHex(0xF6FBFF);
+    public static readonly Color FarCloud = Color.FromHex(0xBFE2F8);
+    public static readonly Color NearCloud = Color.FromHex(0xE4F3FD);
     public static readonly Color Sun = Color.FromHex(0xFFD84A);
     public static readonly Color SunGlow = Color.FromHex(0xFFF0A8);
     public static readonly Color EdgeMark = Color.FromHex(0xE8457A);
