@@ -1,6 +1,8 @@
 using Engine;
 using Game1;
 using Game6;
+using Game7;
+using Game9;
 
 namespace Game.Scenes;
 
@@ -20,6 +22,8 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     [
         new RedLightMiniGame(),
         new RunnerMiniGame(),
+        new HammerMiniGame(),
+        new CloudMiniGame(),
     ];
 
     /// <summary>The shipped day: each mini-game once, in order (a lone mini-game plays its three rounds).</summary>

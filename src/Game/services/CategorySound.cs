@@ -19,4 +19,9 @@ public enum CategorySound
     Fx_BossPunch = 41,
     Fx_Candy = 42,
     Fx_Bump = 43,
+    Fx_HammerHit = 50,
+    Fx_HolePop = 51,
+    Fx_CloudJump = 70,
+    Fx_CloudLand = 71,
+    Fx_CloudFall = 72,
 }

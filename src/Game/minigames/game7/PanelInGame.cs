@@ -1,0 +1,47 @@
+using Engine;
+using Engine.UI;
+
+namespace Game7;
+
+/// <summary>The in-game panel: the hits toward the goal (fill and "current/total") and the clock.</summary>
+public sealed class PanelInGame : PanelBase
+{
+    internal Image? _fillProgress;
+    internal Label? _tmpProgressValue;
+    internal Label? _tmpTimeCounter;
+
+    internal Color _clockColour = Color.White;
+    internal Color _hurryColour = Color.FromHex(0xFF5A5F);
+
+    private string[] _progressTexts = [];
+    private int _progressTotal = -1;
+
+    public void UpdateUIProgress(int current, int total)
+    {
+        if (_fillProgress is not null) _fillProgress.FillAmount = total > 0 ? (float)current / total : 0f;
+        if (_tmpProgressValue is not null) _tmpProgressValue.Text = ProgressText(current, total);
+    }
+
+    public void SetTimeCounter(string str)
+    {
+        if (_tmpTimeCounter is not null) _tmpTimeCounter.Text = str;
+    }
+
+    /// <summary>The clock turns red for the last seconds.</summary>
+    public void ShowHurry(bool hurry)
+    {
+        if (_tmpTimeCounter is not null) _tmpTimeCounter.Color = hurry ? _hurryColour : _clockColour;
+    }
+
+    /// <summary>The texts of one goal are made once, so a hit in play allocates nothing.</summary>
+    private string ProgressText(int current, int total)
+    {
+        if (total != _progressTotal)
+        {
+            _progressTotal = total;
+            _progressTexts = new string[Math.Max(0, total) + 1];
+            for (int i = 0; i < _progressTexts.Length; i++) _progressTexts[i] = $"{i}/{total}";
+        }
+        return (uint)current < (uint)_progressTexts.Length ? _progressTexts[current] : $"{current}/{total}";
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+namespace Game7;
+
+/// <summary>Turns taps into hits: a ray from the main camera through the pointer finds the hole under it; the keys
+/// 1 to 9 hit the holes laid out as on a numeric keypad (7 8 9 on the top row).</summary>
+public sealed class PlayerControl : Behaviour
+{
+    private const float RayLength = 100f;
+    private static readonly Key[] s_keys =
+    [
+        Key.Digit7, Key.Digit8, Key.Digit9,
+        Key.Digit4, Key.Digit5, Key.Digit6,
+        Key.Digit1, Key.Digit2, Key.Digit3,
+    ];
+
+    /// <summary>Where the hammer stands relative to a hole.</summary>
+    internal Vector3 _hammerOffset;
+    internal HammerControl? _hammerControl;
+    internal int _layerSelect;
+    /// <summary>The board in keypad order: the far row first, left to right.</summary>
+    internal Hole[] _holes = [];
+
+    private bool _isActive;
+    private Camera? _camera;
+
+    public bool IsActive => _isActive;
+
+    protected override void OnStart() => _camera = World.Rendering.MainCamera;
+
+    public void Active() => _isActive = true;
+
+    public void DeActive() => _isActive = false;
+
+    protected override void OnFrame()
+    {
+        if (!_isActive) return;
+        for (int i = 0; i < s_keys.Length && i < _holes.Length; i++)
+            if (Input.GetKeyDown(s_keys[i])) TryHit(_holes[i]);
+        if (Input.PointerPressed && HoleUnderPointer() is { } hole) TryHit(hole);
+    }
+
+    private Hole? HoleUnderPointer()
+    {
+        _camera ??= World.Rendering.MainCamera;
+        if (_camera is null) return null;
+        var ray = _camera.ScreenPointToRay(Input.PointerPosition);
+        if (!World.Physics.Raycast(ray.Origin, ray.Direction, out var hit, RayLength, _layerSelect)) return null;
+        return hit.Collider.GetComponent<Hole>();
+    }
+
+    /// <summary>Nothing happens unless the hole is open.</summary>
+    private void TryHit(Hole hole)
+    {
+        if (!hole.IsOpen) return;
+        if (_hammerControl is not null)
+        {
+            _hammerControl.Transform.Position = hole.Transform.Position + _hammerOffset;
+            _hammerControl.Hit();
+        }
+        hole.Hit();
+        Game7Control.I?.HitOne();
+        HapticManager.I?.PlayHaptic(HapticTypes.LightImpact);
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes;
+
+namespace Game7;
+
+/// <summary>The hammer round: the board with its nine holes, the hammer, the camera over the board with the win
+/// confetti as its first child, the display, the controller and its built-in player, and the menus.</summary>
+internal static class HammerScene
+{
+    private static readonly Color[] s_confetti =
+    [
+        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0), Color.FromHex(0xB388FF),
+    ];
+
+    public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new System.Numerics.Vector3(58f, 25f, 0f);
+        sun.AddComponent(new DirectionalLight
+        {
+            Intensity = 0.75f,
+            AmbientSky = new Color(0.55f, 0.58f, 0.66f),
+            AmbientGround = new Color(0.42f, 0.4f, 0.38f),
+        });
+        scene.Add(sun);
+
+        var holes = HammerBoard.Build(scene);
+        var hammer = HammerModels.Hammer();
+        scene.Add(hammer.SceneObject);
+
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.LocalPosition = HammerTuning.CameraPosition;
+        camera.Transform.LocalEulerAngles = HammerTuning.CameraAngles;
+        camera.AddComponent(new Camera { FieldOfView = HammerTuning.CameraFieldOfView, FarClip = 300f, ClearColor = HammerTuning.Sky });
+        camera.AddChild(ConfettiBurst.Build(40, s_confetti));
+        scene.Add(camera);
+
+        var panel = HammerHud.Build(scene, out var revive);
+
+        var control = new SceneObject("Game7Control");
+        var player = control.AddComponent(new PlayerControl
+        {
+            _hammerControl = hammer,
+            _hammerOffset = HammerTuning.HammerOffset,
+            _layerSelect = 1 << HammerBoard.HoleLayer,
+            _holes = holes,
+        });
+        var game = control.AddComponent(new Game7Control
+        {
+            miniGameName = MINIGAME.HAMMER,
+            PanelInGame = panel,
+            PanelRevive = revive,
+            _allGameLevels = levels,
+            _allHoles = holes,
+            _playerControl = player,
+        });
+        control.AddComponent(new HammerAutoPlayer());
+        scene.Add(control);
+
+        // The menus come after the controller so the round caption starts after the game master.
+        var menus = UIObject.CreateCanvas("Menus", HammerHud.SortOrder + 10);
+        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
+        scene.Add(menus);
+    }
+}

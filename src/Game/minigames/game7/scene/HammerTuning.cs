@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine;
+
+namespace Game7;
+
+/// <summary>Every tuned value and scene colour of hammer and holes, tuned so that a first-time player reaches the
+/// first goal within two or three tries and the later levels ask for quicker hands.</summary>
+internal static class HammerTuning
+{
+    /// <summary>Seconds a hole stays open when nobody hits it.</summary>
+    public const float HoleOpenSeconds = 1.45f;
+    /// <summary>Centre-to-centre distance of the holes.</summary>
+    public const float HoleSpacing = 5.6f;
+    /// <summary>Width of an opening: the two doors are 2 wide each.</summary>
+    public const float OpeningWidth = 4f;
+    /// <summary>The figures are scaled up so that head and chest clear the board when they are up.</summary>
+    public const float FigureScale = 2.4f;
+    /// <summary>The figure stands this far below its pivot, so a big one still hides under the shut doors.</summary>
+    public const float FigureDrop = -0.5f;
+    /// <summary>Seconds closed for a hole the level gives no rhythm.</summary>
+    public const float FallbackInterval = 3f;
+    /// <summary>The clock turns red below this many seconds.</summary>
+    public const float HurrySeconds = 5f;
+
+    public static readonly Vector3 HammerOffset = new(0f, 2.2f, -4.6f);
+    public static readonly Vector3 SwingStart = new(-50f, 0f, 0f);
+    public static readonly Vector3 SwingEnd = new(6f, 0f, 0f);
+    public const float SwingSeconds = 0.12f;
+    public const float HammerShowSeconds = 0.4f;
+
+    public static readonly Vector3 CameraPosition = new(0f, 23.5f, -25f);
+    public static readonly Vector3 CameraAngles = new(42f, 0f, 0f);
+    public const float CameraFieldOfView = 58f;
+
+    public static readonly Color Sky = Color.FromHex(0x8FD3F4);
+    public static readonly Color Floor = Color.FromHex(0x6BBF59);
+    public static readonly Color BoardTop = Color.FromHex(0xF6C945);
+    public static readonly Color BoardSide = Color.FromHex(0xE08E2B);
+    public static readonly Color BoardLeg = Color.FromHex(0x9A5B2E);
+    public static readonly Color Rim = Color.FromHex(0xE8457A);
+    public static readonly Color Pit = Color.FromHex(0x2A1E3A);
+    public static readonly Color PitFloor = Color.FromHex(0x1A1226);
+    public static readonly Color Door = Color.FromHex(0x3C8DDB);
+    public static readonly Color DoorStripe = Color.FromHex(0xFFFFFF);
+    public static readonly Color BarBack = Color.FromHex(0x2A1E3A);
+    public static readonly Color BarFill = Color.FromHex(0x3DDC97);
+    public static readonly Color HitRing = Color.FromHex(0xFFF3A0);
+    public static readonly Color HammerHead = Color.FromHex(0xE23B4A);
+    public static readonly Color HammerCap = Color.FromHex(0xFFD23F);
+    public static readonly Color HammerHandle = Color.FromHex(0xF4E4C8);
+    public static readonly Color Bush = Color.FromHex(0x3E9A4A);
+
+    public static readonly Color[] Suits =
+    [
+        Color.FromHex(0x2E9E6B), Color.FromHex(0xE8457A), Color.FromHex(0x4C6EF5), Color.FromHex(0xFF9F1C), Color.FromHex(0x9B5DE5),
+        Color.FromHex(0x00BBF9), Color.FromHex(0xF15BB5), Color.FromHex(0x2EC4B6), Color.FromHex(0xE63946),
+    ];
+    public static readonly Color[] Skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xE0AC80), Color.FromHex(0xC68B59), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
+    public static readonly Color[] Hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
+}

@@ -1,0 +1,90 @@
+using Engine;
+using Game.Autoplay;
+
+namespace Game9;
+
+/// <summary>The built-in climber: it watches the clouds of the row above, judges from their drift where each will be
+/// when a jump lands, and jumps when one will be under it. Now and then its timing is off, as a person's would be.</summary>
+public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
+{
+    /// <summary>How far inside a cloud's edge the landing must fall for the player to trust it.</summary>
+    internal float _margin = 0.5f;
+    /// <summary>Chance per jump that the press comes early or late.</summary>
+    internal float _mistimeChance = 0.05f;
+    internal float _mistimeBy = 0.2f;
+    /// <summary>Seconds from deciding to the press.</summary>
+    internal float _reaction = 0.15f;
+    /// <summary>Seconds a landing must leave before the cloud reaches the edge.</summary>
+    internal float _timeToEdge = 1.8f;
+
+    private PlayerControl? _player;
+    private readonly float[] _lastX = new float[4];
+    private int _watchedRow = -1;
+    private float _lastOwnX;
+    private long _lastFrame = -1;
+    private float _jumpAt = -1f;
+
+    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
+
+    protected override void OnDisable() => AutoPlayDriver.I?.Unregister(this);
+
+    protected override void OnStart() => _player = Game9Control.I?._playerControl;
+
+    /// <summary>Called each frame of play by the driver.</summary>
+    public void AutoPlay()
+    {
+        var player = _player;
+        if (player is null) return;
+        if (!player.IsActive || !player.IsStanding)
+        {
+            // Whatever was watched before a jump, fall or revive is stale now.
+            _watchedRow = -1;
+            return;
+        }
+        float now = Time.Time;
+        // After a gap (a fall and a revive, a pause) what was seen before is stale.
+        bool continuous = Time.FrameCount == _lastFrame + 1;
+        _lastFrame = Time.FrameCount;
+        if (!continuous)
+        {
+            _watchedRow = -1;
+            _jumpAt = -1f;
+        }
+        if (_jumpAt >= 0f)
+        {
+            if (now < _jumpAt) return;
+            _jumpAt = -1f;
+            player.Jump();
+            return;
+        }
+        int next = player.Row + 1;
+        if (next >= player._rows.Length) return;
+        var row = player._rows[next];
+        float dt = Time.DeltaTime;
+        float ownX = player.Transform.Position.X;
+        bool seen = _watchedRow == next;
+        // It rides its own cloud until the press, then goes straight up.
+        float x = seen && dt > 0f ? ownX + (ownX - _lastOwnX) / dt * _reaction : ownX;
+        _lastOwnX = ownX;
+        float landIn = _reaction + player.JumpTime;
+        bool go = false;
+        for (int i = 0; i < row.Length && i < _lastX.Length; i++)
+        {
+            float cx = row[i].Transform.Position.X;
+            // The drift is judged by eye from the last frame; a cloud that just wrapped is skipped for a frame.
+            float v = seen && dt > 0f && MathF.Abs(cx - _lastX[i]) < 1f ? (cx - _lastX[i]) / dt : float.NaN;
+            _lastX[i] = cx;
+            if (float.IsNaN(v)) continue;
+            float at = cx + v * landIn;
+            if (MathF.Abs(x - at) > row[i].HalfWidth - _margin) continue;
+            // A landing that the cloud would carry off the edge at once is no landing.
+            float toEdge = v == 0f ? float.MaxValue : (player._edgeX - x * MathF.Sign(v)) / MathF.Abs(v);
+            if (toEdge >= _timeToEdge) go = true;
+        }
+        _watchedRow = next;
+        // Drifting towards the edge, any chance beats none.
+        if (!go && MathF.Abs(x) > player._edgeX - 0.6f) go = true;
+        if (!go) return;
+        _jumpAt = now + _reaction + (Random.Chance(_mistimeChance) ? Random.Range(-_mistimeBy, _mistimeBy) : 0f);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using MyLib;
+
+namespace Game9;
+
+/// <summary>The climber: it rides the cloud it stands on; a tap (or Space) makes it jump straight up to the next row.
+/// Landing on a cloud climbs a row; missing, or being carried past the edge of the sky, is a fall.</summary>
+public sealed class PlayerControl : Behaviour
+{
+    private enum Phase { Standing, Jumping, Falling }
+
+    /// <summary>The rows of clouds, row 0 holding the start cloud.</summary>
+    internal CloudMove[][] _rows = [];
+    internal float _rowGap = 3f;
+    internal float _jumpTime = 0.5f;
+    /// <summary>How far above the next row the jump peaks.</summary>
+    internal float _jumpLift = 1.2f;
+    /// <summary>A character carried past this x (either way) falls off the sky.</summary>
+    internal float _edgeX = 7f;
+    internal Animator? _animator;
+    /// <summary>How far upwind of the middle a revive puts the last cloud.</summary>
+    internal float _reviveUpwind = 2.5f;
+
+    private bool _isActive;
+    private Phase _phase;
+    private int _row;
+    private int _rowsToClimb;
+    private CloudMove? _cloud;
+    private CloudMove? _lastCloud;
+    private float _offset;
+    private float _jumpStarted;
+    private float _jumpFromY;
+    private RigidBody? _body;
+
+    public bool IsActive => _isActive;
+    /// <summary>Rows climbed so far.</summary>
+    public int Row => _row;
+    public bool IsStanding => _phase == Phase.Standing;
+    public bool IsJumping => _phase == Phase.Jumping;
+    public bool IsFalling => _phase == Phase.Falling;
+    /// <summary>The cloud stood on, or the last one before a jump or fall.</summary>
+    public CloudMove? LastCloud => _lastCloud;
+    public float JumpTime => _jumpTime;
+
+    /// <summary>Stands the character on the start cloud for a climb of <paramref name="rows"/> rows.</summary>
+    public void Setup(int rows)
+    {
+        _rowsToClimb = Math.Clamp(rows, 1, _rows.Length - 1);
+        _row = 0;
+        _phase = Phase.Standing;
+        _cloud = _lastCloud = _rows[0][0];
+        _offset = 0f;
+        PlaceOnCloud();
+    }
+
+    public void Active() => _isActive = true;
+
+    public void DeActive() => _isActive = false;
+
+    /// <summary>Starts the jump to the next row; nothing unless standing and in play.</summary>
+    public void Jump()
+    {
+        if (!_isActive || _phase != Phase.Standing) return;
+        _phase = Phase.Jumping;
+        _jumpStarted = Time.Time;
+        _jumpFromY = Transform.Position.Y;
+        _cloud = null;
+        _animator?.SetTrigger("Jump");
+        MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_CloudJump, 0);
+    }
+
+    /// <summary>Puts the character back on the last cloud it stood on, inside the sky, standing.</summary>
+    public void Revive()
+    {
+        if (_body is not null)
+        {
+            Destroy(_body);
+            _body = null;
+        }
+        if (SceneObject.GetComponent<BoxCollider>() is { } collider) Destroy(collider);
+        Transform.LocalRotation = Quaternion.Identity;
+        var cloud = _lastCloud ?? _rows[0][0];
+        var p = cloud.Transform.Position;
+        // The cloud is brought back upwind of the middle, so the revived climber has time before the edge.
+        float drift = cloud._dir.X * cloud.Speed;
+        if (drift != 0f) p.X = -MathF.Sign(drift) * _reviveUpwind;
+        cloud.Transform.Position = p;
+        _cloud = cloud;
+        _offset = 0f;
+        _phase = Phase.Standing;
+        _isActive = true;
+        PlaceOnCloud();
+        _animator?.SetTrigger("Idle");
+    }
+
+    protected override void OnFrame()
+    {
+        switch (_phase)
+        {
+            case Phase.Standing:
+                PlaceOnCloud();
+                if (!_isActive) return;
+                if (MathF.Abs(Transform.Position.X) > _edgeX)
+                {
+                    Fall();
+                    return;
+                }
+                if (Input.GetKeyDown(Key.Space) || Input.PointerPressed) Jump();
+                break;
+            case Phase.Jumping:
+                Fly();
+                break;
+        }
+    }
+
+    private void PlaceOnCloud()
+    {
+        if (_cloud is null) return;
+        var c = _cloud.Transform.Position;
+        Transform.Position = new Vector3(c.X + _offset, RowY(_row), c.Z);
+    }
+
+    private void Fly()
+    {
+        float u = Math.Clamp((Time.Time - _jumpStarted) / _jumpTime, 0f, 1f);
+        float toY = RowY(_row + 1);
+        var p = Transform.Position;
+        p.Y = _jumpFromY + (toY - _jumpFromY) * u + 4f * _jumpLift * u * (1f - u);
+        Transform.Position = p;
+        if (u < 1f) return;
+        Land(p.X);
+    }
+
+    private void Land(float x)
+    {
+        var row = _rows[_row + 1];
+        for (int i = 0; i < row.Length; i++)
+        {
+            if (!row[i].Covers(x)) continue;
+            _row++;
+            _cloud = _lastCloud = row[i];
+            _offset = x - row[i].Transform.Position.X;
+            _phase = Phase.Standing;
+            PlaceOnCloud();
+            _animator?.SetTrigger("Idle");
+            MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_CloudLand, 0);
+            HapticManager.I?.PlayHaptic(HapticTypes.LightImpact);
+            Game9Control.I?.Climbed(_row, _rowsToClimb);
+            return;
+        }
+        Fall();
+    }
+
+    private void Fall()
+    {
+        _phase = Phase.Falling;
+        _cloud = null;
+        _isActive = false;
+        GoLimp();
+        MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_CloudFall, 0);
+        GameMaster.I?.GameOver();
+    }
+
+    /// <summary>The fall itself: for now a plain rigid body under gravity with a little tumble.</summary>
+    private void GoLimp()
+    {
+        _body = SceneObject.AddComponent(new RigidBody { UseGravity = true, Mass = 1f });
+        SceneObject.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.5f), Center = new Vector3(0f, 0.9f, 0f) });
+        _body.Velocity = new Vector3(MathF.Sign(Transform.Position.X) * 0.8f, 2f, 0f);
+        _body.AngularVelocity = new Vector3(0f, 0f, -2.5f);
+        _animator?.SetTrigger("Hit");
+    }
+
+    /// <summary>Far below the clouds the fall is over: the body stops there instead of dropping for ever.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (_body is null || !other.CompareTag(global::Tag.Dead_Zone)) return;
+        _body.IsKinematic = true;
+        _body.Velocity = Vector3.Zero;
+        _body.AngularVelocity = Vector3.Zero;
+    }
+
+    private float RowY(int row) => row * _rowGap;
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes;
+
+namespace Game9;
+
+/// <summary>The cloud round: the sky with its far clouds and the sun, the start cloud and the rows of drifting clouds,
+/// the climber, the camera with the win confetti as its first child, the display, the controller, and the menus.</summary>
+internal static class CloudScene
+{
+    private static readonly Color[] s_confetti =
+    [
+        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0), Color.FromHex(0xB388FF),
+    ];
+
+    public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
+    {
+        var sun = new SceneObject("Light");
+        sun.Transform.LocalEulerAngles = new Vector3(40f, -30f, 0f);
+        sun.AddComponent(new DirectionalLight
+        {
+            Intensity = 0.7f,
+            AmbientSky = new Color(0.66f, 0.72f, 0.82f),
+            AmbientGround = new Color(0.5f, 0.52f, 0.6f),
+        });
+        scene.Add(sun);
+
+        float skyHeight = CloudTuning.SkyRows * CloudTuning.RowGap;
+        scene.Add(CloudModels.Sky(skyHeight));
+        var sunDisc = CloudModels.Sun();
+        scene.Add(sunDisc);
+
+        var rows = new CloudMove[CloudTuning.SkyRows + 1][];
+        rows[0] = [CloudModels.Cloud("StartCloud", new Vector3(0f, 0f, CloudTuning.RowZ), CloudTuning.StartHalfWidth, CloudTuning.StartCloud, Vector2.Zero)];
+        scene.Add(rows[0][0].SceneObject);
+        float span = CloudTuning.WrapRange.Y - CloudTuning.WrapRange.X;
+        for (int r = 1; r < rows.Length; r++)
+        {
+            rows[r] = new CloudMove[CloudTuning.CloudsPerRow];
+            for (int c = 0; c < rows[r].Length; c++)
+            {
+                // Spread along the wrap range, each row shifted so the columns do not line up.
+                float x = CloudTuning.WrapRange.X + span * (c + ((r * 0.37f) % 1f)) / rows[r].Length;
+                var cloud = CloudModels.Cloud($"Cloud{r}-{c}", new Vector3(x, r * CloudTuning.RowGap, CloudTuning.RowZ), CloudTuning.CloudHalfWidth, CloudTuning.Cloud, new Vector2(1f, 2f));
+                // Rows drift against each other, so the cloud above comes by often.
+                if (r % 2 == 0) cloud._dir = -Vector3.UnitX;
+                rows[r][c] = cloud;
+                scene.Add(cloud.SceneObject);
+            }
+        }
+
+        scene.Add(CloudModels.DeadZone());
+        var player = CloudModels.Player();
+        player._rows = rows;
+        scene.Add(player.SceneObject);
+
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent(new Camera { FieldOfView = CloudTuning.CameraFieldOfView, FarClip = 300f, ClearColor = CloudTuning.Sky });
+        var follow = cameraObject.AddComponent(new ClimbCamera { _target = player.Transform, _offset = CloudTuning.CameraOffset, _angles = CloudTuning.CameraAngles });
+        cameraObject.AddChild(ConfettiBurst.Build(40, s_confetti));
+        scene.Add(cameraObject);
+
+        var panel = CloudHud.Build(scene, out var revive);
+
+        var control = new SceneObject("Game9Control");
+        var game = control.AddComponent(new Game9Control
+        {
+            miniGameName = MINIGAME.CLOUDS,
+            PanelInGame = panel,
+            PanelRevive = revive,
+            _allGameLevels = levels,
+            _playerControl = player,
+            _camera = follow,
+            _sun = sunDisc.Transform,
+            _reviveSeconds = CloudTuning.ReviveSeconds,
+        });
+        control.AddComponent(new CloudHopAutoPlayer());
+        scene.Add(control);
+
+        // The menus come after the controller so the round caption starts after the game master.
+        var menus = UIObject.CreateCanvas("Menus", CloudHud.SortOrder + 10);
+        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
+        scene.Add(menus);
+    }
+}

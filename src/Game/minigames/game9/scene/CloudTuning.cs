@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+
+namespace Game9;
+
+/// <summary>Every tuned value and scene colour of the cloud stage, tuned so that a first-time climber reaches the top
+/// within two or three tries and the later levels are higher and windier.</summary>
+internal static class CloudTuning
+{
+    /// <summary>Rows the sky is built with; a level uses the lowest of them.</summary>
+    public const int SkyRows = 14;
+    public const float RowGap = 3f;
+    public const int CloudsPerRow = 3;
+    public const float CloudHalfWidth = 1.9f;
+    public const float StartHalfWidth = 3.2f;
+    public const float JumpSeconds = 0.5f;
+    public const float JumpLift = 1.2f;
+    /// <summary>A climber carried past this x falls off the sky.</summary>
+    public const float EdgeX = 6.5f;
+    public static readonly Vector2 WrapRange = new(-12f, 12f);
+    public const float RowZ = 0f;
+    public const float ReviveSeconds = 10f;
+    public const float DeadZoneY = -20f;
+
+    public static readonly Vector3 CameraOffset = new(0f, 3.5f, -22f);
+    public static readonly Vector3 CameraAngles = new(-4f, 0f, 0f);
+    public const float CameraFieldOfView = 60f;
+
+    public static readonly Color Sky = Color.FromHex(0x7CC6F2);
+    public static readonly Color Cloud = Color.FromHex(0xFFFFFF);
+    public static readonly Color CloudShade = Color.FromHex(0xB9CBE6);
+    public static readonly Color StartCloud = Color.FromHex(0xFFF3D6);
+    public static readonly Color TopCloud = Color.FromHex(0xFFE27A);
+    public static readonly Color FarCloud = Color.FromHex(0xBFE2F8);
+    public static readonly Color NearCloud = Color.FromHex(0xE4F3FD);
+    public static readonly Color Sun = Color.FromHex(0xFFD84A);
+    public static readonly Color SunGlow = Color.FromHex(0xFFF0A8);
+    public static readonly Color EdgeMark = Color.FromHex(0xE8457A);
+    public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
+}
