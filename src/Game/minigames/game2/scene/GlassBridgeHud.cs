@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using T = Game2.GlassBridgeTuning;
+
+namespace Game2;
+
+/// <summary>The glass bridge's display: the countdown at the top, the hint line, the tutorial hands over the first
+/// step's panes, the win banner and the revive offer.</summary>
+internal static class GlassBridgeHud
+{
+    public const int SortOrder = 10;
+
+    public sealed record Parts(PanelInGame Panel, PannelReviveNew Revive, SceneObject WinBanner);
+
+    public static Parts Build(Scene scene, CameraControl rig)
+    {
+        var canvasObject = UiObject.CreateCanvas("GlassBridgeHud", SortOrder);
+        var canvas = canvasObject.GetComponent<Canvas>()!;
+        var root = canvasObject.Transform;
+
+        var inGame = UiObject.Create("InGame", root);
+        inGame.Rect().Stretch();
+        var panel = inGame.AddComponent(new PanelInGame());
+
+        UiKit.Box(inGame.Transform, "TimerBack", UiKit.Top, new Vector2(0f, -110f), new Vector2(260f, 170f), T.Ink.WithAlpha(0.8f));
+        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", UiKit.Top, new Vector2(0f, -52f), new Vector2(220f, 44f), 34f, Color.White.WithAlpha(0.7f), bold: true);
+        panel._tmpCountDown = UiKit.Text(inGame.Transform, "CountDown", "30", UiKit.Top, new Vector2(0f, -125f), new Vector2(230f, 110f), 96f, Color.White, bold: true);
+
+        var hint = UiKit.Text(inGame.Transform, "Hint", "", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(1000f, 70f), 44f, Color.White, bold: true);
+        hint.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        hint.SceneObject.SetActive(false);
+        panel._hint = hint;
+
+        var tut = UiObject.Create("Tutorial", inGame.Transform);
+        tut.Rect().Stretch();
+        var camera = rig.SceneObject.GetComponent<Engine.Rendering.Camera>()!;
+        Hand(tut.Transform, "HandLeft", canvas, camera, lane: 0, fromRight: false);
+        Hand(tut.Transform, "HandRight", canvas, camera, lane: 0, fromRight: true);
+        var mid = Hand(tut.Transform, "HandMiddle", canvas, camera, lane: 1, fromRight: false);
+        tut.SetActive(false);
+        panel._tutObject = tut;
+        panel._midHandTut = mid;
+        inGame.SetActive(false);
+
+        var banner = UiKit.Box(root, "WinBanner", UiKit.Center, new Vector2(0f, 420f), new Vector2(820f, 190f), T.Gold);
+        UiKit.Text(banner.Transform, "Title", "SAFE ACROSS!", UiKit.Center, Vector2.Zero, new Vector2(760f, 150f), 104f, T.Ink, bold: true);
+        banner.SceneObject.SetActive(false);
+
+        var revive = PannelReviveNew.Build(root);
+        scene.Add(canvasObject);
+        return new Parts(panel, revive, banner.SceneObject);
+    }
+
+    /// <summary>An arrow that bobs over a pane of the first step of whichever layout is in play.</summary>
+    private static SceneObject Hand(Transform parent, string name, Canvas canvas, Engine.Rendering.Camera camera, int lane, bool fromRight)
+    {
+        var obj = UiObject.Create(name, parent, Vector2.Zero, Vector2.Zero, new Vector2(120f, 120f));
+        var image = obj.AddComponent(new Image { Sprite = "arrow", Color = T.Gold, RaycastTarget = false });
+        // The arrow sprite points right: turn it to point down at the pane.
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+        image.SceneObject.AddComponent(new TutorialHand
+        {
+            _canvas = canvas,
+            _camera = camera,
+            _lane = lane,
+            _fromRight = fromRight,
+        });
+        return obj;
+    }
+}
