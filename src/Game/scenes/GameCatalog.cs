@@ -1,6 +1,7 @@
 using Engine;
 using Game1;
 using Game2;
+using Game8;
 
 namespace Game.Scenes;
 
@@ -20,6 +21,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     [
         new RedLightMiniGame(),
         new GlassBridgeMiniGame(),
+        new ShapeBridgeMiniGame(),
     ];
 
     /// <summary>The shipped day: each mini-game once, in order (a lone mini-game plays its three rounds).</summary>
