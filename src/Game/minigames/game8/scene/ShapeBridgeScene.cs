@@ -167,7 +167,7 @@ public static class ShapeBridgeScene
         var batch = new SceneryBatch();
         batch.Box(new Vector3(0f, -0.6f, 3f), new Vector3(10f, 1.2f, 8f), T.Platform);
         batch.Box(new Vector3(0f, -0.02f, -0.85f), new Vector3(10f, 0.05f, 0.3f), T.PlatformTrim, unlit: true);
-        batch.Add(Mesh.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(2.4f, 0.05f, 2.4f), T.Goal);
+        batch.Add(Mesh.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(2.4f, 0.05f, 2.4f), T.Goal);
         batch.Box(new Vector3(-3.5f, 1.5f, 5f), new Vector3(0.3f, 3f, 0.3f), T.Steel);
         batch.Box(new Vector3(3.5f, 1.5f, 5f), new Vector3(0.3f, 3f, 0.3f), T.Steel);
         batch.Box(new Vector3(0f, 3.1f, 5f), new Vector3(7.3f, 0.5f, 0.3f), T.WallLight, unlit: true);
