@@ -36,7 +36,7 @@ internal static class ShapeBridgeTuning
     // Autoplay.
     public const float AutoReactionMin = 0.25f;
     public const float AutoReactionMax = 0.6f;
-    public const float AutoWrongChance = 0.025f;
+    public const float AutoWrongChance = 0.02f;
 
     // Colours.
     public static readonly Color Sky = Color.FromHex(0x1A1030);
