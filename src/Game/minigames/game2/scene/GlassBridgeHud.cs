@@ -43,7 +43,7 @@ internal static class GlassBridgeHud
         panel._midHandTut = mid;
         inGame.SetActive(false);
 
-        var banner = UiKit.Box(root, "WinBanner", UiKit.Center, new Vector2(0f, 420f), new Vector2(820f, 190f), T.Gold);
+        var banner = UiKit.Box(root, "WinBanner", UiKit.Center, new Vector2(0f, 640f), new Vector2(820f, 190f), T.Gold);
         UiKit.Text(banner.Transform, "Title", "SAFE ACROSS!", UiKit.Center, Vector2.Zero, new Vector2(760f, 150f), 104f, T.Ink, bold: true);
         banner.SceneObject.SetActive(false);
 

@@ -39,11 +39,11 @@ internal static class GlassBridgeTuning
     public static readonly Vector3 CameraOffset = new(0f, 5.5f, -4.6f);
     public static readonly Vector3 CameraRotation = new(31f, 0f, 0f);
     public const float CameraFieldOfView = 60f;
-    public const float CameraSpeedFollow = 6f;
+    public const float CameraSpeedFollow = 9f;
     public const float CameraSpeedRotate = 3f;
     /// <summary>Win view: shifted along z by the camera's depth when the win comes, ahead of the character and to its
     /// right, turned to keep it in the middle of the view.</summary>
-    public static readonly Vector3 CameraWinPosition = new(2.6f, 2.4f, 9.5f);
+    public static readonly Vector3 CameraWinPosition = new(2.8f, 2.6f, 8.6f);
     public static readonly Vector3 CameraWinRotation = new(18f, -140f, 0f);
     /// <summary>The point of the character the win view keeps in the middle.</summary>
     public static readonly Vector3 CameraWinLook = new(0f, 1.1f, 0f);
