@@ -1,7 +1,9 @@
 using Engine;
 using Game1;
+using Game2;
 using Game6;
 using Game7;
+using Game8;
 using Game9;
 
 namespace Game.Scenes;
@@ -21,8 +23,10 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     public static IReadOnlyList<IMiniGame> MiniGames { get; } =
     [
         new RedLightMiniGame(),
+        new GlassBridgeMiniGame(),
         new RunnerMiniGame(),
         new HammerMiniGame(),
+        new ShapeBridgeMiniGame(),
         new CloudMiniGame(),
     ];
 

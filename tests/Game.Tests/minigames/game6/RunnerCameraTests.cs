@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game6;
+using Game8;
+
 
 namespace Game.Tests.Minigames.Game6;
 
@@ -12,7 +14,7 @@ public class RunnerCameraTests
     {
         using var game = new RunnerTestWorld();
         game.StartPlay();
-        var camera = CameraControl.I!;
+        var camera = global::Game6.CameraControl.I!;
         var offset = camera._offset;
         Assert.Equal(RunnerTuning.CameraOffset.Z, offset.Z, 3);
         game.Run(2f);
@@ -32,7 +34,7 @@ public class RunnerCameraTests
     {
         using var game = new RunnerTestWorld();
         game.StartFight();
-        var lens = CameraControl.I!._lens!;
+        var lens = global::Game6.CameraControl.I!._lens!;
         game.Input.Press(new Vector2(270f, 700f));
         game.Host.StepFrame();
         game.Host.StepFrames(3);

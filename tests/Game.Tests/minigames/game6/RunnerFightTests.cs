@@ -1,6 +1,7 @@
 using Game6;
 using Game.Core;
 
+
 namespace Game.Tests.Minigames.Game6;
 
 /// <summary>The fight: when taps start to count, the boss's punches, the win and what a first win changes.</summary>

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
+using Game.Services;
 
 namespace Game7;
 
@@ -34,7 +35,7 @@ internal static class HammerScene
         camera.Transform.LocalPosition = HammerTuning.CameraPosition;
         camera.Transform.LocalEulerAngles = HammerTuning.CameraAngles;
         camera.AddComponent(new Camera { FieldOfView = HammerTuning.CameraFieldOfView, FarClip = 300f, ClearColor = HammerTuning.Sky });
-        camera.AddChild(ConfettiBurst.Build(40, s_confetti));
+        camera.AddChild(CameraConfetti.Build(40, s_confetti));
         scene.Add(camera);
 
         var panel = HammerHud.Build(scene, out var revive);

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
+using Game.Services;
 
 namespace Game9;
 
@@ -59,7 +60,7 @@ internal static class CloudScene
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent(new Camera { FieldOfView = CloudTuning.CameraFieldOfView, FarClip = 300f, ClearColor = CloudTuning.Sky });
         var follow = cameraObject.AddComponent(new ClimbCamera { _target = player.Transform, _offset = CloudTuning.CameraOffset, _angles = CloudTuning.CameraAngles });
-        cameraObject.AddChild(ConfettiBurst.Build(40, s_confetti));
+        cameraObject.AddChild(CameraConfetti.Build(40, s_confetti));
         scene.Add(cameraObject);
 
         var panel = CloudHud.Build(scene, out var revive);

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
+namespace Game.Services;
+
 /// <summary>Confetti falling in front of a camera: hang it under the camera, hidden, and show it to celebrate.
 /// Each time it is shown the pieces start again above the view.</summary>
-public sealed class ConfettiBurst : Behaviour
+public sealed class CameraConfetti : Behaviour
 {
     private const float Distance = 6f;
     private const float HalfWidth = 4.5f;
@@ -31,7 +33,7 @@ public sealed class ConfettiBurst : Behaviour
             piece.AddComponent(new MeshRenderer(s_piece.Value, materials[i % materials.Length]));
             pieces[i] = piece.Transform;
         }
-        root.AddComponent(new ConfettiBurst { _pieces = pieces });
+        root.AddComponent(new CameraConfetti { _pieces = pieces });
         root.SetActive(false);
         return root;
     }

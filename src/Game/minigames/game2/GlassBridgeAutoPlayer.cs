@@ -1,0 +1,101 @@
+using Engine;
+using Game.Autoplay;
+
+namespace Game2;
+
+/// <summary>The built-in player of the glass bridge: it watches the reveal and remembers each holding pane, then
+/// presses the lane key of each step after a short think. Now and then it has forgotten a step and guesses among the
+/// panes it has not yet seen break, so losses and revives happen.</summary>
+public sealed class GlassBridgeAutoPlayer : Behaviour, IAutoPlayer
+{
+    private static readonly Key[] s_laneKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
+
+    internal float _forgetChance = GlassBridgeTuning.AutoForgetChance;
+    internal float _reactionMin = GlassBridgeTuning.AutoReactionMin;
+    internal float _reactionMax = GlassBridgeTuning.AutoReactionMax;
+
+    private int[] _remembered = [];
+    private int[] _tried = [];
+    private KeyPulseInput? _input;
+    private float _pressAt = -1f;
+    private int _plannedLane = -1;
+
+    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
+
+    protected override void OnDisable()
+    {
+        AutoPlayDriver.I?.Unregister(this);
+        if (_input is null) return;
+        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
+        _input = null;
+    }
+
+    /// <summary>Called each frame of play by the driver.</summary>
+    public void AutoPlay()
+    {
+        var control = Game2Control.I;
+        var level = control?.Level;
+        if (control is null || level is null) return;
+        Watch(control, level);
+        var player = control.Player;
+        var step = control.CurrentStep;
+        if (player is null || step is null || !player.IsActive || !player.IsCanJump || !step.IsCanJump)
+        {
+            _pressAt = -1f;
+            return;
+        }
+        int index = control.CurrentStepIndex;
+        if (_pressAt < 0f)
+        {
+            _plannedLane = Choose(index, step.NumberLane);
+            _pressAt = Time.Time + Random.Range(_reactionMin, _reactionMax);
+            return;
+        }
+        if (Time.Time < _pressAt) return;
+        _pressAt = -1f;
+        if (_input is null)
+        {
+            _input = new KeyPulseInput(World.Input.Source);
+            World.Input.Source = _input;
+        }
+        _tried[index] |= 1 << _plannedLane;
+        _input.Pulse(s_laneKeys[_plannedLane]);
+    }
+
+    /// <summary>Notes the pane of each step that lights up during the reveal.</summary>
+    private void Watch(Game2Control control, GameLevel level)
+    {
+        var steps = level.AllSteps;
+        if (_remembered.Length != steps.Count)
+        {
+            _remembered = new int[steps.Count];
+            _tried = new int[steps.Count];
+            Array.Fill(_remembered, -1);
+        }
+        var revealed = control.TrueMat;
+        for (int s = 0; s < steps.Count; s++)
+        {
+            var panes = steps[s].StepObjects;
+            for (int p = 0; p < panes.Count; p++)
+                if (panes[p].Look == revealed && panes[p].SceneObject.ActiveSelf) _remembered[s] = p;
+        }
+    }
+
+    /// <summary>The remembered lane, unless this step has slipped its mind: then any lane not yet seen to break.</summary>
+    private int Choose(int step, int lanes)
+    {
+        int lane = _remembered[step];
+        if (lane >= 0 && lane < lanes && !Random.Chance(_forgetChance)) return lane;
+        int untried = 0;
+        for (int l = 0; l < lanes; l++)
+            if ((_tried[step] & (1 << l)) == 0) untried++;
+        if (untried == 0) return Random.Range(0, lanes);
+        int pick = Random.Range(0, untried);
+        for (int l = 0; l < lanes; l++)
+        {
+            if ((_tried[step] & (1 << l)) != 0) continue;
+            if (pick-- == 0) return l;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game2;
+
+/// <summary>The hint lines of the glass bridge.</summary>
+internal static class GlassBridgeTexts
+{
+    public const string HintReveal = "WATCH THE SAFE PANES LIGHT UP!";
+    public const string HintChooseTwo = "TAP THE SAFE PANE  -  KEYS 1 / 2";
+    public const string HintChooseThree = "TAP THE SAFE PANE  -  KEYS 1 / 2 / 3";
+    public const string HintAfterRevive = "BACK ON THE BRIDGE - PICK A SAFE PANE";
+}

@@ -1,0 +1,35 @@
+using Engine;
+using Engine.UI;
+
+namespace Game2;
+
+/// <summary>The glass bridge's in-game panel: the countdown, the tutorial overlay with its optional middle hand, and a
+/// one-line hint.</summary>
+public sealed class PanelInGame : PanelBase
+{
+    internal Label? _tmpCountDown;
+    internal SceneObject? _tutObject;
+    internal SceneObject? _midHandTut;
+    internal Label? _hint;
+
+    public void SetTextCountDown(string str)
+    {
+        if (_tmpCountDown is not null) _tmpCountDown.Text = str;
+    }
+
+    public void ShowTut(int lane)
+    {
+        _midHandTut?.SetActive(lane == 3);
+        _tutObject?.SetActive(true);
+    }
+
+    public void HideTut() => _tutObject?.SetActive(false);
+
+    /// <summary>Puts <paramref name="text"/> on the hint line; empty hides it.</summary>
+    public void SetHint(string text)
+    {
+        if (_hint is null) return;
+        _hint.Text = text;
+        _hint.SceneObject.SetActive(text.Length > 0);
+    }
+}

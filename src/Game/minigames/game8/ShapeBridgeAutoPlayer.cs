@@ -1,0 +1,66 @@
+using Engine;
+using Game.Autoplay;
+
+namespace Game8;
+
+/// <summary>The built-in player of the shape bridge: when the next line is in place it looks for the green marker and
+/// presses that shape's key after a short think; now and then it presses a wrong one.</summary>
+public sealed class ShapeBridgeAutoPlayer : Behaviour, IAutoPlayer
+{
+    private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
+    private static readonly Color s_green = new(0f, 1f, 0f, 1f);
+
+    internal float _wrongChance = ShapeBridgeTuning.AutoWrongChance;
+    internal float _reactionMin = ShapeBridgeTuning.AutoReactionMin;
+    internal float _reactionMax = ShapeBridgeTuning.AutoReactionMax;
+
+    private KeyPulseInput? _input;
+    private float _pressAt = -1f;
+    private int _planned = -1;
+
+    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
+
+    protected override void OnDisable()
+    {
+        AutoPlayDriver.I?.Unregister(this);
+        if (_input is null) return;
+        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
+        _input = null;
+    }
+
+    public void AutoPlay()
+    {
+        var board = Game8Control.I?.Board;
+        if (board is null || !board.IsCanJump())
+        {
+            _pressAt = -1f;
+            return;
+        }
+        if (_pressAt < 0f)
+        {
+            int seen = GreenShape(board);
+            _planned = seen < 0 || Random.Chance(_wrongChance) ? (Math.Max(0, seen) + Random.Range(1, 3)) % 3 : seen;
+            _pressAt = Time.Time + Random.Range(_reactionMin, _reactionMax);
+            return;
+        }
+        if (Time.Time < _pressAt) return;
+        _pressAt = -1f;
+        if (_input is null)
+        {
+            _input = new KeyPulseInput(World.Input.Source);
+            World.Input.Source = _input;
+        }
+        _input.Pulse(s_keys[_planned]);
+    }
+
+    /// <summary>The shape whose marker shows green in the next line, or -1.</summary>
+    private static int GreenShape(BoardControl board)
+    {
+        int next = board.NextLine;
+        if ((uint)next >= (uint)board.Lines.Count) return -1;
+        var tiles = board.Lines[next].Tiles;
+        for (int i = 0; i < tiles.Count; i++)
+            if (tiles[i].Shape is { } shape && tiles[i].MarkerColor() == s_green) return (int)shape;
+        return -1;
+    }
+}

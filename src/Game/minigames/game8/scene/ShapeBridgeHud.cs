@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using T = Game8.ShapeBridgeTuning;
+using Game.UI;
+
+namespace Game8;
+
+/// <summary>The shape bridge's display: the clock at the top, the three shape buttons at the bottom with their keys, a
+/// hint line, and the revive offer.</summary>
+internal static class ShapeBridgeHud
+{
+    public const int SortOrder = 10;
+
+    public sealed record Parts(PanelInGame Panel, PannelReviveNew Revive, UIButtonShape[] Buttons);
+
+    private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
+    private static readonly Key[] s_altKeys = [Key.Left, Key.Up, Key.Right];
+
+    public static Parts Build(Scene scene)
+    {
+        ShapeBridgeSprites.EnsureRegistered();
+        var canvas = UIObject.CreateCanvas("ShapeBridgeHud", SortOrder);
+        var root = canvas.Transform;
+
+        var inGame = UIObject.Create("InGame", root);
+        inGame.Rect().Stretch();
+        var panel = inGame.AddComponent(new PanelInGame());
+        UiKit.Image(inGame.Transform, "ClockBack", sprite: "panel", colour: T.Ink.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(330f, 170f));
+        UiKit.Text(inGame.Transform, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -52f), size: new Vector2(220f, 44f), bold: true);
+        panel._tmpTimeCounter = UiKit.Text(inGame.Transform, "Clock", "20:00", fontSize: 90f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(300f, 110f), bold: true);
+
+        var hint = UiKit.Text(inGame.Transform, "Hint", "JUMP TO THE GREEN, RINGED SHAPE  -  KEYS 1 / 2 / 3", fontSize: 40f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 400f), size: new Vector2(1000f, 64f), bold: true);
+        hint.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        panel._hint = hint;
+
+        var buttons = new UIButtonShape[3];
+        for (int id = 0; id < 3; id++) buttons[id] = ShapeButton(inGame.Transform, id);
+        inGame.SetActive(false);
+
+        var revive = PannelReviveNew.Build(root);
+        scene.Add(canvas);
+        return new Parts(panel, revive, buttons);
+    }
+
+    private static UIButtonShape ShapeButton(Transform parent, int id)
+    {
+        var shape = (TypeShape)id;
+        var obj = UIObject.Create($"Button{shape}", parent, UiKit.Bottom, new Vector2((id - 1) * 320f, 200f), new Vector2(260f, 260f));
+        obj.AddComponent(new Image { Sprite = "panel", Color = T.ButtonBack.WithAlpha(0.92f) });
+        var button = obj.AddComponent(new Button());
+        var picture = UIObject.Create("Shape", obj.Transform, UiKit.Center, new Vector2(0f, 14f), new Vector2(150f, 150f));
+        var image = picture.AddComponent(new Image { Sprite = ShapeBridgeSprites.For(shape), Color = Color.White, RaycastTarget = false });
+        UiKit.Text(obj.Transform, "Key", (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Bottom, position: new Vector2(0f, 26f), size: new Vector2(80f, 44f), bold: true);
+        var shapeButton = obj.AddComponent(new UIButtonShape { _img = image, _id = id, _key = s_keys[id], _altKey = s_altKeys[id] });
+        button.OnClick += shapeButton.ClickMe;
+        return shapeButton;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine;
+
+namespace Game8;
+
+/// <summary>Every tuned value and scene colour of the shape-glass bridge. The bridge runs along +Z; tile tops are at
+/// y = 0, where the jumper stands.</summary>
+internal static class ShapeBridgeTuning
+{
+    /// <summary>Lines of each level's board; the level table holds only the time, shorter per line as the bridge grows.</summary>
+    public static readonly int[] LevelLines = [5, 7, 9];
+    public static readonly float[] LevelTimes = [18f, 21f, 24f];
+
+    public const int TilesPerLine = 3;
+    public static readonly Vector3 TileScale = new(2.2f, 1f, 2.4f);
+    public const float TileGap = 2.7f;
+    public const float FirstLineZ = 3.6f;
+    public const float LineGap = 4.1f;
+    public const float GoalDistance = 4.4f;
+    public const float PlayerStartZ = 0f;
+    public const float TimeJump = 0.8f;
+    public const float HeightJump = 2.2f;
+    public const float GapFloorY = -50f;
+
+    // Camera views (world positions and Euler angles); the follow keeps the offset it has at the start view.
+    public static readonly Vector3 LobbyView = new(0f, 14f, -9f);
+    public static readonly Vector3 LobbyViewRotation = new(48f, 0f, 0f);
+    public static readonly Vector3 StartView = new(0f, 8.6f, -5.4f);
+    public static readonly Vector3 StartViewRotation = new(48f, 0f, 0f);
+    /// <summary>Win view relative to the goal: ahead of the jumper that has turned round to face it.</summary>
+    public static readonly Vector3 WinView = new(1.8f, 2.6f, -5.2f);
+    public static readonly Vector3 WinViewRotation = new(14f, -18f, 0f);
+    public const float CameraSpeedFollow = 5f;
+    public const float CameraFieldOfView = 60f;
+
+    // Autoplay.
+    public const float AutoReactionMin = 0.25f;
+    public const float AutoReactionMax = 0.6f;
+    public const float AutoWrongChance = 0.02f;
+
+    // Colours.
+    public static readonly Color Sky = Color.FromHex(0x1A1030);
+    public static readonly Color Platform = Color.FromHex(0x6B5A8E);
+    public static readonly Color PlatformTrim = Color.FromHex(0x3BCEAC);
+    public static readonly Color Steel = Color.FromHex(0x3A3358);
+    public static readonly Color Wall = Color.FromHex(0x251A44);
+    public static readonly Color WallLight = Color.FromHex(0xFF7EB6);
+    public static readonly Color GapFloor = Color.FromHex(0x120C22);
+    public static readonly Color Goal = Color.FromHex(0xFFD23F);
+    public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
+    /// <summary>Markers of the false shapes: dark ink that reads on the pale glass.</summary>
+    public static readonly Color Marker = Color.FromHex(0x2A2F45);
+    public static readonly Color TrueRing = Color.FromHex(0xE9FFE9);
+
+    public static readonly Color PlainBody = new(0.75f, 0.9f, 1f, 0.32f);
+    public static readonly Color PlainRim = new(0.7f, 0.9f, 1f);
+    // The blink: pink dim and see-through, green bright and solid, so the two differ in brightness as well as hue.
+    public static readonly Color PinkBody = new(0.85f, 0.3f, 0.55f, 0.35f);
+    public static readonly Color PinkRim = new(0.6f, 0.2f, 0.42f);
+    public static readonly Color GreenBody = new(0.45f, 1f, 0.55f, 0.85f);
+    public static readonly Color GreenRim = new(0.9f, 1f, 0.9f);
+    public static readonly Color BrokenRim = new(0.55f, 0.7f, 0.85f);
+
+    // HUD.
+    public static readonly Color Ink = Color.FromHex(0x231F35);
+    public static readonly Color ButtonBack = Color.FromHex(0x3A3160);
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine;
+using Game.Services;
+
+namespace Game.Tests.Services.Glass;
+
+/// <summary>The shared shard pool: fragments fly, fall and spin in one mesh, the oldest are reused when it is full,
+/// and nothing is allocated while they fly.</summary>
+public class GlassShardsTests
+{
+    private static (World World, HeadlessHost Host, GlassShards Shards) Pool(int capacity)
+    {
+        var world = new World();
+        var shards = GlassShards.Build("Shards", capacity);
+        world.Spawn(shards.SceneObject);
+        var host = new HeadlessHost(world);
+        host.StepFrame();
+        return (world, host, shards);
+    }
+
+    [Fact]
+    public void AShatteredPaneFallsAndSpinsAsOneMeshAndIsTakenBackWhenItsLifeEnds()
+    {
+        var (world, host, shards) = Pool(64);
+        shards.Shatter(new Vector3(0f, 0f, 5f), new Vector2(1.6f, 1.6f), 0.08f, new Color(1f, 1f, 1f, 0.5f), columns: 2, rows: 2);
+        Assert.Equal(8, shards.LiveCount);
+        var before = (Vector3[])shards.Mesh.Positions.Clone();
+        int version = shards.Mesh.Version;
+        host.Advance(0.5f);
+        Assert.True(shards.Mesh.Version > version);
+        float drop = 0f;
+        for (int i = 0; i < 8 * GlassShards.VerticesPerPiece; i++) drop += before[i].Y - shards.Mesh.Positions[i].Y;
+        Assert.True(drop / (8 * GlassShards.VerticesPerPiece) > 0.5f, "the fragments fall");
+        // A spinning piece no longer keeps its first face level.
+        var p = shards.Mesh.Positions;
+        Assert.NotEqual(p[0].Y - p[1].Y, before[0].Y - before[1].Y, 3);
+        host.Advance(shards.FragmentLife * 1.2f);
+        Assert.Equal(0, shards.LiveCount);
+        Assert.Single(world.Rendering.Renderers);
+    }
+
+    [Fact]
+    public void AFullPoolReusesItsOldestPiecesAndFlyingAllocatesNothing()
+    {
+        var (_, host, shards) = Pool(20);
+        shards.Shatter(Vector3.Zero, Vector2.One, 0.05f, Color.White);
+        shards.Shatter(Vector3.UnitX, Vector2.One, 0.05f, Color.White);
+        Assert.Equal(20, shards.LiveCount);
+        host.StepFrames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(60);
+        shards.Confetti(Vector3.Zero, 10, [Color.Red, Color.Green]);
+        host.StepFrames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
