@@ -15,4 +15,7 @@ public enum CategorySound
     Fx_ChooseCase = 9,
     Fx_BreakPartOut = 10,
     Fx_BreakPartIn = 11,
+    Fx_MarbleThrow = 20,
+    Fx_MarbleClack = 21,
+    Fx_MarbleDrop = 22,
 }

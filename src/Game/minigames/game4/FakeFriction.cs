@@ -1,0 +1,26 @@
+using Engine;
+using Engine.Physics;
+
+namespace Game4;
+
+/// <summary>Brings a slow marble to rest: below a speed of 1 its velocity and spin fade toward zero at
+/// <see cref="_friction"/> per second, so a rolling marble settles instead of creeping on for ever.</summary>
+public sealed class FakeFriction : Behaviour
+{
+    internal float _friction = 1f;
+    internal RigidBody? _rigidbody;
+
+    protected override void OnCreate() => _rigidbody = GetComponent<RigidBody>();
+
+    protected override void OnPhysicsStep()
+    {
+        var body = _rigidbody;
+        // A sleeping body is already at rest; touching its velocity would wake it every step.
+        if (body is null || body.IsKinematic || body.IsSleeping) return;
+        var velocity = body.Velocity;
+        if (velocity.LengthSquared() > 1f) return;
+        float k = Math.Clamp(Time.FixedDeltaTime * _friction, 0f, 1f);
+        body.Velocity = velocity * (1f - k);
+        body.AngularVelocity *= 1f - k;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using MyLib;
+
+namespace Game4;
+
+/// <summary>The thrower: charges the power bar while the pointer (or Space) is held, throws on release, and hands out
+/// the next marble once the last one has come to rest.</summary>
+public sealed class PlayerControl : Behaviour
+{
+    /// <summary>Forces in this band would land too close to the success throw, so they are pushed out to its edges.</summary>
+    internal const float BandLow = 900f, BandMid = 1000f, BandHigh = 1100f;
+    internal const float PushedLow = 800f, PushedHigh = 1200f;
+
+    internal int _totalBall = 5;
+    internal float _rangleThrowSuccess = 0.15f;
+    internal float _speedControlForce = 1f;
+    internal Vector3 _dirForce = Vector3.UnitZ;
+    internal Vector2 _valueForce = new(600f, 1400f);
+    internal float _valueForceSuceess = 1000f;
+    internal Transform? _posCreateBall;
+    internal Template? _ballPrefab;
+    internal SceneObject? _mainObj;
+    internal SceneObject? _deadObj;
+
+    internal bool _isActive;
+    internal bool _isCanThrowBall;
+    internal int _dirControlValueForce = 1;
+    internal float _forceValue;
+    internal Ball? _currentBall;
+    internal int _countBallThrow;
+    internal Vector2 _startEndSuccess;
+    // A release counts only after a hold seen while this marble was ready: the press that started the round, or a hold
+    // left over from the last throw, must not throw at once.
+    private bool _isCharging;
+
+    /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
+    internal static float ForceFor(float level, Vector2 window, float successForce, Vector2 range)
+    {
+        if (level >= window.X && level <= window.Y) return successForce;
+        float force = range.X + (range.Y - range.X) * Math.Clamp(level, 0f, 1f);
+        if (force > BandMid && force < BandHigh) return PushedHigh;
+        if (force > BandLow && force < BandMid) return PushedLow;
+        return force;
+    }
+
+    public void Init() => CreateNewBall();
+
+    public void Active()
+    {
+        _isActive = true;
+        Game4Control.I?.MyPanelInGame?.UIProgressCountBall?.Show(_totalBall);
+    }
+
+    /// <summary>Puts a new marble at the throwing spot and opens a new charge with a fresh window.</summary>
+    public void CreateNewBall()
+    {
+        var panel = Game4Control.I?.MyPanelInGame;
+        panel?.ActiveForceBar(true);
+        if (_ballPrefab is not null)
+        {
+            var at = _posCreateBall?.Position ?? Transform.Position;
+            _currentBall = Instantiate(_ballPrefab, at, Quaternion.Identity).GetComponent<Ball>();
+            if (_currentBall is null) Log.Error("The marble template has no Ball on it");
+        }
+        _isCanThrowBall = true;
+        _isCharging = false;
+        _dirControlValueForce = 1;
+        _forceValue = 0f;
+        float start = Random.Range(0f, 1f - _rangleThrowSuccess);
+        _startEndSuccess = new Vector2(start, start + _rangleThrowSuccess);
+        panel?.UIPowerBar?.UpdateValue(0f, _startEndSuccess.X, _startEndSuccess.Y);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isActive || !_isCanThrowBall) return;
+        if (Input.PointerHeld || Input.GetKey(Key.Space))
+        {
+            _isCharging = true;
+            _forceValue += Time.DeltaTime * _speedControlForce * _dirControlValueForce;
+            if (_forceValue >= 1f || _forceValue <= 0f) _dirControlValueForce = -_dirControlValueForce;
+            Game4Control.I?.MyPanelInGame?.UIPowerBar?.UpdateValue(_forceValue);
+            return;
+        }
+        if (_isCharging && _currentBall is not null) ThrowBall();
+    }
+
+    private void ThrowBall()
+    {
+        var panel = Game4Control.I?.MyPanelInGame;
+        panel?.UIProgressCountBall?.UpdateUI(_countBallThrow);
+        panel?.ActiveForceBar(false);
+        _isCanThrowBall = false;
+        _isCharging = false;
+        _countBallThrow++;
+        float force = ForceFor(_forceValue, _startEndSuccess, _valueForceSuceess, _valueForce);
+        _mainObj?.GetComponent<Animator>()?.SetTrigger("Punch");
+        Game4Control.I?.PlaySound(CategorySound.Fx_MarbleThrow);
+        _currentBall!.ThrowBall(_dirForce * force, this);
+    }
+
+    /// <summary>Called by a thrown marble once it has come to rest.</summary>
+    public void BallStop()
+    {
+        if (_countBallThrow < _totalBall) Invoke(nameof(CreateNewBall), 1f);
+        else Game4Control.I?.EndGame();
+    }
+
+    public void Win() => GetComponentInChildren<Animator>()?.SetTrigger("Victory");
+
+    public void Lose()
+    {
+        _mainObj?.SetActive(false);
+        _deadObj?.SetActive(true);
+    }
+}
