@@ -7,6 +7,10 @@ namespace Game4;
 /// <see cref="_friction"/> per second, so a rolling marble settles instead of creeping on for ever.</summary>
 public sealed class FakeFriction : Behaviour
 {
+    /// <summary>Below this speed the body is left to the solver, which puts it to sleep; setting a velocity, however
+    /// small, would keep waking it.</summary>
+    internal const float RestSpeed = 0.05f;
+
     internal float _friction = 1f;
     internal RigidBody? _rigidbody;
 
@@ -18,7 +22,8 @@ public sealed class FakeFriction : Behaviour
         // A sleeping body is already at rest; touching its velocity would wake it every step.
         if (body is null || body.IsKinematic || body.IsSleeping) return;
         var velocity = body.Velocity;
-        if (velocity.LengthSquared() > 1f) return;
+        float speed = velocity.LengthSquared();
+        if (speed > 1f || speed < RestSpeed * RestSpeed) return;
         float k = Math.Clamp(Time.FixedDeltaTime * _friction, 0f, 1f);
         body.Velocity = velocity * (1f - k);
         body.AngularVelocity *= 1f - k;

@@ -15,10 +15,14 @@ public sealed class MarbleTrail : Behaviour
     private Vector3[] _path = [];
     private int _head;
 
+    private int PathLength => _ghosts.Length * _spacing + 1;
+
+    // Made when the marble is, so switching the trail on allocates nothing.
+    protected override void OnCreate() => _path = new Vector3[PathLength];
+
     protected override void OnEnable()
     {
-        int length = _ghosts.Length * _spacing + 1;
-        if (_path.Length != length) _path = new Vector3[length];
+        if (_path.Length != PathLength) _path = new Vector3[PathLength];
         Transform? owner = Transform.Parent;
         var at = owner?.Position ?? Transform.Position;
         for (int i = 0; i < _path.Length; i++) _path[i] = at;

@@ -7,7 +7,7 @@ namespace Game4;
 public sealed class MarblesAutoPlayer : Behaviour, IAutoPlayer
 {
     /// <summary>Chance per throw that the release comes outside the window.</summary>
-    internal float _missChance = 0.15f;
+    internal float _missChance = 0.25f;
     /// <summary>How far outside the window a mistimed release lands, in power units.</summary>
     internal float _missBy = 0.08f;
     /// <summary>Seconds between a marble being ready and the press.</summary>

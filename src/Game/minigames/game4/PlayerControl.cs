@@ -12,6 +12,8 @@ public sealed class PlayerControl : Behaviour
     /// <summary>Forces in this band would land too close to the success throw, so they are pushed out to its edges.</summary>
     internal const float BandLow = 900f, BandMid = 1000f, BandHigh = 1100f;
     internal const float PushedLow = 800f, PushedHigh = 1200f;
+    /// <summary>Seconds between a marble coming to rest and the next one being handed out.</summary>
+    internal const float NextBallDelay = 1f;
 
     internal int _totalBall = 5;
     internal float _rangleThrowSuccess = 0.15f;
@@ -34,6 +36,10 @@ public sealed class PlayerControl : Behaviour
     // A release counts only after a hold seen while this marble was ready: the press that started the round, or a hold
     // left over from the last throw, must not throw at once.
     private bool _isCharging;
+    // The round's marbles, made before play so that handing one out allocates nothing.
+    private Ball?[] _balls = [];
+    // When the next marble is handed out after a stop; a plain clock check, so the wait allocates nothing.
+    private float _nextBallAt = float.PositiveInfinity;
 
     /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
     internal static float ForceFor(float level, Vector2 window, float successForce, Vector2 range)
@@ -45,7 +51,12 @@ public sealed class PlayerControl : Behaviour
         return force;
     }
 
-    public void Init() => CreateNewBall();
+    public void Init()
+    {
+        _balls = new Ball?[Math.Max(0, _totalBall)];
+        for (int i = 0; i < _balls.Length; i++) _balls[i] = MakeBall(active: false);
+        CreateNewBall();
+    }
 
     public void Active()
     {
@@ -58,11 +69,13 @@ public sealed class PlayerControl : Behaviour
     {
         var panel = Game4Control.I?.MyPanelInGame;
         panel?.ActiveForceBar(true);
-        if (_ballPrefab is not null)
+        _currentBall = _countBallThrow < _balls.Length ? _balls[_countBallThrow] : null;
+        _currentBall ??= MakeBall(active: true);
+        if (_currentBall is not null)
         {
-            var at = _posCreateBall?.Position ?? Transform.Position;
-            _currentBall = Instantiate(_ballPrefab, at, Quaternion.Identity).GetComponent<Ball>();
-            if (_currentBall is null) Log.Error("The marble template has no Ball on it");
+            var ball = _currentBall.Transform;
+            ball.SetPositionAndRotation(_posCreateBall?.Position ?? Transform.Position, Quaternion.Identity);
+            _currentBall.SceneObject.SetActive(true);
         }
         _isCanThrowBall = true;
         _isCharging = false;
@@ -73,8 +86,25 @@ public sealed class PlayerControl : Behaviour
         panel?.UIPowerBar?.UpdateValue(0f, _startEndSuccess.X, _startEndSuccess.Y);
     }
 
+    /// <summary>A copy of the marble template, held back until its turn when not <paramref name="active"/>.</summary>
+    private Ball? MakeBall(bool active)
+    {
+        if (_ballPrefab is null) return null;
+        var at = _posCreateBall?.Position ?? Transform.Position;
+        var obj = Instantiate(_ballPrefab, at, Quaternion.Identity);
+        obj.SetActive(active);
+        var ball = obj.GetComponent<Ball>();
+        if (ball is null) Log.Error("The marble template has no Ball on it");
+        return ball;
+    }
+
     protected override void OnFrame()
     {
+        if (Time.Time >= _nextBallAt)
+        {
+            _nextBallAt = float.PositiveInfinity;
+            CreateNewBall();
+        }
         if (!_isActive || !_isCanThrowBall) return;
         if (Input.PointerHeld || Input.GetKey(Key.Space))
         {
@@ -104,7 +134,7 @@ public sealed class PlayerControl : Behaviour
     /// <summary>Called by a thrown marble once it has come to rest.</summary>
     public void BallStop()
     {
-        if (_countBallThrow < _totalBall) Invoke(nameof(CreateNewBall), 1f);
+        if (_countBallThrow < _totalBall) _nextBallAt = Time.Time + NextBallDelay;
         else Game4Control.I?.EndGame();
     }
 

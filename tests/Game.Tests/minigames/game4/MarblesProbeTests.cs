@@ -1,34 +1,33 @@
 using System.Numerics;
 using Engine.Physics;
 using Game4;
+using Game.Scenes;
+using Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Minigames.Game4;
 
-public class MarblesProbeTests(ITestOutputHelper output)
+public class MarblesProbeAlloc(ITestOutputHelper output)
 {
     [Fact]
-    public void Probe()
+    public void Alloc()
     {
-        foreach (float force in new[] { 650f, 750f, 800f, 850f, 900f, 950f, 1000f, 1050f, 1100f, 1150f, 1200f, 1300f, 1350f })
+        var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, Autoplay = true };
+        using var game = new GameTestWorld(GameCatalog.ForGame(new MarblesMiniGame()), options: options);
+        game.World.Audio.UseBackend(new Engine.Audio.SilentAudioBackend());
+        long total = 0; int frames = 0;
+        for (int i = 0; i < 6000; i++)
         {
-            using var game = new MarblesTestWorld();
-            game.StartPlay();
-            var player = game.Player;
-            player._valueForceSuceess = force;
-            player._startEndSuccess = new Vector2(0f, 1f);
-            game.Hold(); game.Host.StepFrame(); game.Release(); game.Host.StepFrame();
-            var ball = player._currentBall!;
-            var body = ball.GetComponent<RigidBody>()!;
-            float firstGround = -1f; float maxZ = 0;
-            for (int i = 0; i < 600; i++)
+            long a = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.StepFrame();
+            long b = GC.GetAllocatedBytesForCurrentThread() - a;
+            var state = GameMaster.I?.TypeStateGame;
+            if (state is TypeStateGame.Playing or TypeStateGame.GameWin or TypeStateGame.GameOver && game.ActiveSceneName == "marbles")
             {
-                game.Host.StepFrame();
-                if (firstGround < 0 && body.Position.Y < 0.2f) firstGround = body.Position.Z;
-                maxZ = MathF.Max(maxZ, body.Position.Z);
-                if (ball._isStop && i > 60) break;
+                total += b; frames++;
+                if (b > 100) output.WriteLine($"{i} bytes={b} state={state}");
             }
-            output.WriteLine($"F={force} land={firstGround:F2} maxZ={maxZ:F2} end={body.Position} in={game.Control.PlayerBallInGoal} enemyIn={game.Control.EnemyBallInGoal}");
         }
+        output.WriteLine($"total={total} frames={frames}");
     }
 }

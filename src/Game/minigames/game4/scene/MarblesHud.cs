@@ -12,7 +12,7 @@ internal static class MarblesHud
     private const int Dots = 8;
 
     private static readonly Color s_ink = Color.FromHex(0x231F35);
-    private static readonly Color s_fill = Color.FromHex(0xFFC61A);
+    private static readonly Color s_fill = Color.FromHex(0xFF8A2B);
     private static readonly Color s_zone = Color.FromHex(0x34C17B);
     private static readonly Vector2 s_right = new(1f, 0.5f);
 
@@ -33,8 +33,8 @@ internal static class MarblesHud
 
         var progress = DotsRow(t);
         var bar = PowerBar(t);
-        var hint = UiKit.Text(t, "Hint", "HOLD, THEN LET GO BETWEEN THE ARROWS", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(1000f, 60f), 42f, Color.White, bold: true);
-        hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        var hint = UiKit.Box(t, "Hint", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(960f, 100f), s_ink.WithAlpha(0.72f));
+        UiKit.Text(hint.Transform, "Text", "HOLD, THEN LET GO BETWEEN THE ARROWS", UiKit.Center, Vector2.Zero, new Vector2(900f, 60f), 42f, Color.White, bold: true);
 
         panel = inGame.AddComponent(new PanelInGame
         {
@@ -80,7 +80,7 @@ internal static class MarblesHud
         var bar = UiObject.Create("PowerBar", parent, s_right, new Vector2(-140f, -60f), new Vector2(120f, height));
         var b = bar.Transform;
         UiKit.Box(b, "Track", UiKit.Center, Vector2.Zero, new Vector2(120f, height), s_ink.WithAlpha(0.8f));
-        var fill = UiKit.Box(b, "Fill", UiKit.Center, Vector2.Zero, new Vector2(84f, inner), s_fill, "gradient");
+        var fill = UiKit.Box(b, "Fill", UiKit.Center, Vector2.Zero, new Vector2(84f, inner), s_fill, SpriteLibrary.White);
         fill.FillMethod = FillMethod.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;

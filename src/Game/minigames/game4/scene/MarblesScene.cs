@@ -75,13 +75,13 @@ internal static class MarblesScene
     private static SceneObject Camera(Vector3 opening)
     {
         var camera = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0.55f, 2.5f, -2.7f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, opening.Z * 0.72f));
+        camera.Transform.Position = new Vector3(1.2f, 3.9f, -3.7f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, opening.Z * 0.8f));
         camera.AddComponent(new Camera { FieldOfView = 55f, FarClip = 200f, ClearColor = T.Sky });
 
         var end = new SceneObject("PosCamWinLose");
-        end.Transform.Position = opening + new Vector3(0.7f, 1.5f, 2.3f);
-        end.Transform.LookAt(new Vector3(T.ThrowerX, 0.5f, 0.5f));
+        end.Transform.Position = opening + new Vector3(0.5f, 2.3f, 2.2f);
+        end.Transform.LookAt(new Vector3(T.ThrowerX, 0.1f, 1.4f));
         camera.AddComponent(new CameraControl { m_IsNeedDestroy = true, _posCamWinLose = end.Transform });
 
         var show = camera.AddChild(WinShow());

@@ -12,7 +12,7 @@ internal static class MarblesTuning
     [
         new() { PlayerBall = 5, EnemyBall = 4, EnemyBallInGoal = 1 },
         new() { PlayerBall = 5, EnemyBall = 6, EnemyBallInGoal = 2 },
-        new() { PlayerBall = 5, EnemyBall = 9, EnemyBallInGoal = 2 },
+        new() { PlayerBall = 5, EnemyBall = 8, EnemyBallInGoal = 3 },
     ];
 
     // The throw.
@@ -68,6 +68,7 @@ internal static class MarblesTuning
     public static readonly Color Soil = Color.FromHex(0x6B4A2E);
     public static readonly Color SoilDeep = Color.FromHex(0x3E2A1A);
     public static readonly Color Grass = Color.FromHex(0x8DBF5A);
+    public static readonly Color Leaves = Color.FromHex(0x6FA646);
     public static readonly Color Board = Color.FromHex(0xB9784A);
     public static readonly Color BoardDark = Color.FromHex(0x8E5634);
     public static readonly Color Wall = Color.FromHex(0xF1E4CF);

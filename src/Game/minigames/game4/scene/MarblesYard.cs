@@ -92,7 +92,7 @@ internal static class MarblesYard
         Pit(batch, hole);
         Marks(batch, hole);
 
-        batch.Add(Mesh.Plane, new Vector3(0f, -0.02f, 4f), new Vector3(8f, 1f, 8f), T.Grass);
+        Grass(batch, w, back, front);
         Fences(batch, w, back, front);
         Trees(batch);
         return batch.Build("YardScenery");
@@ -130,6 +130,17 @@ internal static class MarblesYard
         }
     }
 
+    /// <summary>Lawn all round the yard (never under it, where it would show at the bottom of the pit).</summary>
+    private static void Grass(SceneryBatch batch, float w, float back, float front)
+    {
+        const float far = 40f, y = -0.01f;
+        float mid = 0.5f * (back + front), length = front - back;
+        batch.Box(new Vector3(-w - far * 0.5f, y, mid), new Vector3(far, 0.02f, length + 2f * far), T.Grass);
+        batch.Box(new Vector3(w + far * 0.5f, y, mid), new Vector3(far, 0.02f, length + 2f * far), T.Grass);
+        batch.Box(new Vector3(0f, y, back - far * 0.5f), new Vector3(2f * w, 0.02f, far), T.Grass);
+        batch.Box(new Vector3(0f, y, front + far * 0.5f), new Vector3(2f * w, 0.02f, far), T.Grass);
+    }
+
     private static void Fences(SceneryBatch batch, float w, float back, float front)
     {
         float h = T.BoardHeight, mid = 0.5f * (back + front), length = front - back + 0.4f;
@@ -163,7 +174,7 @@ internal static class MarblesYard
             var at = spots[i];
             float s = 1f + 0.25f * Jitter(i, 7);
             batch.Add(Mesh.Cylinder, at + new Vector3(0f, 0.7f * s, 0f), new Vector3(0.3f * s, 0.7f * s, 0.3f * s), T.BoardDark);
-            batch.Add(Mesh.Sphere, at + new Vector3(0f, 2.2f * s, 0f), new Vector3(2.2f * s, 2f * s, 2.2f * s), i % 2 == 0 ? T.Grass : Color.FromHex(0x6FA646));
+            batch.Add(Mesh.Sphere, at + new Vector3(0f, 2.2f * s, 0f), new Vector3(2.2f * s, 2f * s, 2.2f * s), i % 2 == 0 ? T.Grass : T.Leaves);
         }
     }
 
