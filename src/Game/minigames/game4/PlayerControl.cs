@@ -39,7 +39,7 @@ public sealed class PlayerControl : Behaviour
     // The round's marbles, made before play so that handing one out allocates nothing.
     private Ball?[] _balls = [];
     // When the next marble is handed out after a stop; a plain clock check, so the wait allocates nothing.
-    private float _nextBallAt = float.PositiveInfinity;
+    internal float _nextBallAt = float.PositiveInfinity;
 
     /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
     internal static float ForceFor(float level, Vector2 window, float successForce, Vector2 range)

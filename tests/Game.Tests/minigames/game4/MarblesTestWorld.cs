@@ -9,15 +9,15 @@ namespace Game.Tests.Minigames.Game4;
 /// releases the pointer or Space.</summary>
 public sealed class MarblesTestWorld : IDisposable
 {
-    public MarblesTestWorld(int level = 0, bool instantAdverts = false, Action<World>? beforeLoad = null)
+    public MarblesTestWorld(int level = 0, bool instantAdverts = false, GameLevel[]? levels = null)
     {
         var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts };
-        var catalog = new GameCatalog(TestScenes.BuildResult, [new MarblesMiniGame()]);
+        IMiniGame round = levels is null ? new MarblesMiniGame() : new MarblesWithLevels(levels);
+        var catalog = new GameCatalog(TestScenes.BuildResult, [round]);
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
             if (level != 0) world.Preferences.SetInt(PrefKey.LevelGame4, level);
-            beforeLoad?.Invoke(world);
         });
     }
 
@@ -52,10 +52,29 @@ public sealed class MarblesTestWorld : IDisposable
         RunUntil(() => Player._forceValue >= level, $"the level reaches {level}");
         Release();
         Host.StepFrame();
+        LastThrowAt = World.Clock.Time;
     }
 
     /// <summary>Runs until the current marble is ready in the thrower's hand.</summary>
     public void RunUntilReady(float maxSeconds = 30f) => RunUntil(() => Player._isCanThrowBall, "a marble is ready", maxSeconds);
+
+    /// <summary>Game time of the last release (set by <see cref="ChargeTo"/> and <see cref="Tap"/>).</summary>
+    public float LastThrowAt { get; private set; }
+
+    /// <summary>Runs until the marble thrown last has come to rest: its stop test is on after the flight second, and
+    /// has fired.</summary>
+    public void RunUntilStopped(Ball ball, string what = "the marble stops")
+        => RunUntil(() => World.Clock.Time - LastThrowAt >= Ball.FlightSeconds - 1e-4f && ball._isStop, what);
+
+    /// <summary>Holds for one frame and lets go on the next.</summary>
+    public void Tap()
+    {
+        Hold();
+        Host.StepFrame();
+        Release();
+        Host.StepFrame();
+        LastThrowAt = World.Clock.Time;
+    }
 
     public void RunUntil(Func<bool> condition, string what, float maxSeconds = 30f) => Game.RunUntil(condition, what, maxSeconds);
 
