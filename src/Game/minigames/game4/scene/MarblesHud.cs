@@ -60,7 +60,9 @@ internal static class MarblesHud
 
     private static UIProgressCountBall DotsRow(Transform parent)
     {
-        var row = UiObject.Create("Marbles", parent, UiKit.Top, new Vector2(0f, -270f), new Vector2(Dots * 84f, 80f));
+        float width = MarblesTuning.TotalBall * 84f + 30f;
+        UiKit.Box(parent, "MarblesBack", UiKit.Top, new Vector2(0f, -272f), new Vector2(width, 92f), s_ink.WithAlpha(0.6f));
+        var row = UiObject.Create("Marbles", parent, UiKit.Top, new Vector2(0f, -272f), new Vector2(Dots * 84f, 80f));
         var dots = new Transform[Dots];
         for (int i = 0; i < Dots; i++)
         {

@@ -75,8 +75,8 @@ internal static class MarblesScene
     private static SceneObject Camera(Vector3 opening)
     {
         var camera = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(1.2f, 3.9f, -3.7f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, opening.Z * 0.8f));
+        camera.Transform.Position = new Vector3(1.1f, 5f, -3.1f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, opening.Z * 0.86f));
         camera.AddComponent(new Camera { FieldOfView = 55f, FarClip = 200f, ClearColor = T.Sky });
 
         var end = new SceneObject("PosCamWinLose");
