@@ -26,7 +26,7 @@ internal static class MarblesHud
         var t = inGame.Transform;
 
         var score = UiKit.Box(t, "Score", UiKit.Top, new Vector2(0f, -125f), new Vector2(640f, 170f), s_ink.WithAlpha(0.78f));
-        UiKit.Text(score.Transform, "Caption", "IN THE HOLE", UiKit.Top, new Vector2(0f, -30f), new Vector2(500f, 44f), 34f, Color.White.WithAlpha(0.7f), bold: true);
+        UiKit.Text(score.Transform, "Caption", "IN THE HOLE", UiKit.Top, new Vector2(0f, -30f), new Vector2(500f, 44f), 38f, Color.White.WithAlpha(0.75f), bold: true);
         var playerCount = Side(score.Transform, "You", "YOU", -150f, MarblesTuning.PlayerGlass, MarblesTuning.PlayerSwirl);
         var enemyCount = Side(score.Transform, "Rivals", "RIVALS", 150f, MarblesTuning.EnemyGlass, MarblesTuning.EnemyBand);
         UiKit.Text(score.Transform, "Versus", ":", UiKit.Center, new Vector2(0f, -22f), new Vector2(60f, 90f), 70f, Color.White, bold: true);
@@ -54,7 +54,7 @@ internal static class MarblesHud
     {
         var badge = UiKit.Box(parent, name + "Badge", UiKit.Center, new Vector2(x - 95f, -22f), new Vector2(70f, 70f), glass, "circle");
         UiKit.Box(badge.Transform, "Pattern", UiKit.Center, Vector2.Zero, new Vector2(46f, 46f), pattern, "ring");
-        UiKit.Text(parent, name + "Name", caption, UiKit.Center, new Vector2(x + 5f, 8f), new Vector2(150f, 40f), 32f, Color.White.WithAlpha(0.85f), bold: true);
+        UiKit.Text(parent, name + "Name", caption, UiKit.Center, new Vector2(x + 5f, 8f), new Vector2(170f, 44f), 38f, Color.White.WithAlpha(0.85f), bold: true);
         return UiKit.Text(parent, name + "Count", "0", UiKit.Center, new Vector2(x + 5f, -42f), new Vector2(150f, 80f), 72f, Color.White, bold: true);
     }
 
