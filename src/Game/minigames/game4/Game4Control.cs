@@ -16,6 +16,8 @@ public sealed class Game4Control : GamePlayControl
     private const float ClackGap = 0.07f;
 
     private static Game4Control? s_instance;
+    private static readonly WaitSeconds s_turn = new(0.5f);
+    private static readonly WaitSeconds s_show = new(1.5f);
 
     static Game4Control() => GameStatics.OnReset(static () => s_instance = null);
 
@@ -109,6 +111,7 @@ public sealed class Game4Control : GamePlayControl
     {
         var master = GameMaster.I;
         if (master is null) return;
+        if (master.TypeStateGame == TypeStateGame.Playing) MyPanelInGame?.ShowVerdict(PlayerBallInGoal, EnemyBallInGoal);
         if (PlayerBallInGoal > EnemyBallInGoal) master.GameWin();
         else master.GameOver();
     }
@@ -160,11 +163,11 @@ public sealed class Game4Control : GamePlayControl
     {
         var camera = CameraControl.I;
         camera?.MoveToPosCamWinLose(0.5f);
-        yield return new WaitSeconds(0.5f);
+        yield return s_turn;
         _playerControl?.Win();
         HapticManager.I?.PlayHaptic(HapticTypes.Success);
         if (camera is not null && camera.Transform.ChildCount > 0) camera.Transform.GetChild(0).SceneObject.SetActive(true);
-        yield return new WaitSeconds(1.5f);
+        yield return s_show;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Win, 0);
         GameMaster.I?.LoadResult();
     }
@@ -172,10 +175,10 @@ public sealed class Game4Control : GamePlayControl
     private IEnumerator IE_GameOver()
     {
         CameraControl.I?.MoveToPosCamWinLose(0.5f);
-        yield return new WaitSeconds(0.5f);
+        yield return s_turn;
         _playerControl?.Lose();
         HapticManager.I?.PlayHaptic(HapticTypes.Failure);
-        yield return new WaitSeconds(1.5f);
+        yield return s_show;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);
         ShowReviveOrResult();
     }

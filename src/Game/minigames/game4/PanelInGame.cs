@@ -14,6 +14,9 @@ public sealed class PanelInGame : PanelBase
     internal Label? _enemyCount;
     /// <summary>Shown with the bar: what to do with it.</summary>
     internal SceneObject? _hint;
+    /// <summary>The banner that says how the round ended, and its caption.</summary>
+    internal SceneObject? _verdict;
+    internal Label? _verdictText;
 
     public UIPowerBar? UIPowerBar => _uIPowerBar;
     public UIProgressCountBall? UIProgressCountBall => _uIProgressCountBall;
@@ -31,6 +34,13 @@ public sealed class PanelInGame : PanelBase
     {
         if (_playerCount is not null) _playerCount.Text = Number(player);
         if (_enemyCount is not null) _enemyCount.Text = Number(enemy);
+    }
+
+    /// <summary>Says how the round ended: a draw is named, since it loses.</summary>
+    public void ShowVerdict(int player, int enemy)
+    {
+        if (_verdictText is not null) _verdictText.Text = player > enemy ? "YOU WIN!" : player == enemy ? "A DRAW LOSES!" : "THE RIVALS WIN!";
+        _verdict?.SetActive(true);
     }
 
     private static string Number(int n) => (uint)n < (uint)s_numbers.Length ? s_numbers[n] : n.ToString();

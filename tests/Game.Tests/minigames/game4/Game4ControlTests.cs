@@ -44,12 +44,12 @@ public class Game4ControlTests
     }
 
     [Theory]
-    [InlineData(0, 0, TypeStateGame.GameOver)]
-    [InlineData(1, 1, TypeStateGame.GameOver)]
-    [InlineData(2, 1, TypeStateGame.GameWin)]
-    [InlineData(1, 0, TypeStateGame.GameWin)]
-    [InlineData(2, 3, TypeStateGame.GameOver)]
-    public void StrictlyMorePlayerMarblesInTheHoleWins(int player, int enemy, TypeStateGame outcome)
+    [InlineData(0, 0, TypeStateGame.GameOver, "A DRAW LOSES!")]
+    [InlineData(1, 1, TypeStateGame.GameOver, "A DRAW LOSES!")]
+    [InlineData(2, 1, TypeStateGame.GameWin, "YOU WIN!")]
+    [InlineData(1, 0, TypeStateGame.GameWin, "YOU WIN!")]
+    [InlineData(2, 3, TypeStateGame.GameOver, "THE RIVALS WIN!")]
+    public void StrictlyMorePlayerMarblesInTheHoleWins(int player, int enemy, TypeStateGame outcome, string verdict)
     {
         using var game = new MarblesTestWorld();
         game.StartPlay();
@@ -58,6 +58,8 @@ public class Game4ControlTests
         control.EnemyBallInGoal = enemy;
         control.EndGame();
         Assert.Equal(outcome, GameMaster.I!.TypeStateGame);
+        Assert.True(game.Panel._verdict!.ActiveSelf);
+        Assert.Equal(verdict, game.Panel._verdictText!.Text);
     }
 
     [Fact]

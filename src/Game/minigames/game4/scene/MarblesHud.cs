@@ -36,8 +36,14 @@ internal static class MarblesHud
         var hint = UiKit.Box(t, "Hint", UiKit.Bottom, new Vector2(0f, 150f), new Vector2(960f, 100f), s_ink.WithAlpha(0.72f));
         UiKit.Text(hint.Transform, "Text", "HOLD, THEN LET GO BETWEEN THE ARROWS", UiKit.Center, Vector2.Zero, new Vector2(900f, 60f), 42f, Color.White, bold: true);
 
+        var verdict = UiKit.Box(t, "Verdict", UiKit.Center, new Vector2(0f, -170f), new Vector2(820f, 150f), s_ink.WithAlpha(0.85f));
+        var verdictText = UiKit.Text(verdict.Transform, "Text", "", UiKit.Center, Vector2.Zero, new Vector2(780f, 110f), 80f, Color.White, bold: true);
+        verdict.SceneObject.SetActive(false);
+
         panel = inGame.AddComponent(new PanelInGame
         {
+            _verdict = verdict.SceneObject,
+            _verdictText = verdictText,
             _uIPowerBar = bar,
             _uIProgressCountBall = progress,
             _playerCount = playerCount,

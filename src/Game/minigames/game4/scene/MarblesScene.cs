@@ -80,8 +80,8 @@ internal static class MarblesScene
         camera.AddComponent(new Camera { FieldOfView = 55f, FarClip = 200f, ClearColor = T.Sky });
 
         var end = new SceneObject("PosCamWinLose");
-        end.Transform.Position = opening + new Vector3(0.5f, 2.6f, 2.7f);
-        end.Transform.LookAt(new Vector3(T.ThrowerX, -0.2f, 2f));
+        end.Transform.Position = opening + new Vector3(0.5f, 2.4f, 2.6f);
+        end.Transform.LookAt(new Vector3(T.ThrowerX, 0.3f, 1.2f));
         camera.AddComponent(new CameraControl { m_IsNeedDestroy = true, _posCamWinLose = end.Transform });
 
         var show = camera.AddChild(WinShow());
