@@ -40,6 +40,7 @@ public sealed class PlayerControl : Behaviour
     private Ball?[] _balls = [];
     // When the next marble is handed out after a stop; a plain clock check, so the wait allocates nothing.
     internal float _nextBallAt = float.PositiveInfinity;
+    private Animator? _throwAnimator;
 
     /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
     internal static float ForceFor(float level, Vector2 window, float successForce, Vector2 range)
@@ -53,6 +54,7 @@ public sealed class PlayerControl : Behaviour
 
     public void Init()
     {
+        _throwAnimator = _mainObj?.GetComponent<Animator>();
         _balls = new Ball?[Math.Max(0, _totalBall)];
         for (int i = 0; i < _balls.Length; i++) _balls[i] = MakeBall(active: false);
         CreateNewBall();
@@ -126,7 +128,7 @@ public sealed class PlayerControl : Behaviour
         _isCharging = false;
         _countBallThrow++;
         float force = ForceFor(_forceValue, _startEndSuccess, _valueForceSuceess, _valueForce);
-        _mainObj?.GetComponent<Animator>()?.SetTrigger("Punch");
+        _throwAnimator?.SetTrigger("Punch");
         Game4Control.I?.PlaySound(CategorySound.Fx_MarbleThrow);
         _currentBall!.ThrowBall(_dirForce * force, this);
     }
