@@ -1,6 +1,7 @@
 using Engine;
 using Game1;
 using Game2;
+using Game4;
 using Game6;
 using Game7;
 using Game8;
@@ -24,6 +25,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     [
         new RedLightMiniGame(),
         new GlassBridgeMiniGame(),
+        new MarblesMiniGame(),
         new RunnerMiniGame(),
         new HammerMiniGame(),
         new ShapeBridgeMiniGame(),

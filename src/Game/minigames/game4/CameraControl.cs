@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Game4;
+
+/// <summary>The marbles camera: it watches the throw from behind the thrower and swings round to the end-of-round pose.</summary>
+public sealed class CameraControl : Singleton<CameraControl>
+{
+    internal Transform? _posCamWinLose;
+
+    /// <summary>Moves and turns the camera to the end-of-round pose over <paramref name="time"/> seconds.</summary>
+    public void MoveToPosCamWinLose(float time)
+    {
+        if (_posCamWinLose is null) return;
+        Transform.MoveTo(_posCamWinLose.Position, time);
+        Transform.RotateQuaternionTo(_posCamWinLose.Rotation, time);
+    }
+}

@@ -1,0 +1,77 @@
+using Engine;
+using Game.Autoplay;
+
+namespace Game4;
+
+/// <summary>The built-in marbles player: waits a moment, holds to charge, watches the level on the bar and lets go
+/// between the arrows. Now and then it lets go a little early or late, as a person would, so not every throw drops in.</summary>
+public sealed class MarblesAutoPlayer : Behaviour, IAutoPlayer
+{
+    /// <summary>Chance per throw that the release comes outside the window.</summary>
+    internal float _missChance = 0.25f;
+    /// <summary>How far outside the window a mistimed release lands, in power units.</summary>
+    internal float _missBy = 0.08f;
+    /// <summary>Seconds between a marble being ready and the press.</summary>
+    internal float _thinkSeconds = 0.5f;
+
+    private PlayerControl? _player;
+    private HeldSpaceInput? _input;
+    private Ball? _planned;
+    private float _target;
+    private float _pressAt;
+
+    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
+
+    protected override void OnDisable()
+    {
+        AutoPlayDriver.I?.Unregister(this);
+        if (_input is null) return;
+        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
+        _input = null;
+    }
+
+    protected override void OnStart() => _player = World.FindFirst<PlayerControl>();
+
+    /// <summary>Called each frame of play by the driver.</summary>
+    public void AutoPlay()
+    {
+        if (_player is null) return;
+        if (_input is null)
+        {
+            _input = new HeldSpaceInput(World.Input.Source);
+            World.Input.Source = _input;
+        }
+        if (!_player._isActive || !_player._isCanThrowBall || _player._currentBall is null)
+        {
+            _input.Held = false;
+            return;
+        }
+        if (_planned != _player._currentBall) Plan(_player._currentBall);
+        if (Time.Time < _pressAt) return;
+        if (!_input.Held)
+        {
+            _input.Held = true;
+            return;
+        }
+        // The press takes effect a frame late and so does the release: the bar moves one more step before it stops.
+        float step = Time.DeltaTime * _player._speedControlForce * _player._dirControlValueForce;
+        float level = _player._forceValue, next = level + step;
+        if ((level - _target) * (next - _target) <= 0f) _input.Held = false;
+    }
+
+    /// <summary>Picks where on the bar to let go of this marble.</summary>
+    private void Plan(Ball ball)
+    {
+        _planned = ball;
+        _pressAt = Time.Time + _thinkSeconds * Random.Range(0.8f, 1.6f);
+        var window = _player!._startEndSuccess;
+        float margin = Math.Min(0.03f, 0.25f * (window.Y - window.X));
+        if (!Random.Chance(_missChance))
+        {
+            _target = Random.Range(window.X + margin, window.Y - margin);
+            return;
+        }
+        bool early = window.X - _missBy > 0.02f && (window.Y + _missBy > 0.98f || Random.Chance(0.5f));
+        _target = early ? window.X - _missBy : window.Y + _missBy;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes;
+using T = Game4.MarblesTuning;
+
+namespace Game4;
+
+/// <summary>The marbles round: the yard with its hole, the thrower at the chalk line, the camera behind it, the display
+/// and the controller with its level table.</summary>
+internal static class MarblesScene
+{
+    private static readonly Color[] s_confetti = [Color.FromHex(0xEF3E7B), Color.FromHex(0xFFC61A), Color.FromHex(0x1FB5A8), Color.FromHex(0x3D8BFD), Color.White];
+
+    public static void Build(Scene scene, IMiniGame miniGame)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
+        sun.AddComponent(new DirectionalLight
+        {
+            Intensity = 0.75f,
+            AmbientSky = new Color(0.55f, 0.58f, 0.66f),
+            AmbientGround = new Color(0.44f, 0.4f, 0.36f),
+        });
+        scene.Add(sun);
+
+        var opening = new Vector3(0f, 0f, T.HoleDistance);
+        scene.Add(MarblesYard.Build(opening));
+        var hole = new SceneObject("PosHole");
+        hole.Transform.Position = opening + new Vector3(0f, T.HoleMarkerHeight, 0f);
+        scene.Add(hole);
+
+        var player = MarblesModels.Thrower(new Vector3(T.ThrowerX, 0f, 0f));
+        var spawn = player.SceneObject.AddChild(new SceneObject("PosCreateBall"));
+        spawn.Transform.Position = T.SpawnPoint;
+        player._totalBall = T.TotalBall;
+        player._rangleThrowSuccess = T.WindowWidth;
+        player._speedControlForce = T.ChargeSpeed;
+        player._dirForce = T.ThrowDirection;
+        player._valueForce = T.ForceRange;
+        player._valueForceSuceess = T.SuccessForce;
+        player._posCreateBall = spawn.Transform;
+        player._ballPrefab = MarblesModels.PlayerMarble;
+        scene.Add(player.SceneObject);
+
+        scene.Add(Camera(opening));
+
+        var hud = MarblesHud.Build(out var panel, out var revive);
+        scene.Add(hud);
+
+        var control = new SceneObject("Game4Control");
+        var game = control.AddComponent(new Game4Control
+        {
+            miniGameName = MINIGAME.MARBLES,
+            PanelInGame = panel,
+            PanelRevive = revive,
+            _allLevels = T.Levels(),
+            _playerControl = player,
+            _posHole = hole.Transform,
+            _ballEnemyPrefab = MarblesModels.EnemyMarble,
+            _randomPosEnemyX = T.EnemyX,
+            _randomPosEnemyZ = T.EnemyZ,
+        });
+        control.AddComponent(new MarblesAutoPlayer());
+        scene.Add(control);
+
+        // The menus come after the controller so the round caption starts after the game master.
+        var menus = UIObject.CreateCanvas("Menus", MarblesHud.SortOrder + 10);
+        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
+        scene.Add(menus);
+    }
+
+    /// <summary>Behind the thrower looking down the yard; at the end it swings round beyond the hole to look back at the
+    /// thrower over the marbles.</summary>
+    private static SceneObject Camera(Vector3 opening)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(1.1f, 5f, -3.1f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, opening.Z * 0.86f));
+        camera.AddComponent(new Camera { FieldOfView = 55f, FarClip = 200f, ClearColor = T.Sky });
+
+        var end = new SceneObject("PosCamWinLose");
+        end.Transform.Position = opening + new Vector3(0.5f, 2.4f, 2.6f);
+        end.Transform.LookAt(new Vector3(T.ThrowerX, 0.3f, 1.2f));
+        camera.AddComponent(new CameraControl { m_IsNeedDestroy = true, _posCamWinLose = end.Transform });
+
+        var show = camera.AddChild(WinShow());
+        show.SetActive(false);
+        var holder = new SceneObject("CameraRig");
+        holder.AddChild(camera);
+        holder.AddChild(end);
+        return holder;
+    }
+
+    /// <summary>The camera's first child: confetti that flutters down in front of it on a win.</summary>
+    private static SceneObject WinShow()
+    {
+        var show = new SceneObject("WinConfetti");
+        var pieces = new Transform[28];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = show.AddChild(new SceneObject($"Piece{i}"));
+            piece.Transform.LocalScale = new Vector3(0.06f, 0.1f, 0.01f);
+            piece.AddComponent(new MeshRenderer(Mesh.Cube, Material.Flat(s_confetti[i % s_confetti.Length], "Confetti")));
+            pieces[i] = piece.Transform;
+        }
+        show.AddComponent(new Confetti { _pieces = pieces });
+        return show;
+    }
+}

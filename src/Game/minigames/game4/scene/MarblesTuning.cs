@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine;
+
+namespace Game4;
+
+/// <summary>Every value that sets how marbles plays and looks. World units: the thrower stands at the origin facing +Z,
+/// the hole lies <see cref="HoleDistance"/> ahead. Forces are tuned around the fixed band at 1000: a throw in the window
+/// lands in the hole, 800 falls short, 1200 flies past it.</summary>
+internal static class MarblesTuning
+{
+    /// <summary>The level table, easiest first: more rival marbles in the hole and around it as the counter rises.</summary>
+    public static GameLevel[] Levels() =>
+    [
+        new() { PlayerBall = 5, EnemyBall = 4, EnemyBallInGoal = 1 },
+        new() { PlayerBall = 5, EnemyBall = 6, EnemyBallInGoal = 2 },
+        new() { PlayerBall = 5, EnemyBall = 8, EnemyBallInGoal = 3 },
+    ];
+
+    // The throw.
+    public const int TotalBall = 5;
+    public const float WindowWidth = 0.16f;
+    /// <summary>Power units per second: the level sweeps the bar in about a second.</summary>
+    public const float ChargeSpeed = 1.05f;
+    public static readonly Vector2 ForceRange = new(650f, 1350f);
+    public const float SuccessForce = 1000f;
+    /// <summary>Elevation of the throw, in degrees, and the length of the direction vector: with a marble of mass 1 a force
+    /// of 1000 over one 0.02 s step leaves the hand at 20 × this many units per second.</summary>
+    public const float ThrowAngle = 45f;
+    public const float ThrowScale = 0.318f;
+    public static Vector3 ThrowDirection => Vector3.Normalize(new Vector3(0f, MathF.Sin(ThrowAngle * MathF.PI / 180f), MathF.Cos(ThrowAngle * MathF.PI / 180f))) * ThrowScale;
+
+    // Where things stand.
+    public const float ThrowerX = -0.27f;
+    public static readonly Vector3 SpawnPoint = new(0f, 0.85f, 0.45f);
+    public const float HoleDistance = 5f;
+    /// <summary>The hole's marker floats this far above the sand, so the marbles the level puts inside it (half a unit
+    /// below the marker) rest on the pit floor and those around it (0.15 above) just drop onto the sand.</summary>
+    public const float HoleMarkerHeight = 0.2f;
+    public const float HoleRadius = 0.5f;
+    public const int HoleSides = 16;
+    public const float PitDepth = 0.45f;
+    public static readonly Vector2 EnemyX = new(-0.9f, 0.9f);
+    public static readonly Vector2 EnemyZ = new(0.8f, 1.7f);
+
+    // The yard.
+    public const float YardHalfWidth = 3.2f;
+    public const float YardBack = -2.2f;
+    public const float YardFront = 10f;
+    public const float BoardHeight = 0.4f;
+    public const float FarWallHeight = 1.8f;
+
+    // Marbles.
+    public const float MarbleRadius = 0.15f;
+    public const float MarbleMass = 1f;
+    public const float MarbleFriction = 0.6f;
+    public const float MarbleBounce = 0.2f;
+    /// <summary>Spin fades fast, so a marble rolling on the sand slows down (friction ties its roll to its spin).</summary>
+    public const float MarbleAngularDrag = 14f;
+    public const float MarbleDrag = 0.25f;
+    public const float FakeFriction = 2f;
+    public const float SandFriction = 1f;
+    public const float BoardBounce = 0.2f;
+
+    // Colours.
+    public static readonly Color Sky = Color.FromHex(0xA7D8F0);
+    public static readonly Color Sand = Color.FromHex(0xE2C48E);
+    public static readonly Color SandDark = Color.FromHex(0xC9A56C);
+    public static readonly Color SandScuff = Color.FromHex(0xD6B47C);
+    public static readonly Color Soil = Color.FromHex(0x6B4A2E);
+    public static readonly Color SoilDeep = Color.FromHex(0x3E2A1A);
+    public static readonly Color Grass = Color.FromHex(0x8DBF5A);
+    public static readonly Color Leaves = Color.FromHex(0x6FA646);
+    public static readonly Color Board = Color.FromHex(0xB9784A);
+    public static readonly Color BoardDark = Color.FromHex(0x8E5634);
+    public static readonly Color Wall = Color.FromHex(0xF1E4CF);
+    public static readonly Color WallPink = Color.FromHex(0xE8457A);
+    public static readonly Color WallTeal = Color.FromHex(0x1FA39A);
+    public static readonly Color Chalk = Color.FromHex(0xFFFFFF);
+    public static readonly Color Pebble = Color.FromHex(0xA89A88);
+    public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
+    /// <summary>The player's marbles: clear blue glass with a yellow swirl.</summary>
+    public static readonly Color PlayerGlass = Color.FromHex(0x3FA9F5);
+    public static readonly Color PlayerSwirl = Color.FromHex(0xFFE14D);
+    /// <summary>The rivals' marbles: red glass with white bands.</summary>
+    public static readonly Color EnemyGlass = Color.FromHex(0xE0353F);
+    public static readonly Color EnemyBand = Color.FromHex(0xFFF4E8);
+    public static readonly Color Trail = Color.FromHex(0xBFE6FF);
+}
