@@ -18,6 +18,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     public static IReadOnlyList<IMiniGame> MiniGames { get; } =
     [
         new RedLightMiniGame(),
+        new Game5.TugOfWarMiniGame(),
     ];
 
     /// <summary>The shipped day: each mini-game once, in order (a lone mini-game plays its three rounds).</summary>

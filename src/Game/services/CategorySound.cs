@@ -15,4 +15,5 @@ public enum CategorySound
     Fx_ChooseCase = 9,
     Fx_BreakPartOut = 10,
     Fx_BreakPartIn = 11,
+    Fx_RopeSnap = 30,
 }

@@ -35,6 +35,7 @@ public static class GameSoundClips
         Put(clips, CategorySound.Fx_ChooseCase, Whoosh());
         Put(clips, CategorySound.Fx_BreakPartOut, Crack(seed: 11, pitch: 1f, volume: 0.8f));
         Put(clips, CategorySound.Fx_BreakPartIn, Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
+        Game5.TugOfWarClips.AddTo(clips);
         return clips;
     }
 
