@@ -84,17 +84,17 @@ public static class TugOfWarScene
     {
         var rig = new SceneObject("CameraRig");
         var camera = rig.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
-        camera.Transform.LocalPosition = new Vector3(3.2f, 5.4f, -20.5f);
-        camera.Transform.LookAt(new Vector3(0f, 0.2f, -2f));
+        camera.Transform.LocalPosition = new Vector3(2.4f, 7.2f, -24.5f);
+        camera.Transform.LookAt(new Vector3(0f, -0.6f, -3f));
         camera.AddComponent(new Camera { FieldOfView = 62f, FarClip = 200f, ClearColor = TugOfWarTuning.Sky });
         camera.AddChild(WinConfetti());
 
         var win = rig.AddChild(new SceneObject("PosCamWin"));
-        win.Transform.LocalPosition = new Vector3(9f, 5.5f, -4f);
-        win.Transform.LookAt(new Vector3(0f, -3f, 4.5f));
+        win.Transform.LocalPosition = new Vector3(2.5f, 8.5f, -8f);
+        win.Transform.LookAt(new Vector3(0f, -2.5f, 4.5f));
         var lose = rig.AddChild(new SceneObject("PosCamLose"));
-        lose.Transform.LocalPosition = new Vector3(-9f, 5.5f, 4f);
-        lose.Transform.LookAt(new Vector3(0f, -3f, -4.5f));
+        lose.Transform.LocalPosition = new Vector3(-2.5f, 8.5f, 8f);
+        lose.Transform.LookAt(new Vector3(0f, -2.5f, -4.5f));
 
         camera.AddComponent(new CameraControl
         {

@@ -23,7 +23,7 @@ internal static class TugOfWarTuning
     /// <summary>Light, so the fixed throw carries even the last of a team over the edge.</summary>
     public const float MemberMass = 2f;
 
-    public const float RopeHeight = 1.12f;
+    public const float RopeHeight = 0.95f;
     public const float RopeHalfLength = 15.5f;
     public const float RopeThickness = 0.1f;
 

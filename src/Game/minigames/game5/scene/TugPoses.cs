@@ -36,10 +36,10 @@ public static class TugPoses
         // A heave each cycle: lean further back and tug the arms in, then ease forward a little.
         float heave = 0.5f + 0.5f * MathF.Sin(t * Tau);
         pose.Move(Root, new Vector3(0f, -0.1f - 0.03f * heave, -0.05f * heave));
-        pose.Rotate(Body, 16f + 8f * heave);
-        pose.Rotate(Head, -14f - 6f * heave);
-        pose.Rotate(ArmLeft, -95f + 10f * heave, 0f, 12f);
-        pose.Rotate(ArmRight, -95f + 10f * heave, 0f, -12f);
+        pose.Rotate(Body, 24f + 8f * heave);
+        pose.Rotate(Head, -20f - 6f * heave);
+        pose.Rotate(ArmLeft, -78f + 10f * heave, 0f, -10f);
+        pose.Rotate(ArmRight, -78f + 10f * heave, 0f, 10f);
         pose.Rotate(LegLeft, -32f - 4f * heave);
         pose.Rotate(LegRight, 8f + 4f * heave);
     }
