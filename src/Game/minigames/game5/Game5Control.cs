@@ -87,6 +87,7 @@ public sealed class Game5Control : GamePlayControl
         for (int i = 0; i < _enemyTeams.Length; i++) _enemyTeams[i].Lose();
         _playerControl?.Win();
         _myPanelInGame?.SetActiveWarning(false);
+        _myPanelInGame?.SetActiveHint(false);
         yield return s_toEnd;
 
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Win, 0);
@@ -104,6 +105,7 @@ public sealed class Game5Control : GamePlayControl
         for (int i = 0; i < _playerTeams.Length; i++) _playerTeams[i].Lose();
         _playerControl?.Lose();
         _myPanelInGame?.SetActiveWarning(false);
+        _myPanelInGame?.SetActiveHint(false);
         yield return s_toEnd;
 
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);

@@ -66,7 +66,7 @@ internal static class TugOfWarHud
         glow.AddComponent(new Image { Sprite = "fade", Color = s_red.WithAlpha(0.55f), RaycastTarget = false });
         glow.Transform.LocalScale = new Vector3(1f, -1f, 1f);
 
-        var sign = UiKit.Box(warning.Transform, "Sign", UiKit.Bottom, new Vector2(0f, 470f), new Vector2(760f, 120f), s_red);
+        var sign = UiKit.Box(warning.Transform, "Sign", UiKit.Bottom, new Vector2(0f, 500f), new Vector2(760f, 120f), s_red);
         UiKit.Box(sign.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(84f, 84f), Color.White, "cross");
         UiKit.Text(sign.Transform, "Text", "SLIPPING! TAP FASTER", UiKit.Center, new Vector2(40f, 0f), new Vector2(600f, 90f), 58f, Color.White, bold: true);
         sign.SceneObject.AddComponent(new WarningPulse());

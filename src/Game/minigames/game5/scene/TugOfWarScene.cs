@@ -78,8 +78,8 @@ public static class TugOfWarScene
         return Array.FindAll(table, static row => row.name == "hit1");
     }
 
-    /// <summary>The camera behind the player's team looking down the rope, with the win view (the enemy side of the gap,
-    /// where the losers go in) and the loss view (the player's side).</summary>
+    /// <summary>The camera behind the player's team looking down the rope, with the two end views: from behind the
+    /// losing team, down into the gap they are thrown across, with the winners dancing beyond it.</summary>
     private static SceneObject Cameras(Transform follow)
     {
         var rig = new SceneObject("CameraRig");
@@ -90,11 +90,11 @@ public static class TugOfWarScene
         camera.AddChild(WinConfetti());
 
         var win = rig.AddChild(new SceneObject("PosCamWin"));
-        win.Transform.LocalPosition = new Vector3(2.5f, 8.5f, -8f);
-        win.Transform.LookAt(new Vector3(0f, -2.5f, 4.5f));
+        win.Transform.LocalPosition = new Vector3(3f, 10f, 9.5f);
+        win.Transform.LookAt(new Vector3(0f, -4f, -5.5f));
         var lose = rig.AddChild(new SceneObject("PosCamLose"));
-        lose.Transform.LocalPosition = new Vector3(-2.5f, 8.5f, 8f);
-        lose.Transform.LookAt(new Vector3(0f, -2.5f, -4.5f));
+        lose.Transform.LocalPosition = new Vector3(-3f, 10f, -9.5f);
+        lose.Transform.LookAt(new Vector3(0f, -4f, 5.5f));
 
         camera.AddComponent(new CameraControl
         {

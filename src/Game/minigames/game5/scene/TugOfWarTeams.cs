@@ -46,7 +46,9 @@ internal static class TugOfWarTeams
         float x = (place % 2 == 0 ? 1f : -1f) * TugOfWarTuning.SideOffset * side;
         float z = side * (TugOfWarTuning.FrontZ + place * TugOfWarTuning.Spacing);
         root.Transform.LocalPosition = new Vector3(x, 0f, z);
-        root.Transform.LocalEulerAngles = new Vector3(0f, side < 0f ? 0f : 180f, 0f);
+        // Turned a little away from the rope, so that a thrown team fans out instead of landing in one heap.
+        float turn = TugOfWarTuning.MemberTurn * MathF.Sign(x) * -side;
+        root.Transform.LocalEulerAngles = new Vector3(0f, (side < 0f ? 0f : 180f) + turn, 0f);
         root.AddComponent(new RigidBody { Mass = TugOfWarTuning.MemberMass, Constraints = RigidBodyConstraints.FreezeRotation });
         // Frictionless, so a thrown member that lands short of the edge still slides on into the gap.
         root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f), Friction = 0f });

@@ -20,6 +20,8 @@ internal static class TugOfWarTuning
     public const float Spacing = 1.1f;
     /// <summary>Members stand on alternate sides of the rope.</summary>
     public const float SideOffset = 0.3f;
+    /// <summary>Degrees each member is turned away from the rope.</summary>
+    public const float MemberTurn = 10f;
     /// <summary>Light, so the fixed throw carries even the last of a team over the edge.</summary>
     public const float MemberMass = 2f;
 
@@ -40,7 +42,7 @@ internal static class TugOfWarTuning
     public static readonly Color PlatformSide = Color.FromHex(0x8E7A62);
     public static readonly Color EdgeStripe = Color.FromHex(0xF2D23C);
     public static readonly Color EdgeDark = Color.FromHex(0x2A2A30);
-    public static readonly Color PitFloor = Color.FromHex(0x3B2634);
+    public static readonly Color PitFloor = Color.FromHex(0x6A4A52);
     public static readonly Color PitWall = Color.FromHex(0x4E3C4A);
     public static readonly Color HallWall = Color.FromHex(0x3A4A6E);
     public static readonly Color HallStripe = Color.FromHex(0xE8457A);
