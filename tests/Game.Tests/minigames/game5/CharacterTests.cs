@@ -34,8 +34,11 @@ public class CharacterTests
         member.Lose();
 
         float dv = Character.ThrowForce * game.World.Clock.FixedDeltaTime / body.Mass;
-        Assert.Equal(dv * forwardZ, body.Velocity.Z, 2);
+        var expected = Vector3.Transform(new Vector3(0f, 0.5f, 1f), body.Rotation) * dv;
+        Assert.Equal(expected.X, body.Velocity.X, 2);
         Assert.Equal(0.5f * dv, body.Velocity.Y, 2);
+        Assert.Equal(expected.Z, body.Velocity.Z, 2);
+        Assert.True(MathF.Sign(body.Velocity.Z) == MathF.Sign(forwardZ) && MathF.Abs(body.Velocity.Z) > 0.9f * dv, "thrown toward the gap");
     }
 
     [Fact]
