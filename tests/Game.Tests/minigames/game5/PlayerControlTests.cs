@@ -123,5 +123,7 @@ public class PlayerControlTests
         }
         Assert.Equal(outcome, game.State);
         Assert.True(game.Control._timePlay < game.Control._totalTime, "decided by the rope, not the clock");
+        foreach (var member in game.Control._playerTeams.Concat(game.Control._enemyTeams))
+            Assert.False(member._isFall, $"{member.Name} kept its footing while the rope slid");
     }
 }

@@ -38,7 +38,7 @@ internal static class TugOfWarTuning
     public const float CameraFollow = 3f;
 
     public static readonly Color Sky = Color.FromHex(0x27334F);
-    public static readonly Color PlatformTop = Color.FromHex(0xD8C6A4);
+    public static readonly Color PlatformTop = Color.FromHex(0xA89584);
     public static readonly Color PlatformSide = Color.FromHex(0x8E7A62);
     public static readonly Color EdgeStripe = Color.FromHex(0xF2D23C);
     public static readonly Color EdgeDark = Color.FromHex(0x2A2A30);
