@@ -18,7 +18,7 @@ internal static class TugOfWarHud
     private static readonly Color s_red = Color.FromHex(0xE23B4A);
     private static readonly Color s_gold = Color.FromHex(0xFFD23F);
 
-    public static PanelInGame Build(Scene scene, out PannelReviveNew revive)
+    public static PanelInGame Build(Scene scene, Transform rope, out PannelReviveNew revive)
     {
         var canvas = UiObject.CreateCanvas("TugHud", SortOrder);
         var root = canvas.Transform;
@@ -33,6 +33,7 @@ internal static class TugOfWarHud
         var clock = UiKit.Text(inGame.Transform, "Clock", "45:00", UiKit.Top, new Vector2(0f, -138f), new Vector2(330f, 110f), 92f, Color.White, bold: true);
 
         var bar = PowerBar(inGame.Transform);
+        Meter(inGame.Transform, rope);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "TAP FAST (OR SPACE) TO PULL!", UiKit.Bottom, new Vector2(0f, 120f), new Vector2(1000f, 70f), 52f, Color.White, bold: true);
         hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
@@ -72,6 +73,25 @@ internal static class TugOfWarHud
         sign.SceneObject.AddComponent(new WarningPulse());
         warning.SetActive(false);
         return warning;
+    }
+
+    /// <summary>The rope meter on the right edge: "THEM" and the enemy's red end at the top, "YOU" and the player's green
+    /// end at the bottom, the ribbon marker between.</summary>
+    private static void Meter(Transform parent, Transform rope)
+    {
+        const float half = 300f;
+        var meter = UiKit.Box(parent, "RopeMeter", new Vector2(1f, 0.5f), new Vector2(-70f, 120f), new Vector2(60f, 2f * half + 60f), s_ink.WithAlpha(0.7f));
+        var t = meter.Transform;
+        UiKit.Box(t, "Track", UiKit.Center, Vector2.Zero, new Vector2(12f, 2f * half), Color.White.WithAlpha(0.5f), SpriteLibrary.White);
+        UiKit.Box(t, "EnemyEnd", UiKit.Center, new Vector2(0f, half), new Vector2(44f, 12f), TugOfWarTuning.EnemyLine, SpriteLibrary.White);
+        UiKit.Box(t, "PlayerEnd", UiKit.Center, new Vector2(0f, -half), new Vector2(44f, 12f), TugOfWarTuning.PlayerLine, SpriteLibrary.White);
+        UiKit.Box(t, "Centre", UiKit.Center, Vector2.Zero, new Vector2(36f, 6f), Color.White, SpriteLibrary.White);
+        UiKit.Text(t, "Them", "THEM", UiKit.Top, new Vector2(0f, 40f), new Vector2(160f, 44f), 32f, TugOfWarTuning.EnemyLine, bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        UiKit.Text(t, "You", "YOU", UiKit.Bottom, new Vector2(0f, -40f), new Vector2(160f, 44f), 32f, TugOfWarTuning.PlayerLine, bold: true)
+            .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        var marker = UiKit.Box(t, "Ribbon", UiKit.Center, Vector2.Zero, new Vector2(50f, 50f), TugOfWarTuning.Ribbon, "circle");
+        meter.SceneObject.AddComponent(new RopeMeter { _rope = rope, _marker = marker.SceneObject.Rect(), _range = new Vector2(-half, half) });
     }
 
     private static UIPowerBar PowerBar(Transform parent)

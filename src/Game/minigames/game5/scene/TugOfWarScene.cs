@@ -48,7 +48,7 @@ public static class TugOfWarScene
 
         scene.Add(Cameras(ropeModel.Transform));
 
-        var panel = TugOfWarHud.Build(scene, out var revive);
+        var panel = TugOfWarHud.Build(scene, ropeModel.Transform, out var revive);
 
         var controlObject = new SceneObject("Game5Control");
         var control = controlObject.AddComponent(new Game5Control
