@@ -109,6 +109,7 @@ public class PlayerControlTests
     [Theory]
     [InlineData(7, TypeStateGame.GameWin)]
     [InlineData(5, TypeStateGame.GameWin)]
+    [InlineData(2, TypeStateGame.GameOver)]
     [InlineData(3, TypeStateGame.GameOver)]
     public void TheTuningRewardsAHumanTappingRate(int tapsPerSecond, TypeStateGame outcome)
     {

@@ -3,7 +3,7 @@ using Engine;
 namespace Game5;
 
 /// <summary>Every tuned value and scene colour of tug of war. Steady tapping at five to seven taps a second out-pulls
-/// the drain and wins in about twenty seconds; three or four a second never reaches half power and loses.</summary>
+/// the drain and wins in under twenty seconds; three a second never reaches half power and loses, and four is the edge.</summary>
 internal static class TugOfWarTuning
 {
     /// <summary>Power per second of frame time, counted in the frame a press begins: one press at 60 fps adds 0.125.</summary>
