@@ -2,6 +2,7 @@ using Engine;
 using Game1;
 using Game2;
 using Game4;
+using Game5;
 using Game6;
 using Game7;
 using Game8;
@@ -26,6 +27,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
         new RedLightMiniGame(),
         new GlassBridgeMiniGame(),
         new MarblesMiniGame(),
+        new TugOfWarMiniGame(),
         new RunnerMiniGame(),
         new HammerMiniGame(),
         new ShapeBridgeMiniGame(),

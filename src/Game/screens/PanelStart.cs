@@ -22,9 +22,15 @@ public sealed class PanelStart : PanelBase
 
     public void StartGame_OnClick()
     {
+        // The panel slides away after the first press; a second one (a double click, Space pressed twice) must not
+        // start the round over.
+        if (_pressedStart) return;
+        _pressedStart = true;
         GameMaster.I?.StartGame();
         ClickSound.Play();
     }
+
+    private bool _pressedStart;
 
     public void Shop_OnClick()
     {

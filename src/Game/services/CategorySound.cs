@@ -18,6 +18,7 @@ public enum CategorySound
     Fx_MarbleThrow = 20,
     Fx_MarbleClack = 21,
     Fx_MarbleDrop = 22,
+    Fx_RopeSnap = 30,
     Fx_Punch = 40,
     Fx_BossPunch = 41,
     Fx_Candy = 42,

@@ -39,6 +39,7 @@ public static class GameSoundClips
         Put(clips, CategorySound.Fx_BreakPartOut, Crack(seed: 11, pitch: 1f, volume: 0.8f));
         Put(clips, CategorySound.Fx_BreakPartIn, Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
         Game4.MarblesClips.AddTo(clips);
+        Game5.TugOfWarClips.AddTo(clips);
         Game6.RunnerClips.AddTo(clips);
         Game7.HammerClips.Put(clips);
         Game9.CloudClips.Put(clips);

@@ -17,6 +17,18 @@ public class PanelStartTests
         Assert.Equal(clicks + 1, menus.Clicks);
     }
 
+    // The panel takes a moment to slide away: pressing again in that time (Space twice, a double click) does not start
+    // the round over.
+    [Fact]
+    public void ASecondPressWhileThePanelSlidesAwayDoesNotStartTheRoundAgain()
+    {
+        using var menus = new MenuScenes().Ready();
+        menus.Start.StartGame_OnClick();
+        menus.Game.Host.StepFrames(3);
+        menus.Start.StartGame_OnClick();
+        Assert.Equal(1, Support.TestMiniGame.Journal.Count(e => e == "active"));
+    }
+
     [Fact]
     public void TheShopButtonOpensTheShopAndClicks()
     {

@@ -39,7 +39,8 @@ public sealed class RedLightTestWorld : IDisposable
     public void StartPlay()
     {
         ShowLobby();
-        GameMaster.I!.StartGame();
+        // Through the start button, as a player starts: its panel then ignores a second press while it slides away.
+        World.FindFirst<PanelStart>()!.StartGame_OnClick();
     }
 
     /// <summary>Holds the stick forward (the W key) until <see cref="Release"/>.</summary>

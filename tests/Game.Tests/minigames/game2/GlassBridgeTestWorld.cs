@@ -39,7 +39,8 @@ public sealed class GlassBridgeTestWorld : IDisposable
     public void StartPlay()
     {
         ShowLobby();
-        GameMaster.I!.StartGame();
+        // Through the start button, as a player starts: its panel then ignores a second press while it slides away.
+        World.FindFirst<PanelStart>()!.StartGame_OnClick();
     }
 
     /// <summary>Starts play and runs through the reveal until the first step accepts jumps.</summary>

@@ -38,7 +38,8 @@ public sealed class MarblesTestWorld : IDisposable
     public void StartPlay()
     {
         ShowLobby();
-        GameMaster.I!.StartGame();
+        // Through the start button, as a player starts: its panel then ignores a second press while it slides away.
+        World.FindFirst<PanelStart>()!.StartGame_OnClick();
         Host.StepFrame();
     }
 

@@ -44,7 +44,8 @@ public sealed class RunnerTestWorld : IDisposable
     public void StartPlay()
     {
         ShowLobby();
-        GameMaster.I!.StartGame();
+        // Through the start button, as a player starts: its panel then ignores a second press while it slides away.
+        World.FindFirst<PanelStart>()!.StartGame_OnClick();
     }
 
     /// <summary>Moves the runner just short of the checkpoint, past every piece of the track.</summary>

@@ -48,7 +48,8 @@ public sealed class HammerTestWorld : IDisposable
     public void StartPlay()
     {
         ShowLobby();
-        GameMaster.I!.StartGame();
+        // Through the start button, as a player starts: its panel then ignores a second press while it slides away.
+        World.FindFirst<PanelStart>()!.StartGame_OnClick();
     }
 
     public void Step(int frames = 1) => Host.StepFrames(frames);

@@ -39,7 +39,8 @@ public sealed class ShapeBridgeTestWorld : IDisposable
     public void StartAndWaitForLine()
     {
         ShowLobby();
-        GameMaster.I!.StartGame();
+        // Through the start button, as a player starts: its panel then ignores a second press while it slides away.
+        World.FindFirst<PanelStart>()!.StartGame_OnClick();
         WaitForLine();
     }
 

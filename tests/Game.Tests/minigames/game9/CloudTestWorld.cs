@@ -37,7 +37,8 @@ public sealed class CloudTestWorld : IDisposable
     public void StartPlay()
     {
         ShowLobby();
-        GameMaster.I!.StartGame();
+        // Through the start button, as a player starts: its panel then ignores a second press while it slides away.
+        World.FindFirst<PanelStart>()!.StartGame_OnClick();
     }
 
     public void Step(int frames = 1) => Game.Host.StepFrames(frames);

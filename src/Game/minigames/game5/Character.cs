@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Physics;
+using Game5;
+
+/// <summary>One rope puller of either team. Its own rigid body takes the throw when its team loses; once it has left
+/// the ground it falls faster than gravity alone, and where it lands in the gap it lies dead.</summary>
+public sealed class Character : Behaviour
+{
+    /// <summary>The throw of a loser, in the member's own axes: forward and half as much upward.</summary>
+    internal const float ThrowForce = 1500f;
+    /// <summary>Pushed down every physics step while airborne, on top of gravity.</summary>
+    internal const float FallForce = 50f;
+
+    private static readonly Vector3 s_throwDirection = new(0f, 0.5f, 1f);
+
+    internal SceneObject? _mainObj;
+    internal SceneObject? _deadObj;
+    /// <summary>Airborne after leaving the ground.</summary>
+    internal bool _isFall;
+    private RigidBody? _rigidbody;
+    private Animator? _animator;
+    private Animator? _deadAnimator;
+
+    protected override void OnCreate()
+    {
+        _rigidbody = GetComponent<RigidBody>();
+        _animator = GetComponentInChildren<Animator>();
+        _deadAnimator = _deadObj?.GetComponentInChildren<Animator>();
+    }
+
+    /// <summary>The dead look stays hidden until the member lands in the gap; it was shown while the scene loaded so
+    /// that showing it then costs nothing new.</summary>
+    protected override void OnStart() => _deadObj?.SetActive(false);
+
+    /// <summary>The team won: a victory dance.</summary>
+    public void Win() => _animator?.SetTrigger("Victory");
+
+    /// <summary>The team lost: thrown forward and up, unless already in the air.</summary>
+    public void Lose()
+    {
+        if (_isFall) return;
+        _rigidbody?.AddRelativeForce(ThrowForce * s_throwDirection, ForceMode.Force);
+    }
+
+    public void Fall() => _isFall = true;
+
+    protected override void OnPhysicsStep()
+    {
+        if (_isFall) _rigidbody?.AddForce(new Vector3(0f, -FallForce, 0f), ForceMode.Force);
+    }
+
+    protected override void OnContactExit(Contact contact)
+    {
+        if (contact.Tag != global::Tag.Ground) return;
+        _isFall = true;
+        GoLimp();
+    }
+
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (contact.Tag != global::Tag.Dead_Zone) return;
+        global::SoundManager.instance?.Play("hit1");
+        _isFall = false;
+        _mainObj?.SetActive(false);
+        if (_deadObj is null) return;
+        _deadObj.SetActive(true);
+        _deadAnimator?.Play("Dead", 0f);
+    }
+
+    /// <summary>The figure stops pulling and flails as it drops; the one place a ragdoll takes over the body.</summary>
+    private void GoLimp() => _animator?.SetTrigger(TugPoses.FallTrigger);
+}

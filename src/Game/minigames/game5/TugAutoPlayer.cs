@@ -1,0 +1,65 @@
+using Engine;
+using Game.Autoplay;
+
+namespace Game5;
+
+/// <summary>The built-in player of tug of war: taps at a human rate with some spread and slackens now and then for a
+/// few seconds, as tired fingers do. Some rounds it is tired from the start and taps too slowly to pull the rope back,
+/// so not every round is won.</summary>
+public sealed class TugAutoPlayer : Behaviour, IAutoPlayer
+{
+    /// <summary>Seconds between taps while keen, drawn evenly from this range (about six a second).</summary>
+    internal float _minInterval = 0.13f;
+    internal float _maxInterval = 0.21f;
+    /// <summary>Seconds between taps during a slack spell (under three a second).</summary>
+    internal float _minSlackInterval = 0.35f;
+    internal float _maxSlackInterval = 0.45f;
+    /// <summary>Chance per second of keen tapping that a slack spell begins, and its length in seconds.</summary>
+    internal float _slackChance = 0.05f;
+    internal float _minSlack = 1.5f;
+    internal float _maxSlack = 4f;
+    /// <summary>Chance that a round is played tired throughout, at under four taps a second.</summary>
+    internal float _tiredChance = 0.12f;
+    internal float _minTiredInterval = 0.25f;
+    internal float _maxTiredInterval = 0.3f;
+
+    private PlayerControl? _player;
+    private TapInput? _input;
+    private bool _tired;
+    private float _nextTap;
+    private float _slackUntil = -1f;
+
+    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
+
+    protected override void OnDisable()
+    {
+        AutoPlayDriver.I?.Unregister(this);
+        if (_input is null) return;
+        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
+        _input = null;
+    }
+
+    protected override void OnStart() => _player = World.FindFirst<PlayerControl>();
+
+    /// <summary>Called each frame of play by the driver.</summary>
+    public void AutoPlay()
+    {
+        if (_player is not { IsActive: true }) return;
+        float now = Time.Time;
+        if (_input is null)
+        {
+            _input = new TapInput(World.Input.Source);
+            World.Input.Source = _input;
+            _tired = Random.Value < _tiredChance;
+            // A first reaction after the start button, not a tap in the very same instant.
+            _nextTap = now + _maxInterval;
+        }
+        bool slack = now < _slackUntil;
+        if (!_tired && !slack && Random.Value < _slackChance * Time.DeltaTime) _slackUntil = now + Random.Range(_minSlack, _maxSlack);
+        if (now < _nextTap) return;
+        _input.Tap();
+        _nextTap = now + (_tired ? Random.Range(_minTiredInterval, _maxTiredInterval)
+            : slack ? Random.Range(_minSlackInterval, _maxSlackInterval)
+            : Random.Range(_minInterval, _maxInterval));
+    }
+}

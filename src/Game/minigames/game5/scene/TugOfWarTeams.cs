@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Characters;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Scenes;
+
+namespace Game5;
+
+/// <summary>The two teams on the rope: the player's in its colours on the negative-z side facing the gap, the player
+/// last in line (nearest the camera) in the equipped hat, and the enemy team in theirs facing back.</summary>
+internal static class TugOfWarTeams
+{
+    private static readonly Vector3 s_bodySize = new(0.6f, 1.8f, 0.5f);
+    private static readonly Color[] s_skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xC68B59), Color.FromHex(0xE0AC80), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
+    private static readonly Color[] s_hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
+
+    /// <summary>The player's team under <paramref name="rope"/>; <paramref name="player"/> is its last member.</summary>
+    public static Character[] PlayerTeam(SceneObject rope, out SceneObject player)
+    {
+        var team = new Character[TugOfWarTuning.TeamSize];
+        player = null!;
+        for (int i = 0; i < team.Length; i++)
+        {
+            bool isPlayer = i == team.Length - 1;
+            var member = Member(rope, isPlayer ? "Player" : $"Ally{i}", i, -1f, TugOfWarTuning.PlayerTeam, isPlayer);
+            if (isPlayer) player = member.SceneObject;
+            team[i] = member;
+        }
+        return team;
+    }
+
+    public static Character[] EnemyTeam(SceneObject rope)
+    {
+        var team = new Character[TugOfWarTuning.TeamSize];
+        for (int i = 0; i < team.Length; i++) team[i] = Member(rope, $"Enemy{i}", i + 2, 1f, TugOfWarTuning.EnemyTeam, isPlayer: false);
+        return team;
+    }
+
+    /// <summary>Member <paramref name="index"/> of the side <paramref name="side"/> (−1 the player's, +1 the enemy's).</summary>
+    private static Character Member(SceneObject rope, string name, int index, float side, Color suit, bool isPlayer)
+    {
+        int place = side < 0f ? index : index - 2;
+        var root = new SceneObject(name);
+        if (isPlayer) root.Tag = Tag.Player;
+        float x = (place % 2 == 0 ? 1f : -1f) * TugOfWarTuning.SideOffset * side;
+        float z = side * (TugOfWarTuning.FrontZ + place * TugOfWarTuning.Spacing);
+        root.Transform.LocalPosition = new Vector3(x, 0f, z);
+        // Turned a little away from the rope, so that a thrown team fans out instead of landing in one heap.
+        float turn = TugOfWarTuning.MemberTurn * MathF.Sign(x) * -side;
+        root.Transform.LocalEulerAngles = new Vector3(0f, (side < 0f ? 0f : 180f) + turn, 0f);
+        root.AddComponent(new RigidBody { Mass = TugOfWarTuning.MemberMass, Constraints = RigidBodyConstraints.FreezeRotation });
+        // Frictionless, so a thrown member that lands short of the edge still slides on into the gap.
+        root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f), Friction = 0f });
+
+        var look = Cast.Tracksuit(suit) with
+        {
+            Skin = s_skins[index % s_skins.Length],
+            Hair = s_hair[index * 3 % s_hair.Length],
+        };
+        var main = Figure(look, "Main", 0.9f + 0.05f * (index % 4));
+        if (isPlayer) HatDressing.DressPlayer(main);
+        else HatDressing.DressExtra(main);
+        root.AddChild(main);
+        if (isPlayer)
+        {
+            var marker = main.AddChild(new SceneObject("Marker"));
+            marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+            marker.Transform.LocalScale = new Vector3(1.2f, 1f, 1.2f);
+            marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(TugOfWarTuning.PlayerMarker, "PlayerMarker")));
+        }
+
+        // Built shown so its animator binds with the scene; the member hides it when the scene starts.
+        var dead = HumanoidFigure.Build(look, "Dead");
+        root.AddChild(dead);
+        var character = root.AddComponent(new Character { _mainObj = main, _deadObj = dead });
+        rope.AddChild(root);
+        return character;
+    }
+
+    private static SceneObject Figure(CharacterLook look, string name, float speed)
+    {
+        var figure = HumanoidFigure.Build(look, name);
+        var animator = figure.GetComponent<Animator>()!;
+        animator.Controller = TugPoses.Controller;
+        animator.Speed = speed;
+        return figure;
+    }
+}

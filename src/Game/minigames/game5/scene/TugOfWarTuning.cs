@@ -1,0 +1,57 @@
+using Engine;
+
+namespace Game5;
+
+/// <summary>Every tuned value and scene colour of tug of war. Steady tapping at five to seven taps a second out-pulls
+/// the drain and wins in under twenty seconds; three a second never reaches half power and loses, and four is the edge.</summary>
+internal static class TugOfWarTuning
+{
+    /// <summary>Power per second of frame time, counted in the frame a press begins: one press at 60 fps adds 0.125.</summary>
+    public const float SpeedUpPower = 7.5f;
+    /// <summary>Power drained per second between presses: a full bar falls to half in a second without taps.</summary>
+    public const float SpeedDownPower = 0.5f;
+    /// <summary>Rope speed in units per second: the 4.5 to either end line takes about 13 s of one-way pulling.</summary>
+    public const float SpeedMoveDrag = 0.35f;
+    public const float TotalTime = 45f;
+
+    public const int TeamSize = 5;
+    /// <summary>Rope-local distance of each team's first member from the centre, and between members.</summary>
+    public const float FrontZ = 9.3f;
+    public const float Spacing = 1.1f;
+    /// <summary>Members stand on alternate sides of the rope.</summary>
+    public const float SideOffset = 0.3f;
+    /// <summary>Degrees each member is turned away from the rope.</summary>
+    public const float MemberTurn = 10f;
+    /// <summary>Light, so the fixed throw carries even the last of a team over the edge.</summary>
+    public const float MemberMass = 2f;
+
+    public const float RopeHeight = 0.95f;
+    public const float RopeHalfLength = 15.5f;
+    public const float RopeThickness = 0.1f;
+
+    /// <summary>The platforms end this far from the centre line; the gap between them is twice this.</summary>
+    public const float GapHalf = 4f;
+    public const float PlatformLength = 24f;
+    public const float PlatformHalfWidth = 4.2f;
+    public const float PitDepth = 10f;
+
+    public const float CameraFollow = 3f;
+
+    public static readonly Color Sky = Color.FromHex(0x27334F);
+    public static readonly Color PlatformTop = Color.FromHex(0xA89584);
+    public static readonly Color PlatformSide = Color.FromHex(0x8E7A62);
+    public static readonly Color EdgeStripe = Color.FromHex(0xF2D23C);
+    public static readonly Color EdgeDark = Color.FromHex(0x2A2A30);
+    public static readonly Color PitFloor = Color.FromHex(0x6A4A52);
+    public static readonly Color PitWall = Color.FromHex(0x4E3C4A);
+    public static readonly Color HallWall = Color.FromHex(0x3A4A6E);
+    public static readonly Color HallStripe = Color.FromHex(0xE8457A);
+    public static readonly Color Rope = Color.FromHex(0xC9A064);
+    public static readonly Color Ribbon = Color.FromHex(0xE23B4A);
+    public static readonly Color CentreLine = Color.FromHex(0xFFFFFF);
+    public static readonly Color PlayerLine = Color.FromHex(0x22B573);
+    public static readonly Color EnemyLine = Color.FromHex(0xE23B4A);
+    public static readonly Color PlayerTeam = Color.FromHex(0x22B573);
+    public static readonly Color EnemyTeam = Color.FromHex(0xD9453B);
+    public static readonly Color PlayerMarker = Color.FromHex(0xFFD23F);
+}
