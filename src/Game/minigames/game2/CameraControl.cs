@@ -31,8 +31,6 @@ public sealed class CameraControl : Singleton<CameraControl>
         _lookAtPosLook = LookAtPosLook;
     }
 
-    public SceneObject? Target => _target;
-
     protected override void OnStart()
     {
         var position = Transform.Position;

@@ -19,6 +19,7 @@ public sealed class PlayerControl : Behaviour
     internal bool _isCanJump;
     internal bool _isActive;
     internal Vector3 _lastedPos;
+    private long _activatedFrame = -1;
 
     private Camera? _mainCam;
     private RigidBody? _rigidbody;
@@ -53,6 +54,7 @@ public sealed class PlayerControl : Behaviour
         _isCanJump = true;
         _isActive = true;
         _lastedPos = Transform.Position;
+        _activatedFrame = Time.FrameCount;
     }
 
     protected override void OnFrame()
@@ -70,6 +72,8 @@ public sealed class PlayerControl : Behaviour
     /// <summary>A ray from the camera through the pointer; a pane of the step that accepts jumps is jumped on.</summary>
     private void Tap(Vector2 screenPoint)
     {
+        // The press that brought play back (start, revive) and presses on the interface are not taps on the bridge.
+        if (Time.FrameCount == _activatedFrame || World.Interface.Raycast(screenPoint) is not null) return;
         _mainCam ??= World.Rendering.MainCamera;
         if (_mainCam is null) return;
         var ray = _mainCam.ScreenPointToRay(screenPoint);

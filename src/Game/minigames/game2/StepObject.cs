@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Rendering;
 using Game.Services;
 using MyLib;
 
@@ -8,7 +7,6 @@ namespace Game2;
 /// <summary>A pane of a step: holds or breaks, and shows one of the controller's three glass looks.</summary>
 public sealed class StepObject : Behaviour
 {
-    internal MeshRenderer? _meshRenderer;
     private GlassPane? _pane;
 
     /// <summary>The pane holds; set only by <see cref="Init"/>.</summary>
@@ -16,11 +14,7 @@ public sealed class StepObject : Behaviour
     /// <summary>The look the pane shows now.</summary>
     public GlassLook? Look => _pane?.Look;
 
-    protected override void OnCreate()
-    {
-        _meshRenderer = GetComponent<MeshRenderer>();
-        _pane = GetComponent<GlassPane>();
-    }
+    protected override void OnCreate() => _pane = GetComponent<GlassPane>();
 
     public void Init(bool isTrue)
     {

@@ -23,9 +23,6 @@ public sealed class CameraControl : Singleton<CameraControl>
         _onMoveDone = OnMoveDone;
     }
 
-    public bool IsFollow => _isFollow;
-    public Vector3 Offset => _offset;
-
     public void MoveToPosStartFollow(float time, Action? callBack = null) => MoveTo(_posStartFollow, time, callBack);
 
     public void MoveToPosCamWin(float time, Action? callBack = null) => MoveTo(_posCamWin, time, callBack);

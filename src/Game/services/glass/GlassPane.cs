@@ -16,8 +16,6 @@ public sealed class GlassPane : Component
     internal MeshRenderer? _body;
     internal MeshRenderer? _rim;
 
-    /// <summary>Width, thickness and depth of the slab.</summary>
-    public Vector3 Size { get; private set; }
     public GlassLook? Look { get; private set; }
 
     /// <summary>Colours both parts after <paramref name="look"/>.</summary>
@@ -35,7 +33,7 @@ public sealed class GlassPane : Component
         var body = root.AddComponent(new MeshRenderer(Slab(size), Material.Glass(look.Body, name + "Glass")));
         var rimObject = root.AddChild(new SceneObject("Rim"));
         var rim = rimObject.AddComponent(new MeshRenderer(Rim(size), Material.Flat(look.Rim, name + "Rim")));
-        var pane = root.AddComponent(new GlassPane { _body = body, _rim = rim, Size = size });
+        var pane = root.AddComponent(new GlassPane { _body = body, _rim = rim });
         pane.SetLook(look);
         return root;
     }

@@ -135,14 +135,6 @@ public sealed class GlassShards : Behaviour
     /// <summary>Whether piece <paramref name="piece"/> is in flight.</summary>
     public bool IsLive(int piece) => (uint)piece < (uint)Capacity && _live[piece];
 
-    /// <summary>Takes every piece back at once (a reload, a revive).</summary>
-    public void Clear()
-    {
-        for (int p = 0; p < Capacity; p++)
-            if (_live[p]) Retire(p);
-        if (_dirty) Flush();
-    }
-
     protected override void OnFrame()
     {
         if (LiveCount == 0)

@@ -64,4 +64,33 @@ public class CameraControlTests
         host.StepFrames(10);
         Assert.Equal(held, camera.Transform.Position);
     }
+
+    [Fact]
+    public void TheOrbitTurnsAboutTheTargetBySpeedDegreesPerSecond()
+    {
+        var (host, camera, target) = Rig(0f, keepX: false);
+        camera._isActiveFollow = false;
+        camera._isRotateAround = true;
+        camera._speedRotate = 90f;
+        host.StepFrame();
+        var centre = target.Transform.Position;
+        var before = camera.Transform.Position - centre;
+        host.Advance(1f);
+        var after = camera.Transform.Position - centre;
+        float turned = MathF.Atan2(after.X, after.Z) - MathF.Atan2(before.X, before.Z);
+        Assert.Equal(-90f, EulerAngles.DeltaAngle(0f, turned * 180f / MathF.PI), 0);
+        Assert.Equal(before.Length(), after.Length(), 3);
+    }
+
+    [Fact]
+    public void ThePhysicsFollowMovesEachStepAndHoldsXAtTheWorldCentre()
+    {
+        var (host, camera, target) = Rig(3f, keepX: true);
+        camera._isPhysicTarget = true;
+        camera._speedFollowPhysic = 5f;
+        host.Advance(3f);
+        Assert.Equal(0f, camera.Transform.Position.X, 2);
+        Assert.Equal(target.Transform.Position.Y + 4f, camera.Transform.Position.Y, 2);
+        Assert.Equal(target.Transform.Position.Z - 6f, camera.Transform.Position.Z, 2);
+    }
 }

@@ -61,4 +61,28 @@ public class ReviveTests
         for (int s = 1; s < steps.Count; s++) w.JumpSafely();
         w.RunUntil(() => w.State == TypeStateGame.GameWin, "the win after the revive", 3f);
     }
+
+    [Fact]
+    public void ThePressThatRevivesIsNotATapOnThePaneBehindIt()
+    {
+        using var w = new GlassBridgeTestWorld();
+        w.StartAndReveal();
+        w.JumpSafely();
+        w.PressLane(w.BreakingLane(1));
+        w.RunUntil(() => w.Control.PanelRevive!.SceneObject.ActiveSelf, "the revive offer", 5f);
+        var safe = w.Player.LastedPos;
+        var behind = w.ScreenPoint(w.Level.AllSteps[1].StepObjects[w.HoldingLane(1)].Transform.Position);
+        // The finger that watched the advert comes down on the screen where a pane of the current step shows.
+        w.Input.At(w.World.Clock.FrameCount + 1, input =>
+        {
+            input.Press(behind);
+            ((PannelReviveNew)w.Control.PanelRevive!).ReviveButton!.Click();
+        });
+        w.Host.StepFrames(2);
+        w.Input.Release();
+        w.Host.Advance(1f);
+        Assert.Equal(TypeStateGame.Playing, w.State);
+        Assert.Equal(safe, w.Player.Transform.Position);
+        Assert.True(w.Player.IsCanJump);
+    }
 }

@@ -13,14 +13,19 @@ public class JumpAndClockTests
         using var w = new ShapeBridgeTestWorld();
         w.StartAndWaitForLine();
         var buttons = w.World.FindAll<UIButtonShape>();
+        var pressed = buttons.Single(b => b._id == (int)w.TrueShape());
         w.Press(w.TrueShape());
         Assert.Equal(1, buttons.Sum(b => b.Pulses));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), pressed._img!.Color);
         var target = w.Board.Lines[0].GetPos(w.Board.Lines[0].TrueShape)!;
         w.Host.StepFrames(5);
         foreach (var button in buttons) button.ClickMe();
         w.Press(TypeShape.Triangle);
         Assert.Equal(1, buttons.Sum(b => b.Pulses));
         w.RunUntil(() => w.Player.Landings == 1, "the landing", 3f);
+        // The pulse (there and back, 0.125 s each way) is over: the picture is white again at its own size.
+        Assert.Equal(Color.White, pressed._img!.Color);
+        Assert.Equal(System.Numerics.Vector3.One, pressed.Transform.LocalScale);
         Assert.Equal(target.Transform.Position.X, w.Player.Transform.Position.X, 3);
         Assert.Equal(target.Transform.Position.Z, w.Player.Transform.Position.Z, 3);
     }

@@ -15,7 +15,7 @@ namespace Game2;
 /// controller picks one), the far platform with its door, the character, the camera rig, the shard pool and the HUD.</summary>
 public static class GlassBridgeScene
 {
-    private const int ShardCapacity = 1200;
+    private const int ShardCapacity = 720;
 
     public static void Build(Scene scene, IMiniGame miniGame)
     {

@@ -12,7 +12,7 @@ internal static class ShapeBridgeHud
 {
     public const int SortOrder = 10;
 
-    public sealed record Parts(PanelInGame Panel, PannelReviveNew Revive, UIButtonShape[] Buttons);
+    public sealed record Parts(PanelInGame Panel, PannelReviveNew Revive);
 
     private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
     private static readonly Key[] s_altKeys = [Key.Left, Key.Up, Key.Right];
@@ -34,16 +34,15 @@ internal static class ShapeBridgeHud
         hint.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
         panel._hint = hint;
 
-        var buttons = new UIButtonShape[3];
-        for (int id = 0; id < 3; id++) buttons[id] = ShapeButton(inGame.Transform, id);
+        for (int id = 0; id < 3; id++) ShapeButton(inGame.Transform, id);
         inGame.SetActive(false);
 
         var revive = PannelReviveNew.Build(root);
         scene.Add(canvas);
-        return new Parts(panel, revive, buttons);
+        return new Parts(panel, revive);
     }
 
-    private static UIButtonShape ShapeButton(Transform parent, int id)
+    private static void ShapeButton(Transform parent, int id)
     {
         var shape = (TypeShape)id;
         var obj = UIObject.Create($"Button{shape}", parent, UiKit.Bottom, new Vector2((id - 1) * 320f, 200f), new Vector2(260f, 260f));
@@ -54,6 +53,5 @@ internal static class ShapeBridgeHud
         UiKit.Text(obj.Transform, "Key", (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Bottom, position: new Vector2(0f, 26f), size: new Vector2(80f, 44f), bold: true);
         var shapeButton = obj.AddComponent(new UIButtonShape { _img = image, _id = id, _key = s_keys[id], _altKey = s_altKeys[id] });
         button.OnClick += shapeButton.ClickMe;
-        return shapeButton;
     }
 }

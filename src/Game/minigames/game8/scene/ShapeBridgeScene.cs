@@ -15,7 +15,7 @@ namespace Game8;
 /// (inactive until the controller picks one, each with its goal), the jumper, the camera, the shard pool and the HUD.</summary>
 public static class ShapeBridgeScene
 {
-    private const int ShardCapacity = 600;
+    private const int ShardCapacity = 320;
     private static readonly Vector3 s_unitPane = new(1f, 0.08f, 1f);
 
     public static void Build(Scene scene, IMiniGame miniGame)
