@@ -73,7 +73,7 @@ public sealed class PlayerControl : Behaviour
     private void Tap(Vector2 screenPoint)
     {
         // The press that brought play back (start, revive) and presses on the interface are not taps on the bridge.
-        if (Time.FrameCount == _activatedFrame || World.Interface.Raycast(screenPoint) is not null) return;
+        if (Time.FrameCount == _activatedFrame || World.UI.Raycast(screenPoint) is not null) return;
         _mainCam ??= World.Rendering.MainCamera;
         if (_mainCam is null) return;
         var ray = _mainCam.ScreenPointToRay(screenPoint);
