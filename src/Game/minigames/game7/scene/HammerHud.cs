@@ -37,10 +37,10 @@ internal static class HammerHud
         var progress = UiKit.Text(barBack.Transform, "Progress", "0/0", UiKit.Center, Vector2.Zero, new Vector2(540f, 64f), 52f, Color.White, bold: true);
         progress.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
 
-        UiKit.Text(inGame.Transform, "Hint", "TAP THE POP-UPS!   KEYS 1-9", UiKit.Bottom, new Vector2(0f, 100f), new Vector2(980f, 64f), 44f, Color.White, bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        var hint = UiKit.Text(inGame.Transform, "Hint", "TAP THE POP-UPS!   KEYS 1-9", UiKit.Bottom, new Vector2(0f, 100f), new Vector2(980f, 64f), 44f, Color.White, bold: true);
+        hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
 
-        var panel = inGame.AddComponent(new PanelInGame { _fillProgress = fill, _tmpProgressValue = progress, _tmpTimeCounter = clock });
+        var panel = inGame.AddComponent(new PanelInGame { _fillProgress = fill, _tmpProgressValue = progress, _tmpTimeCounter = clock, _hint = hint.SceneObject });
         inGame.SetActive(false);
         revive = PannelReviveNew.Build(root);
         scene.Add(canvas);
