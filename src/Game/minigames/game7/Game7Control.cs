@@ -100,6 +100,7 @@ public sealed class Game7Control : GamePlayControl
     public void EndGame()
     {
         _isRunning = false;
+        _panelInGame?.HideHint();
         _playerControl?.DeActive();
         for (int i = 0; i < _allHoles.Length; i++) _allHoles[i].DeActive();
     }

@@ -11,9 +11,9 @@ public sealed class HammerAutoPlayer : Behaviour, IAutoPlayer
     internal float _reactionMin = 0.3f;
     internal float _reactionMax = 0.65f;
     /// <summary>Chance that a tap lands beside the hole.</summary>
-    internal float _missChance = 0.12f;
+    internal float _missChance = 0.14f;
     /// <summary>Seconds the hand needs between two taps.</summary>
-    internal float _tapGap = 0.5f;
+    internal float _tapGap = 0.53f;
 
     private Hole[] _holes = [];
     private bool[] _seenOpen = [];

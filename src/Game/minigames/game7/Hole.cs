@@ -126,21 +126,24 @@ public sealed class Hole : Behaviour
 
     private void Slide(float leftX, float rightX, float height)
     {
+        // Shutting, the figure ducks quickly and the doors catch up, so they never close over its head.
+        bool shutting = height <= HiddenHeight;
+        var doorEase = shutting ? Ease.InQuad : Ease.OutQuad;
         if (_leftDoor is not null)
         {
             _leftDoor.KillTweens();
-            _leftDoor.LocalMoveX(leftX, DoorTime, Ease.OutQuad);
+            _leftDoor.LocalMoveX(leftX, DoorTime, doorEase);
         }
         if (_rightDoor is not null)
         {
             _rightDoor.KillTweens();
-            _rightDoor.LocalMoveX(rightX, DoorTime, Ease.OutQuad);
+            _rightDoor.LocalMoveX(rightX, DoorTime, doorEase);
         }
         if (_character is not null)
         {
             _character.KillTweens();
-            var move = _character.LocalMoveY(height, DoorTime, height > HiddenHeight ? Ease.OutBack : Ease.InQuad);
-            if (height <= HiddenHeight) move.OnComplete(_hideFigure);
+            var move = _character.LocalMoveY(height, DoorTime, shutting ? Ease.OutCubic : Ease.OutBack);
+            if (shutting) move.OnComplete(_hideFigure);
         }
     }
 

@@ -9,6 +9,8 @@ public sealed class PanelInGame : PanelBase
     internal Image? _fillProgress;
     internal Label? _tmpProgressValue;
     internal Label? _tmpTimeCounter;
+    /// <summary>The one-line hint, shown while the round is played.</summary>
+    internal SceneObject? _hint;
 
     internal Color _clockColour = Color.White;
     internal Color _hurryColour = Color.FromHex(0xFF5A5F);
@@ -21,6 +23,9 @@ public sealed class PanelInGame : PanelBase
         if (_fillProgress is not null) _fillProgress.FillAmount = total > 0 ? (float)current / total : 0f;
         if (_tmpProgressValue is not null) _tmpProgressValue.Text = ProgressText(current, total);
     }
+
+    /// <summary>The hint goes once the round is over.</summary>
+    public void HideHint() => _hint?.SetActive(false);
 
     public void SetTimeCounter(string str)
     {

@@ -18,7 +18,7 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
     internal float _timeToEdge = 1.8f;
 
     private PlayerControl? _player;
-    private readonly float[] _lastX = new float[4];
+    private float[] _lastX = [];
     private int _watchedRow = -1;
     private float _lastOwnX;
     private long _lastFrame = -1;
@@ -28,7 +28,14 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
 
     protected override void OnDisable() => AutoPlayDriver.I?.Unregister(this);
 
-    protected override void OnStart() => _player = Game9Control.I?._playerControl;
+    protected override void OnStart()
+    {
+        _player = Game9Control.I?._playerControl;
+        int widest = 0;
+        if (_player is not null)
+            foreach (var row in _player._rows) widest = Math.Max(widest, row.Length);
+        _lastX = new float[widest];
+    }
 
     /// <summary>Called each frame of play by the driver.</summary>
     public void AutoPlay()

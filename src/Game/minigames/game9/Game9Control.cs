@@ -140,6 +140,7 @@ public sealed class Game9Control : GamePlayControl
     private IEnumerator IE_GameWin()
     {
         _isRunning = false;
+        _panelInGame?.HideHint();
         _playerControl?.DeActive();
         HapticManager.I?.PlayHaptic(HapticTypes.Success);
         var camera = World.Rendering.MainCamera;

@@ -40,6 +40,8 @@ public class ProgressAndClockTests
         game.RunUntil(() => GameMaster.I!.TypeStateGame == TypeStateGame.GameOver, "time runs out");
         Assert.Equal("00:00", panel._tmpTimeCounter!.Text);
         Assert.True(game.Holes[0].IsOpen, "the hole opened at the start is still up");
+        Assert.False(game.Control._playerControl!.IsActive, "taps are switched off");
+        Assert.All(game.Holes, h => Assert.False(h.IsActive));
 
         game.Tap(0);
         game.PressKey(Engine.Key.Digit7);

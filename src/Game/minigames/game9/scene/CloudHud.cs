@@ -38,10 +38,10 @@ internal static class CloudHud
         var progress = UiKit.Text(barBack.Transform, "Progress", "0/0", fontSize: 52f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(540f, 64f), bold: true);
         progress.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
 
-        UiKit.Text(inGame.Transform, "Hint", "TAP OR SPACE: JUMP UP   -   DON'T DRIFT OFF!", fontSize: 42f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(1000f, 64f), bold: true)
-            .ShadowColor = new Color(0f, 0.1f, 0.25f, 0.55f);
+        var hint = UiKit.Text(inGame.Transform, "Hint", "TAP OR SPACE: JUMP UP   -   DON'T DRIFT OFF!", fontSize: 42f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(1000f, 64f), bold: true);
+        hint.ShadowColor = new Color(0f, 0.1f, 0.25f, 0.55f);
 
-        var panel = inGame.AddComponent(new PanelInGame { _fillProgress = fill, _tmpProgressValue = progress, _tmpTimeCounter = clock });
+        var panel = inGame.AddComponent(new PanelInGame { _fillProgress = fill, _tmpProgressValue = progress, _tmpTimeCounter = clock, _hint = hint.SceneObject });
         inGame.SetActive(false);
         revive = PannelReviveNew.Build(root);
         scene.Add(canvas);

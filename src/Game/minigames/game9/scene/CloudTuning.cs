@@ -10,14 +10,14 @@ internal static class CloudTuning
     /// <summary>Rows the sky is built with; a level uses the lowest of them.</summary>
     public const int SkyRows = 14;
     public const float RowGap = 3f;
-    public const int CloudsPerRow = 3;
+    public const int CloudsPerRow = 6;
     public const float CloudHalfWidth = 1.9f;
     public const float StartHalfWidth = 3.2f;
     public const float JumpSeconds = 0.5f;
     public const float JumpLift = 1.2f;
     /// <summary>A climber carried past this x falls off the sky.</summary>
     public const float EdgeX = 6.5f;
-    public static readonly Vector2 WrapRange = new(-12f, 12f);
+    public static readonly Vector2 WrapRange = new(-24f, 24f);
     public const float RowZ = 0f;
     public const float ReviveSeconds = 10f;
     public const float DeadZoneY = -20f;
