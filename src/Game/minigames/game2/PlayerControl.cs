@@ -24,6 +24,8 @@ public sealed class PlayerControl : Behaviour
     private Camera? _mainCam;
     private RigidBody? _rigidbody;
     private Animator? _animator;
+    private RagdollControl? _ragdoll;
+    private static readonly Vector3 s_limpPush = new(0f, 150f, 250f);
     private Tween _jump;
     private StepObject? _jumpTarget;
     private bool _jumpTargetTrue;
@@ -45,6 +47,7 @@ public sealed class PlayerControl : Behaviour
     {
         _rigidbody = GetComponent<RigidBody>();
         _animator = GetComponentInChildren<Animator>();
+        _ragdoll = GetComponentInChildren<RagdollControl>();
     }
 
     protected override void OnStart() => _mainCam = World.Rendering.MainCamera;
@@ -170,9 +173,12 @@ public sealed class PlayerControl : Behaviour
         GameMaster.I?.GameOver();
     }
 
-    /// <summary>The character gives way to gravity and tumbles. A plain rigid body for now; a ragdoll takes its place here.</summary>
+    /// <summary>The character gives way to gravity: the body drops through the gap and the figure goes limp as a
+    /// ragdoll, tumbling as it falls.</summary>
     private void GoLimp()
     {
+        _ragdoll?.ActiveRagdoll(true);
+        _ragdoll?.AddForce(s_limpPush);
         // A jump in flight would keep carrying the body along its arc.
         _jump.Kill();
         if (_rigidbody is null) return;
@@ -185,6 +191,7 @@ public sealed class PlayerControl : Behaviour
 
     public void Revive()
     {
+        _ragdoll?.ActiveRagdoll(false);
         if (_rigidbody is not null)
         {
             _rigidbody.UseGravity = false;

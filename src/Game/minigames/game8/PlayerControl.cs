@@ -15,6 +15,8 @@ public sealed class PlayerControl : Behaviour
     internal Transform? _posJumpWin;
 
     private Animator? _animator;
+    private RagdollControl? _ragdoll;
+    private static readonly Vector3 s_limpPush = new(0f, 150f, 250f);
     private RigidBody? _rigidbody;
     private Tween _jump;
     private Tile? _target;
@@ -34,6 +36,7 @@ public sealed class PlayerControl : Behaviour
     protected override void OnCreate()
     {
         _animator = GetComponentInChildren<Animator>();
+        _ragdoll = GetComponentInChildren<RagdollControl>();
         _rigidbody = GetComponent<RigidBody>();
     }
 
@@ -98,10 +101,12 @@ public sealed class PlayerControl : Behaviour
         GoLimp();
     }
 
-    /// <summary>The jumper gives way to gravity. A plain rigid body for now; a ragdoll takes its place here.</summary>
+    /// <summary>The jumper gives way to gravity: the body drops and the figure goes limp as a ragdoll.</summary>
     private void GoLimp()
     {
         IsFalling = true;
+        _ragdoll?.ActiveRagdoll(true);
+        _ragdoll?.AddForce(s_limpPush);
         _jump.Kill();
         if (_rigidbody is null) return;
         _rigidbody.IsKinematic = false;

@@ -21,6 +21,7 @@ public sealed class PlayerControl : Behaviour
     /// <summary>A character carried past this x (either way) falls off the sky.</summary>
     internal float _edgeX = 7f;
     internal Animator? _animator;
+    internal RagdollControl? _ragdoll;
     /// <summary>How far upwind of the middle a revive puts the last cloud.</summary>
     internal float _reviveUpwind = 2.5f;
 
@@ -75,6 +76,7 @@ public sealed class PlayerControl : Behaviour
     /// <summary>Puts the character back on the last cloud it stood on, inside the sky, standing.</summary>
     public void Revive()
     {
+        _ragdoll?.ActiveRagdoll(false);
         if (_body is not null)
         {
             Destroy(_body);
@@ -164,9 +166,11 @@ public sealed class PlayerControl : Behaviour
         GameMaster.I?.GameOver();
     }
 
-    /// <summary>The fall itself: for now a plain rigid body under gravity with a little tumble.</summary>
+    /// <summary>The fall itself: the body drops under gravity with a little tumble and the figure goes limp as a
+    /// ragdoll.</summary>
     private void GoLimp()
     {
+        _ragdoll?.ActiveRagdoll(true);
         _body = SceneObject.AddComponent(new RigidBody { UseGravity = true, Mass = 1f });
         SceneObject.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.5f), Center = new Vector3(0f, 0.9f, 0f) });
         _body.Velocity = new Vector3(MathF.Sign(Transform.Position.X) * 0.8f, 2f, 0f);

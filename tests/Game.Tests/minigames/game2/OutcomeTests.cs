@@ -37,6 +37,7 @@ public class OutcomeTests
         var toWhere = Vector3.Normalize(where - camera.Position);
         Assert.True(Vector3.Dot(camera.Forward, toWhere) > 0.999f, "the camera looks where the character was");
         Assert.True(w.Player.Transform.Position.Y < where.Y - 0.5f, "the character drops into the gap");
+        Assert.True(w.Player.GetComponentInChildren<RagdollControl>()!.IsRagdoll, "the figure falls limp, as a ragdoll");
         // It does not track the fall.
         var forward = camera.Forward;
         w.Host.Advance(1f);

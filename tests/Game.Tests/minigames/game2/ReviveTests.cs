@@ -22,6 +22,7 @@ public class ReviveTests
 
         Assert.Equal(TypeStateGame.Playing, w.State);
         Assert.Equal(safe, w.Player.Transform.Position);
+        Assert.False(w.Player.GetComponentInChildren<RagdollControl>()!.IsRagdoll, "the figure stands up again");
         Assert.True(w.Camera._isActiveFollow);
         var step = w.Level.AllSteps[1];
         Assert.True(step.IsCanJump);

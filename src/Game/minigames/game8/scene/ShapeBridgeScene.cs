@@ -210,6 +210,7 @@ public static class ShapeBridgeScene
         root.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.5f), Center = new Vector3(0f, 0.9f, 0f) });
         var figure = HumanoidFigure.Build(Cast.Tracksuit(T.PlayerSuit), "Main");
         HatDressing.DressPlayer(figure);
+        RagdollControl.Attach(figure);
         root.AddChild(figure);
         return root.AddComponent(new PlayerControl { _timeJump = T.TimeJump, _heightJump = T.HeightJump });
     }

@@ -84,6 +84,7 @@ internal static class CloudModels
             _jumpLift = CloudTuning.JumpLift,
             _edgeX = CloudTuning.EdgeX,
             _animator = figure.GetComponent<Animator>(),
+            _ragdoll = RagdollControl.Attach(figure),
         });
     }
 
