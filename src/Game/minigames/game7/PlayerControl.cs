@@ -5,7 +5,8 @@ using Engine.Rendering;
 namespace Game7;
 
 /// <summary>Turns taps into hits: a ray from the main camera through the pointer finds the hole under it; the keys
-/// 1 to 9 hit the holes laid out as on a numeric keypad (7 8 9 on the top row).</summary>
+/// 1 to 9 hit the holes laid out as on a numeric keypad (7 8 9 on the top row); the arrows (the gamepad's d-pad) move
+/// a cursor over the board and Space or Enter (the gamepad's A) hits the hole under it.</summary>
 public sealed class PlayerControl : Behaviour
 {
     private const float RayLength = 100f;
@@ -22,6 +23,12 @@ public sealed class PlayerControl : Behaviour
     internal int _layerSelect;
     /// <summary>The board in keypad order: the far row first, left to right.</summary>
     internal Hole[] _holes = [];
+    /// <summary>Marks the hole the arrows point at; shown once they are used.</summary>
+    internal Transform? _cursorMark;
+    internal Vector3 _cursorOffset;
+
+    private const int Columns = 3;
+    private int _cursor = 4;
 
     private bool _isActive;
     private Camera? _camera;
@@ -40,6 +47,25 @@ public sealed class PlayerControl : Behaviour
         for (int i = 0; i < s_keys.Length && i < _holes.Length; i++)
             if (Input.GetKeyDown(s_keys[i])) TryHit(_holes[i]);
         if (Input.PointerPressed && HoleUnderPointer() is { } hole) TryHit(hole);
+        MoveCursor();
+        if ((Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) && _cursor < _holes.Length) TryHit(_holes[_cursor]);
+    }
+
+    /// <summary>The hole the arrows point at, in keypad order.</summary>
+    public int Cursor => _cursor;
+
+    private void MoveCursor()
+    {
+        int dx = (Input.GetKeyDown(Key.Right) ? 1 : 0) - (Input.GetKeyDown(Key.Left) ? 1 : 0);
+        int dy = (Input.GetKeyDown(Key.Down) ? 1 : 0) - (Input.GetKeyDown(Key.Up) ? 1 : 0);
+        if (dx == 0 && dy == 0) return;
+        int rows = (_holes.Length + Columns - 1) / Columns;
+        int column = Math.Clamp(_cursor % Columns + dx, 0, Columns - 1);
+        int row = Math.Clamp(_cursor / Columns + dy, 0, rows - 1);
+        _cursor = Math.Min(row * Columns + column, _holes.Length - 1);
+        if (_cursorMark is null || _cursor < 0) return;
+        _cursorMark.SceneObject.SetActive(true);
+        _cursorMark.Position = _holes[_cursor].Transform.Position + _cursorOffset;
     }
 
     private Hole? HoleUnderPointer()

@@ -68,6 +68,27 @@ public class TapTests
         Assert.False(game.Holes[hole].IsOpen);
     }
 
+    // The d-pad (arrows) moves a cursor from the centre hole; A (Space or Enter) hits the hole under it.
+    [Theory]
+    [InlineData(new[] { Key.Up, Key.Left }, 0)]
+    [InlineData(new[] { Key.Right }, 5)]
+    [InlineData(new[] { Key.Down, Key.Down, Key.Right, Key.Right }, 8)]
+    [InlineData(new Key[0], 4)]
+    public void TheArrowsMoveACursorOverTheBoardAndSpaceHitsUnderIt(Key[] moves, int hole)
+    {
+        var intervals = new float[9];
+        Array.Fill(intervals, 30f);
+        intervals[hole] = 2f;
+        using var game = new HammerTestWorld([new GameLevel { Time = 60f, Goal = 99, TimeIntervalHoles = intervals }]);
+        game.StartPlay();
+        game.Step(20);
+        foreach (var move in moves) game.PressKey(move);
+        Assert.Equal(hole, game.World.FindFirst<PlayerControl>()!.Cursor);
+        game.PressKey(Key.Space);
+        Assert.Equal(1, game.Control.Hits);
+        Assert.False(game.Holes[hole].IsOpen);
+    }
+
     [Fact]
     public void AHitShowsTheRingWhichGrowsAndVanishes()
     {

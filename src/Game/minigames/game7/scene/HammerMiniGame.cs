@@ -19,7 +19,7 @@ public sealed class HammerMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Hit a hole", "click the hole", "1-9 (keypad layout: 7 8 9 top row)", "A over the hole"),
+        new("Hit a hole", "click the hole", "1-9 (keypad layout: 7 8 9 top row), or arrows and Space", "d-pad to pick the hole, A to hit"),
     ];
 
     public void Build(Scene scene) => HammerScene.Build(scene, this, _levels());

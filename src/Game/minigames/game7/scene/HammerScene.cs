@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -40,9 +41,17 @@ internal static class HammerScene
 
         var panel = HammerHud.Build(scene, out var revive);
 
+        var cursor = new SceneObject("Cursor");
+        cursor.Transform.LocalScale = new Vector3(3.4f, 1f, 3.4f);
+        cursor.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(HammerTuning.Cursor, "Cursor")));
+        cursor.SetActive(false);
+        scene.Add(cursor);
+
         var control = new SceneObject("Game7Control");
         var player = control.AddComponent(new PlayerControl
         {
+            _cursorMark = cursor.Transform,
+            _cursorOffset = HammerTuning.CursorOffset,
             _hammerControl = hammer,
             _hammerOffset = HammerTuning.HammerOffset,
             _layerSelect = 1 << HammerBoard.HoleLayer,

@@ -45,6 +45,9 @@ internal static class HammerTuning
     public static readonly Color BarBack = Color.FromHex(0x2A1E3A);
     public static readonly Color BarFill = Color.FromHex(0x3DDC97);
     public static readonly Color HitRing = Color.FromHex(0xFFF3A0);
+    /// <summary>The ring over the hole the arrows or the d-pad point at.</summary>
+    public static readonly Color Cursor = Color.FromHex(0x4CC9F0);
+    public static readonly Vector3 CursorOffset = new(0f, 0.35f, 0f);
     public static readonly Color HammerHead = Color.FromHex(0xE23B4A);
     public static readonly Color HammerCap = Color.FromHex(0xFFD23F);
     public static readonly Color HammerHandle = Color.FromHex(0xF4E4C8);
