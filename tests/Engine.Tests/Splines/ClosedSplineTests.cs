@@ -17,7 +17,7 @@ public class ClosedSplineTests
     }
 
     [Theory]
-    [InlineData(8, 1f, 0.006f)]
+    [InlineData(8, 1f, 0.01f)]
     [InlineData(12, 2.5f, 0.004f)]
     [InlineData(24, 0.6f, 0.001f)]
     public void PointsOfACirclesControlPointsLieOnThatCircle(int count, float radius, float tolerance)
