@@ -31,7 +31,7 @@ public class ClosedSplineTests
             Assert.True(MathF.Abs(new Vector2(p.X, p.Z).Length() - radius) <= tolerance * radius,
                 $"at {i / 200.0:0.000} the point is {new Vector2(p.X, p.Z).Length():0.0000} from the centre, not {radius}");
         }
-        Assert.Equal(2f * MathF.PI * radius, spline.Length, 0.01f * radius);
+        Assert.Equal(2f * MathF.PI * radius, spline.Length, tolerance * 2f * MathF.PI * radius);
     }
 
     [Fact]
