@@ -1,5 +1,6 @@
 using Engine;
 using Game1;
+using Game3;
 
 namespace Game.Scenes;
 
@@ -18,6 +19,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     public static IReadOnlyList<IMiniGame> MiniGames { get; } =
     [
         new RedLightMiniGame(),
+        new CandyMiniGame(),
     ];
 
     /// <summary>The shipped day: each mini-game once, in order (a lone mini-game plays its three rounds).</summary>
