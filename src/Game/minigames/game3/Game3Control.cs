@@ -116,6 +116,7 @@ public sealed class Game3Control : GamePlayControl
         var camera = CameraControl.I;
         if (camera is not null && camera.Transform.ChildCount > 0) camera.Transform.GetChild(0).SceneObject.SetActive(true);
         MyPanelInGame?.HideWaring();
+        MyPanelInGame?.HideHint();
         yield return s_beforeWinView;
         camera?.MoveToCamWin(0.5f);
         _playerControl?.ShowWin();
@@ -129,6 +130,7 @@ public sealed class Game3Control : GamePlayControl
         HapticManager.I?.PlayHaptic(HapticTypes.Failure);
         _needleControl?.DeActive();
         MyPanelInGame?.HideWaring();
+        MyPanelInGame?.HideHint();
         yield return s_beforeLoseSound;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);
         ShowReviveOrResult();

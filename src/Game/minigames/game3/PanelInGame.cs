@@ -13,6 +13,8 @@ public sealed class PanelInGame : PanelBase
     /// <summary>The tutorial's two captions: how to choose a case, then how to carve.</summary>
     internal SceneObject? _tutChoose;
     internal SceneObject? _tutCarve;
+    /// <summary>The one-line carving hint under the candy, shown with the countdown board while carving lasts.</summary>
+    internal SceneObject? _hint;
 
     public bool IsWarningShown => _warningObject is { ActiveSelf: true };
 
@@ -33,6 +35,9 @@ public sealed class PanelInGame : PanelBase
         _tutChoose?.SetActive(false);
         _tutCarve?.SetActive(true);
     }
+
+    /// <summary>Carving is over: the hint goes, the clock stays.</summary>
+    public void HideHint() => _hint?.SetActive(false);
 
     public void ShowWarning() => _warningObject?.SetActive(true);
 

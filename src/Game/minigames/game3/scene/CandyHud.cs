@@ -57,6 +57,7 @@ internal static class CandyHud
             _warningObject = warning,
             _tutChoose = choose,
             _tutCarve = carve,
+            _hint = hintBack.SceneObject,
         });
 
         revive = PannelReviveNew.Build(root);

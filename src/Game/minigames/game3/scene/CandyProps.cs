@@ -15,6 +15,30 @@ internal static class CandyProps
     ];
 
     private static readonly Lazy<Mesh> s_pip = new(() => MeshFactory.Cylinder(0.5f, 1f, 16, "Pip"));
+    private static readonly Lazy<Mesh> s_disc = new(() => MeshFactory.Cylinder(0.5f, 1f, 40, "WallCircle"));
+    private static readonly Lazy<Mesh> s_triangle = new(() => MeshFactory.Extrude(
+        [new Vector2(0f, 0.5f), new Vector2(-0.5f, -0.37f), new Vector2(0.5f, -0.37f)], 1f, name: "WallTriangle"));
+
+    /// <summary>The hall: a wall on each side with a dark skirting band, the back wall painted with a huge circle,
+    /// triangle and square.</summary>
+    public static SceneObject Hall()
+    {
+        var hall = new SceneryBatch();
+        float d = CandyTuning.WallDistance, h = CandyTuning.WallHeight;
+        hall.Box(new Vector3(0f, h * 0.5f, d), new Vector3(2f * d, h, 0.3f), CandyTuning.Wall);
+        hall.Box(new Vector3(0f, h * 0.5f, -d), new Vector3(2f * d, h, 0.3f), CandyTuning.Wall);
+        hall.Box(new Vector3(d, h * 0.5f, 0f), new Vector3(0.3f, h, 2f * d), CandyTuning.Wall);
+        hall.Box(new Vector3(-d, h * 0.5f, 0f), new Vector3(0.3f, h, 2f * d), CandyTuning.Wall);
+        hall.Box(new Vector3(0f, 0.5f, d - 0.2f), new Vector3(2f * d, 1f, 0.1f), CandyTuning.WallBand);
+        hall.Box(new Vector3(0f, 0.5f, -d + 0.2f), new Vector3(2f * d, 1f, 0.1f), CandyTuning.WallBand);
+        hall.Box(new Vector3(d - 0.2f, 0.5f, 0f), new Vector3(0.1f, 1f, 2f * d), CandyTuning.WallBand);
+        hall.Box(new Vector3(-d + 0.2f, 0.5f, 0f), new Vector3(0.1f, 1f, 2f * d), CandyTuning.WallBand);
+        float z = d - 0.2f;
+        hall.Add(s_disc.Value, new Vector3(-5.5f, 4.4f, z), new Vector3(3.6f, 0.1f, 3.6f), CandyTuning.WallShape, pitchDegrees: 90f);
+        hall.Add(s_triangle.Value, new Vector3(0f, 4.6f, z), new Vector3(4.2f, 0.1f, 4.2f), CandyTuning.WallShape, pitchDegrees: -90f);
+        hall.Box(new Vector3(5.5f, 4.4f, z), new Vector3(3.2f, 3.2f, 0.1f), CandyTuning.WallShape);
+        return hall.Build("Hall");
+    }
 
     public static SceneObject Floor()
     {
@@ -102,16 +126,20 @@ internal static class CandyProps
         };
     }
 
-    /// <summary>A bobbing arrow that points down at the case the keys have marked.</summary>
+    /// <summary>A bright frame on the cloth round the case the keys have marked, rising and sinking a little so it
+    /// catches the eye; it reads from straight above as well as from the side.</summary>
     public static SceneObject Marker()
     {
         var marker = new SceneObject("CaseMarker");
         var bob = marker.AddChild(new SceneObject("Bob"));
-        var arrow = new SceneryBatch();
-        arrow.Add(Mesh.Cone, new Vector3(0f, 0.25f, 0f), new Vector3(0.32f, 0.4f, 0.32f), CandyTuning.Marker, pitchDegrees: 180f);
-        arrow.Add(Mesh.Cylinder, new Vector3(0f, 0.62f, 0f), new Vector3(0.12f, 0.22f, 0.12f), CandyTuning.Marker);
-        bob.AddChild(arrow.Build("Arrow"));
-        bob.AddComponent(new CandyBob { _height = 0.18f, _period = 0.8f });
+        var frame = new SceneryBatch();
+        float half = CandyTuning.CaseSize * 0.5f + 0.1f, bar = 0.08f, y = 0.03f;
+        frame.Box(new Vector3(0f, y, half), new Vector3(2f * half + bar, 0.05f, bar), CandyTuning.Marker, unlit: true);
+        frame.Box(new Vector3(0f, y, -half), new Vector3(2f * half + bar, 0.05f, bar), CandyTuning.Marker, unlit: true);
+        frame.Box(new Vector3(half, y, 0f), new Vector3(bar, 0.05f, 2f * half - bar), CandyTuning.Marker, unlit: true);
+        frame.Box(new Vector3(-half, y, 0f), new Vector3(bar, 0.05f, 2f * half - bar), CandyTuning.Marker, unlit: true);
+        bob.AddChild(frame.Build("Frame"));
+        bob.AddComponent(new CandyBob { _height = 0.12f, _period = 0.8f });
         marker.SetActive(false);
         return marker;
     }

@@ -34,6 +34,7 @@ public static class CandyScene
         Camera(scene);
 
         scene.Add(CandyProps.Floor());
+        scene.Add(CandyProps.Hall());
         scene.Add(CandyProps.Table());
         scene.Add(CandyProps.Tins());
         var cases = new DalgonaCase[CandyProps.CasePositions.Length];
@@ -138,6 +139,7 @@ public static class CandyScene
             _cases = cases,
             _marker = marker,
             _marked = 1,
+            _markerHeight = -CandyTuning.CaseFloor - 0.008f,
         });
     }
 

@@ -43,25 +43,32 @@ internal static class CandyTuning
     public const int CaseLayer = 9;
 
     /// <summary>Height of the camera above the chosen case once zoomed in.</summary>
-    public const float DisLook = 2.75f;
+    public const float DisLook = 3.0f;
     /// <summary>The fly-over passes low along the front of the table, looking straight ahead.</summary>
     public static readonly Vector3[] FlyOver =
     [
-        new(-6.5f, 2.4f, -7.5f), new(-3.5f, 2.1f, -5.2f), new(0f, 2.3f, -4.6f), new(3.5f, 2.6f, -5.2f), new(5.5f, 3.4f, -6.5f),
+        new(-3.4f, 1.75f, -7.2f), new(-2.2f, 1.6f, -5.6f), new(0f, 1.6f, -5.1f), new(2.2f, 1.7f, -5.6f), new(3.2f, 2.3f, -7f),
     ];
     public static readonly Vector3 AfterPathPosition = new(0f, 6.5f, -6.8f);
     public static readonly Vector3 AfterPathEuler = new(38f, 0f, 0f);
-    public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.2f, -2.6f);
-    public static readonly Vector3 ChooseEuler = new(75f, 0f, 0f);
+    public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -1.75f);
+    public static readonly Vector3 ChooseEuler = new(80f, 0f, 0f);
     public const float FieldOfView = 64f;
 
-    /// <summary>The character stands at the front left corner of the table; the win view looks at it from the front.</summary>
-    public static readonly Vector3 PlayerPosition = new(-2.9f, 0f, -3.0f);
-    public const float PlayerYaw = 20f;
-    public static readonly Vector3 WinPosition = new(-2.1f, 2.2f, -6.6f);
-    public static readonly Vector3 WinEuler = new(12f, -8f, 0f);
+    /// <summary>The character stands behind the table facing the camera; the win view looks at it across the tins.</summary>
+    public static readonly Vector3 PlayerPosition = new(-0.95f, 0f, 3.0f);
+    public const float PlayerYaw = 180f;
+    public static readonly Vector3 WinPosition = new(-0.8f, 3.3f, -4.3f);
+    public static readonly Vector3 WinEuler = new(15f, -1f, 0f);
+
+    /// <summary>The hall round the table: walls this far out, this tall, painted with the big circle, triangle and square.</summary>
+    public const float WallDistance = 11f;
+    public const float WallHeight = 14f;
 
     public static readonly Color Sky = Color.FromHex(0x2E3B4E);
+    public static readonly Color Wall = Color.FromHex(0x3FA7A0);
+    public static readonly Color WallBand = Color.FromHex(0x2F8580);
+    public static readonly Color WallShape = Color.FromHex(0xF6C1D3);
     public static readonly Color Floor = Color.FromHex(0x4C5A6B);
     public static readonly Color FloorLine = Color.FromHex(0x56657A);
     public static readonly Color TableWood = Color.FromHex(0x7A5236);
@@ -81,6 +88,10 @@ internal static class CandyTuning
     public static readonly Color CandyRim = Color.FromHex(0xB76E24);
     public static readonly Color CandySide = Color.FromHex(0xA8611E);
     public static readonly Color Groove = Color.FromHex(0x7E4516);
+    /// <summary>Small air bubbles in the toffee, a little lighter and a little darker than the candy.</summary>
+    public static readonly Color BubbleLight = Color.FromHex(0xF7C777);
+    public static readonly Color BubbleDark = Color.FromHex(0xC98530);
+    public const int BubblesPerPiece = 14;
 
     public static readonly Color NeedleSteel = Color.FromHex(0xD7DEE6);
     public static readonly Color NeedleHead = Color.FromHex(0xE23B4A);

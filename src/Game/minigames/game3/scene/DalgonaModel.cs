@@ -106,6 +106,12 @@ internal static class DalgonaModel
         }
         CutWall(b, At(outline, from), Rim(from), top, offset, -1f);
         CutWall(b, At(outline, to), Rim(to), top, offset, 1f);
+        Bubbles(b, (u, v) =>
+        {
+            int i = from + (int)(u * (to - from - 1) + 0.5f);
+            var inner = At(outline, i) + At(normals, i) * (3f * g);
+            return Vector2.Lerp(inner, Rim(i) * 0.95f, v);
+        }, 100 + index, top, offset);
 
         int mid = (from + to) / 2;
         var spot = At(outline, mid) + At(normals, mid) * CandyTuning.ColliderInset;
@@ -127,9 +133,9 @@ internal static class DalgonaModel
             Vector2 p0 = At(outline, i), p1 = At(outline, i + 1);
             Vector2 h0 = p0 - At(normals, i) * g, h1 = p1 - At(normals, i + 1) * g;
             Surface(b, h0, h1, p1, p0, top, CandyTuning.Groove, CandyTuning.Groove, offset);
-            int cTop = b.Vertex(new Vector3(c.X, top, c.Y) - offset, Vector3.UnitY, Speckle(CandyTuning.CandyLight, c));
-            int a0 = b.Vertex(new Vector3(h0.X, top, h0.Y) - offset, Vector3.UnitY, Speckle(CandyTuning.Candy, h0));
-            int a1 = b.Vertex(new Vector3(h1.X, top, h1.Y) - offset, Vector3.UnitY, Speckle(CandyTuning.Candy, h1));
+            int cTop = b.Vertex(new Vector3(c.X, top, c.Y) - offset, Vector3.UnitY, CandyTuning.CandyLight);
+            int a0 = b.Vertex(new Vector3(h0.X, top, h0.Y) - offset, Vector3.UnitY, CandyTuning.Candy);
+            int a1 = b.Vertex(new Vector3(h1.X, top, h1.Y) - offset, Vector3.UnitY, CandyTuning.Candy);
             b.Triangle(cTop, a0, a1);
             int cBottom = b.Vertex(new Vector3(c.X, 0f, c.Y) - offset, -Vector3.UnitY, CandyTuning.CandySide);
             int d0 = b.Vertex(new Vector3(p0.X, 0f, p0.Y) - offset, -Vector3.UnitY, CandyTuning.CandySide);
@@ -139,6 +145,12 @@ internal static class DalgonaModel
         }
         CutWall(b, c, At(outline, from), top, offset, -1f);
         CutWall(b, c, At(outline, to), top, offset, 1f);
+        Bubbles(b, (u, v) =>
+        {
+            int i = from + (int)(u * (to - from - 1) + 0.5f);
+            // Inside the wedge from the centre to the edge, clear of the pressed line.
+            return Vector2.Lerp(c, At(outline, i) - At(normals, i) * (3f * g), MathF.Sqrt(v) * 0.95f);
+        }, 300 + index, top, offset);
 
         int mid = (from + to) / 2;
         var spot = At(outline, mid) - At(normals, mid) * CandyTuning.ColliderInset;
@@ -162,10 +174,10 @@ internal static class DalgonaModel
     private static void Surface(CandyMeshBuilder b, Vector2 p0, Vector2 p1, Vector2 q1, Vector2 q0, float y, Color near, Color far, Vector3 offset, bool up = true)
     {
         var n = up ? Vector3.UnitY : -Vector3.UnitY;
-        int a = b.Vertex(new Vector3(p0.X, y, p0.Y) - offset, n, up ? Speckle(near, p0) : near);
-        int c = b.Vertex(new Vector3(p1.X, y, p1.Y) - offset, n, up ? Speckle(near, p1) : near);
-        int d = b.Vertex(new Vector3(q1.X, y, q1.Y) - offset, n, up ? Speckle(far, q1) : far);
-        int e = b.Vertex(new Vector3(q0.X, y, q0.Y) - offset, n, up ? Speckle(far, q0) : far);
+        int a = b.Vertex(new Vector3(p0.X, y, p0.Y) - offset, n, near);
+        int c = b.Vertex(new Vector3(p1.X, y, p1.Y) - offset, n, near);
+        int d = b.Vertex(new Vector3(q1.X, y, q1.Y) - offset, n, far);
+        int e = b.Vertex(new Vector3(q0.X, y, q0.Y) - offset, n, far);
         b.Quad(a, c, d, e);
     }
 
@@ -180,12 +192,34 @@ internal static class DalgonaModel
 
     private static Vector3 Out(Vector2 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(new Vector3(v.X, 0f, v.Y)) : Vector3.UnitX;
 
-    /// <summary>A faint fixed mottling, so the toffee reads as baked sugar rather than plastic.</summary>
-    private static Color Speckle(Color c, Vector2 p)
+    /// <summary>Tiny air bubbles just above the top, scattered by a fixed hash so every plate of a design looks the
+    /// same: what makes the toffee read as honeycomb rather than plastic.</summary>
+    private static void Bubbles(CandyMeshBuilder b, Func<float, float, Vector2> place, int seed, float top, Vector3 offset)
     {
-        float h = MathF.Sin(p.X * 91.7f + p.Y * 57.3f) * 43758.55f;
-        float shade = 0.94f + 0.1f * (h - MathF.Floor(h));
-        return new Color(Math.Min(1f, c.R * shade), Math.Min(1f, c.G * shade), Math.Min(1f, c.B * shade), c.A);
+        for (int n = 0; n < CandyTuning.BubblesPerPiece; n++)
+        {
+            var centre = place(Hash(seed, n * 3), Hash(seed, n * 3 + 1));
+            float radius = 0.007f + 0.011f * Hash(seed, n * 3 + 2);
+            var colour = n % 3 == 0 ? CandyTuning.BubbleDark : CandyTuning.BubbleLight;
+            float y = top + 0.0015f;
+            int middle = b.Vertex(new Vector3(centre.X, y, centre.Y) - offset, Vector3.UnitY, colour);
+            int first = -1, previous = -1;
+            for (int k = 0; k < 6; k++)
+            {
+                float a = k * MathF.PI / 3f;
+                int v = b.Vertex(new Vector3(centre.X + radius * MathF.Cos(a), y, centre.Y + radius * MathF.Sin(a)) - offset, Vector3.UnitY, colour);
+                if (previous >= 0) b.Triangle(middle, previous, v);
+                else first = v;
+                previous = v;
+            }
+            b.Triangle(middle, previous, first);
+        }
+    }
+
+    private static float Hash(int seed, int n)
+    {
+        float h = MathF.Sin(seed * 78.233f + n * 12.9898f) * 43758.547f;
+        return h - MathF.Floor(h);
     }
 
     private static Vector2 At(Vector2[] loop, int i) => loop[((i % loop.Length) + loop.Length) % loop.Length];
