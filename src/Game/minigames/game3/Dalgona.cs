@@ -35,10 +35,13 @@ public sealed class Dalgona : Behaviour
 
     public bool CheckDone(int numberPartBreak) => numberPartBreak == _numberPartOut;
 
-    /// <summary>Every outer piece breaks, then every inner piece, each with its own sound.</summary>
+    /// <summary>Every outer piece breaks, then every inner piece, each with its own sound. A piece the needle has
+    /// already broken off is not broken a second time.</summary>
     public void BreakAll()
     {
-        foreach (var part in _dalgonaPartOuts) part.Break();
-        foreach (var part in _dalgonaPartIns) part.Break();
+        foreach (var part in _dalgonaPartOuts)
+            if (!part.IsBroken) part.Break();
+        foreach (var part in _dalgonaPartIns)
+            if (!part.IsBroken) part.Break();
     }
 }

@@ -14,6 +14,8 @@ public sealed class Game3Control : GamePlayControl
     public const float SettleTime = 0.5f;
 
     private const int MaxShownSeconds = 99;
+    private const string TimeUpCaption = "TIME'S UP!";
+    private const string CrackedCaption = "IT CRACKED!";
     private static readonly string[] s_seconds = BuildSecondsTexts();
     private static readonly WaitSeconds s_oneSecond = new(1f);
     private static readonly WaitSeconds s_beforeWinView = new(0.5f);
@@ -131,6 +133,7 @@ public sealed class Game3Control : GamePlayControl
         _needleControl?.DeActive();
         MyPanelInGame?.HideWaring();
         MyPanelInGame?.HideHint();
+        MyPanelInGame?.ShowLoss(_currentTime <= 0 ? TimeUpCaption : CrackedCaption);
         yield return s_beforeLoseSound;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);
         ShowReviveOrResult();

@@ -15,6 +15,9 @@ public sealed class PanelInGame : PanelBase
     internal SceneObject? _tutCarve;
     /// <summary>The one-line carving hint under the candy, shown with the countdown board while carving lasts.</summary>
     internal SceneObject? _hint;
+    /// <summary>The banner of a lost round and its caption, which says why it was lost.</summary>
+    internal SceneObject? _lossBanner;
+    internal Label? _lossCaption;
 
     public bool IsWarningShown => _warningObject is { ActiveSelf: true };
 
@@ -38,6 +41,12 @@ public sealed class PanelInGame : PanelBase
 
     /// <summary>Carving is over: the hint goes, the clock stays.</summary>
     public void HideHint() => _hint?.SetActive(false);
+
+    public void ShowLoss(string caption)
+    {
+        if (_lossCaption is not null) _lossCaption.Text = caption;
+        _lossBanner?.SetActive(true);
+    }
 
     public void ShowWarning() => _warningObject?.SetActive(true);
 

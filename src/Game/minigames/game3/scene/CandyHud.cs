@@ -49,6 +49,11 @@ internal static class CandyHud
         carve.SetActive(false);
         tut.SetActive(false);
 
+        var loss = UiKit.Box(inGame.Transform, "LossBanner", UiKit.Center, new Vector2(0f, 560f), new Vector2(860f, 200f), s_ink.WithAlpha(0.85f));
+        var lossCaption = UiKit.Text(loss.Transform, "Caption", "IT CRACKED!", UiKit.Center, Vector2.Zero, new Vector2(800f, 150f), 104f, s_red, bold: true);
+        lossCaption.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
+        loss.SceneObject.SetActive(false);
+
         inGame.SetActive(false);
         var panel = inGame.AddComponent(new PanelInGame
         {
@@ -58,6 +63,8 @@ internal static class CandyHud
             _tutChoose = choose,
             _tutCarve = carve,
             _hint = hintBack.SceneObject,
+            _lossBanner = loss.SceneObject,
+            _lossCaption = lossCaption,
         });
 
         revive = PannelReviveNew.Build(root);
