@@ -88,6 +88,30 @@ public class NeedleControlTests
         foreach (var part in plate.PartIns) Assert.Equal(pass.Contains(part), part.IsBroken);
     }
 
+    /// <summary>The hold time at which a steady needle meets the inner piece at 60 degrees.</summary>
+    private static float HoldTimeAtSecondInnerPiece()
+    {
+        using var w = Ready(stable: 1000f, unstable: 1000f);
+        w.Hold();
+        w.RunUntil(() => w.Needle.PartInPass.Count == 2, "the second inner piece is touched", 5f);
+        return w.Needle.TimeHold;
+    }
+
+    [Theory]
+    [InlineData(-0.1f, true)]
+    [InlineData(0.1f, false)]
+    public void TheNeedleCracksTheCandyOnlyOnceItHasBeenHeldForBothLimits(float limitAfterTouch, bool cracksThere)
+    {
+        float touchAt = HoldTimeAtSecondInnerPiece();
+        // The shaking phase is kept to a fixed share; only where its end falls against the touch matters.
+        using var w = Ready(stable: (touchAt + limitAfterTouch) * 0.5f, unstable: (touchAt + limitAfterTouch) * 0.5f);
+        w.Hold();
+        w.RunUntil(() => w.Needle.PartInPass.Count == 2, "the second inner piece is touched", 5f);
+        w.Frames(1);
+        Assert.Equal(cracksThere ? TypeStateGame.GameOver : TypeStateGame.Playing, w.State);
+        Assert.Equal(cracksThere, w.Needle.PartInPass[1].IsBroken);
+    }
+
     [Fact]
     public void EveryReleaseSteadiesTheNeedleAndStopsIt()
     {
@@ -147,11 +171,19 @@ public class NeedleControlTests
     public void AnOuterPieceBreaksOnlyOnceWhenTheNeedlePassesItAgain()
     {
         using var w = Ready(stable: 1000f, unstable: 1000f);
+        var plate = w.Control._allDalgonas[0];
+        var first = plate.PartOuts[0];
+        var home = first.Transform.LocalPosition;
+        var pose = first.Transform.LocalRotation;
         w.Hold();
         w.RunUntil(() => w.Needle.CountPartOutBreak == 1, "the first outer piece breaks", 3f);
+        Assert.True(first.IsBroken);
         w.Release();
         w.Frames(1);
-        // Back to the start and over the same piece again, stopping short of the next one.
+        // The piece is put back where it was and the needle goes over it again, stopping short of the next one.
+        w.World.Tweens.Kill(first.Transform);
+        first.Transform.LocalPosition = home;
+        first.Transform.LocalRotation = pose;
         w.Needle._currentPercent = 0f;
         w.Hold();
         w.RunUntil(() => w.Needle.CurrentPercent >= 0.15f, "the needle passes the first piece again", 3f);
