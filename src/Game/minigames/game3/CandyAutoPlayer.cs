@@ -8,7 +8,7 @@ namespace Game3;
 public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
 {
     /// <summary>Chance per hold that the warning is missed, and how much longer the hold then lasts.</summary>
-    internal float _overholdChance = 1f;
+    internal float _overholdChance = 0.05f;
     internal float _overholdBy = 2f;
     /// <summary>Reaction to the warning and the pause before the next hold, in seconds (ranges).</summary>
     internal float _reactMin = 0.12f, _reactMax = 0.32f;
