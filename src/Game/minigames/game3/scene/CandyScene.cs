@@ -97,9 +97,8 @@ public static class CandyScene
         var win = Pose(scene, "PosCamWin", CandyTuning.WinPosition, CandyTuning.WinEuler);
 
         var obj = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        // The lobby shows the table from where the fly-over will end, looking at the tins.
-        obj.Transform.LocalPosition = CandyTuning.AfterPathPosition;
-        obj.Transform.LocalEulerAngles = CandyTuning.AfterPathEuler;
+        obj.Transform.LocalPosition = CandyTuning.LobbyPosition;
+        obj.Transform.LocalEulerAngles = CandyTuning.LobbyEuler;
         obj.AddChild(Confetti());
         obj.AddComponent(new Engine.Rendering.Camera { FieldOfView = CandyTuning.FieldOfView, FarClip = 200f, ClearColor = CandyTuning.Sky });
         var control = obj.AddComponent(new CameraControl

@@ -49,6 +49,9 @@ internal static class CandyTuning
     [
         new(-3.4f, 1.75f, -7.2f), new(-2.2f, 1.6f, -5.6f), new(0f, 1.6f, -5.1f), new(2.2f, 1.7f, -5.6f), new(3.2f, 2.3f, -7f),
     ];
+    /// <summary>The lobby looks down on the tins from above the table's front, clear of the start panel's title.</summary>
+    public static readonly Vector3 LobbyPosition = new(0f, 7.2f, -6.2f);
+    public static readonly Vector3 LobbyEuler = new(50f, 0f, 0f);
     public static readonly Vector3 AfterPathPosition = new(0f, 6.5f, -6.8f);
     public static readonly Vector3 AfterPathEuler = new(38f, 0f, 0f);
     public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -1.75f);
