@@ -52,17 +52,13 @@ public sealed class Game3Control : GamePlayControl
     {
         MyPanelInGame = PanelInGame as PanelInGame;
         MyLib.SoundManager.I?.PlayMusicMX(CategorySound.Mx_Game3);
-        // Switched on and off once in the lobby, the plates and the needle set themselves up (pieces, colliders)
-        // before play rather than in the middle of it.
-        foreach (var plate in _allDalgonas) Prepare(plate.SceneObject);
-        if (_needleControl is not null) Prepare(_needleControl.SceneObject);
-    }
-
-    private static void Prepare(SceneObject obj)
-    {
-        if (obj.ActiveSelf) return;
-        obj.SetActive(true);
-        obj.SetActive(false);
+        // Switched on and off once in the lobby, the needle sets itself up before play rather than in the middle of it.
+        var needle = _needleControl?.SceneObject;
+        if (needle is { ActiveSelf: false })
+        {
+            needle.SetActive(true);
+            needle.SetActive(false);
+        }
     }
 
     public override void OnActive()

@@ -41,8 +41,8 @@ public class CaseChoiceTests
         Assert.True(w.Player._isSelectDone);
         Assert.False(w.Player.SceneObject.ActiveSelf, "the character stays while carving");
         Assert.Equal(1, w.Sounds("Fx_ChooseCase"));
-        var plate = w.Control._allDalgonas.Single(p => p.SceneObject.ActiveSelf);
-        Assert.Equal(chosen.Transform.Position, plate.Transform.Position);
+        var plate = w.Control._allDalgonas.Single(p => p.Transform.Position == chosen.Transform.Position);
+        Assert.True(plate.SceneObject.ActiveSelf);
         w.RunUntil(() => w.Needle.IsWaitToActive, "the needle stands ready", 3f);
         Assert.Same(plate, w.Needle._dalgona);
         Assert.Equal(chosen.Transform.Position + w.Needle._offsetPosInit, w.Needle.Transform.Position);

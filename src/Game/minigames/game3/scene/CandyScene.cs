@@ -8,7 +8,7 @@ using Game.Scenes;
 using Game3;
 
 /// <summary>The candy-carving round: the room and the table with its closed tins, a candy plate of each design
-/// (hidden until a tin is opened), the needle, the player's character, the camera with its fly-over path and poses,
+/// (parked out of sight until a tin is opened), the needle, the player's character, the camera with its fly-over path and poses,
 /// and the display.</summary>
 public static class CandyScene
 {
@@ -50,6 +50,7 @@ public static class CandyScene
         for (int i = 0; i < plates.Length; i++)
         {
             plates[i] = DalgonaModel.Build(CandyShapes.All[i]);
+            plates[i].Transform.LocalPosition = CandyTuning.PlateParking + new Vector3(i * CandyTuning.PlateParkingGap, 0f, 0f);
             scene.Add(plates[i].SceneObject);
         }
 

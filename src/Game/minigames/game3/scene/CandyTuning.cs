@@ -19,6 +19,11 @@ internal static class CandyTuning
     public const float StarStable = 1.4f, StarUnstable = 0.9f;
     public const float HeartStable = 1.6f, HeartUnstable = 0.9f;
 
+    /// <summary>Where the candy plates wait until a case is opened: switched on (so their colliders are set up before
+    /// play) but beyond every camera's far plane, a few units apart.</summary>
+    public static readonly System.Numerics.Vector3 PlateParking = new(300f, -300f, 0f);
+    public const float PlateParkingGap = 3f;
+
     public const float PlateRadius = 0.7f;
     public const float PlateThickness = 0.05f;
     /// <summary>Width of the pressed outline, each side of the line.</summary>

@@ -29,9 +29,7 @@ internal static class DalgonaModel
         var points = new Vector3[Samples];
         for (int i = 0; i < Samples; i++) points[i] = new Vector3(outline[i].X, top, outline[i].Y);
         root.AddComponent(new SplinePath { LocalPoints = points });
-        var plate = root.AddComponent(new Dalgona { _stableTime = shape.StableTime, _unStableTime = shape.UnStableTime });
-        root.SetActive(false);
-        return plate;
+        return root.AddComponent(new Dalgona { _stableTime = shape.StableTime, _unStableTime = shape.UnStableTime });
     }
 
     /// <summary>The outline where each ray from the centre, every 3 degrees from +X, crosses it.</summary>
