@@ -7,8 +7,11 @@ namespace Game3;
 /// Now and then it misses the warning and holds on too long, so not every candy survives.</summary>
 public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
 {
+    /// <summary>Seconds the camera takes to zoom onto an opened case.</summary>
+    private const float ZoomTime = 1f;
+
     /// <summary>Chance per hold that the warning is missed, and how much longer the hold then lasts.</summary>
-    internal float _overholdChance = 0.05f;
+    internal float _overholdChance = 0.07f;
     internal float _overholdBy = 2f;
     /// <summary>Reaction to the warning and the pause before the next hold, in seconds (ranges).</summary>
     internal float _reactMin = 0.12f, _reactMax = 0.32f;
@@ -71,10 +74,11 @@ public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
             _nextAt = now + 0.15f;
             return;
         }
-        // The number is down: let it go and press Enter (held for a few frames, as a finger would).
+        // The number is down: let it go and press Enter (held for a few frames, as a finger would); the first hold
+        // comes a moment after the camera has settled on the open case.
         _input!.Set(_pickKey, false);
         _input.Set(Key.Enter, true);
-        _nextAt = float.MaxValue;
+        _nextAt = now + ZoomTime + Random.Range(_restMin, _restMax);
     }
 
     private void Carve(float now)
@@ -85,7 +89,7 @@ public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
         bool warned = panel is { IsWarningShown: true };
         if (!_holding)
         {
-            if (now < _nextAt && _nextAt != float.MaxValue) return;
+            if (now < _nextAt) return;
             _holding = true;
             _overholding = Random.Chance(_overholdChance);
             _releaseAt = -1f;
