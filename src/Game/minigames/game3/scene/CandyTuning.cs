@@ -66,8 +66,8 @@ internal static class CandyTuning
     /// <summary>The character stands behind the table facing the camera; the win view looks at it across the tins.</summary>
     public static readonly Vector3 PlayerPosition = new(-0.95f, 0f, 3.0f);
     public const float PlayerYaw = 180f;
-    public static readonly Vector3 WinPosition = new(-0.8f, 3.3f, -4.3f);
-    public static readonly Vector3 WinEuler = new(15f, -1f, 0f);
+    public static readonly Vector3 WinPosition = new(-0.8f, 3.7f, -4.6f);
+    public static readonly Vector3 WinEuler = new(19f, -1f, 0f);
 
     /// <summary>The hall round the table: walls this far out, this tall, painted with the big circle, triangle and square.</summary>
     public const float WallDistance = 11f;
