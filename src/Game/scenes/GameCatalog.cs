@@ -1,6 +1,7 @@
 using Engine;
 using Game1;
 using Game2;
+using Game3;
 using Game4;
 using Game5;
 using Game6;
@@ -26,6 +27,7 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     [
         new RedLightMiniGame(),
         new GlassBridgeMiniGame(),
+        new CandyMiniGame(),
         new MarblesMiniGame(),
         new TugOfWarMiniGame(),
         new RunnerMiniGame(),

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game6;
-using Game8;
 
 
 namespace Game.Tests.Minigames.Game6;

@@ -7,7 +7,6 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using T = Game2.GlassBridgeTuning;
-using Game6;
 
 namespace Game2;
 

@@ -7,7 +7,6 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using T = Game8.ShapeBridgeTuning;
-using Game6;
 
 namespace Game8;
 

@@ -1,0 +1,107 @@
+using Engine;
+using Game.Autoplay;
+
+namespace Game3;
+
+/// <summary>The built-in player of candy carving: picks a case after a moment's look (a number key, then Enter), then
+/// holds Space to carve and lets go once the needle starts to shake, as the warning shows, a little after it appears.
+/// Now and then it misses the warning and holds on too long, so not every candy survives.</summary>
+public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
+{
+    /// <summary>Seconds the camera takes to zoom onto an opened case.</summary>
+    private const float ZoomTime = 1f;
+
+    /// <summary>Chance per hold that the warning is missed, and how much longer the hold then lasts.</summary>
+    internal float _overholdChance = 0.07f;
+    internal float _overholdBy = 2f;
+    /// <summary>Reaction to the warning and the pause before the next hold, in seconds (ranges).</summary>
+    internal float _reactMin = 0.12f, _reactMax = 0.32f;
+    internal float _restMin = 0.15f, _restMax = 0.4f;
+    internal float _lookMin = 0.6f, _lookMax = 1.4f;
+
+    private PlayerControl? _player;
+    private NeedleControl? _needle;
+    private CandyAutoInput? _input;
+    private Key _pickKey = Key.None;
+    private float _nextAt = -1f;
+    private float _releaseAt = -1f;
+    private bool _holding;
+    private bool _overholding;
+
+    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
+
+    protected override void OnDisable()
+    {
+        AutoPlayDriver.I?.Unregister(this);
+        if (_input is null) return;
+        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
+        _input = null;
+    }
+
+    protected override void OnStart()
+    {
+        _player = Game3Control.I?._playerControl;
+        _needle = Game3Control.I?.NeedleControl;
+    }
+
+    /// <summary>Called each frame of play by the driver.</summary>
+    public void AutoPlay()
+    {
+        if (_player is null || _needle is null) return;
+        if (_input is null)
+        {
+            _input = new CandyAutoInput(World.Input.Source);
+            World.Input.Source = _input;
+        }
+        float now = Time.Time;
+        if (_player._isActive && !_player._isSelectDone) PickCase(now);
+        else if (_needle.IsWaitToActive || _needle.IsActive) Carve(now);
+        else _input.ReleaseAll();
+    }
+
+    private void PickCase(float now)
+    {
+        if (_nextAt < 0f)
+        {
+            _nextAt = now + Random.Range(_lookMin, _lookMax);
+            return;
+        }
+        if (now < _nextAt) return;
+        if (_pickKey == Key.None)
+        {
+            int count = Math.Max(1, Math.Min(9, _player!._cases.Length));
+            _pickKey = Key.Digit1 + Random.Range(0, count);
+            _input!.Set(_pickKey, true);
+            _nextAt = now + 0.15f;
+            return;
+        }
+        // The number is down: let it go and press Enter (held for a few frames, as a finger would); the first hold
+        // comes a moment after the camera has settled on the open case.
+        _input!.Set(_pickKey, false);
+        _input.Set(Key.Enter, true);
+        _nextAt = now + ZoomTime + Random.Range(_restMin, _restMax);
+    }
+
+    private void Carve(float now)
+    {
+        var input = _input!;
+        input.Set(Key.Enter, false);
+        var panel = Game3Control.I?.MyPanelInGame;
+        bool warned = panel is { IsWarningShown: true };
+        if (!_holding)
+        {
+            if (now < _nextAt) return;
+            _holding = true;
+            _overholding = Random.Chance(_overholdChance);
+            _releaseAt = -1f;
+            input.Set(Key.Space, true);
+            return;
+        }
+        if (warned && _releaseAt < 0f)
+            _releaseAt = now + Random.Range(_reactMin, _reactMax) + (_overholding ? _overholdBy : 0f);
+        if (_releaseAt < 0f || now < _releaseAt) return;
+        _holding = false;
+        input.Set(Key.Space, false);
+        _nextAt = now + Random.Range(_restMin, _restMax);
+    }
+}
