@@ -1,6 +1,6 @@
 namespace MyLib;
 
-/// <summary>The sound vocabulary; the sound table stores categories by these numbers.</summary>
+/// <summary>The sound vocabulary; the sound table stores categories by these numbers, so they never change.</summary>
 public enum CategorySound
 {
     Fx_Win = 0,
@@ -15,4 +15,7 @@ public enum CategorySound
     Fx_ChooseCase = 9,
     Fx_BreakPartOut = 10,
     Fx_BreakPartIn = 11,
+    // Music added by this game, numbered from 100 so new effect categories can take the numbers in between.
+    /// <summary>The result scene's calm loop.</summary>
+    Mx_Result = 100,
 }

@@ -5,7 +5,8 @@ namespace MyLib;
 // Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
 #pragma warning disable RS0030
 
-/// <summary>The clip of every sound category, synthesised once per run.</summary>
+/// <summary>The clip of every sound category, synthesised once per run and mastered for its role
+/// (<see cref="SoundLoudness"/>). Music is built on first use, or on a worker thread once the sound table is made.</summary>
 public static class GameSoundClips
 {
     private static readonly Lazy<AudioClip[]> s_clips = new(BuildAll);
@@ -20,24 +21,28 @@ public static class GameSoundClips
         foreach (CategorySound category in Enum.GetValues<CategorySound>())
             data.SoundObjects.Add(new SoundObject { type = category, audioClip = For(category) });
         data.OnValidate();
+        // Music is long to synthesise: make it off the main thread before a scene asks for it.
+        foreach (var row in data.SoundObjects)
+            if (row.audioClip is { IsBuilt: false } clip) clip.BuildInBackground();
         return data;
     }
 
     private static AudioClip[] BuildAll()
     {
         var clips = new AudioClip[MaxCategory() + 1];
-        Put(clips, CategorySound.Fx_Win, WinJingle());
-        Put(clips, CategorySound.Fx_Lose, LoseSting());
-        Put(clips, CategorySound.Fx_Click, Click());
+        Put(clips, CategorySound.Fx_Win, WinJingle(), SoundRole.Jingle);
+        Put(clips, CategorySound.Fx_Lose, LoseSting(), SoundRole.Jingle);
+        Put(clips, CategorySound.Fx_Click, Click(), SoundRole.Ui);
         Put(clips, CategorySound.Fx_GlassBreak, GlassBreak());
-        Put(clips, CategorySound.MX_Game2, BridgeMusic());
+        PutMusic(clips, CategorySound.MX_Game2, GameMusic.Bridge);
         Put(clips, CategorySound.Fx_Scream, Scream());
         Put(clips, CategorySound.Fx_Jump, Jump());
-        Put(clips, CategorySound.Fx_Win_Game1, Fanfare());
-        Put(clips, CategorySound.Mx_Game3, CandyMusic());
+        Put(clips, CategorySound.Fx_Win_Game1, Fanfare(), SoundRole.Jingle);
+        PutMusic(clips, CategorySound.Mx_Game3, GameMusic.Candy);
         Put(clips, CategorySound.Fx_ChooseCase, Whoosh());
         Put(clips, CategorySound.Fx_BreakPartOut, Crack(seed: 11, pitch: 1f, volume: 0.8f));
         Put(clips, CategorySound.Fx_BreakPartIn, Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
+        PutMusic(clips, CategorySound.Mx_Result, GameMusic.Result);
         return clips;
     }
 
@@ -48,8 +53,13 @@ public static class GameSoundClips
         return max;
     }
 
-    private static void Put(AudioClip[] clips, CategorySound category, float[] samples)
-        => clips[(int)category] = Synth.Clip(category.ToString(), samples);
+    /// <summary>A one-shot for the category, mastered for its role (most clips are game effects).</summary>
+    private static void Put(AudioClip[] clips, CategorySound category, float[] samples, SoundRole role = SoundRole.Effect)
+        => clips[(int)category] = SoundMastering.Clip(category.ToString(), samples, role);
+
+    /// <summary>A music loop for the category, synthesised on first use.</summary>
+    private static void PutMusic(AudioClip[] clips, CategorySound category, Func<float[]> build)
+        => clips[(int)category] = SoundMastering.Lazy(category.ToString(), build, SoundRole.Music);
 
     /// <summary>A soft tick: a quick downward chirp over a tiny noise transient.</summary>
     private static float[] Click() => Synth.Mix(
@@ -94,7 +104,7 @@ public static class GameSoundClips
             float at = 0.01f + (float)random.NextDouble() * 0.45f;
             SoundShapes.Place(glass, SoundShapes.Ping(hz, 0.25f, 0.22f), at);
         }
-        return SoundShapes.Clamp(glass);
+        return glass;
     }
 
     /// <summary>A falling, wavering cry with breath noise.</summary>
@@ -121,45 +131,4 @@ public static class GameSoundClips
         SoundShapes.ShapedNoise(0.09f, u => 0.9f - 0.4f * u, u => MathF.Exp(-u * 9f), volume, seed),
         Synth.Sweep(180f * pitch, 90f * pitch, 0.08f, Waveform.Sine, volume * 0.6f, new Envelope(0.001f, 0.03f, 0.3f, 0.04f)),
         SoundShapes.Ping(1900f * pitch, 0.06f, volume * 0.25f));
-
-    /// <summary>A tense minor loop for the glass bridge: pulsing bass, a plucked line and ticking hats (8 s).</summary>
-    private static float[] BridgeMusic()
-    {
-        const float beat = 0.25f;
-        int frames = SoundShapes.Frames(beat * 32);
-        var bassBar = new List<Note>();
-        foreach (int root in new[] { 45, 45, 41, 43 })
-            for (int i = 0; i < 8; i++) bassBar.Add(new Note(root, 1));
-        var bass = Synth.Melody(bassBar, beat, Waveform.Square, 0.1f, new Envelope(0.004f, 0.08f, 0.4f, 0.05f));
-        var lead = Synth.Melody(
-        [
-            new Note(69, 2), new Note(72, 2), new Note(76, 3), Note.Rest(1),
-            new Note(74, 2), new Note(72, 2), new Note(69, 4),
-            new Note(72, 2), new Note(74, 2), new Note(76, 2), new Note(79, 2),
-            new Note(76, 4), Note.Rest(4),
-        ], beat, Waveform.Triangle, 0.16f, Envelope.Pluck);
-        var hats = new float[frames];
-        var tick = SoundShapes.ShapedNoise(0.04f, _ => 0.9f, u => MathF.Exp(-u * 6f), 0.09f, seed: 2);
-        for (int i = 0; i < 32; i++) SoundShapes.Place(hats, tick, i * beat + beat * 0.5f);
-        return Synth.Mix(SoundShapes.Fit(bass, frames), SoundShapes.Fit(lead, frames), hats);
-    }
-
-    /// <summary>A light, sweet pentatonic loop for candy carving (8 s).</summary>
-    private static float[] CandyMusic()
-    {
-        const float beat = 0.25f;
-        int frames = SoundShapes.Frames(beat * 32);
-        var melody = Synth.Melody(
-        [
-            new Note(76, 1), new Note(79, 1), new Note(81, 2), new Note(79, 1), new Note(76, 1), new Note(74, 2),
-            new Note(72, 2), new Note(74, 2), new Note(76, 4),
-            new Note(79, 1), new Note(81, 1), new Note(84, 2), new Note(81, 1), new Note(79, 1), new Note(76, 2),
-            new Note(74, 2), new Note(76, 2), new Note(72, 4),
-        ], beat, Waveform.Triangle, 0.16f, Envelope.Pluck);
-        var chords = new List<Note>();
-        foreach (int root in new[] { 48, 55, 57, 53 })
-            for (int i = 0; i < 4; i++) chords.AddRange([new Note(root, 1), new Note(root + 7, 1)]);
-        var bass = Synth.Melody(chords, beat, Waveform.Sine, 0.14f, Envelope.Pluck);
-        return Synth.Mix(SoundShapes.Fit(melody, frames), SoundShapes.Fit(bass, frames));
-    }
 }
