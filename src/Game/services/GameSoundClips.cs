@@ -126,9 +126,19 @@ public static class GameSoundClips
     private static float[] Whoosh() => SoundShapes.ShapedNoise(
         0.38f, u => 0.04f + 0.3f * MathF.Sin(MathF.PI * u), u => MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u)), 1.5f), 1.6f, seed: 7);
 
-    /// <summary>A brittle snap: a hard noise crack over a short low knock.</summary>
-    private static float[] Crack(int seed, float pitch, float volume) => Synth.Mix(
-        SoundShapes.ShapedNoise(0.09f, u => 0.9f - 0.4f * u, u => MathF.Exp(-u * 9f), volume, seed),
-        Synth.Sweep(180f * pitch, 90f * pitch, 0.08f, Waveform.Sine, volume * 0.6f, new Envelope(0.001f, 0.03f, 0.3f, 0.04f)),
-        SoundShapes.Ping(1900f * pitch, 0.06f, volume * 0.25f));
+    /// <summary>A brittle snap: a hard noise crack over a short knock, then a scatter of crumbs.</summary>
+    private static float[] Crack(int seed, float pitch, float volume)
+    {
+        var snap = new float[SoundShapes.Frames(0.3f)];
+        SoundShapes.Place(snap, SoundShapes.ShapedNoise(0.09f, u => 0.9f - 0.4f * u, u => MathF.Exp(-u * 9f), volume, seed), 0f);
+        SoundShapes.Place(snap, Synth.Sweep(360f * pitch, 180f * pitch, 0.12f, Waveform.Triangle, volume * 0.5f, new Envelope(0.001f, 0.04f, 0.3f, 0.06f)), 0f);
+        SoundShapes.Place(snap, SoundShapes.Ping(1900f * pitch, 0.06f, volume * 0.25f), 0f);
+        var random = new Random(seed + 1);
+        for (int i = 0; i < 5; i++)
+        {
+            float at = 0.06f + (float)random.NextDouble() * 0.18f;
+            SoundShapes.Place(snap, SoundShapes.ShapedNoise(0.03f, _ => 0.8f, u => MathF.Exp(-u * 6f), volume * 0.35f, seed + 10 + i), at);
+        }
+        return snap;
+    }
 }

@@ -6,7 +6,7 @@ namespace MyLib;
 /// 6 to 10 dB under the effects.
 /// <code>
 /// role     target   window
-/// Ui       -20      -21 .. -19
+/// Ui       -22      -23 .. -21
 /// Effect   -16      -17 .. -15
 /// Jingle   -17      -18 .. -16
 /// Music    -24      -25 .. -23
@@ -17,7 +17,7 @@ public static class SoundLoudness
 
     public static float Target(SoundRole role) => role switch
     {
-        SoundRole.Ui => -20f,
+        SoundRole.Ui => -22f,
         SoundRole.Effect => -16f,
         SoundRole.Jingle => -17f,
         SoundRole.Music => -24f,

@@ -121,7 +121,7 @@ public static class RedLightClips
             float crack = low * MathF.Exp(-t / (tail * 0.22f));
             float sweep = MathF.PI * 2f * (70f + 90f * MathF.Exp(-t * 30f)) * t;
             float thump = (MathF.Sin(sweep) + 0.5f * MathF.Sin(2f * sweep) + 0.25f * MathF.Sin(3f * sweep)) * MathF.Exp(-t / (tail * 0.35f));
-            samples[i] = crack * 0.85f + thump * 0.45f;
+            samples[i] = crack * 0.85f + thump * 0.38f;
         }
         return samples;
     }
@@ -139,10 +139,10 @@ public static class RedLightClips
             float t = (float)i / Rate;
             phase += thumpHz * (1f - 0.5f * t / seconds) / Rate;
             float white = (float)(random.NextDouble() * 2.0 - 1.0);
-            low += (white - low) * 0.2f;
+            low += (white - low) * 0.3f;
             float env = MathF.Exp(-t * 18f);
             float p = (float)(phase * Math.Tau);
-            samples[i] = (MathF.Sin(p) * 0.6f + MathF.Sin(2f * p) * 0.35f + MathF.Sin(3.5f * p) * 0.2f + low * 1.4f) * env;
+            samples[i] = (MathF.Sin(p) * 0.35f + MathF.Sin(2f * p) * 0.45f + MathF.Sin(3.5f * p) * 0.25f + low * 1.5f) * env;
         }
         return samples;
     }
