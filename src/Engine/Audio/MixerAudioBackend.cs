@@ -9,13 +9,14 @@ public sealed class MixerAudioBackend : IAudioBackend
 
     private readonly Clock? _clock;
     private readonly float[] _scratch;
-    private double _renderedSeconds = -1;
+    private double _renderedSeconds;
 
     public MixerAudioBackend(AudioMixer mixer, Clock? clock = null)
     {
         Mixer = mixer;
         _clock = clock;
         _scratch = clock is null ? [] : new float[ScratchFrames];
+        _renderedSeconds = clock?.UnscaledTimeAsDouble ?? 0;
     }
 
     public AudioMixer Mixer { get; }
@@ -47,7 +48,6 @@ public sealed class MixerAudioBackend : IAudioBackend
     {
         if (_clock is null) return;
         double now = _clock.UnscaledTimeAsDouble;
-        if (_renderedSeconds < 0) _renderedSeconds = now;
         long due = (long)Math.Round((now - _renderedSeconds) * Mixer.SampleRate);
         while (due > 0)
         {
