@@ -11,7 +11,7 @@ public sealed class SoundManager : Behaviour
 {
     private const string CollectCube = "collect_cube";
     /// <summary>Voices of each pooled row.</summary>
-    public const int PoolVoices = 4;
+    public const int PoolVoices = 3;
     /// <summary>A looping row (the lobby tune) fades out this long when stopped.</summary>
     private const float LoopFadeSeconds = 0.4f;
     private static readonly string[] s_pooled = ["fire1", "fire2", "hit1", "hit2"];
