@@ -6,7 +6,8 @@ namespace MyLib;
 #pragma warning disable RS0030
 
 /// <summary>The clip of every sound category, synthesised once per run and mastered for its role
-/// (<see cref="SoundLoudness"/>). Music is built on first use, or on a worker thread once the sound table is made.</summary>
+/// (<see cref="SoundLoudness"/>). Clips are built on worker threads once the sound table is made (or on first use,
+/// whichever comes first), so the cold start does not wait for them.</summary>
 public static class GameSoundClips
 {
     private static readonly Lazy<AudioClip[]> s_clips = new(BuildAll);
@@ -21,7 +22,6 @@ public static class GameSoundClips
         foreach (CategorySound category in Enum.GetValues<CategorySound>())
             data.SoundObjects.Add(new SoundObject { type = category, audioClip = For(category) });
         data.OnValidate();
-        // Music is long to synthesise: make it off the main thread before a scene asks for it.
         foreach (var row in data.SoundObjects)
             if (row.audioClip is { IsBuilt: false } clip) clip.BuildInBackground();
         return data;
@@ -30,18 +30,18 @@ public static class GameSoundClips
     private static AudioClip[] BuildAll()
     {
         var clips = new AudioClip[MaxCategory() + 1];
-        Put(clips, CategorySound.Fx_Win, WinJingle(), SoundRole.Jingle);
-        Put(clips, CategorySound.Fx_Lose, LoseSting(), SoundRole.Jingle);
-        Put(clips, CategorySound.Fx_Click, Click(), SoundRole.Ui);
-        Put(clips, CategorySound.Fx_GlassBreak, GlassBreak());
+        Put(clips, CategorySound.Fx_Win, WinJingle, SoundRole.Jingle);
+        Put(clips, CategorySound.Fx_Lose, LoseSting, SoundRole.Jingle);
+        Put(clips, CategorySound.Fx_Click, Click, SoundRole.Ui);
+        Put(clips, CategorySound.Fx_GlassBreak, GlassBreak);
         PutMusic(clips, CategorySound.MX_Game2, GameMusic.Bridge);
-        Put(clips, CategorySound.Fx_Scream, Scream());
-        Put(clips, CategorySound.Fx_Jump, Jump());
-        Put(clips, CategorySound.Fx_Win_Game1, Fanfare(), SoundRole.Jingle);
+        Put(clips, CategorySound.Fx_Scream, Scream);
+        Put(clips, CategorySound.Fx_Jump, Jump);
+        Put(clips, CategorySound.Fx_Win_Game1, Fanfare, SoundRole.Jingle);
         PutMusic(clips, CategorySound.Mx_Game3, GameMusic.Candy);
-        Put(clips, CategorySound.Fx_ChooseCase, Whoosh());
-        Put(clips, CategorySound.Fx_BreakPartOut, Crack(seed: 11, pitch: 1f, volume: 0.8f));
-        Put(clips, CategorySound.Fx_BreakPartIn, Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
+        Put(clips, CategorySound.Fx_ChooseCase, Whoosh);
+        Put(clips, CategorySound.Fx_BreakPartOut, () => Crack(seed: 11, pitch: 1f, volume: 0.8f));
+        Put(clips, CategorySound.Fx_BreakPartIn, () => Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
         PutMusic(clips, CategorySound.Mx_Result, GameMusic.Result);
         return clips;
     }
@@ -53,9 +53,14 @@ public static class GameSoundClips
         return max;
     }
 
-    /// <summary>A one-shot for the category, mastered for its role (most clips are game effects).</summary>
+    /// <summary>A one-shot for the category, synthesised and mastered for its role when first built (most clips are
+    /// game effects).</summary>
+    private static void Put(AudioClip[] clips, CategorySound category, Func<float[]> build, SoundRole role = SoundRole.Effect)
+        => clips[(int)category] = SoundMastering.Lazy(category.ToString(), build, role);
+
+    /// <summary>A one-shot already synthesised, mastered for its role when first built.</summary>
     private static void Put(AudioClip[] clips, CategorySound category, float[] samples, SoundRole role = SoundRole.Effect)
-        => clips[(int)category] = SoundMastering.Clip(category.ToString(), samples, role);
+        => Put(clips, category, () => samples, role);
 
     /// <summary>A music loop for the category, synthesised on first use.</summary>
     private static void PutMusic(AudioClip[] clips, CategorySound category, Func<float[]> build)

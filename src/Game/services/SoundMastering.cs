@@ -4,21 +4,13 @@ using Engine.Audio;
 namespace MyLib;
 
 /// <summary>Where every shipped clip is made: masters the synthesised samples for their role (<see cref="SoundLoudness"/>)
-/// and remembers the role, so the clip test can hold each clip to its window.</summary>
+/// and remembers the role, so the clip test can hold each clip to its window. A new clip table makes its clips here.</summary>
 public static class SoundMastering
 {
     private static readonly ConcurrentDictionary<int, SoundRole> s_roles = new();
 
-    /// <summary>A one-shot (or a music loop) mastered now.</summary>
-    public static AudioClip Clip(string name, float[] samples, SoundRole role)
-    {
-        var clip = Synth.Clip(name, Master(samples, role));
-        s_roles[clip.Id] = role;
-        return clip;
-    }
-
-    /// <summary>A clip built and mastered on first use (music: long to synthesise). <see cref="AudioClip.IsBuilt"/>
-    /// tells whether it has been.</summary>
+    /// <summary>A clip synthesised by <paramref name="build"/> and mastered for its role on first use, or earlier on a
+    /// worker thread (<see cref="AudioClip.BuildInBackground"/>). <see cref="AudioClip.IsBuilt"/> tells whether it has been.</summary>
     public static AudioClip Lazy(string name, Func<float[]> build, SoundRole role)
     {
         var clip = new AudioClip(name, () => Master(build(), role), Synth.SampleRate);

@@ -4,9 +4,9 @@ using MyLib;
 // Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
 #pragma warning disable RS0030
 
-/// <summary>The red-light clip table, synthesised once per run and mastered for each clip's role: the lobby tune (a
-/// 30 s loop, built on first use), the doll's 3.1-second song, its search sound, two shots, two hits, the finish
-/// fanfare and the pickup blip.</summary>
+/// <summary>The red-light clip table, synthesised once per run (on worker threads once a table is made, or on first
+/// use) and mastered for each clip's role: the lobby tune (a 30 s loop), the doll's 3.1-second song, its search sound,
+/// two shots, two hits, the finish fanfare and the pickup blip.</summary>
 public static class RedLightClips
 {
     /// <summary>The doll's song at pitch 1 lasts exactly this long.</summary>
@@ -26,21 +26,21 @@ public static class RedLightClips
         var table = new Sounds[Names.Length];
         for (int i = 0; i < table.Length; i++)
             table[i] = new Sounds { name = Names[i], volume = 1f, clip = clips[i], pitch = 1f, loop = i == 0 };
-        clips[0].BuildInBackground();
+        foreach (var clip in clips) clip.BuildInBackground();
         return table;
     }
 
     private static AudioClip[] BuildAll() =>
     [
         SoundMastering.Lazy("start", Lobby, SoundRole.Music),
-        SoundMastering.Clip("enem", Song(), SoundRole.Jingle),
-        SoundMastering.Clip("search", Search(), SoundRole.Effect),
-        SoundMastering.Clip("fire1", Shot(seed: 5, brightness: 0.9f, tail: 0.32f), SoundRole.Effect),
-        SoundMastering.Clip("fire2", Shot(seed: 9, brightness: 0.7f, tail: 0.45f), SoundRole.Effect),
-        SoundMastering.Clip("hit1", Hit(seed: 13, thumpHz: 110f), SoundRole.Effect),
-        SoundMastering.Clip("hit2", Hit(seed: 17, thumpHz: 85f), SoundRole.Effect),
-        SoundMastering.Clip("win", Fanfare(), SoundRole.Jingle),
-        SoundMastering.Clip("collect_cube", Blip(), SoundRole.Effect),
+        SoundMastering.Lazy("enem", Song, SoundRole.Jingle),
+        SoundMastering.Lazy("search", Search, SoundRole.Effect),
+        SoundMastering.Lazy("fire1", () => Shot(seed: 5, brightness: 0.9f, tail: 0.32f), SoundRole.Effect),
+        SoundMastering.Lazy("fire2", () => Shot(seed: 9, brightness: 0.7f, tail: 0.45f), SoundRole.Effect),
+        SoundMastering.Lazy("hit1", () => Hit(seed: 13, thumpHz: 110f), SoundRole.Effect),
+        SoundMastering.Lazy("hit2", () => Hit(seed: 17, thumpHz: 85f), SoundRole.Effect),
+        SoundMastering.Lazy("win", Fanfare, SoundRole.Jingle),
+        SoundMastering.Lazy("collect_cube", Blip, SoundRole.Effect),
     ];
 
     /// <summary>A music-box lobby loop: four phrases, each heard twice in a 30.7 s round, the later ones over a soft
