@@ -87,6 +87,7 @@ public sealed class AudioMixer
         v.Pitch = ClampPitch(pitch);
         v.Loop = loop && main;
         v.Paused = false;
+        v.Pausing = false;
         v.Scale = scale;
         v.Target = Math.Clamp(volume, 0f, 1f) * scale;
         v.Gain = v.Target;
@@ -98,8 +99,10 @@ public sealed class AudioMixer
     /// <summary>Fades every voice of the owner out over <paramref name="fadeSeconds"/> (at least the restart fade).</summary>
     public void Stop(int owner, float fadeSeconds) => FadeOwner(owner, mainOnly: false, fadeSeconds);
 
+    /// <summary>Fades the owner's voices out in a few milliseconds and holds them where they are.</summary>
     public void Pause(int owner) => SetPaused(owner, true);
 
+    /// <summary>Goes on from where the voices were held, fading back in.</summary>
     public void Resume(int owner) => SetPaused(owner, false);
 
     /// <summary>Glides the owner's voices to a new volume over a few milliseconds (one-shots keep their scale).</summary>
@@ -176,14 +179,20 @@ public sealed class AudioMixer
         double pos = v.Position;
         double step = v.Step * v.Pitch;
         float gain = v.Gain;
+        float target = v.Pausing ? 0f : v.Target;
         for (int i = 0; i < output.Length; i++)
         {
-            if (gain != v.Target)
+            if (gain != target)
             {
-                gain = gain < v.Target ? MathF.Min(v.Target, gain + v.Ramp) : MathF.Max(v.Target, gain - v.Ramp);
-                if (v.Stopping && gain <= 0f)
+                gain = gain < target ? MathF.Min(target, gain + v.Ramp) : MathF.Max(target, gain - v.Ramp);
+                if (gain <= 0f && v.Stopping)
                 {
                     v.Active = false;
+                    break;
+                }
+                if (gain <= 0f && v.Pausing)
+                {
+                    v.Paused = true;
                     break;
                 }
             }
@@ -287,7 +296,13 @@ public sealed class AudioMixer
     private void SetPaused(int owner, bool paused)
     {
         for (int i = 0; i < _voices.Length; i++)
-            if (_voices[i].Active && _voices[i].Owner == owner) _voices[i].Paused = paused;
+        {
+            ref var v = ref _voices[i];
+            if (!v.Active || v.Owner != owner) continue;
+            v.Pausing = paused;
+            if (!v.Stopping) v.Ramp = _volumeRamp;
+            v.Paused = paused && v.Gain <= 0f;
+        }
     }
 
     private void CountVoices()
@@ -312,6 +327,8 @@ public sealed class AudioMixer
         public float Pitch;
         public bool Loop;
         public bool Paused;
+        /// <summary>Fading to a pause; <see cref="Paused"/> once silent.</summary>
+        public bool Pausing;
         public float Scale;
         public float Gain;
         public float Target;

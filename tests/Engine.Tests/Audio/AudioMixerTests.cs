@@ -116,6 +116,26 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void PauseFadesOutAndHoldsThePlaceAndResumeFadesBackIn()
+    {
+        var mixer = new AudioMixer();
+        var ramp = new float[Rate];
+        for (int i = 0; i < ramp.Length; i++) ramp[i] = 0.5f * i / ramp.Length;
+        mixer.Play(1, new AudioClip("ramp", ramp, Rate), 1f, 1f, 1f, loop: false, main: true);
+        Render(mixer, 10000);
+        mixer.Pause(1);
+        var paused = Render(mixer, 2000);
+        Assert.True(LargestStep(paused) < 0.25f / 150f, $"largest step {LargestStep(paused)}");
+        Assert.Equal(0f, paused[^1]);
+        Render(mixer, 20000);
+        mixer.Resume(1);
+        var resumed = Render(mixer, 2000);
+        // It goes on from about where it was held (10,000 samples in plus the fade), not 32,000 samples in.
+        Assert.InRange(resumed[^1], 0.5f * 11000 / Rate, 0.5f * 13000 / Rate);
+        Assert.True(LargestStep(resumed) < 0.25f / 150f, $"largest step {LargestStep(resumed)}");
+    }
+
+    [Fact]
     public void VolumeChangesGlide()
     {
         var mixer = new AudioMixer();
