@@ -34,15 +34,19 @@ internal sealed class DebugOverlay
         var mixer = (_world.Audio.Backend as MixerAudioBackend)?.Mixer;
         if (mixer is not null) _peakGathering = MathF.Max(_peakGathering, mixer.TakePeak());
         var haptics = _world.Services.Get<IHapticLog>()?.Recent;
-        int lines = 5 + Math.Min(5, haptics?.Count ?? 0);
+        int lines = (mixer is null ? 5 : 6) + Math.Min(5, haptics?.Count ?? 0);
         Raylib_cs.Raylib.DrawRectangle(8, 8, 480, 12 + lines * LineHeight, new RlColor(0, 0, 0, 150));
         var c = CultureInfo.InvariantCulture;
         int y = 14;
         Line(string.Create(c, $"FPS {Raylib_cs.Raylib.GetFPS()}   frame {frameMs:F1} ms   work {workMs:F1} ms"), ref y);
         Line(string.Create(c, $"objects {_objectCount}   behaviours {_world.BehaviourCount}"), ref y);
         Line(string.Create(c, $"renderers {_world.Rendering.Renderers.Count}   draw calls {drawCalls}"), ref y);
-        Line(mixer is null ? "mix: silent (no audio device)"
-            : string.Create(c, $"mix peak {AudioMeasure.ToDb(_peakShown):F1} dBFS   voices {mixer.VoicesInUse}/{mixer.Capacity}   clamped {mixer.ClampedSamples}"), ref y);
+        if (mixer is null) Line("mix: silent (no audio device)", ref y);
+        else
+        {
+            Line(string.Create(c, $"mix peak {AudioMeasure.ToDb(_peakShown):F1} dBFS   limiter {AudioMeasure.ToDb(mixer.LimiterGain):F1} dB"), ref y);
+            Line(string.Create(c, $"voices {mixer.VoicesInUse}/{mixer.Capacity}   clamped samples {mixer.ClampedSamples}"), ref y);
+        }
         Line(haptics is null ? "haptics: no log" : haptics.Count == 0 ? "haptics: none yet" : "haptics (newest last):", ref y);
         if (haptics is null) return;
         for (int i = Math.Max(0, haptics.Count - 5); i < haptics.Count; i++) Line("  " + haptics[i], ref y);

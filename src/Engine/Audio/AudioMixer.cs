@@ -19,7 +19,6 @@ public sealed class AudioMixer
     private readonly float _volumeRamp;
     private long _order;
     private float _peakSinceRead;
-    private float _inputPeakSinceRead;
 
     public AudioMixer(int sampleRate = DefaultSampleRate, int voices = DefaultVoices)
     {
@@ -37,7 +36,6 @@ public sealed class AudioMixer
     public int MostVoicesInUse { get; private set; }
     /// <summary>Output samples the last clamp had to cut (the limiter should leave none).</summary>
     public long ClampedSamples { get; private set; }
-    public long RenderedSamples { get; private set; }
     /// <summary>The loudest output sample ever rendered, after the limiter.</summary>
     public float PeakEver { get; private set; }
     /// <summary>The loudest summed sample ever, before the limiter.</summary>
@@ -52,14 +50,6 @@ public sealed class AudioMixer
     {
         float p = _peakSinceRead;
         _peakSinceRead = 0f;
-        return p;
-    }
-
-    /// <summary>The summed peak before the limiter since the last call, and starts a new measure.</summary>
-    public float TakeInputPeak()
-    {
-        float p = _inputPeakSinceRead;
-        _inputPeakSinceRead = 0f;
         return p;
     }
 
@@ -150,7 +140,6 @@ public sealed class AudioMixer
             if (_voices[i].Active && !_voices[i].Paused) MixVoice(ref _voices[i], output);
         }
         float inputPeak = Peak(output);
-        if (inputPeak > _inputPeakSinceRead) _inputPeakSinceRead = inputPeak;
         if (inputPeak > InputPeakEver) InputPeakEver = inputPeak;
         _limiter.Process(output);
         float peak = 0f;
@@ -166,7 +155,6 @@ public sealed class AudioMixer
             }
         }
         ClampedSamples += clamped;
-        RenderedSamples += output.Length;
         if (peak > _peakSinceRead) _peakSinceRead = peak;
         if (peak > PeakEver) PeakEver = peak;
         CountVoices();

@@ -43,8 +43,6 @@ public sealed class PeakLimiter
     /// <summary>The gain applied to the last sample (1 when nothing is limited).</summary>
     public float Gain { get; private set; } = 1f;
 
-    public float Ceiling => _ceiling;
-
     /// <summary>Limits <paramref name="buffer"/> in place (the output lags the input by <see cref="Latency"/>).</summary>
     public void Process(Span<float> buffer)
     {

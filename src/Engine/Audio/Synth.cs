@@ -103,13 +103,13 @@ public static class Synth
     /// <summary>One sample of a wave at <paramref name="phase"/> (0..1) advancing <paramref name="dt"/> per sample. Square
     /// and saw are band-limited with PolyBLEP: their jumps are smoothed over a sample so the harmonics above half the
     /// sample rate do not fold back as out-of-tune tones.</summary>
-    public static float Wave(Waveform wave, float phase, float dt, Random? random = null) => wave switch
+    private static float Wave(Waveform wave, float phase, float dt, Random random) => wave switch
     {
         Waveform.Sine => MathF.Sin(phase * MathF.PI * 2f),
         Waveform.Square => (phase < 0.5f ? 1f : -1f) + PolyBlep(phase, dt) - PolyBlep(Wrap(phase + 0.5f), dt),
         Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
         Waveform.Saw => 2f * phase - 1f - PolyBlep(phase, dt),
-        _ => (float)((random?.NextDouble() ?? 0.5) * 2.0 - 1.0),
+        _ => (float)(random.NextDouble() * 2.0 - 1.0),
     };
 
     /// <summary>The correction for a unit downward jump at phase 0, spread over one sample on each side.</summary>
