@@ -44,7 +44,7 @@ internal sealed class DebugOverlay
         if (mixer is null) Line("mix: silent (no audio device)", ref y);
         else
         {
-            Line(string.Create(c, $"mix peak {AudioMeasure.ToDb(_peakShown):F1} dBFS   limiter {AudioMeasure.ToDb(mixer.LimiterGain):F1} dB"), ref y);
+            Line(string.Create(c, $"mix peak {AudioMeasure.ToDb(_peakShown):F1} dBFS   limiting {MathF.Max(0f, -AudioMeasure.ToDb(mixer.LimiterGain)):F1} dB"), ref y);
             Line(string.Create(c, $"voices {mixer.VoicesInUse}/{mixer.Capacity}   clamped samples {mixer.ClampedSamples}"), ref y);
         }
         Line(haptics is null ? "haptics: no log" : haptics.Count == 0 ? "haptics: none yet" : "haptics (newest last):", ref y);
