@@ -17,7 +17,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly List<AudioSource> _pausedByHost = new();
     private SceneRenderer? _scene;
-    private RaylibAudioBackend? _audio;
+    private RaylibAudioOutput? _audio;
     private DebugOverlay? _overlay;
     private WindowSettings _windowed;
     private bool _open;
@@ -76,8 +76,9 @@ public sealed partial class RaylibHost : IDisposable
         _overlay = new DebugOverlay(_world) { Visible = _options.ShowDebugOverlay };
         if (_options.OpenAudio)
         {
-            _audio = RaylibAudioBackend.TryOpen(_world.Log);
-            if (_audio is not null) _world.Audio.UseBackend(_audio);
+            var mixer = new AudioMixer();
+            _audio = RaylibAudioOutput.TryOpen(mixer, _world.Log);
+            _world.Audio.UseBackend(_audio is not null ? new MixerAudioBackend(mixer) : SilentAudioBackend.Instance);
         }
         else _world.Audio.UseBackend(SilentAudioBackend.Instance);
         OpenUI();

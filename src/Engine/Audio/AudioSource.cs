@@ -17,7 +17,27 @@ public sealed class AudioSource : Component, IRegistered
     private double _playingLength;
     private double _lastSync;
 
+    private static int s_nextVoiceOwner;
     private int _registryIndex = -1;
+    private int _maxOneShots;
+    private float _fadeOutSeconds = 0.005f;
+
+    /// <summary>Names this source's voices in the mixer.</summary>
+    internal int VoiceOwner { get; } = Interlocked.Increment(ref s_nextVoiceOwner);
+
+    /// <summary>One-shots that may sound at once (0: no limit); the oldest fades out to make room for a new one.</summary>
+    public int MaxOneShots
+    {
+        get => _maxOneShots;
+        set => _maxOneShots = Math.Max(0, value);
+    }
+
+    /// <summary>Seconds a stopped sound takes to fade out (a few milliseconds at least, so a stop never clicks).</summary>
+    public float FadeOutSeconds
+    {
+        get => _fadeOutSeconds;
+        set => _fadeOutSeconds = float.IsNaN(value) ? 0.005f : Math.Clamp(value, 0.005f, 10f);
+    }
 
     /// <summary>The clip <see cref="Play"/> starts; changing it takes effect at the next Play.</summary>
     public AudioClip? Clip
@@ -140,6 +160,7 @@ public sealed class AudioSource : Component, IRegistered
     {
         if (clip is null || !IsInWorld) return;
         Sync();
+        if (_maxOneShots > 0 && _oneShotsLeft.Count >= _maxOneShots) _oneShotsLeft.RemoveAt(0);
         _oneShotsLeft.Add(clip.Length);
         Backend.PlayOneShot(this, clip, EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f), _pitch);
     }

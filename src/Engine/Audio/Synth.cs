@@ -25,9 +25,10 @@ public static class Synth
         {
             float t = (float)i / SampleRate;
             float f = from + (to - from) * (samples.Length <= 1 ? 0f : (float)i / (samples.Length - 1));
-            phase += f / SampleRate;
+            float dt = MathF.Abs(f) / SampleRate;
+            phase += dt;
             phase -= Math.Floor(phase);
-            samples[i] = Wave(wave, (float)phase, random) * volume * env.Level(t, seconds);
+            samples[i] = Wave(wave, (float)phase, dt, random) * volume * env.Level(t, seconds);
         }
         return samples;
     }
@@ -61,7 +62,8 @@ public static class Synth
         return Concat(parts);
     }
 
-    /// <summary>Layers summed sample by sample (as long as the longest), clipped to [-1, 1].</summary>
+    /// <summary>Layers summed sample by sample (as long as the longest). Not clipped: the level is set when the clip
+    /// is mastered (<see cref="ClipMastering"/>), so a loud sum is turned down rather than distorted.</summary>
     public static float[] Mix(params float[][] layers)
     {
         int length = 0;
@@ -69,7 +71,6 @@ public static class Synth
         var result = new float[length];
         foreach (var l in layers)
             for (int i = 0; i < l.Length; i++) result[i] += l[i];
-        for (int i = 0; i < length; i++) result[i] = Math.Clamp(result[i], -1f, 1f);
         return result;
     }
 
@@ -99,12 +100,34 @@ public static class Synth
 
     private static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * SampleRate));
 
-    private static float Wave(Waveform wave, float phase, Random random) => wave switch
+    /// <summary>One sample of a wave at <paramref name="phase"/> (0..1) advancing <paramref name="dt"/> per sample. Square
+    /// and saw are band-limited with PolyBLEP: their jumps are smoothed over a sample so the harmonics above half the
+    /// sample rate do not fold back as out-of-tune tones.</summary>
+    private static float Wave(Waveform wave, float phase, float dt, Random random) => wave switch
     {
         Waveform.Sine => MathF.Sin(phase * MathF.PI * 2f),
-        Waveform.Square => phase < 0.5f ? 1f : -1f,
+        Waveform.Square => (phase < 0.5f ? 1f : -1f) + PolyBlep(phase, dt) - PolyBlep(Wrap(phase + 0.5f), dt),
         Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
-        Waveform.Saw => 2f * phase - 1f,
+        Waveform.Saw => 2f * phase - 1f - PolyBlep(phase, dt),
         _ => (float)(random.NextDouble() * 2.0 - 1.0),
     };
+
+    /// <summary>The correction for a unit downward jump at phase 0, spread over one sample on each side.</summary>
+    private static float PolyBlep(float phase, float dt)
+    {
+        if (dt <= 0f) return 0f;
+        if (phase < dt)
+        {
+            float x = phase / dt;
+            return x + x - x * x - 1f;
+        }
+        if (phase > 1f - dt)
+        {
+            float x = (phase - 1f) / dt;
+            return x * x + x + x + 1f;
+        }
+        return 0f;
+    }
+
+    private static float Wrap(float phase) => phase >= 1f ? phase - 1f : phase;
 }

@@ -14,11 +14,16 @@ public sealed class HeadlessHost
     public World World { get; }
     public float FrameTime { get; set; }
 
-    public void StepFrame() => World.RunFrame(FrameTime);
+    /// <summary>One frame, then the audio backend's frame (a clocked mixer renders the frame's sound).</summary>
+    public void StepFrame()
+    {
+        World.RunFrame(FrameTime);
+        World.Audio.Backend.Update();
+    }
 
     public void StepFrames(int count)
     {
-        for (int i = 0; i < count; i++) World.RunFrame(FrameTime);
+        for (int i = 0; i < count; i++) StepFrame();
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed on the fixed clock.</summary>
@@ -34,7 +39,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            World.RunFrame(FrameTime);
+            StepFrame();
         }
         return condition();
     }

@@ -5,7 +5,7 @@ using Game.Scenes.Menus;
 namespace Game.Scenes;
 
 /// <summary>Build index 1: the scenery and the panels of the win side and the lose side, the store review manager and
-/// the star rating popup. The game master is added by the bootstrap before this runs.</summary>
+/// the star rating popup, and its calm music loop. The game master is added by the bootstrap before this runs.</summary>
 public static class ResultScene
 {
     public const string Name = "result";
@@ -35,5 +35,9 @@ public static class ResultScene
         });
         scene.Add(control);
         scene.Add(canvas);
+
+        var music = new SceneObject("ResultMusic");
+        music.AddComponent(new MyLib.SceneMusic { music = MyLib.CategorySound.Mx_Result });
+        scene.Add(music);
     }
 }

@@ -1,6 +1,6 @@
 namespace MyLib;
 
-/// <summary>The sound vocabulary; the sound table stores categories by these numbers.</summary>
+/// <summary>The sound vocabulary; the sound table stores categories by these numbers, so they never change.</summary>
 public enum CategorySound
 {
     Fx_Win = 0,
@@ -28,4 +28,7 @@ public enum CategorySound
     Fx_CloudJump = 70,
     Fx_CloudLand = 71,
     Fx_CloudFall = 72,
+    // Music added by this game, numbered from 100 so new effect categories can take the numbers in between.
+    /// <summary>The result scene's calm loop.</summary>
+    Mx_Result = 100,
 }

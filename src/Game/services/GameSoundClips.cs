@@ -5,7 +5,9 @@ namespace MyLib;
 // Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
 #pragma warning disable RS0030
 
-/// <summary>The clip of every sound category, synthesised once per run.</summary>
+/// <summary>The clip of every sound category, synthesised once per run and mastered for its role
+/// (<see cref="SoundLoudness"/>). Clips are built on worker threads once the sound table is made (or on first use,
+/// whichever comes first), so the cold start does not wait for them.</summary>
 public static class GameSoundClips
 {
     private static readonly Lazy<AudioClip[]> s_clips = new(BuildAll);
@@ -20,24 +22,27 @@ public static class GameSoundClips
         foreach (CategorySound category in Enum.GetValues<CategorySound>())
             data.SoundObjects.Add(new SoundObject { type = category, audioClip = For(category) });
         data.OnValidate();
+        foreach (var row in data.SoundObjects)
+            if (row.audioClip is { IsBuilt: false } clip) clip.BuildInBackground();
         return data;
     }
 
     private static AudioClip[] BuildAll()
     {
         var clips = new AudioClip[MaxCategory() + 1];
-        Put(clips, CategorySound.Fx_Win, WinJingle());
-        Put(clips, CategorySound.Fx_Lose, LoseSting());
-        Put(clips, CategorySound.Fx_Click, Click());
-        Put(clips, CategorySound.Fx_GlassBreak, GlassBreak());
-        Put(clips, CategorySound.MX_Game2, BridgeMusic());
-        Put(clips, CategorySound.Fx_Scream, Scream());
-        Put(clips, CategorySound.Fx_Jump, Jump());
-        Put(clips, CategorySound.Fx_Win_Game1, Fanfare());
-        Put(clips, CategorySound.Mx_Game3, CandyMusic());
-        Put(clips, CategorySound.Fx_ChooseCase, Whoosh());
-        Put(clips, CategorySound.Fx_BreakPartOut, Crack(seed: 11, pitch: 1f, volume: 0.8f));
-        Put(clips, CategorySound.Fx_BreakPartIn, Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
+        Put(clips, CategorySound.Fx_Win, WinJingle, SoundRole.Jingle);
+        Put(clips, CategorySound.Fx_Lose, LoseSting, SoundRole.Jingle);
+        Put(clips, CategorySound.Fx_Click, Click, SoundRole.Ui);
+        Put(clips, CategorySound.Fx_GlassBreak, GlassBreak);
+        PutMusic(clips, CategorySound.MX_Game2, GameMusic.Bridge);
+        Put(clips, CategorySound.Fx_Scream, Scream);
+        Put(clips, CategorySound.Fx_Jump, Jump);
+        Put(clips, CategorySound.Fx_Win_Game1, Fanfare, SoundRole.Jingle);
+        PutMusic(clips, CategorySound.Mx_Game3, GameMusic.Candy);
+        Put(clips, CategorySound.Fx_ChooseCase, Whoosh);
+        Put(clips, CategorySound.Fx_BreakPartOut, () => Crack(seed: 11, pitch: 1f, volume: 0.8f));
+        Put(clips, CategorySound.Fx_BreakPartIn, () => Crack(seed: 23, pitch: 1.6f, volume: 0.6f));
+        PutMusic(clips, CategorySound.Mx_Result, GameMusic.Result);
         Game4.MarblesClips.AddTo(clips);
         Game5.TugOfWarClips.AddTo(clips);
         Game6.RunnerClips.AddTo(clips);
@@ -53,8 +58,18 @@ public static class GameSoundClips
         return max;
     }
 
-    private static void Put(AudioClip[] clips, CategorySound category, float[] samples)
-        => clips[(int)category] = Synth.Clip(category.ToString(), samples);
+    /// <summary>A one-shot for the category, synthesised and mastered for its role when first built (most clips are
+    /// game effects).</summary>
+    private static void Put(AudioClip[] clips, CategorySound category, Func<float[]> build, SoundRole role = SoundRole.Effect)
+        => clips[(int)category] = SoundMastering.Lazy(category.ToString(), build, role);
+
+    /// <summary>A one-shot already synthesised, mastered for its role when first built.</summary>
+    private static void Put(AudioClip[] clips, CategorySound category, float[] samples, SoundRole role = SoundRole.Effect)
+        => Put(clips, category, () => samples, role);
+
+    /// <summary>A music loop for the category, synthesised on first use.</summary>
+    private static void PutMusic(AudioClip[] clips, CategorySound category, Func<float[]> build)
+        => clips[(int)category] = SoundMastering.Lazy(category.ToString(), build, SoundRole.Music);
 
     /// <summary>A soft tick: a quick downward chirp over a tiny noise transient.</summary>
     private static float[] Click() => Synth.Mix(
@@ -99,7 +114,7 @@ public static class GameSoundClips
             float at = 0.01f + (float)random.NextDouble() * 0.45f;
             SoundShapes.Place(glass, SoundShapes.Ping(hz, 0.25f, 0.22f), at);
         }
-        return SoundShapes.Clamp(glass);
+        return glass;
     }
 
     /// <summary>A falling, wavering cry with breath noise.</summary>
@@ -121,50 +136,19 @@ public static class GameSoundClips
     private static float[] Whoosh() => SoundShapes.ShapedNoise(
         0.38f, u => 0.04f + 0.3f * MathF.Sin(MathF.PI * u), u => MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * u)), 1.5f), 1.6f, seed: 7);
 
-    /// <summary>A brittle snap: a hard noise crack over a short low knock.</summary>
-    private static float[] Crack(int seed, float pitch, float volume) => Synth.Mix(
-        SoundShapes.ShapedNoise(0.09f, u => 0.9f - 0.4f * u, u => MathF.Exp(-u * 9f), volume, seed),
-        Synth.Sweep(180f * pitch, 90f * pitch, 0.08f, Waveform.Sine, volume * 0.6f, new Envelope(0.001f, 0.03f, 0.3f, 0.04f)),
-        SoundShapes.Ping(1900f * pitch, 0.06f, volume * 0.25f));
-
-    /// <summary>A tense minor loop for the glass bridge: pulsing bass, a plucked line and ticking hats (8 s).</summary>
-    private static float[] BridgeMusic()
+    /// <summary>A brittle snap: a hard noise crack over a short knock, then a scatter of crumbs.</summary>
+    private static float[] Crack(int seed, float pitch, float volume)
     {
-        const float beat = 0.25f;
-        int frames = SoundShapes.Frames(beat * 32);
-        var bassBar = new List<Note>();
-        foreach (int root in new[] { 45, 45, 41, 43 })
-            for (int i = 0; i < 8; i++) bassBar.Add(new Note(root, 1));
-        var bass = Synth.Melody(bassBar, beat, Waveform.Square, 0.1f, new Envelope(0.004f, 0.08f, 0.4f, 0.05f));
-        var lead = Synth.Melody(
-        [
-            new Note(69, 2), new Note(72, 2), new Note(76, 3), Note.Rest(1),
-            new Note(74, 2), new Note(72, 2), new Note(69, 4),
-            new Note(72, 2), new Note(74, 2), new Note(76, 2), new Note(79, 2),
-            new Note(76, 4), Note.Rest(4),
-        ], beat, Waveform.Triangle, 0.16f, Envelope.Pluck);
-        var hats = new float[frames];
-        var tick = SoundShapes.ShapedNoise(0.04f, _ => 0.9f, u => MathF.Exp(-u * 6f), 0.09f, seed: 2);
-        for (int i = 0; i < 32; i++) SoundShapes.Place(hats, tick, i * beat + beat * 0.5f);
-        return Synth.Mix(SoundShapes.Fit(bass, frames), SoundShapes.Fit(lead, frames), hats);
-    }
-
-    /// <summary>A light, sweet pentatonic loop for candy carving (8 s).</summary>
-    private static float[] CandyMusic()
-    {
-        const float beat = 0.25f;
-        int frames = SoundShapes.Frames(beat * 32);
-        var melody = Synth.Melody(
-        [
-            new Note(76, 1), new Note(79, 1), new Note(81, 2), new Note(79, 1), new Note(76, 1), new Note(74, 2),
-            new Note(72, 2), new Note(74, 2), new Note(76, 4),
-            new Note(79, 1), new Note(81, 1), new Note(84, 2), new Note(81, 1), new Note(79, 1), new Note(76, 2),
-            new Note(74, 2), new Note(76, 2), new Note(72, 4),
-        ], beat, Waveform.Triangle, 0.16f, Envelope.Pluck);
-        var chords = new List<Note>();
-        foreach (int root in new[] { 48, 55, 57, 53 })
-            for (int i = 0; i < 4; i++) chords.AddRange([new Note(root, 1), new Note(root + 7, 1)]);
-        var bass = Synth.Melody(chords, beat, Waveform.Sine, 0.14f, Envelope.Pluck);
-        return Synth.Mix(SoundShapes.Fit(melody, frames), SoundShapes.Fit(bass, frames));
+        var snap = new float[SoundShapes.Frames(0.3f)];
+        SoundShapes.Place(snap, SoundShapes.ShapedNoise(0.09f, u => 0.9f - 0.4f * u, u => MathF.Exp(-u * 9f), volume, seed), 0f);
+        SoundShapes.Place(snap, Synth.Sweep(360f * pitch, 180f * pitch, 0.12f, Waveform.Triangle, volume * 0.5f, new Envelope(0.001f, 0.04f, 0.3f, 0.06f)), 0f);
+        SoundShapes.Place(snap, SoundShapes.Ping(1900f * pitch, 0.06f, volume * 0.25f), 0f);
+        var random = new Random(seed + 1);
+        for (int i = 0; i < 5; i++)
+        {
+            float at = 0.06f + (float)random.NextDouble() * 0.18f;
+            SoundShapes.Place(snap, SoundShapes.ShapedNoise(0.03f, _ => 0.8f, u => MathF.Exp(-u * 6f), volume * 0.35f, seed + 10 + i), at);
+        }
+        return snap;
     }
 }

@@ -48,6 +48,14 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void StopMusic() => _sourceMX?.Stop();
 
+    /// <summary>Stops the music only while <paramref name="categoryMusic"/> is what it plays, so a scene that leaves
+    /// does not stop the music the next scene has started.</summary>
+    public void StopMusic(CategorySound categoryMusic)
+    {
+        if (_sourceMX is { IsPlaying: true } source && _mapper.TryGetValue(categoryMusic, out var row) && source.Clip == row.audioClip)
+            source.Stop();
+    }
+
     public void StopFX()
     {
         _sourceFX?.Stop();

@@ -6,7 +6,7 @@ namespace MyLib;
 #pragma warning disable RS0030
 
 /// <summary>Sound shapes the plain synth lacks: filtered noise that sweeps, a voice-like wail, bell partials, and
-/// helpers to fit and place layers. All at <see cref="Synth.SampleRate"/>.</summary>
+/// helpers to fit and place layers and to lay notes into loops. All at <see cref="Synth.SampleRate"/>.</summary>
 internal static class SoundShapes
 {
     private const int Rate = Synth.SampleRate;
@@ -73,6 +73,28 @@ internal static class SoundShapes
         for (int i = 0; i < layer.Length && start + i < into.Length; i++) into[start + i] += layer[i];
     }
 
+    /// <summary>Like <see cref="Place"/>, but what runs past the end comes back in at the start, so a loop's last notes
+    /// ring on over its seam.</summary>
+    public static void PlaceWrapped(float[] loop, float[] layer, float atSeconds)
+    {
+        if (loop.Length == 0) return;
+        int start = Frames(atSeconds);
+        for (int i = 0; i < layer.Length; i++) loop[(start + i) % loop.Length] += layer[i];
+    }
+
+    /// <summary>Notes played one after another into a loop from <paramref name="atSeconds"/>; returns where the line ends.</summary>
+    public static float Line(float[] loop, IReadOnlyList<Note> notes, float atSeconds, float beat, Waveform wave, float volume, Envelope envelope)
+    {
+        float at = atSeconds;
+        foreach (var note in notes)
+        {
+            float seconds = note.Beats * beat;
+            if (!note.IsRest) PlaceWrapped(loop, Synth.Tone(note.Frequency, seconds, wave, volume, envelope), at);
+            at += seconds;
+        }
+        return at;
+    }
+
     /// <summary>Cut or padded with silence to exactly <paramref name="frames"/>, so loops keep their length.</summary>
     public static float[] Fit(float[] samples, int frames)
     {
@@ -82,7 +104,8 @@ internal static class SoundShapes
         return fitted;
     }
 
-    /// <summary>Clips every sample to [-1, 1] after layers were placed.</summary>
+    /// <summary>Clips every sample to [-1, 1] after layers were placed (a guard only: mastering sets the level, so a
+    /// clip should never reach the clamp).</summary>
     public static float[] Clamp(float[] samples)
     {
         for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);

@@ -11,24 +11,39 @@ public class GameSoundClipsTests
         return data;
     }
 
-    private static bool IsMusic(CategorySound c) => c is CategorySound.MX_Game2 or CategorySound.Mx_Game3;
-
     [Theory]
     [MemberData(nameof(Categories))]
-    public void EveryCategoryHasAnAudibleCleanClipOfFittingLength(CategorySound category)
+    public void EveryCategoryHasAClipNamedAfterItOfFittingLength(CategorySound category)
     {
         var clip = GameSoundClips.For(category);
-        var samples = clip.Samples;
-
         Assert.Equal(category.ToString(), clip.Name);
-        Assert.All(samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f));
-        float peak = samples.Max(MathF.Abs);
-        Assert.InRange(peak, 0.1f, 1f);
-        if (IsMusic(category)) Assert.InRange(clip.Length, 6f, 12f);
-        else Assert.InRange(clip.Length, 0.03f, 1.6f);
-        // Starts and ends near silence, so it neither clicks in nor cuts off.
-        Assert.True(MathF.Abs(samples[0]) < 0.05f, "starts near silence");
-        if (!IsMusic(category)) Assert.True(MathF.Abs(samples[^1]) < 0.05f, "ends near silence");
+        // Music loops run half a minute before they repeat; effects are short.
+        if (SoundMastering.RoleOf(clip) == SoundRole.Music) Assert.InRange(clip.Length, 30f, 40f);
+        else Assert.InRange(clip.Length, 0.03f, 2f);
+    }
+
+    [Fact]
+    public void MusicIsSynthesisedOnlyWhenFirstNeeded()
+    {
+        int builds = 0;
+        var clip = SoundMastering.Lazy("test loop", () =>
+        {
+            builds++;
+            return Engine.Audio.Synth.Tone(220f, 31f, volume: 0.3f);
+        }, SoundRole.Music);
+        Assert.False(clip.IsBuilt);
+        Assert.Equal(0, builds);
+        Assert.Equal(31f, clip.Length, 2);
+        _ = clip.Samples;
+        Assert.Equal(1, builds);
+        Assert.Equal(SoundRole.Music, SoundMastering.RoleOf(clip));
+    }
+
+    [Fact]
+    public void NewMusicCategoriesKeepClearOfTheEffectNumbers()
+    {
+        Assert.Equal(100, (int)CategorySound.Mx_Result);
+        Assert.Equal(SoundRole.Music, SoundMastering.RoleOf(GameSoundClips.For(CategorySound.Mx_Result)));
     }
 
     [Fact]

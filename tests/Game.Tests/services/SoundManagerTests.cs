@@ -128,6 +128,22 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void StoppingOneMusicCategoryLeavesOtherMusicPlaying()
+    {
+        var other = Clip("other music");
+        var rig = new Rig((CategorySound.MX_Game2, Music), (CategorySound.Mx_Result, other));
+        rig.Manager.PlayMusicMX(CategorySound.Mx_Result);
+        rig.Manager.PlayMusicMX(CategorySound.MX_Game2);
+
+        // The result scene leaving after the next round started its own music.
+        rig.Manager.StopMusic(CategorySound.Mx_Result);
+        Assert.True(rig.MX.IsPlaying);
+
+        rig.Manager.StopMusic(CategorySound.MX_Game2);
+        Assert.False(rig.MX.IsPlaying);
+    }
+
+    [Fact]
     public void StopFXStopsBothEffectSourcesAndStopMusicLeavesThemAlone()
     {
         var rig = new Rig((CategorySound.Fx_Win, Win), (CategorySound.MX_Game2, Music));

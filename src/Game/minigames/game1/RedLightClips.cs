@@ -1,10 +1,12 @@
 using Engine.Audio;
+using MyLib;
 
 // Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
 #pragma warning disable RS0030
 
-/// <summary>The red-light clip table, synthesised once per run: the lobby tune, the doll's 3.1-second song, its search
-/// sound, two shots, two hits, the finish fanfare and the pickup blip.</summary>
+/// <summary>The red-light clip table, synthesised once per run (on worker threads once a table is made, or on first
+/// use) and mastered for each clip's role: the lobby tune (a 30 s loop), the doll's 3.1-second song, its search sound,
+/// two shots, two hits, the finish fanfare and the pickup blip.</summary>
 public static class RedLightClips
 {
     /// <summary>The doll's song at pitch 1 lasts exactly this long.</summary>
@@ -15,42 +17,58 @@ public static class RedLightClips
     private static readonly Lazy<AudioClip[]> s_clips = new(BuildAll);
 
     public static readonly string[] Names = ["start", "enem", "search", "fire1", "fire2", "hit1", "hit2", "win", "collect_cube"];
-    private static readonly float[] s_volumes = [0.55f, 0.8f, 0.6f, 0.75f, 0.75f, 0.7f, 0.7f, 0.8f, 0.6f];
 
-    /// <summary>A fresh table (the sound manager gives each row its own audio source).</summary>
+    /// <summary>A fresh table (the sound manager gives each row its own audio source). Levels live in the clips, so
+    /// every row plays at full volume; the lobby tune loops until play begins.</summary>
     public static Sounds[] CreateTable()
     {
         var clips = s_clips.Value;
         var table = new Sounds[Names.Length];
         for (int i = 0; i < table.Length; i++)
-            table[i] = new Sounds { name = Names[i], volume = s_volumes[i], clip = clips[i], pitch = 1f };
+            table[i] = new Sounds { name = Names[i], volume = 1f, clip = clips[i], pitch = 1f, loop = i == 0 };
+        foreach (var clip in clips) clip.BuildInBackground();
         return table;
     }
 
     private static AudioClip[] BuildAll() =>
     [
-        Synth.Clip("start", Lobby()),
-        Synth.Clip("enem", Song()),
-        Synth.Clip("search", Search()),
-        Synth.Clip("fire1", Shot(seed: 5, brightness: 0.9f, tail: 0.32f)),
-        Synth.Clip("fire2", Shot(seed: 9, brightness: 0.7f, tail: 0.45f)),
-        Synth.Clip("hit1", Hit(seed: 13, thumpHz: 110f)),
-        Synth.Clip("hit2", Hit(seed: 17, thumpHz: 85f)),
-        Synth.Clip("win", Fanfare()),
-        Synth.Clip("collect_cube", Blip()),
+        SoundMastering.Lazy("start", Lobby, SoundRole.Music),
+        SoundMastering.Lazy("enem", Song, SoundRole.Jingle),
+        SoundMastering.Lazy("search", Search, SoundRole.Effect),
+        SoundMastering.Lazy("fire1", () => Shot(seed: 5, brightness: 0.9f, tail: 0.32f), SoundRole.Effect),
+        SoundMastering.Lazy("fire2", () => Shot(seed: 9, brightness: 0.7f, tail: 0.45f), SoundRole.Effect),
+        SoundMastering.Lazy("hit1", () => Hit(seed: 13, thumpHz: 110f), SoundRole.Effect),
+        SoundMastering.Lazy("hit2", () => Hit(seed: 17, thumpHz: 85f), SoundRole.Effect),
+        SoundMastering.Lazy("win", Fanfare, SoundRole.Jingle),
+        SoundMastering.Lazy("collect_cube", Blip, SoundRole.Effect),
     ];
 
-    /// <summary>A music-box phrase for the lobby.</summary>
+    /// <summary>A music-box lobby loop: four phrases, each heard twice in a 30.7 s round, the later ones over a soft
+    /// bass.</summary>
     private static float[] Lobby()
     {
-        Note[] notes =
+        const float beat = 0.24f;
+        Note[][] phrases =
         [
-            new(79, 1), new(76, 1), new(72, 1), new(76, 1), new(79, 2), new(81, 1), new(79, 1),
-            new(77, 1), new(74, 1), new(71, 1), new(74, 1), new(72, 3), Note.Rest(1),
+            [new(79, 1), new(76, 1), new(72, 1), new(76, 1), new(79, 2), new(81, 1), new(79, 1), new(77, 1), new(74, 1), new(71, 1), new(74, 1), new(72, 3), Note.Rest(1)],
+            [new(79, 1), new(76, 1), new(72, 1), new(76, 1), new(79, 2), new(84, 1), new(83, 1), new(81, 1), new(77, 1), new(74, 1), new(71, 1), new(72, 3), Note.Rest(1)],
+            [new(77, 1), new(81, 1), new(84, 1), new(81, 1), new(79, 2), new(76, 1), new(72, 1), new(74, 1), new(77, 1), new(76, 1), new(74, 1), new(72, 3), Note.Rest(1)],
+            [new(72, 1), new(76, 1), new(79, 1), new(84, 1), new(83, 2), new(79, 1), new(77, 1), new(76, 1), new(74, 1), new(71, 1), new(67, 1), new(72, 3), Note.Rest(1)],
         ];
-        var bell = Synth.Melody(notes, 0.24f, Waveform.Sine, 0.32f, new Envelope(0.003f, 0.18f, 0.2f, 0.12f));
-        var shimmer = Synth.Melody(Transpose(notes, 12), 0.24f, Waveform.Triangle, 0.08f, new Envelope(0.003f, 0.1f, 0.1f, 0.1f));
-        return Synth.Mix(bell, shimmer);
+        int[] order = [0, 1, 0, 2, 3, 1, 2, 3];
+        var loop = new float[Frames(order.Length * 16 * beat)];
+        var bellEnvelope = new Envelope(0.003f, 0.18f, 0.2f, 0.12f);
+        var shimmerEnvelope = new Envelope(0.003f, 0.1f, 0.1f, 0.1f);
+        Note[] bass = [new(48, 2), new(55, 2), new(48, 2), new(55, 2), new(43, 2), new(50, 2), new(48, 4)];
+        for (int i = 0; i < order.Length; i++)
+        {
+            float at = i * 16 * beat;
+            var phrase = phrases[order[i]];
+            SoundShapes.Line(loop, phrase, at, beat, Waveform.Sine, 0.32f, bellEnvelope);
+            SoundShapes.Line(loop, Transpose(phrase, 12), at, beat, Waveform.Triangle, i % 4 == 3 ? 0.12f : 0.08f, shimmerEnvelope);
+            if (i >= 2) SoundShapes.Line(loop, bass, at, beat, Waveform.Sine, 0.12f, Envelope.Soft);
+        }
+        return loop;
     }
 
     /// <summary>A sing-song children's chant in an ocarina voice, cut to exactly <see cref="SongSeconds"/>.</summary>
@@ -85,10 +103,11 @@ public static class RedLightClips
         }
         Place(samples, Synth.Tone(1320f, 0.12f, Waveform.Sine, 0.3f, Envelope.Pluck), 0.35f);
         Place(samples, Synth.Tone(1320f, 0.12f, Waveform.Sine, 0.3f, Envelope.Pluck), 0.95f);
-        return Clamp(samples);
+        return samples;
     }
 
-    /// <summary>A crack of bright noise over a low thump, dying away exponentially.</summary>
+    /// <summary>A crack of bright noise over a low thump, dying away exponentially; the thump's second partial and a
+    /// short knock carry it on small speakers.</summary>
     private static float[] Shot(int seed, float brightness, float tail)
     {
         var samples = new float[Frames(tail + 0.05f)];
@@ -100,13 +119,14 @@ public static class RedLightClips
             float white = (float)(random.NextDouble() * 2.0 - 1.0);
             low += (white - low) * brightness;
             float crack = low * MathF.Exp(-t / (tail * 0.22f));
-            float thump = MathF.Sin(MathF.PI * 2f * (70f + 90f * MathF.Exp(-t * 30f)) * t) * MathF.Exp(-t / (tail * 0.35f));
-            samples[i] = (crack * 0.85f + thump * 0.6f) * MathF.Min(1f, t / 0.0008f);
+            float sweep = MathF.PI * 2f * (70f + 90f * MathF.Exp(-t * 30f)) * t;
+            float thump = (MathF.Sin(sweep) + 0.5f * MathF.Sin(2f * sweep) + 0.25f * MathF.Sin(3f * sweep)) * MathF.Exp(-t / (tail * 0.35f));
+            samples[i] = crack * 0.85f + thump * 0.38f;
         }
-        return Clamp(samples);
+        return samples;
     }
 
-    /// <summary>A dull body hit: a falling low tone and a short dark noise.</summary>
+    /// <summary>A dull body hit: a falling low tone with its upper partials, and a short dark noise.</summary>
     private static float[] Hit(int seed, float thumpHz)
     {
         const float seconds = 0.22f;
@@ -119,11 +139,12 @@ public static class RedLightClips
             float t = (float)i / Rate;
             phase += thumpHz * (1f - 0.5f * t / seconds) / Rate;
             float white = (float)(random.NextDouble() * 2.0 - 1.0);
-            low += (white - low) * 0.12f;
-            float env = MathF.Exp(-t * 18f) * MathF.Min(1f, t / 0.002f);
-            samples[i] = (MathF.Sin((float)(phase * Math.Tau)) * 0.7f + low * 1.4f) * env;
+            low += (white - low) * 0.3f;
+            float env = MathF.Exp(-t * 18f);
+            float p = (float)(phase * Math.Tau);
+            samples[i] = (MathF.Sin(p) * 0.35f + MathF.Sin(2f * p) * 0.45f + MathF.Sin(3.5f * p) * 0.25f + low * 1.5f) * env;
         }
-        return Clamp(samples);
+        return samples;
     }
 
     /// <summary>A bright brass-like fanfare ending on a held chord.</summary>
@@ -162,11 +183,5 @@ public static class RedLightClips
     {
         int start = Frames(atSeconds);
         for (int i = 0; i < layer.Length && start + i < into.Length; i++) into[start + i] += layer[i];
-    }
-
-    private static float[] Clamp(float[] samples)
-    {
-        for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(samples[i], -1f, 1f);
-        return samples;
     }
 }

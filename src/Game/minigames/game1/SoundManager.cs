@@ -3,10 +3,18 @@ using Engine.Audio;
 using Game.Core;
 
 /// <summary>Plays the red-light game's clips by name, with a pitch when asked; a run of "collect_cube" plays rises in
-/// pitch. Not the category player <c>MyLib.SoundManager</c>: the two never call each other.</summary>
+/// pitch. Not the category player <c>MyLib.SoundManager</c>: the two never call each other.
+/// The shots and hits ("fire1", "fire2", "hit1", "hit2") have a small pool of voices each, so a volley of deaths
+/// overlaps instead of cutting itself off; <see cref="stop"/> and the pitch of <see cref="sPlay"/> reach every voice of
+/// the row. Every other row has one voice, which a new play restarts after a 5 ms fade.</summary>
 public sealed class SoundManager : Behaviour
 {
     private const string CollectCube = "collect_cube";
+    /// <summary>Voices of each pooled row.</summary>
+    public const int PoolVoices = 3;
+    /// <summary>A looping row (the lobby tune) fades out this long when stopped.</summary>
+    private const float LoopFadeSeconds = 0.4f;
+    private static readonly string[] s_pooled = ["fire1", "fire2", "hit1", "hit2"];
 
     /// <summary>The last manager created.</summary>
     public static SoundManager? instance;
@@ -32,6 +40,9 @@ public sealed class SoundManager : Behaviour
                 PlayOnEnable = false,
                 Volume = row.volume,
                 Pitch = row.pitch,
+                Loop = row.loop,
+                MaxOneShots = IsPooled(row.name) ? PoolVoices : 0,
+                FadeOutSeconds = row.loop ? LoopFadeSeconds : AudioMixer.RestartFadeSeconds,
             });
         }
     }
@@ -82,7 +93,7 @@ public sealed class SoundManager : Behaviour
             source.Pitch = 1f;
             still_pitch = true;
         }
-        source.Play();
+        Start(source);
     }
 
     public void stop(string name) => Find(name)?.audio?.Stop();
@@ -92,7 +103,17 @@ public sealed class SoundManager : Behaviour
         var source = Find(name)?.audio;
         if (source is null) return;
         source.Pitch = pitch;
-        source.Play();
+        Start(source);
+    }
+
+    /// <summary>True for the rows that play from a pool of voices.</summary>
+    public static bool IsPooled(string name) => Array.IndexOf(s_pooled, name) >= 0;
+
+    /// <summary>A pooled row adds a voice (the oldest fades when the pool is full); any other row restarts its one voice.</summary>
+    private static void Start(AudioSource source)
+    {
+        if (source.MaxOneShots > 0) source.PlayOneShot(source.Clip);
+        else source.Play();
     }
 
     private Sounds? Find(string name)

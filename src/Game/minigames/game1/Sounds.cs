@@ -10,6 +10,8 @@ public sealed class Sounds
     public AudioClip? clip;
     /// <summary>1 is normal.</summary>
     public float pitch = 1f;
+    /// <summary>The row's source loops its clip (the lobby tune).</summary>
+    public bool loop;
     /// <summary>Made for the row when the manager is created.</summary>
     public AudioSource? audio;
 }

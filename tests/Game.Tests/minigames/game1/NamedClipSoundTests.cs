@@ -99,4 +99,41 @@ public class NamedClipSoundTests
         EventManager.ChangeSound(true);
         Assert.All(rig.Sounds.sounds, s => Assert.False(s.audio!.Mute));
     }
+
+    [Fact]
+    public void ShotAndHitRowsOverlapInAPoolThatStopAndPitchReachAsAWhole()
+    {
+        using var rig = new Rig();
+        var fire = rig.Source("fire1");
+        for (int i = 0; i < 6; i++) rig.Sounds.Play("fire1");
+        Assert.Equal(global::SoundManager.PoolVoices, fire.OneShotCount);
+        Assert.All(rig.Audio.Events, e => Assert.Equal(AudioEventKind.OneShot, e.Kind));
+        rig.Sounds.sPlay("fire1", 1.3f);
+        // The new pitch goes to the row's source, and so to every voice it is sounding.
+        Assert.Contains(new AudioEvent(AudioEventKind.Pitch, "Clips", "fire1", 1f, 1.3f, false), rig.Audio.Events);
+        rig.Sounds.stop("fire1");
+        Assert.Equal(0, fire.OneShotCount);
+        Assert.Equal(AudioEventKind.Stop, rig.Audio.Events[^1].Kind);
+    }
+
+    [Theory]
+    [InlineData("start", true)]
+    [InlineData("enem", false)]
+    [InlineData("search", false)]
+    [InlineData("win", false)]
+    [InlineData("collect_cube", false)]
+    public void OtherRowsKeepOneVoiceThatANewPlayRestarts(string name, bool loops)
+    {
+        using var rig = new Rig();
+        var source = rig.Source(name);
+        rig.Sounds.Play(name);
+        rig.Host.Advance(0.05f);
+        rig.Sounds.Play(name);
+        Assert.Equal([AudioEventKind.Play, AudioEventKind.Play], rig.Audio.Events.Where(e => e.Kind != AudioEventKind.Pitch).Select(e => e.Kind));
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Time < 0.02f, "restarted from the beginning");
+        Assert.Equal(0, source.MaxOneShots);
+        Assert.Equal(loops, source.Loop);
+        Assert.False(global::SoundManager.IsPooled(name));
+    }
 }

@@ -16,7 +16,7 @@ internal static class MarblesClips
     }
 
     private static void Put(AudioClip[] clips, CategorySound category, float[] samples)
-        => clips[(int)category] = Synth.Clip(category.ToString(), samples);
+        => clips[(int)category] = SoundMastering.Lazy(category.ToString(), () => samples, SoundRole.Effect);
 
     /// <summary>A short airy swish with a faint rising tone under it.</summary>
     private static float[] Throw() => Synth.Mix(
@@ -26,9 +26,11 @@ internal static class MarblesClips
     /// <summary>Two bright glassy pings a hair apart over a tiny tick.</summary>
     private static float[] Clack()
     {
-        var clack = new float[SoundShapes.Frames(0.12f)];
-        SoundShapes.Place(clack, SoundShapes.Ping(2650f, 0.1f, 0.38f), 0f);
-        SoundShapes.Place(clack, SoundShapes.Ping(3950f, 0.07f, 0.16f), 0.004f);
+        // Long enough to ring for a moment, so it sits as loud as the other effects without a harsher peak.
+        var clack = new float[SoundShapes.Frames(0.35f)];
+        SoundShapes.Place(clack, SoundShapes.Ping(2650f, 0.3f, 0.38f), 0f);
+        SoundShapes.Place(clack, SoundShapes.Ping(3950f, 0.22f, 0.16f), 0.004f);
+        SoundShapes.Place(clack, SoundShapes.Ping(2650f, 0.25f, 0.22f), 0.06f);
         SoundShapes.Place(clack, Synth.Noise(0.01f, 0.12f, new Envelope(0.0005f, 0.003f, 0.3f, 0.005f), brightness: 0.9f, seed: 7), 0f);
         return SoundShapes.Clamp(clack);
     }

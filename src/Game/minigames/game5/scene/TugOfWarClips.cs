@@ -7,7 +7,7 @@ namespace Game5;
 public static class TugOfWarClips
 {
     /// <summary>Fills this mini-game's rows of the category clip table.</summary>
-    public static void AddTo(AudioClip[] clips) => clips[(int)CategorySound.Fx_RopeSnap] = Synth.Clip(nameof(CategorySound.Fx_RopeSnap), RopeSnap());
+    public static void AddTo(AudioClip[] clips) => clips[(int)CategorySound.Fx_RopeSnap] = SoundMastering.Lazy(nameof(CategorySound.Fx_RopeSnap), () => RopeSnap(), SoundRole.Effect);
 
     /// <summary>A sharp crack, a short fibrous rip behind it and a low whip of the loose ends, with a fade at each end.</summary>
     internal static float[] RopeSnap()

@@ -16,12 +16,14 @@ internal static class RunnerClips
     }
 
     private static void Put(AudioClip[] clips, CategorySound category, float[] samples)
-        => clips[(int)category] = Synth.Clip(category.ToString(), samples);
+        => clips[(int)category] = SoundMastering.Lazy(category.ToString(), () => samples, SoundRole.Effect);
 
-    /// <summary>A meaty thump: a falling low sine under a short dull slap of noise.</summary>
+    /// <summary>A meaty thump: a falling low sine, a mid knuckle knock and a bright slap of noise, so small speakers
+    /// carry it too.</summary>
     private static float[] Punch(float pitch, float volume) => Synth.Mix(
-        Synth.Sweep(170f * pitch, 55f * pitch, 0.16f, Waveform.Sine, volume, new Envelope(0.002f, 0.06f, 0.35f, 0.07f)),
-        SoundShapes.ShapedNoise(0.08f, u => 0.35f - 0.25f * u, u => MathF.Exp(-u * 6f), volume * 0.6f, seed: 31));
+        Synth.Sweep(200f * pitch, 90f * pitch, 0.14f, Waveform.Sine, volume * 0.3f, new Envelope(0.002f, 0.05f, 0.3f, 0.06f)),
+        Synth.Sweep(620f * pitch, 300f * pitch, 0.1f, Waveform.Triangle, volume * 0.8f, new Envelope(0.001f, 0.03f, 0.35f, 0.05f)),
+        SoundShapes.ShapedNoise(0.09f, u => 0.7f - 0.4f * u, u => MathF.Exp(-u * 6f), volume * 0.8f, seed: 31));
 
     /// <summary>Two bright rising plucks, a little "ting-ting" of sweetness.</summary>
     private static float[] Candy() => Synth.Mix(

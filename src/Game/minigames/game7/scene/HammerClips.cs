@@ -8,14 +8,15 @@ internal static class HammerClips
 {
     public static void Put(AudioClip[] clips)
     {
-        clips[(int)CategorySound.Fx_HammerHit] = Synth.Clip(nameof(CategorySound.Fx_HammerHit), Thud());
-        clips[(int)CategorySound.Fx_HolePop] = Synth.Clip(nameof(CategorySound.Fx_HolePop), Pop());
+        clips[(int)CategorySound.Fx_HammerHit] = SoundMastering.Lazy(nameof(CategorySound.Fx_HammerHit), () => Thud(), SoundRole.Effect);
+        clips[(int)CategorySound.Fx_HolePop] = SoundMastering.Lazy(nameof(CategorySound.Fx_HolePop), () => Pop(), SoundRole.Effect);
     }
 
     /// <summary>A low knock that drops in pitch, a short slap of noise, and a toy squeak on top.</summary>
     private static float[] Thud() => Synth.Mix(
-        Synth.Sweep(150f, 55f, 0.22f, Waveform.Sine, 0.6f, new Envelope(0.002f, 0.06f, 0.4f, 0.12f)),
-        SoundShapes.ShapedNoise(0.08f, u => 0.5f - 0.4f * u, u => MathF.Exp(-u * 8f), 0.35f, seed: 31),
+        Synth.Sweep(180f, 80f, 0.2f, Waveform.Sine, 0.28f, new Envelope(0.002f, 0.06f, 0.4f, 0.1f)),
+        Synth.Sweep(520f, 260f, 0.14f, Waveform.Triangle, 0.45f, new Envelope(0.001f, 0.04f, 0.35f, 0.06f)),
+        SoundShapes.ShapedNoise(0.1f, u => 0.75f - 0.4f * u, u => MathF.Exp(-u * 7f), 0.45f, seed: 31),
         Synth.Sweep(1300f, 1750f, 0.09f, Waveform.Triangle, 0.1f, new Envelope(0.004f, 0.03f, 0.5f, 0.04f)));
 
     /// <summary>A quick rising blip, quiet so nine holes never crowd the mix.</summary>

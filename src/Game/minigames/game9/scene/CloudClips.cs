@@ -8,9 +8,9 @@ internal static class CloudClips
 {
     public static void Put(AudioClip[] clips)
     {
-        clips[(int)CategorySound.Fx_CloudJump] = Synth.Clip(nameof(CategorySound.Fx_CloudJump), Hop());
-        clips[(int)CategorySound.Fx_CloudLand] = Synth.Clip(nameof(CategorySound.Fx_CloudLand), Puff());
-        clips[(int)CategorySound.Fx_CloudFall] = Synth.Clip(nameof(CategorySound.Fx_CloudFall), Whistle());
+        clips[(int)CategorySound.Fx_CloudJump] = SoundMastering.Lazy(nameof(CategorySound.Fx_CloudJump), () => Hop(), SoundRole.Effect);
+        clips[(int)CategorySound.Fx_CloudLand] = SoundMastering.Lazy(nameof(CategorySound.Fx_CloudLand), () => Puff(), SoundRole.Effect);
+        clips[(int)CategorySound.Fx_CloudFall] = SoundMastering.Lazy(nameof(CategorySound.Fx_CloudFall), () => Whistle(), SoundRole.Effect);
     }
 
     private static float[] Hop() => Synth.Mix(
