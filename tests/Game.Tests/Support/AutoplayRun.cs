@@ -3,8 +3,11 @@ using global::App;
 namespace Game.Tests.Support;
 
 /// <summary>A headless autoplayed run of the real game, read back from its log.</summary>
-public sealed record AutoplayRun(int Wins, int Losses, int Revives, IReadOnlyList<string> Errors)
+public sealed record AutoplayRun(int Wins, int Losses, int Revives, IReadOnlyList<string> Errors, IReadOnlyList<string> Lines)
 {
+    /// <summary>Warning lines of the run.</summary>
+    public IEnumerable<string> Warnings => Lines.Where(l => l.Contains("[WARN", StringComparison.Ordinal));
+
     public static AutoplayRun Play(string game, int seed, int frames = 20000)
     {
         string folder = Path.Combine(Path.GetTempPath(), "arcade-trials-" + game + "-" + Guid.NewGuid().ToString("N"));
@@ -19,13 +22,16 @@ public sealed record AutoplayRun(int Wins, int Losses, int Revives, IReadOnlyLis
                 lines.Count(l => l.EndsWith("Game Win", StringComparison.Ordinal)),
                 lines.Count(l => l.EndsWith("Game Over", StringComparison.Ordinal)),
                 lines.Count(l => l.EndsWith("Revive", StringComparison.Ordinal)),
-                lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToList());
+                lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToList(),
+                lines);
         }
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
+
+    public void AssertNoErrors() => Assert.True(Errors.Count == 0, "error lines:\n" + string.Join('\n', Errors));
 
     /// <summary>Wins most rounds, loses now and then (so the revive runs), writes no error.</summary>
     public void AssertPlaysLikeADecentPlayer()

@@ -1,4 +1,4 @@
-using global::App;
+using Game.Tests.Support;
 
 namespace Game.Tests.Minigames.Game3;
 
@@ -11,26 +11,11 @@ public class CandyAutoplayRunTests
     [InlineData(7)]
     public void TwentyThousandAutoplayedFramesWinMostRoundsAndLoseSome(int seed)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "arcade-trials-candy-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--autoplay", "--game", "candy", "--frames", "20000", "--seed", seed.ToString(), "--data-dir", folder]);
-            int exit;
-            using (var session = GameSession.Open(options)) exit = HeadlessRunner.Run(session);
-            Assert.Equal(0, exit);
-
-            var lines = File.ReadAllLines(Path.Combine(folder, "game.log"));
-            var errors = lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal) || l.Contains("[WARN", StringComparison.Ordinal)).ToList();
-            Assert.True(errors.Count == 0, "error or warning lines:\n" + string.Join('\n', errors));
-            int wins = lines.Count(l => l.EndsWith("Game Win", StringComparison.Ordinal));
-            int losses = lines.Count(l => l.EndsWith("Game Over", StringComparison.Ordinal));
-            Assert.True(wins >= 6, $"{wins} rounds won");
-            Assert.True(losses >= 1, "the built-in player never lost");
-            Assert.True(wins >= 2 * losses, $"{wins} wins against {losses} losses");
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        var run = AutoplayRun.Play("candy", seed);
+        run.AssertNoErrors();
+        Assert.Empty(run.Warnings);
+        Assert.True(run.Wins >= 6, $"{run.Wins} rounds won");
+        Assert.True(run.Losses >= 1, "the built-in player never lost");
+        Assert.True(run.Wins >= 2 * run.Losses, $"{run.Wins} wins against {run.Losses} losses");
     }
 }

@@ -1,4 +1,4 @@
-using global::App;
+using Game.Tests.Support;
 
 namespace Game.Tests.Minigames.Game5;
 
@@ -9,28 +9,11 @@ public class TugAutoplayRunTests
     [Fact]
     public void TwentyThousandAutoplayedFramesWinMostRoundsAndLoseSomeWithoutErrors()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "arcade-trials-tug-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--autoplay", "--game", "tugofwar", "--frames", "20000", "--seed", "8", "--data-dir", folder]);
-            int exit;
-            using (var session = GameSession.Open(options)) exit = HeadlessRunner.Run(session);
-            Assert.Equal(0, exit);
-
-            var lines = File.ReadAllLines(Path.Combine(folder, "game.log"));
-            var errors = lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToList();
-            Assert.True(errors.Count == 0, "error lines:\n" + string.Join('\n', errors));
-            int wins = lines.Count(l => l.EndsWith("Game Win", StringComparison.Ordinal));
-            int losses = lines.Count(l => l.EndsWith("Game Over", StringComparison.Ordinal));
-            int revives = lines.Count(l => l.EndsWith("Revive", StringComparison.Ordinal));
-            Assert.True(wins >= 3, $"{wins} rounds won");
-            Assert.True(wins > 2 * losses, $"{wins} wins against {losses} losses");
-            Assert.True(losses >= 1, "no round was lost");
-            Assert.True(revives >= 1, "no loss was revived");
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        var run = AutoplayRun.Play("tugofwar", seed: 8);
+        run.AssertNoErrors();
+        Assert.True(run.Wins >= 3, $"{run.Wins} rounds won");
+        Assert.True(run.Wins > 2 * run.Losses, $"{run.Wins} wins against {run.Losses} losses");
+        Assert.True(run.Losses >= 1, "no round was lost");
+        Assert.True(run.Revives >= 1, "no loss was revived");
     }
 }

@@ -1,4 +1,4 @@
-using global::App;
+using Game.Tests.Support;
 
 namespace Game.Tests.Minigames.Game6;
 
@@ -9,26 +9,10 @@ public class RunnerAutoplayRunTests
     [Fact]
     public void TwentyThousandAutoplayedFramesPlaySeveralRunnerRoundsWithoutErrors()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "arcade-trials-runner-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var options = CommandLine.Parse(["--headless", "--autoplay", "--game", "runner", "--frames", "20000", "--seed", "3", "--data-dir", folder]);
-            int exit;
-            using (var session = GameSession.Open(options)) exit = HeadlessRunner.Run(session);
-            Assert.Equal(0, exit);
-
-            var lines = File.ReadAllLines(Path.Combine(folder, "game.log"));
-            var errors = lines.Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToList();
-            Assert.True(errors.Count == 0, "error lines:\n" + string.Join('\n', errors));
-            Assert.DoesNotContain(lines, l => l.Contains("pool is too small", StringComparison.Ordinal));
-            int wins = lines.Count(l => l.EndsWith("Game Win", StringComparison.Ordinal));
-            int losses = lines.Count(l => l.EndsWith("Game Over", StringComparison.Ordinal));
-            Assert.True(wins >= 3, $"{wins} rounds won");
-            Assert.True(wins > losses, $"{wins} wins against {losses} losses");
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+        var run = AutoplayRun.Play("runner", seed: 3);
+        run.AssertNoErrors();
+        Assert.DoesNotContain(run.Lines, l => l.Contains("pool is too small", StringComparison.Ordinal));
+        Assert.True(run.Wins >= 3, $"{run.Wins} rounds won");
+        Assert.True(run.Wins > run.Losses, $"{run.Wins} wins against {run.Losses} losses");
     }
 }
