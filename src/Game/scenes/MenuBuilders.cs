@@ -21,6 +21,18 @@ public static class MenuBuilders
 
     private const float TopBarY = -110f;
 
+    /// <summary>The menus of a game scene on a canvas of their own just above the round's HUD, the start panel handed
+    /// to the controller. Call it after the controller is in the scene, so the round caption starts after the game
+    /// master.</summary>
+    public static PanelStart AddMenus(Scene scene, IMiniGame game, GamePlayControl control, int hudSortOrder)
+    {
+        var menus = UIObject.CreateCanvas("Menus", hudSortOrder + 10);
+        var start = BuildStartPanel(scene, menus.Transform, game);
+        scene.Add(menus);
+        control.PanelStart = start;
+        return start;
+    }
+
     /// <summary>Builds the start panel (shown) and the shop (hidden, drawn above it) under <paramref name="canvas"/>, a
     /// full-screen UI object of the scene's canvas, and the shop's preview stage as a root of <paramref name="scene"/>.
     /// Build the canvas after the game master and the mini-game controller, so the round caption starts after them.

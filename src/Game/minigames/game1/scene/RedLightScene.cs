@@ -62,12 +62,7 @@ public static class RedLightScene
         control.AddComponent(new RedLightAutoPlayer());
         scene.Add(control);
 
-        // The menus come after the controller so the round caption starts after the game master.
-        var menus = UIObject.CreateCanvas("Menus", RedLightHud.SortOrder + 10);
-        var start = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
-        game.PanelStart = start;
-        ui.startpanel = start.SceneObject;
+        ui.startpanel = MenuBuilders.AddMenus(scene, miniGame, game, RedLightHud.SortOrder).SceneObject;
 
         var maps = new SceneObject("MapLoader");
         maps.AddComponent(new MapLoader { _allMaps = RedLightMaps.Keys });

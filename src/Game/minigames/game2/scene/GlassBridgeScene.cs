@@ -83,9 +83,7 @@ public static class GlassBridgeScene
         control.AddComponent(new GlassBridgeAutoPlayer());
         scene.Add(control);
 
-        var menus = UIObject.CreateCanvas("Menus", GlassBridgeHud.SortOrder + 10);
-        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, game, GlassBridgeHud.SortOrder);
     }
 
     /// <summary>Layout <paramref name="index"/>: its steps of panes over steel rails, and where the far platform goes.</summary>

@@ -76,10 +76,7 @@ public static class CandyScene
         control.AddComponent(new CandyAutoPlayer());
         scene.Add(control);
 
-        // The menus come after the controller so the round caption starts after the game master.
-        var menus = UIObject.CreateCanvas("Menus", CandyHud.SortOrder + 10);
-        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, game, CandyHud.SortOrder);
     }
 
     private static CameraControl Camera(Scene scene)

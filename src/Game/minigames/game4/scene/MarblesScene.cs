@@ -65,10 +65,7 @@ internal static class MarblesScene
         control.AddComponent(new MarblesAutoPlayer());
         scene.Add(control);
 
-        // The menus come after the controller so the round caption starts after the game master.
-        var menus = UIObject.CreateCanvas("Menus", MarblesHud.SortOrder + 10);
-        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, game, MarblesHud.SortOrder);
     }
 
     /// <summary>Behind the thrower looking down the yard; at the end it swings round beyond the hole to look back at the

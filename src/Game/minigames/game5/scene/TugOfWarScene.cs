@@ -66,10 +66,7 @@ public static class TugOfWarScene
         controlObject.AddComponent(new TugAutoPlayer());
         scene.Add(controlObject);
 
-        // The menus come after the controller so the round caption starts after the game master.
-        var menus = UIObject.CreateCanvas("Menus", TugOfWarHud.SortOrder + 10);
-        control.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, control, TugOfWarHud.SortOrder);
     }
 
     private static Sounds[] HitRows()

@@ -71,10 +71,7 @@ public static class RunnerScene
         control.AddComponent(new RunnerAutoPlayer());
         scene.Add(control);
 
-        // The menus come after the controller so the round caption starts after the game master.
-        var menus = UIObject.CreateCanvas("Menus", RunnerHud.SortOrder + 10);
-        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, game, RunnerHud.SortOrder);
     }
 
     /// <summary>The rig CameraControl moves: its first child is the win confetti, its second the lens that shakes.</summary>

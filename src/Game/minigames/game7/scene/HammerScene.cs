@@ -69,9 +69,6 @@ internal static class HammerScene
         control.AddComponent(new HammerAutoPlayer());
         scene.Add(control);
 
-        // The menus come after the controller so the round caption starts after the game master.
-        var menus = UIObject.CreateCanvas("Menus", HammerHud.SortOrder + 10);
-        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, game, HammerHud.SortOrder);
     }
 }

@@ -70,9 +70,7 @@ public static class ShapeBridgeScene
         control.AddComponent(new ShapeBridgeAutoPlayer());
         scene.Add(control);
 
-        var menus = UIObject.CreateCanvas("Menus", ShapeBridgeHud.SortOrder + 10);
-        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, game, ShapeBridgeHud.SortOrder);
     }
 
     private sealed record Looks(GlassLook Plain, GlassLook Pink, GlassLook Green, GlassLook Broken, Material Marker, Material Ring);

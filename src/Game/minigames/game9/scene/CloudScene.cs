@@ -80,9 +80,6 @@ internal static class CloudScene
         control.AddComponent(new CloudHopAutoPlayer());
         scene.Add(control);
 
-        // The menus come after the controller so the round caption starts after the game master.
-        var menus = UIObject.CreateCanvas("Menus", CloudHud.SortOrder + 10);
-        game.PanelStart = MenuBuilders.BuildStartPanel(scene, menus.Transform, miniGame);
-        scene.Add(menus);
+        MenuBuilders.AddMenus(scene, miniGame, game, CloudHud.SortOrder);
     }
 }
