@@ -22,21 +22,8 @@ internal static class HammerHud
         var inGame = UIObject.Create("InGame", root);
         inGame.Rect().Stretch();
 
-        var topLeft = new Vector2(0f, 1f);
-        UiKit.Image(inGame.Transform, "ClockBack", sprite: "panel", colour: s_ink.WithAlpha(0.8f), anchor: topLeft, position: new Vector2(175f, -110f), size: new Vector2(290f, 170f));
-        UiKit.Text(inGame.Transform, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: topLeft, position: new Vector2(175f, -58f), size: new Vector2(240f, 44f), bold: true);
-        var clock = UiKit.Text(inGame.Transform, "Clock", "30:00", fontSize: 84f, colour: Color.White, anchor: topLeft, position: new Vector2(175f, -122f), size: new Vector2(270f, 100f), bold: true);
-
-        var topRight = UiKit.TopRight;
-        UiKit.Image(inGame.Transform, "HitsBack", sprite: "panel", colour: s_ink.WithAlpha(0.8f), anchor: topRight, position: new Vector2(-345f, -110f), size: new Vector2(610f, 170f));
-        UiKit.Text(inGame.Transform, "HitsCaption", "HITS", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: topRight, position: new Vector2(-345f, -58f), size: new Vector2(400f, 44f), bold: true);
-        var barBack = UiKit.Image(inGame.Transform, "BarBack", sprite: "panel", colour: Color.White.WithAlpha(0.18f), anchor: topRight, position: new Vector2(-345f, -125f), size: new Vector2(560f, 72f));
-        var fill = UiKit.Image(barBack.Transform, "Fill", sprite: "panel", colour: s_fill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(548f, 60f));
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
-        var progress = UiKit.Text(barBack.Transform, "Progress", "0/0", fontSize: 52f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(540f, 64f), bold: true);
-        progress.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        var clock = HudKit.ClockCard(inGame.Transform, s_ink, "30:00", width: 290f, x: 175f);
+        var progress = HudKit.ProgressCard(inGame.Transform, "HITS", s_ink, s_fill, out var fill, width: 610f, x: -345f);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "TAP THE POP-UPS!   KEYS 1-9", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(980f, 64f), bold: true);
         hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);

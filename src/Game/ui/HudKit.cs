@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The pieces a round's HUD shares across mini-games: the clock card in the top-left corner and the progress
+/// card (a caption over a filling bar with "current/total") in the top-right.</summary>
+internal static class HudKit
+{
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    /// <summary>A dark card with "TIME" over the clock; returns the clock's label.</summary>
+    public static Label ClockCard(Transform parent, Color ink, string initial, float width = 260f, float x = 160f)
+    {
+        UiKit.Image(parent, "ClockBack", sprite: "panel", colour: ink.WithAlpha(0.8f), anchor: TopLeft, position: new Vector2(x, -110f), size: new Vector2(width, 170f));
+        UiKit.Text(parent, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: TopLeft, position: new Vector2(x, -58f), size: new Vector2(width - 40f, 44f));
+        return UiKit.Text(parent, "Clock", initial, fontSize: 84f, colour: Color.White, anchor: TopLeft, position: new Vector2(x, -122f), size: new Vector2(width - 20f, 100f));
+    }
+
+    /// <summary>A dark card with a caption over a bar that fills from the left and shows "current/total"; returns the
+    /// label and hands out the fill.</summary>
+    public static Label ProgressCard(Transform parent, string caption, Color ink, Color fillColour, out Image fill, float width = 620f, float x = -350f)
+    {
+        UiKit.Image(parent, "ProgressBack", sprite: "panel", colour: ink.WithAlpha(0.8f), anchor: UiKit.TopRight, position: new Vector2(x, -110f), size: new Vector2(width, 170f));
+        UiKit.Text(parent, "ProgressCaption", caption, fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.TopRight, position: new Vector2(x, -58f), size: new Vector2(width - 120f, 44f));
+        var barBack = UiKit.Image(parent, "BarBack", sprite: "panel", colour: Color.White.WithAlpha(0.18f), anchor: UiKit.TopRight, position: new Vector2(x, -125f), size: new Vector2(width - 50f, 72f));
+        fill = UiKit.Image(barBack.Transform, "Fill", sprite: "panel", colour: fillColour, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(width - 62f, 60f));
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        var progress = UiKit.Text(barBack.Transform, "Progress", "0/0", fontSize: 52f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(width - 80f, 64f));
+        progress.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        return progress;
+    }
+}
