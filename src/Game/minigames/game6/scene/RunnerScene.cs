@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
+using Game.Services;
 
 namespace Game6;
 
@@ -81,18 +82,8 @@ public static class RunnerScene
         rig.Transform.Position = runner.Position + RunnerTuning.CameraOffset;
         rig.Transform.LocalEulerAngles = new Vector3(RunnerTuning.CameraPitch, 0f, 0f);
 
-        var confetti = rig.AddChild(new SceneObject("WinConfetti"));
-        confetti.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
-        var materials = new Material[s_confetti.Length];
-        for (int i = 0; i < materials.Length; i++) materials[i] = Material.Flat(s_confetti[i], "Confetti");
-        for (int i = 0; i < 36; i++)
-        {
-            var piece = confetti.AddChild(new SceneObject($"Piece{i:00}"));
-            piece.Transform.LocalScale = new Vector3(0.14f, 0.02f, 0.09f);
-            piece.AddComponent(new MeshRenderer(Mesh.Cube, materials[i % materials.Length]));
-        }
-        confetti.AddComponent(new ConfettiBurst());
-        confetti.AddComponent(new StartHidden());
+        // The rig's first child: the win shows it.
+        rig.AddChild(CameraConfetti.Build(36, s_confetti));
 
         var lens = rig.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
         lens.AddComponent(new Camera { FieldOfView = RunnerTuning.CameraFov, FarClip = 170f, ClearColor = RunnerTuning.Sky });
