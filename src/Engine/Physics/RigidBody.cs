@@ -25,7 +25,10 @@ public sealed partial class RigidBody : Component
     internal JRigidBody? Body;
     internal readonly List<Collider> Colliders = new(2);
     internal int Depth;
-    internal int SyncedVersion;
+    internal int ListIndex = -1;
+    internal int ListDepth;
+    internal bool JoinPending;
+    internal long SyncedVersion;
     internal bool MassQueued;
     internal bool ContactsStale;
     internal float DampingStep = -1f;
