@@ -31,7 +31,7 @@ public static class WindowRunner
         {
             stats?.BeginFrame();
             bool open = host.StepFrame();
-            stats?.EndFrame();
+            stats?.EndFrame(host.DrawCalls + host.UIDrawCalls);
             if (!open) break;
         }
         if (stats is not null) Console.WriteLine(stats.Format(session.World.Scenes.ActiveScene?.Name ?? "none"));

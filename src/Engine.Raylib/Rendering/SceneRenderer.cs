@@ -21,6 +21,11 @@ internal sealed class SceneRenderer : IDisposable
     private Raylib_cs.Material _material;
     private readonly Mesh _shadowDisc = ShadowDisc.Create();
     private readonly Vector4[] _planes = new Vector4[6];
+    // Small opaque meshes merged per (unlit, double-sided) pair, and the shadow discs, each drawn in a few calls.
+    private readonly MeshBatch[] _batches = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
+    private readonly BatchDrawer[] _batchDrawers = [new(), new(), new(), new()];
+    private readonly MeshBatch _shadowBatch = new(reverseWinding: true);
+    private readonly BatchDrawer _shadowDrawer = new();
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
     private bool _cullingOn = true;
@@ -33,6 +38,9 @@ internal sealed class SceneRenderer : IDisposable
         if (_lit is null) world.Log.Warning("The lit shader did not compile; drawing with raylib's default shader");
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
         if (_lit is not null) _material.Shader = _lit.Shader;
+        // The lit chunk and the shadow chunk are needed by nearly every scene: made here, before any scene shows.
+        _batchDrawers[0].Reserve(1);
+        _shadowDrawer.Reserve(1);
     }
 
     /// <summary>Meshes drawn in the last frame.</summary>
@@ -96,9 +104,28 @@ internal sealed class SceneRenderer : IDisposable
                 transparent++;
                 continue;
             }
-            DrawMesh(mesh, material, world);
+            if (MeshBatch.Accepts(mesh)) _batches[BatchIndex(material)].Add(mesh, world, material.Color);
+            else DrawMesh(mesh, material, world);
         }
+        DrawBatches();
         return transparent;
+    }
+
+    private static int BatchIndex(Material material) => (material.Unlit ? 1 : 0) + (material.DoubleSided ? 2 : 0);
+
+    private void DrawBatches()
+    {
+        RaylibMaterials.SetColor(_material, Raylib_cs.Color.White);
+        SetCullFront(false);
+        for (int i = 0; i < _batches.Length; i++)
+        {
+            var batch = _batches[i];
+            if (batch.IsEmpty) continue;
+            _lit?.SetUnlit((i & 1) != 0);
+            SetCulling((i & 2) == 0);
+            DrawCalls += _batchDrawers[i].Draw(batch, _material);
+            batch.Clear();
+        }
     }
 
     private void DrawShadows(IReadOnlyList<BlobShadow> shadows)
@@ -106,18 +133,18 @@ internal sealed class SceneRenderer : IDisposable
         if (shadows.Count == 0) return;
         Rlgl.DisableDepthMask();
         _lit?.SetUnlit(true);
-        var gpu = _meshes.Get(_shadowDisc);
         SetCulling(true);
         SetCullFront(false);
         for (int i = 0; i < shadows.Count; i++)
         {
             if (!shadows[i].TryGetDisc(out var centre, out float radius, out float opacity)) continue;
-            var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
             if (!SphereVisible(centre, radius)) continue;
-            RaylibMaterials.SetColor(_material, new Color(0.08f, 0.1f, 0.16f, opacity).ToRaylib());
-            Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
-            DrawCalls++;
+            var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
+            _shadowBatch.Add(_shadowDisc, world, new Color(0.08f, 0.1f, 0.16f, opacity));
         }
+        RaylibMaterials.SetColor(_material, Raylib_cs.Color.White);
+        DrawCalls += _shadowDrawer.Draw(_shadowBatch, _material);
+        _shadowBatch.Clear();
         Rlgl.EnableDepthMask();
     }
 
@@ -219,6 +246,8 @@ internal sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _meshes.Dispose();
+        foreach (var drawer in _batchDrawers) drawer.Dispose();
+        _shadowDrawer.Dispose();
         if (_lit is not null)
         {
             // The material must not unload our shader a second time: hand it the default one first.
