@@ -8,6 +8,7 @@ IBenchmark[] benchmarks =
     new TweenBenchmark(),
     new PhysicsBenchmark(),
     new DrawBenchmark(),
+    new DrawRedLightBenchmark(),
 ];
 
 if (args.Length == 0 || args[0] is "--help" or "-h")

@@ -47,6 +47,8 @@ public sealed partial class RaylibHost : IDisposable
     public bool IsOpen => _open && !Raylib_cs.Raylib.WindowShouldClose();
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawCalls => _scene?.DrawCalls ?? 0;
+    /// <summary>The 3D pass, for benchmarks that time it alone.</summary>
+    internal SceneRenderer? SceneRenderer => _scene;
     /// <summary>True once the screenshot asked for has been written.</summary>
     public bool ScreenshotTaken { get; private set; }
 

@@ -45,6 +45,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>When set, the draws of each frame are added to it (a benchmark replays them against raylib alone).</summary>
+    internal List<SubmittedDraw>? Recorder { get; set; }
     public int UploadedMeshes => _meshes.Count;
 
     public void Draw(int width, int height)
@@ -124,6 +127,7 @@ internal sealed class SceneRenderer : IDisposable
             _lit?.SetUnlit((i & 1) != 0);
             SetCulling((i & 2) == 0);
             DrawCalls += _batchDrawers[i].Draw(batch, _material);
+            RecordChunks(batch, unlit: (i & 1) != 0, cull: (i & 2) == 0, depthWrite: true);
             batch.Clear();
         }
     }
@@ -144,8 +148,16 @@ internal sealed class SceneRenderer : IDisposable
         }
         RaylibMaterials.SetColor(_material, Raylib_cs.Color.White);
         DrawCalls += _shadowDrawer.Draw(_shadowBatch, _material);
+        RecordChunks(_shadowBatch, unlit: true, cull: true, depthWrite: false);
         _shadowBatch.Clear();
         Rlgl.EnableDepthMask();
+    }
+
+    private void RecordChunks(MeshBatch batch, bool unlit, bool cull, bool depthWrite)
+    {
+        if (Recorder is null) return;
+        for (int c = 0; c < batch.ChunkCount; c++)
+            Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
     }
 
     private void DrawTransparent(int count)
@@ -156,19 +168,21 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < count; i++)
         {
             var r = _transparent[i];
-            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorldMatrix);
+            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorldMatrix, depthWrite: false);
             _transparent[i] = null!;
         }
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawMesh(Mesh mesh, Material material, Matrix4x4 world)
+    private void DrawMesh(Mesh mesh, Material material, Matrix4x4 world, bool depthWrite = true)
     {
         var gpu = _meshes.Get(mesh);
         _lit?.SetUnlit(material.Unlit);
         SetCulling(!material.DoubleSided);
         // A mirroring scale turns every triangle round: cull the other side for it.
-        SetCullFront(Determinant3(world) < 0f);
+        bool mirrored = Determinant3(world) < 0f;
+        SetCullFront(mirrored);
+        Recorder?.Add(new SubmittedDraw(mesh, world, material.Color, material.Unlit, !material.DoubleSided, mirrored, depthWrite));
         RaylibMaterials.SetColor(_material, material.Color.ToRaylib());
         Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
         DrawCalls++;
