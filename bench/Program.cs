@@ -9,7 +9,10 @@ IBenchmark[] benchmarks =
     new PhysicsBenchmark(),
     new DrawBenchmark(),
     new DrawRedLightBenchmark(),
+    new StartupBenchmark(),
 ];
+
+if (args.Length == 1 && args[0] == StartupBenchmark.BareFlag) return StartupBenchmark.RunBareWindow();
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
 {

@@ -14,7 +14,12 @@ public static class WindowRunner
             return 1;
         }
         var options = session.Options;
-        var hostOptions = new RaylibHostOptions { ScreenshotPath = options.Screenshot, ScreenshotFrame = options.AtFrame };
+        var hostOptions = new RaylibHostOptions
+        {
+            ScreenshotPath = options.Screenshot,
+            ScreenshotFrame = options.AtFrame,
+            CacheFolder = Path.Combine(session.DataFolder, "cache"),
+        };
         using var host = new RaylibHost(session.World, hostOptions);
         try
         {

@@ -13,7 +13,7 @@ public sealed partial class RaylibHost
     /// <summary>The UI renderer (after the window is open) and the Esc pause menu, which lives for the whole run.</summary>
     private void OpenUI()
     {
-        _ui = new UIRenderer(_world);
+        _ui = new UIRenderer(_world, _options.CacheFolder is { } folder ? new SpritePixelCache(Path.Combine(folder, "sprites"), _world.Log) : null);
         if (_world.Scenes.Persistent.RootObjects.Any(o => o.GetComponent<PauseOverlay>() is not null)) return;
         var pause = new SceneObject("PauseOverlay");
         pause.AddComponent<PauseOverlay>();

@@ -10,9 +10,12 @@ internal sealed class SpriteAtlas : IDisposable
     private const int AtlasWidth = 1024;
     private const int Padding = 6;
 
+    private readonly SpritePixelCache? _cache;
     private readonly Dictionary<string, int> _indexByName = new(StringComparer.Ordinal);
     private readonly List<AtlasSprite> _sprites = new();
     private Texture2D _texture;
+
+    public SpriteAtlas(SpritePixelCache? cache = null) => _cache = cache;
 
     public int Version { get; private set; } = -1;
     public Texture2D Texture => _texture;
@@ -52,7 +55,8 @@ internal sealed class SpriteAtlas : IDisposable
 
         var pixels = new byte[AtlasWidth * height * 4];
         var rasters = new byte[definitions.Length][];
-        Parallel.For(0, definitions.Length, i => rasters[i] = definitions[i].Pixels);
+        var cache = _cache;
+        Parallel.For(0, definitions.Length, i => rasters[i] = cache is null ? definitions[i].Pixels : cache.PixelsOf(definitions[i]));
         _indexByName.Clear();
         _sprites.Clear();
         for (int i = 0; i < definitions.Length; i++)

@@ -7,15 +7,17 @@ namespace Engine.Raylib.UI;
 public sealed partial class UIRenderer : IDisposable
 {
     private readonly World _world;
-    private readonly SpriteAtlas _atlas = new();
+    private readonly SpriteAtlas _atlas;
     private readonly UIFont _font;
     private readonly QuadBatch _batch = new();
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private bool _disposed;
 
-    public UIRenderer(World world)
+    /// <param name="spriteCache">Where painted sprites are kept between runs; null paints them at every start.</param>
+    public UIRenderer(World world, SpritePixelCache? spriteCache = null)
     {
         _world = world;
+        _atlas = new SpriteAtlas(spriteCache);
         _font = new UIFont(world.Log);
         _atlas.EnsureCurrent();
     }
