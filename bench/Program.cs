@@ -10,6 +10,7 @@ IBenchmark[] benchmarks =
     new DrawBenchmark(),
     new DrawRedLightBenchmark(),
     new StartupBenchmark(),
+    new Bots1000Benchmark(),
 ];
 
 if (args.Length == 1 && args[0] == StartupBenchmark.BareFlag) return StartupBenchmark.RunBareWindow();
