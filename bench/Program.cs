@@ -11,6 +11,7 @@ IBenchmark[] benchmarks =
     new DrawRedLightBenchmark(),
     new StartupBenchmark(),
     new Bots1000Benchmark(),
+    new PhysicsTriggersBenchmark(),
 ];
 
 if (args.Length == 1 && args[0] == StartupBenchmark.BareFlag) return StartupBenchmark.RunBareWindow();
