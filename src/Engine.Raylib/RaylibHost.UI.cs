@@ -6,6 +6,7 @@ namespace Engine.Raylib;
 public sealed partial class RaylibHost
 {
     private UIRenderer? _ui;
+    private Task<(FontRaster? Regular, FontRaster? Bold)>? _font;
 
     /// <summary>Batches the interface drew in the last frame.</summary>
     public int UIDrawCalls => _ui?.LastDrawCalls ?? 0;
@@ -13,7 +14,8 @@ public sealed partial class RaylibHost
     /// <summary>The UI renderer (after the window is open) and the Esc pause menu, which lives for the whole run.</summary>
     private void OpenUI()
     {
-        _ui = new UIRenderer(_world, _options.CacheFolder is { } folder ? new SpritePixelCache(Path.Combine(folder, "sprites"), _world.Log) : null);
+        _ui = new UIRenderer(_world, _options.CacheFolder is { } folder ? new SpritePixelCache(Path.Combine(folder, "sprites"), _world.Log) : null, _font);
+        _font = null;
         if (_world.Scenes.Persistent.RootObjects.Any(o => o.GetComponent<PauseOverlay>() is not null)) return;
         var pause = new SceneObject("PauseOverlay");
         pause.AddComponent<PauseOverlay>();

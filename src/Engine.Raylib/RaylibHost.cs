@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Audio;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
 using Raylib_cs;
 using AudioSource = Engine.Audio.AudioSource;
 
@@ -57,6 +58,8 @@ public sealed partial class RaylibHost : IDisposable
         if (_open) return;
         if (!CheckDisplay(out string problem)) throw new InvalidOperationException($"no display to open a window on: {problem}");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The UI faces are rasterised on the CPU while the window and the audio device open.
+        _font = UIFont.Prepare(_world.Log);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         Raylib_cs.Raylib.SetConfigFlags(_options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         var stored = WindowSettings.Load(_world.Preferences);
