@@ -58,8 +58,9 @@ public sealed partial class RaylibHost : IDisposable
         if (_open) return;
         if (!CheckDisplay(out string problem)) throw new InvalidOperationException($"no display to open a window on: {problem}");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The UI faces are rasterised on the CPU while the window and the audio device open.
-        _font = UIFont.Prepare(_world.Log);
+        // The UI faces are rasterised and its sprites packed on the CPU, and the audio device opened, while the window opens.
+        PrepareUI();
+        var audio = _options.OpenAudio ? Task.Run(() => RaylibAudioBackend.TryOpen(_world.Log)) : null;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         Raylib_cs.Raylib.SetConfigFlags(_options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         var stored = WindowSettings.Load(_world.Preferences);
@@ -79,9 +80,9 @@ public sealed partial class RaylibHost : IDisposable
         UpdateScreen();
         _scene = new SceneRenderer(_world);
         _overlay = new DebugOverlay(_world) { Visible = _options.ShowDebugOverlay };
-        if (_options.OpenAudio)
+        if (audio is not null)
         {
-            _audio = RaylibAudioBackend.TryOpen(_world.Log);
+            _audio = audio.Result;
             if (_audio is not null) _world.Audio.UseBackend(_audio);
         }
         else _world.Audio.UseBackend(SilentAudioBackend.Instance);

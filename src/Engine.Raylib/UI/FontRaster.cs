@@ -55,9 +55,25 @@ internal sealed unsafe class FontRaster
             var glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
             if (glyphs is null) return null;
             Rectangle* recs = null;
-            var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            var atlas = WithMipmaps(Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0));
             return new FontRaster(path, size, glyphs, recs, codepoints.Length, atlas);
         }
+    }
+
+    /// <summary>The atlas with its mipmap levels made here, on the worker, rather than by the GL thread.</summary>
+    private static Image WithMipmaps(Image atlas)
+    {
+        int channels = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : atlas.Format == PixelFormat.UncompressedR8G8B8A8 ? 4 : 0;
+        if (channels == 0 || atlas.Mipmaps != 1) return atlas;
+        int total = MipChain.TotalBytes(atlas.Width, atlas.Height, channels);
+        var chain = (byte*)Raylib_cs.Raylib.MemAlloc((uint)total);
+        var span = new Span<byte>(chain, total);
+        new Span<byte>(atlas.Data, atlas.Width * atlas.Height * channels).CopyTo(span);
+        MipChain.Fill(span, atlas.Width, atlas.Height, channels);
+        Raylib_cs.Raylib.MemFree(atlas.Data);
+        atlas.Data = chain;
+        atlas.Mipmaps = MipChain.LevelCount(atlas.Width, atlas.Height);
+        return atlas;
     }
 
     /// <summary>Uploads the atlas (with mipmaps) and hands over the glyph data to the font, which then owns it.</summary>
@@ -65,7 +81,7 @@ internal sealed unsafe class FontRaster
     {
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(_atlas);
         Raylib_cs.Raylib.UnloadImage(_atlas);
-        Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps == 1) Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font { BaseSize = Size, GlyphCount = _count, GlyphPadding = GlyphPadding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
     }

@@ -13,14 +13,14 @@ public sealed partial class UIRenderer : IDisposable
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private bool _disposed;
 
-    public UIRenderer(World world, SpritePixelCache? spriteCache = null) : this(world, spriteCache, null) { }
+    public UIRenderer(World world) : this(world, new SpriteAtlas(), null) { }
 
-    /// <param name="spriteCache">Where painted sprites are kept between runs; null paints them at every start.</param>
+    /// <param name="atlas">The sprite atlas, possibly packing since before the window opened (see <see cref="SpriteAtlas.Prepare"/>).</param>
     /// <param name="font">The faces being rasterised since before the window opened (see <see cref="UIFont.Prepare"/>).</param>
-    internal UIRenderer(World world, SpritePixelCache? spriteCache, Task<(FontRaster? Regular, FontRaster? Bold)>? font)
+    internal UIRenderer(World world, SpriteAtlas atlas, Task<(FontRaster? Regular, FontRaster? Bold)>? font)
     {
         _world = world;
-        _atlas = new SpriteAtlas(spriteCache);
+        _atlas = atlas;
         _font = new UIFont(world.Log, font);
         _atlas.EnsureCurrent();
     }
