@@ -31,17 +31,29 @@ internal sealed class SpriteAtlas : IDisposable
     /// window's thread; a library that changes meanwhile is packed again there.</summary>
     public void Prepare() => _prepared = Task.Run(() => Pack(SpriteLibrary.Snapshot(out int version), version, _cache));
 
-    /// <summary>Packs the library again when it changed since the last build.</summary>
+    /// <summary>Packs the library again when it changed since the last build. The first build is waited for; later
+    /// ones (a scene registering its sprites while the loading card shows) are packed on a worker while the current
+    /// atlas keeps drawing, and swapped in when ready.</summary>
     public void EnsureCurrent()
     {
         if (Version == SpriteLibrary.Version) return;
+        if (_prepared is null) Prepare();
+        if (Version >= 0 && !_prepared!.IsCompleted) return;
+        FinishPending();
+    }
+
+    /// <summary>Waits for the packing under way, if any (a sprite is asked for that only the new atlas has); true when
+    /// the atlas changed. Draws that use the old texture must have been flushed.</summary>
+    public bool FinishPending()
+    {
         var prepared = _prepared;
+        if (prepared is null) return false;
         _prepared = null;
-        var packed = prepared?.Result;
-        if (packed is null || packed.Version != SpriteLibrary.Version)
-            packed = Pack(SpriteLibrary.Snapshot(out int version), version, _cache);
+        var packed = prepared.Result;
+        if (packed.Version != SpriteLibrary.Version) packed = Pack(SpriteLibrary.Snapshot(out int version), version, _cache);
         Upload(packed);
         Version = packed.Version;
+        return true;
     }
 
     private sealed record Packed(int Version, SpriteDefinition[] Definitions, (int X, int Y)[] Placements, int Height, byte[] Pixels);
