@@ -26,6 +26,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly BatchDrawer[] _batchDrawers = [new(), new(), new(), new()];
     private readonly MeshBatch _shadowBatch = new(reverseWinding: true);
     private readonly BatchDrawer _shadowDrawer = new();
+    // Meshes of a scene built in the background that will be drawn on their own, uploaded a few a frame before it shows.
+    private readonly Queue<Mesh> _toUpload = new();
+    private readonly List<MeshRenderer> _builtRenderers = new();
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
     private bool _cullingOn = true;
@@ -41,6 +44,32 @@ internal sealed class SceneRenderer : IDisposable
         // The lit chunk and the shadow chunk are needed by nearly every scene: made here, before any scene shows.
         _batchDrawers[0].Reserve(1);
         _shadowDrawer.Reserve(1);
+        world.Scenes.SceneBuilt += QueueUploads;
+    }
+
+    /// <summary>Once per built scene: the meshes it will draw outside the merged batches.</summary>
+    private void QueueUploads(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            _builtRenderers.Clear();
+            roots[i].GetComponentsInChildren(_builtRenderers, includeInactive: true);
+            for (int r = 0; r < _builtRenderers.Count; r++)
+            {
+                var renderer = _builtRenderers[r];
+                if (renderer.Mesh is { } mesh && (!MeshBatch.Accepts(mesh) || renderer.SharedMaterial.Transparent)) _toUpload.Enqueue(mesh);
+            }
+        }
+        _builtRenderers.Clear();
+    }
+
+    /// <summary>Uploads queued meshes for a few milliseconds a frame, so the first frame of the next scene has none left.</summary>
+    private void UploadQueued()
+    {
+        if (_toUpload.Count == 0) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (_toUpload.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < 4.0) _meshes.Get(_toUpload.Dequeue());
     }
 
     /// <summary>Meshes drawn in the last frame.</summary>
@@ -54,6 +83,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         _meshes.Tick();
+        UploadQueued();
         var registry = _world.Rendering;
         var camera = registry.MainCamera;
         var sky = camera?.ClearColor ?? s_defaultSky;
@@ -259,6 +289,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
+        _world.Scenes.SceneBuilt -= QueueUploads;
         _meshes.Dispose();
         foreach (var drawer in _batchDrawers) drawer.Dispose();
         _shadowDrawer.Dispose();
