@@ -46,19 +46,29 @@ public sealed class DrawRedLightBenchmark : IBenchmark
                 renderer.Draw(w, h);
                 Raylib.EndDrawing();
             }
-            var engine = new List<FrameSampler.Result>();
-            var baseline = new List<FrameSampler.Result>();
-            for (int repeat = 0; repeat < 3; repeat++)
+            // Frames alternate between the two loops, so a burst of load on the machine hits both alike.
+            for (int i = 0; i < 60; i++) { Ours(); bare.Frame(); }
+            const int Frames = 600;
+            var ours = new double[Frames];
+            var bares = new double[Frames];
+            long allocated = 0;
+            for (int i = 0; i < Frames; i++)
             {
-                engine.Add(FrameSampler.Measure(Ours, warmUp: 30, measured: 200));
-                baseline.Add(FrameSampler.Measure(bare.Frame, warmUp: 30, measured: 200));
+                long a = GC.GetAllocatedBytesForCurrentThread();
+                long t = System.Diagnostics.Stopwatch.GetTimestamp();
+                Ours();
+                ours[i] = System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - a;
+                t = System.Diagnostics.Stopwatch.GetTimestamp();
+                bare.Frame();
+                bares[i] = System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             }
-            double mean = FrameSampler.Median(engine.Select(r => r.MeanMs));
-            double bareMean = FrameSampler.Median(baseline.Select(r => r.MeanMs));
+            double mean = ours.Average(), bareMean = bares.Average();
+            Array.Sort(ours);
             return $"{Name} renderers={world.Rendering.Renderers.Count} draw_calls={drawCalls} " +
-                   $"mean_ms={FrameSampler.F(mean)} p99_ms={FrameSampler.F(FrameSampler.Median(engine.Select(r => r.P99Ms)))} " +
+                   $"mean_ms={FrameSampler.F(mean)} p99_ms={FrameSampler.F(ours[(int)Math.Ceiling(Frames * 0.99) - 1])} " +
                    $"bare_mean_ms={FrameSampler.F(bareMean)} ratio={FrameSampler.F(mean / bareMean)} " +
-                   $"alloc_bytes_per_frame={FrameSampler.F(engine.Max(r => r.AllocBytesPerCall))}";
+                   $"alloc_bytes_per_frame={FrameSampler.F((double)allocated / Frames)}";
         }
         finally
         {
