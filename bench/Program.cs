@@ -10,7 +10,13 @@ IBenchmark[] benchmarks =
     new DrawBenchmark(),
     new PooledEffectBenchmark(),
     new RagdollBenchmark(),
+    new DrawRedLightBenchmark(),
+    new StartupBenchmark(),
+    new Bots1000Benchmark(),
+    new PhysicsTriggersBenchmark(),
 ];
+
+if (args.Length == 1 && args[0] == StartupBenchmark.BareFlag) return StartupBenchmark.RunBareWindow();
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
 {

@@ -22,6 +22,8 @@ public sealed class FrameStats
     private bool _inPlayAtBegin;
     private long _playAlloc;
     private long _playFrames;
+    private long _drawCalls;
+    private long _drawnFrames;
 
     public FrameStats(World world)
     {
@@ -36,8 +38,14 @@ public sealed class FrameStats
         _timestamp = Stopwatch.GetTimestamp();
     }
 
-    public void EndFrame()
+    /// <param name="drawCalls">Draw calls of the frame, from a window; left out headless.</param>
+    public void EndFrame(int drawCalls = -1)
     {
+        if (drawCalls >= 0 && _frameMs.Count >= WarmUpFrames)
+        {
+            _drawCalls += drawCalls;
+            _drawnFrames++;
+        }
         _frameMs.Add(Stopwatch.GetElapsedTime(_timestamp).TotalMilliseconds);
         long now = GC.GetAllocatedBytesForCurrentThread();
         if (_frameMs.Count == WarmUpFrames) _allocAfterWarmUp = now;
@@ -63,6 +71,7 @@ public sealed class FrameStats
         double allocPerFrame = _allocAfterWarmUp < 0 || steadyFrames <= 0 ? 0 : (double)(_allocAtEnd - _allocAfterWarmUp) / steadyFrames;
         double playAllocPerFrame = _playFrames == 0 ? 0 : (double)_playAlloc / _playFrames;
         var c = CultureInfo.InvariantCulture;
-        return string.Create(c, $"frames={frames} mean_ms={mean:F3} p99_ms={p99:F3} alloc_bytes_per_frame={allocPerFrame:F1} play_alloc_bytes_per_frame={playAllocPerFrame:F1} gc0={GC.CollectionCount(0) - _gcAtStart} rounds={_run?.Rounds ?? 0} wins={_run?.Wins ?? 0} losses={_run?.Losses ?? 0} scene={sceneName}");
+        string draws = _drawnFrames == 0 ? "" : string.Create(c, $" draw_calls_mean={(double)_drawCalls / _drawnFrames:F1}");
+        return string.Create(c, $"frames={frames} mean_ms={mean:F3} p99_ms={p99:F3} alloc_bytes_per_frame={allocPerFrame:F1} play_alloc_bytes_per_frame={playAllocPerFrame:F1} gc0={GC.CollectionCount(0) - _gcAtStart} rounds={_run?.Rounds ?? 0} wins={_run?.Wins ?? 0} losses={_run?.Losses ?? 0}{draws} scene={sceneName}");
     }
 }

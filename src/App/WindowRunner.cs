@@ -14,7 +14,12 @@ public static class WindowRunner
             return 1;
         }
         var options = session.Options;
-        var hostOptions = new RaylibHostOptions { ScreenshotPath = options.Screenshot, ScreenshotFrame = options.AtFrame };
+        var hostOptions = new RaylibHostOptions
+        {
+            ScreenshotPath = options.Screenshot,
+            ScreenshotFrame = options.AtFrame,
+            CacheFolder = Path.Combine(session.DataFolder, "cache"),
+        };
         using var host = new RaylibHost(session.World, hostOptions);
         try
         {
@@ -31,7 +36,7 @@ public static class WindowRunner
         {
             stats?.BeginFrame();
             bool open = host.StepFrame();
-            stats?.EndFrame();
+            stats?.EndFrame(host.DrawCalls + host.UIDrawCalls);
             if (!open) break;
         }
         if (stats is not null) Console.WriteLine(stats.Format(session.World.Scenes.ActiveScene?.Name ?? "none"));

@@ -6,6 +6,16 @@ namespace Engine.Raylib;
 public sealed partial class RaylibHost
 {
     private UIRenderer? _ui;
+    private Task<(FontRaster? Regular, FontRaster? Bold)>? _font;
+    private SpriteAtlas? _atlas;
+
+    /// <summary>Starts the CPU work of the interface (faces, sprite packing) before the window opens.</summary>
+    private void PrepareUI()
+    {
+        _font = UIFont.Prepare(_world.Log);
+        _atlas = new SpriteAtlas(_options.CacheFolder is { } folder ? new SpritePixelCache(Path.Combine(folder, "sprites"), _world.Log) : null);
+        _atlas.Prepare();
+    }
 
     /// <summary>Batches the interface drew in the last frame.</summary>
     public int UIDrawCalls => _ui?.LastDrawCalls ?? 0;
@@ -13,7 +23,9 @@ public sealed partial class RaylibHost
     /// <summary>The UI renderer (after the window is open) and the Esc pause menu, which lives for the whole run.</summary>
     private void OpenUI()
     {
-        _ui = new UIRenderer(_world);
+        _ui = new UIRenderer(_world, _atlas ?? new SpriteAtlas(), _font);
+        _font = null;
+        _atlas = null;
         if (_world.Scenes.Persistent.RootObjects.Any(o => o.GetComponent<PauseOverlay>() is not null)) return;
         var pause = new SceneObject("PauseOverlay");
         pause.AddComponent<PauseOverlay>();

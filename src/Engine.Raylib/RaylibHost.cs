@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Audio;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.UI;
 using Raylib_cs;
 using AudioSource = Engine.Audio.AudioSource;
 
@@ -18,6 +19,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly List<AudioSource> _pausedByHost = new();
     private SceneRenderer? _scene;
     private RaylibAudioOutput? _audio;
+    private readonly AudioMixer _mixer = new();
     private DebugOverlay? _overlay;
     private WindowSettings _windowed;
     private bool _open;
@@ -47,6 +49,8 @@ public sealed partial class RaylibHost : IDisposable
     public bool IsOpen => _open && !Raylib_cs.Raylib.WindowShouldClose();
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawCalls => _scene?.DrawCalls ?? 0;
+    /// <summary>The 3D pass, for benchmarks that time it alone.</summary>
+    internal SceneRenderer? SceneRenderer => _scene;
     /// <summary>True once the screenshot asked for has been written.</summary>
     public bool ScreenshotTaken { get; private set; }
 
@@ -55,6 +59,9 @@ public sealed partial class RaylibHost : IDisposable
         if (_open) return;
         if (!CheckDisplay(out string problem)) throw new InvalidOperationException($"no display to open a window on: {problem}");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The UI faces are rasterised and its sprites packed on the CPU, and the audio device opened, while the window opens.
+        PrepareUI();
+        var audio = _options.OpenAudio ? Task.Run(() => RaylibAudioOutput.TryOpen(_mixer, _world.Log)) : null;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         Raylib_cs.Raylib.SetConfigFlags(_options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         var stored = WindowSettings.Load(_world.Preferences);
@@ -74,11 +81,10 @@ public sealed partial class RaylibHost : IDisposable
         UpdateScreen();
         _scene = new SceneRenderer(_world);
         _overlay = new DebugOverlay(_world) { Visible = _options.ShowDebugOverlay };
-        if (_options.OpenAudio)
+        if (audio is not null)
         {
-            var mixer = new AudioMixer();
-            _audio = RaylibAudioOutput.TryOpen(mixer, _world.Log);
-            _world.Audio.UseBackend(_audio is not null ? new MixerAudioBackend(mixer) : SilentAudioBackend.Instance);
+            _audio = audio.Result;
+            _world.Audio.UseBackend(_audio is not null ? new MixerAudioBackend(_mixer) : SilentAudioBackend.Instance);
         }
         else _world.Audio.UseBackend(SilentAudioBackend.Instance);
         OpenUI();

@@ -11,6 +11,8 @@ public sealed record RaylibHostOptions
     public bool OpenAudio { get; init; } = true;
     /// <summary>Wait for the display's refresh; benchmarks turn it off (and set the clock's target frame rate to 0).</summary>
     public bool VSync { get; init; } = true;
+    /// <summary>A folder for what is slow to make and the same from run to run (painted sprites); null keeps nothing.</summary>
+    public string? CacheFolder { get; init; }
     /// <summary>Start with the debug overlay shown (F3 toggles it).</summary>
     public bool ShowDebugOverlay { get; init; }
 }

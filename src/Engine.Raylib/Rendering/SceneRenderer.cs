@@ -21,6 +21,14 @@ internal sealed class SceneRenderer : IDisposable
     private Raylib_cs.Material _material;
     private readonly Mesh _shadowDisc = ShadowDisc.Create();
     private Frustum _frustum;
+    // Small opaque meshes merged per (unlit, double-sided) pair, and the shadow discs, each drawn in a few calls.
+    private readonly MeshBatch[] _batches = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
+    private readonly BatchDrawer[] _batchDrawers = [new(), new(), new(), new()];
+    private readonly MeshBatch _shadowBatch = new(reverseWinding: true);
+    private readonly BatchDrawer _shadowDrawer = new();
+    // Meshes of a scene built in the background that will be drawn on their own, uploaded a few a frame before it shows.
+    private readonly Queue<Mesh> _toUpload = new();
+    private readonly List<MeshRenderer> _builtRenderers = new();
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
     private bool _cullingOn = true;
@@ -33,16 +41,49 @@ internal sealed class SceneRenderer : IDisposable
         if (_lit is null) world.Log.Warning("The lit shader did not compile; drawing with raylib's default shader");
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
         if (_lit is not null) _material.Shader = _lit.Shader;
+        // The lit chunk and the shadow chunk are needed by nearly every scene: made here, before any scene shows.
+        _batchDrawers[0].Reserve(1);
+        _shadowDrawer.Reserve(1);
+        world.Scenes.SceneBuilt += QueueUploads;
+    }
+
+    /// <summary>Once per built scene: the meshes it will draw outside the merged batches.</summary>
+    private void QueueUploads(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            _builtRenderers.Clear();
+            roots[i].GetComponentsInChildren(_builtRenderers, includeInactive: true);
+            for (int r = 0; r < _builtRenderers.Count; r++)
+            {
+                var renderer = _builtRenderers[r];
+                if (renderer.Mesh is { } mesh && (!MeshBatch.Accepts(mesh) || renderer.SharedMaterial.Transparent)) _toUpload.Enqueue(mesh);
+            }
+        }
+        _builtRenderers.Clear();
+    }
+
+    /// <summary>Uploads queued meshes for a few milliseconds a frame, so the first frame of the next scene has none left.</summary>
+    private void UploadQueued()
+    {
+        if (_toUpload.Count == 0) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (_toUpload.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < 4.0) _meshes.Get(_toUpload.Dequeue());
     }
 
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>When set, the draws of each frame are added to it (a benchmark replays them against raylib alone).</summary>
+    internal List<SubmittedDraw>? Recorder { get; set; }
     public int UploadedMeshes => _meshes.Count;
 
     public void Draw(int width, int height)
     {
         DrawCalls = 0;
         _meshes.Tick();
+        UploadQueued();
         var registry = _world.Rendering;
         var camera = registry.MainCamera;
         var sky = camera?.ClearColor ?? s_defaultSky;
@@ -96,9 +137,29 @@ internal sealed class SceneRenderer : IDisposable
                 transparent++;
                 continue;
             }
-            DrawMesh(mesh, material, world);
+            if (MeshBatch.Accepts(mesh)) _batches[BatchIndex(material)].Add(mesh, world, material.Color);
+            else DrawMesh(mesh, material, world);
         }
+        DrawBatches();
         return transparent;
+    }
+
+    private static int BatchIndex(Material material) => (material.Unlit ? 1 : 0) + (material.DoubleSided ? 2 : 0);
+
+    private void DrawBatches()
+    {
+        RaylibMaterials.SetColor(_material, Raylib_cs.Color.White);
+        SetCullFront(false);
+        for (int i = 0; i < _batches.Length; i++)
+        {
+            var batch = _batches[i];
+            if (batch.IsEmpty) continue;
+            _lit?.SetUnlit((i & 1) != 0);
+            SetCulling((i & 2) == 0);
+            DrawCalls += _batchDrawers[i].Draw(batch, _material);
+            RecordChunks(batch, unlit: (i & 1) != 0, cull: (i & 2) == 0, depthWrite: true);
+            batch.Clear();
+        }
     }
 
     private void DrawShadows(IReadOnlyList<BlobShadow> shadows)
@@ -106,19 +167,27 @@ internal sealed class SceneRenderer : IDisposable
         if (shadows.Count == 0) return;
         Rlgl.DisableDepthMask();
         _lit?.SetUnlit(true);
-        var gpu = _meshes.Get(_shadowDisc);
         SetCulling(true);
         SetCullFront(false);
         for (int i = 0; i < shadows.Count; i++)
         {
             if (!shadows[i].TryGetDisc(out var centre, out float radius, out float opacity)) continue;
-            var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
             if (!_frustum.Intersects(centre, radius)) continue;
-            RaylibMaterials.SetColor(_material, new Color(0.08f, 0.1f, 0.16f, opacity).ToRaylib());
-            Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
-            DrawCalls++;
+            var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
+            _shadowBatch.Add(_shadowDisc, world, new Color(0.08f, 0.1f, 0.16f, opacity));
         }
+        RaylibMaterials.SetColor(_material, Raylib_cs.Color.White);
+        DrawCalls += _shadowDrawer.Draw(_shadowBatch, _material);
+        RecordChunks(_shadowBatch, unlit: true, cull: true, depthWrite: false);
+        _shadowBatch.Clear();
         Rlgl.EnableDepthMask();
+    }
+
+    private void RecordChunks(MeshBatch batch, bool unlit, bool cull, bool depthWrite)
+    {
+        if (Recorder is null) return;
+        for (int c = 0; c < batch.ChunkCount; c++)
+            Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
     }
 
     private void DrawTransparent(int count)
@@ -129,19 +198,21 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < count; i++)
         {
             var r = _transparent[i];
-            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorldMatrix);
+            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorldMatrix, depthWrite: false);
             _transparent[i] = null!;
         }
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawMesh(Mesh mesh, Material material, Matrix4x4 world)
+    private void DrawMesh(Mesh mesh, Material material, Matrix4x4 world, bool depthWrite = true)
     {
         var gpu = _meshes.Get(mesh);
         _lit?.SetUnlit(material.Unlit);
         SetCulling(!material.DoubleSided);
         // A mirroring scale turns every triangle round: cull the other side for it.
-        SetCullFront(Determinant3(world) < 0f);
+        bool mirrored = Determinant3(world) < 0f;
+        SetCullFront(mirrored);
+        Recorder?.Add(new SubmittedDraw(mesh, world, material.Color, material.Unlit, !material.DoubleSided, mirrored, depthWrite));
         RaylibMaterials.SetColor(_material, material.Color.ToRaylib());
         Raylib_cs.Raylib.DrawMesh(gpu, _material, world.ToRaylib());
         DrawCalls++;
@@ -186,7 +257,10 @@ internal sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
+        _world.Scenes.SceneBuilt -= QueueUploads;
         _meshes.Dispose();
+        foreach (var drawer in _batchDrawers) drawer.Dispose();
+        _shadowDrawer.Dispose();
         if (_lit is not null)
         {
             // The material must not unload our shader a second time: hand it the default one first.

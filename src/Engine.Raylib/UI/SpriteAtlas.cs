@@ -10,9 +10,14 @@ internal sealed class SpriteAtlas : IDisposable
     private const int AtlasWidth = 1024;
     private const int Padding = 6;
 
+    private readonly SpritePixelCache? _cache;
     private readonly Dictionary<string, int> _indexByName = new(StringComparer.Ordinal);
     private readonly List<AtlasSprite> _sprites = new();
     private Texture2D _texture;
+
+    private Task<Packed>? _prepared;
+
+    public SpriteAtlas(SpritePixelCache? cache = null) => _cache = cache;
 
     public int Version { get; private set; } = -1;
     public Texture2D Texture => _texture;
@@ -22,16 +27,38 @@ internal sealed class SpriteAtlas : IDisposable
 
     public bool TryFind(string name, out int index) => _indexByName.TryGetValue(name, out index);
 
-    /// <summary>Packs the library again when it changed since the last build.</summary>
+    /// <summary>Starts packing the library's sprites on a worker thread, so that only the upload is left for the
+    /// window's thread; a library that changes meanwhile is packed again there.</summary>
+    public void Prepare() => _prepared = Task.Run(() => Pack(SpriteLibrary.Snapshot(out int version), version, _cache));
+
+    /// <summary>Packs the library again when it changed since the last build. The first build is waited for; later
+    /// ones (a scene registering its sprites while the loading card shows) are packed on a worker while the current
+    /// atlas keeps drawing, and swapped in when ready.</summary>
     public void EnsureCurrent()
     {
         if (Version == SpriteLibrary.Version) return;
-        var definitions = SpriteLibrary.Snapshot(out int version);
-        Build(definitions);
-        Version = version;
+        if (_prepared is null) Prepare();
+        if (Version >= 0 && !_prepared!.IsCompleted) return;
+        FinishPending();
     }
 
-    private unsafe void Build(SpriteDefinition[] definitions)
+    /// <summary>Waits for the packing under way, if any (a sprite is asked for that only the new atlas has); true when
+    /// the atlas changed. Draws that use the old texture must have been flushed.</summary>
+    public bool FinishPending()
+    {
+        var prepared = _prepared;
+        if (prepared is null) return false;
+        _prepared = null;
+        var packed = prepared.Result;
+        if (packed.Version != SpriteLibrary.Version) packed = Pack(SpriteLibrary.Snapshot(out int version), version, _cache);
+        Upload(packed);
+        Version = packed.Version;
+        return true;
+    }
+
+    private sealed record Packed(int Version, SpriteDefinition[] Definitions, (int X, int Y)[] Placements, int Height, byte[] Pixels);
+
+    private static Packed Pack(SpriteDefinition[] definitions, int version, SpritePixelCache? cache)
     {
         // Shelf packing, tallest first.
         var order = new int[definitions.Length];
@@ -50,16 +77,27 @@ internal sealed class SpriteAtlas : IDisposable
         int height = 64;
         while (height < y + shelf) height *= 2;
 
-        var pixels = new byte[AtlasWidth * height * 4];
-        var rasters = new byte[definitions.Length][];
-        Parallel.For(0, definitions.Length, i => rasters[i] = definitions[i].Pixels);
+        var pixels = new byte[MipChain.TotalBytes(AtlasWidth, height, 4)];
+        Parallel.For(0, definitions.Length, i =>
+        {
+            var d = definitions[i];
+            var raster = cache is null ? d.Pixels : cache.PixelsOf(d);
+            Blit(pixels, raster, d.Width, d.Height, placements[i].X, placements[i].Y);
+        });
+        MipChain.Fill(pixels, AtlasWidth, height, 4);
+        return new Packed(version, definitions, placements, height, pixels);
+    }
+
+    private unsafe void Upload(Packed packed)
+    {
+        var definitions = packed.Definitions;
+        int height = packed.Height;
         _indexByName.Clear();
         _sprites.Clear();
         for (int i = 0; i < definitions.Length; i++)
         {
             var d = definitions[i];
-            var (px, py) = placements[i];
-            Blit(pixels, rasters[i], d.Width, d.Height, px, py);
+            var (px, py) = packed.Placements[i];
             _indexByName[d.Name] = _sprites.Count;
             _sprites.Add(new AtlasSprite((float)px / AtlasWidth, (float)py / height, (float)(px + d.Width) / AtlasWidth,
                 (float)(py + d.Height) / height, d.Width, d.Height, d.Border));
@@ -67,30 +105,31 @@ internal sealed class SpriteAtlas : IDisposable
         WhiteIndex = _indexByName.TryGetValue(SpriteLibrary.White, out int white) ? white : 0;
 
         if (_texture.Id != 0) Raylib_cs.Raylib.UnloadTexture(_texture);
-        fixed (byte* data = pixels)
+        fixed (byte* data = packed.Pixels)
         {
-            var image = new Raylib_cs.Image { Data = data, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // The levels were made with the packing, off this thread.
+            var image = new Raylib_cs.Image { Data = data, Width = AtlasWidth, Height = height, Mipmaps = MipChain.LevelCount(AtlasWidth, height), Format = PixelFormat.UncompressedR8G8B8A8 };
             _texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
-        Raylib_cs.Raylib.GenTextureMipmaps(ref _texture);
         Raylib_cs.Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
     }
 
-    /// <summary>Copies a sprite in and repeats its edge pixels into the padding, so filtering never reaches a neighbour.</summary>
+    /// <summary>Copies a sprite in and repeats its edge pixels into the padding, so filtering never reaches a neighbour.
+    /// Rows are copied whole: the atlas of a full game is megabytes.</summary>
     private static void Blit(byte[] atlas, byte[] sprite, int width, int height, int left, int top)
     {
+        int rowBytes = width * 4;
         for (int row = -Padding; row < height + Padding; row++)
         {
             int sy = Math.Clamp(row, 0, height - 1);
-            for (int col = -Padding; col < width + Padding; col++)
+            int dst = ((top + row) * AtlasWidth + left) * 4;
+            sprite.AsSpan(sy * rowBytes, rowBytes).CopyTo(atlas.AsSpan(dst, rowBytes));
+            var first = atlas.AsSpan(dst, 4);
+            var last = atlas.AsSpan(dst + rowBytes - 4, 4);
+            for (int p = 1; p <= Padding; p++)
             {
-                int sx = Math.Clamp(col, 0, width - 1);
-                int src = (sy * width + sx) * 4;
-                int dst = ((top + row) * AtlasWidth + left + col) * 4;
-                atlas[dst] = sprite[src];
-                atlas[dst + 1] = sprite[src + 1];
-                atlas[dst + 2] = sprite[src + 2];
-                atlas[dst + 3] = sprite[src + 3];
+                first.CopyTo(atlas.AsSpan(dst - p * 4, 4));
+                last.CopyTo(atlas.AsSpan(dst + rowBytes + (p - 1) * 4, 4));
             }
         }
     }

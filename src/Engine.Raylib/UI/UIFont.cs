@@ -10,14 +10,15 @@ internal sealed class UIFont : IGlyphMetrics, IDisposable
 {
     private const int LoadSize = 96;
 
-    public UIFont(Log log)
+    /// <summary>Rasterises the faces on a worker thread; pass the task to the constructor once the window is open.</summary>
+    public static Task<(FontRaster? Regular, FontRaster? Bold)> Prepare(Log log) => FontRaster.PrepareAsync(LoadSize, Codepoints(), log);
+
+    public UIFont(Log log, Task<(FontRaster? Regular, FontRaster? Bold)>? prepared = null)
     {
-        var codepoints = Codepoints();
-        var regularPath = FontLocator.Find("DejaVu Sans", log);
-        var boldPath = FontLocator.Find("DejaVu Sans:bold", log);
-        Regular = Load(regularPath ?? boldPath, codepoints, log);
-        Bold = boldPath is null || boldPath == regularPath ? Regular : Load(boldPath, codepoints, log);
-        log.Info($"UI font: {(Regular.Font.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id ? "built-in" : regularPath ?? boldPath)}");
+        var (regular, bold) = (prepared ?? Prepare(log)).Result;
+        Regular = Load(regular, log);
+        Bold = bold is null ? Regular : Load(bold, log);
+        log.Info($"UI font: {(regular is null || Regular.Font.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id ? "built-in" : regular.Path)}");
     }
 
     public FontFace Regular { get; }
@@ -30,20 +31,13 @@ internal sealed class UIFont : IGlyphMetrics, IDisposable
 
     public float Advance(int codepoint, bool bold) => Face(bold).Advance(codepoint);
 
-    private static FontFace Load(string? path, int[] codepoints, Log log)
+    private static FontFace Load(FontRaster? raster, Log log)
     {
-        if (path is not null)
+        if (raster is not null)
         {
-            var font = Raylib_cs.Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount > 0)
-            {
-                var texture = font.Texture;
-                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
-                font.Texture = texture;
-                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                return new FontFace(font, owned: true);
-            }
-            log.Warning($"font '{path}' could not be loaded; using the built-in font");
+            var font = raster.ToFont();
+            if (Raylib_cs.Raylib.IsFontValid(font) && font.GlyphCount > 0) return new FontFace(font, owned: true);
+            log.Warning($"font '{raster.Path}' could not be loaded; using the built-in font");
         }
         return new FontFace(Raylib_cs.Raylib.GetFontDefault(), owned: false);
     }

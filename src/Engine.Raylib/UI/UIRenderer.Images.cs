@@ -42,6 +42,7 @@ public sealed partial class UIRenderer
         string name = image.Sprite ?? SpriteLibrary.White;
         if (!_atlas.TryFind(name, out int index))
         {
+            if (SpriteLibrary.Contains(name) && FinishAtlas()) return Resolve(image);
             index = _atlas.WhiteIndex;
             if (_unknownSprites.Add(name)) _world.Log.Warning($"image '{image.Name}' asks for unknown sprite '{name}'; drawing it plain");
         }
@@ -49,6 +50,14 @@ public sealed partial class UIRenderer
         image.ResolvedIndex = index;
         image.ResolvedVersion = _atlas.Version;
         return index;
+    }
+
+    /// <summary>The sprite is in the library but not yet in the atlas being packed: finish it now, after drawing what
+    /// is queued with the old texture.</summary>
+    private bool FinishAtlas()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        return _atlas.FinishPending();
     }
 
     private static Rect FitAspect(Rect r, float aspect)

@@ -7,16 +7,21 @@ namespace Engine.Raylib.UI;
 public sealed partial class UIRenderer : IDisposable
 {
     private readonly World _world;
-    private readonly SpriteAtlas _atlas = new();
+    private readonly SpriteAtlas _atlas;
     private readonly UIFont _font;
     private readonly QuadBatch _batch = new();
     private readonly HashSet<string> _unknownSprites = new(StringComparer.Ordinal);
     private bool _disposed;
 
-    public UIRenderer(World world)
+    public UIRenderer(World world) : this(world, new SpriteAtlas(), null) { }
+
+    /// <param name="atlas">The sprite atlas, possibly packing since before the window opened (see <see cref="SpriteAtlas.Prepare"/>).</param>
+    /// <param name="font">The faces being rasterised since before the window opened (see <see cref="UIFont.Prepare"/>).</param>
+    internal UIRenderer(World world, SpriteAtlas atlas, Task<(FontRaster? Regular, FontRaster? Bold)>? font)
     {
         _world = world;
-        _font = new UIFont(world.Log);
+        _atlas = atlas;
+        _font = new UIFont(world.Log, font);
         _atlas.EnsureCurrent();
     }
 

@@ -11,6 +11,9 @@ public static class HumanoidFigure
 {
     private static readonly Lazy<Mesh> s_limb = new(() => MeshFactory.Capsule(0.5f, 2f, 10, "Limb"));
     private static readonly Lazy<Mesh> s_ball = new(() => MeshFactory.Sphere(0.5f, 14, 10, "Ball"));
+    // Eyes, hands and shoes are a few pixels across: a coarser ball looks the same there and keeps a crowd's vertex
+    // count (which a software rasteriser pays for on the main thread) about a third lower.
+    private static readonly Lazy<Mesh> s_smallBall = new(() => MeshFactory.Sphere(0.5f, 8, 6, "SmallBall"));
     private static readonly Lazy<Mesh> s_torso = new(() => MeshFactory.Capsule(0.5f, 2f, 14, "Torso"));
 
     public const float Height = 1.86f;
@@ -30,8 +33,8 @@ public static class HumanoidFigure
         var head = Pivot(hips, HumanoidBones.HeadName, new Vector3(0f, 0.66f, 0f));
         Part(figure, head, s_ball.Value, BodyPart.Skin, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.42f, 0.4f));
         Part(figure, head, s_ball.Value, BodyPart.Hair, new Vector3(0f, 0.27f, -0.03f), new Vector3(0.42f, 0.3f, 0.4f));
-        Part(figure, head, s_ball.Value, BodyPart.Eyes, new Vector3(-0.075f, 0.2f, 0.18f), new Vector3(0.055f, 0.07f, 0.04f));
-        Part(figure, head, s_ball.Value, BodyPart.Eyes, new Vector3(0.075f, 0.2f, 0.18f), new Vector3(0.055f, 0.07f, 0.04f));
+        Part(figure, head, s_smallBall.Value, BodyPart.Eyes, new Vector3(-0.075f, 0.2f, 0.18f), new Vector3(0.055f, 0.07f, 0.04f));
+        Part(figure, head, s_smallBall.Value, BodyPart.Eyes, new Vector3(0.075f, 0.2f, 0.18f), new Vector3(0.055f, 0.07f, 0.04f));
         var hatSlot = Pivot(head, "HatSlot", new Vector3(0f, 0.38f, 0f));
 
         Arm(figure, hips, HumanoidBones.ArmLeftName, -1f);
@@ -50,14 +53,14 @@ public static class HumanoidFigure
     {
         var arm = Pivot(hips, name, new Vector3(0.27f * side, 0.58f, 0f));
         Part(figure, arm, s_limb.Value, BodyPart.Shirt, new Vector3(0f, -0.25f, 0f), new Vector3(0.14f, 0.3f, 0.14f));
-        Part(figure, arm, s_ball.Value, BodyPart.Skin, new Vector3(0f, -0.56f, 0f), new Vector3(0.13f, 0.14f, 0.13f));
+        Part(figure, arm, s_smallBall.Value, BodyPart.Skin, new Vector3(0f, -0.56f, 0f), new Vector3(0.13f, 0.14f, 0.13f));
     }
 
     private static void Leg(CharacterFigure figure, SceneObject model, string name, float side)
     {
         var leg = Pivot(model, name, new Vector3(0.11f * side, 0.8f, 0f));
         Part(figure, leg, s_limb.Value, BodyPart.Pants, new Vector3(0f, -0.37f, 0f), new Vector3(0.17f, 0.38f, 0.17f));
-        Part(figure, leg, s_ball.Value, BodyPart.Shoes, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.16f, 0.1f, 0.26f));
+        Part(figure, leg, s_smallBall.Value, BodyPart.Shoes, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.16f, 0.1f, 0.26f));
     }
 
     private static SceneObject Pivot(SceneObject parent, string name, Vector3 position)

@@ -42,6 +42,7 @@ public partial class Transform
         Parent = parent;
         if (parent is not null) parent._children.Add(this);
         else obj.Scene?.AddRoot(obj);
+        MarkWorldDirty();
 
         if (keepWorldPose)
         {
@@ -53,7 +54,6 @@ public partial class Transform
                 parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
         }
-        MarkWorldDirty();
 
         if (parent is not null && parent.SceneObject.Scene != obj.Scene) obj.SetSceneRecursive(parent.SceneObject.Scene);
         if (newWorld is not null && oldWorld is null)

@@ -10,29 +10,60 @@ public partial class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    private bool _worldDirty = true;
+    // A change stamps this transform with a fresh number from one rising counter; the world pose of a transform is
+    // current when the newest stamp on its path to the root matches the one its cached matrix was built at. A move
+    // therefore costs the same whatever hangs below it, and nothing below is visited until someone asks.
+    private static long s_lastStamp;
+    private long _stamp;
+    private long _builtVersion = -1;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
 
-    /// <summary>Grows whenever this transform's world pose may have changed (its own or an ancestor's move).</summary>
-    public int WorldVersion { get; private set; }
+    /// <summary>Changes whenever this transform's world pose may have changed (its own or an ancestor's move, a new
+    /// parent); setting a value equal to the current one changes nothing.</summary>
+    public long WorldVersion
+    {
+        get
+        {
+            long version = _stamp;
+            for (var p = Parent; p is not null; p = p.Parent)
+                if (p._stamp > version) version = p._stamp;
+            return version;
+        }
+    }
 
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkWorldDirty(); }
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            MarkWorldDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkWorldDirty(); }
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (normalized == _localRotation) return;
+            _localRotation = normalized;
+            MarkWorldDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkWorldDirty(); }
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            MarkWorldDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -44,13 +75,22 @@ public partial class Transform : Component
     public Vector3 Position
     {
         get { EnsureWorld(); return _localToWorld.Translation; }
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            // A world value read back and written again must not count as a move through rounding in the parent's inverse.
+            if (Parent is not null && value == Position) return;
+            LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        }
     }
 
     public Quaternion Rotation
     {
         get { EnsureWorld(); return _worldRotation; }
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set
+        {
+            if (Parent is not null && value == Rotation) return;
+            LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        }
     }
 
     public Vector3 EulerAngles
@@ -110,22 +150,12 @@ public partial class Transform : Component
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
-    internal void MarkWorldDirty()
-    {
-        WorldVersion++;
-        if (_worldDirty) { MarkChildrenDirty(); return; }
-        _worldDirty = true;
-        MarkChildrenDirty();
-    }
-
-    private void MarkChildrenDirty()
-    {
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldDirty();
-    }
+    internal void MarkWorldDirty() => _stamp = Interlocked.Increment(ref s_lastStamp);
 
     private void EnsureWorld()
     {
-        if (!_worldDirty) return;
+        long version = WorldVersion;
+        if (version == _builtVersion) return;
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         if (Parent is null)
         {
@@ -137,6 +167,6 @@ public partial class Transform : Component
             _localToWorld = local * Parent.LocalToWorldMatrix;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
-        _worldDirty = false;
+        _builtVersion = version;
     }
 }

@@ -4,6 +4,8 @@ public sealed partial class World
 {
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    // Destroys waiting for their time: plain entries, so a timed destroy (a body cleared away after a while) allocates nothing.
+    private readonly List<(SceneObject Target, double Due, long Frame)> _timedDestroys = new();
 
     /// <summary>Destroys an object and its children at the end of the frame, or after <paramref name="delay"/> seconds.</summary>
     public void Destroy(SceneObject target, float delay = 0f)
@@ -11,7 +13,7 @@ public sealed partial class World
         if (target.IsDestroyed || target.DestroyQueued) return;
         if (delay > 0f)
         {
-            DelayedCalls.Schedule(null, () => Destroy(target), delay, 0f);
+            _timedDestroys.Add((target, Clock.TimeAsDouble + delay, Clock.FrameCount));
             return;
         }
         if (target.World is null)
@@ -28,6 +30,19 @@ public sealed partial class World
         if (target is Transform transform) { Destroy(transform.SceneObject); return; }
         if (target.IsDestroyed || _componentDestroyQueue.Contains(target)) return;
         _componentDestroyQueue.Add(target);
+    }
+
+    /// <summary>Queues the timed destroys that are due; like delayed calls, never on the frame they were asked for.</summary>
+    private void RunTimedDestroys()
+    {
+        int kept = 0;
+        for (int i = 0; i < _timedDestroys.Count; i++)
+        {
+            var entry = _timedDestroys[i];
+            if (entry.Frame == Clock.FrameCount || Clock.TimeAsDouble < entry.Due - 1e-6) _timedDestroys[kept++] = entry;
+            else Destroy(entry.Target);
+        }
+        _timedDestroys.RemoveRange(kept, _timedDestroys.Count - kept);
     }
 
     private void FlushDestroys()

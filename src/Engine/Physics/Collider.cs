@@ -26,7 +26,7 @@ public abstract class Collider : Component, IRegistered
     internal JRigidBody? StaticBody;
     internal RigidBodyShape? Shape;
     internal RigidBodyShape? Primitive;
-    internal int SyncedVersion;
+    internal long SyncedVersion;
     internal int SolidPairs;
     internal int TriggerPairs;
     internal Vector3 BuiltScale;

@@ -19,11 +19,10 @@ public sealed partial class PhysicsWorld
         if (_disposed) return;
         body.Physics = this;
         body.Depth = DepthOf(body.Transform);
-        int index = _bodies.Count;
-        while (index > 0 && _bodies[index - 1].Depth > body.Depth) index--;
-        _bodies.Insert(index, body);
+        _bodies.Add(body);
         CreateBody(body);
         if (_joints.Items.Count > 0) _unbuiltJoints++;
+        body.JoinPending = true;
         _newBodies.Add(body);
         _dirty = true;
     }
@@ -56,10 +55,10 @@ public sealed partial class PhysicsWorld
         body.Physics = null;
         body.CaptureStateOnRemove();
         _bodies.Remove(body);
-        _newBodies.Remove(body);
-        _massQueue.Remove(body);
-        _staleBodies.Remove(body);
-        body.MassQueued = body.ContactsStale = false;
+        if (body.JoinPending) _newBodies.Remove(body);
+        if (body.MassQueued) _massQueue.Remove(body);
+        if (body.ContactsStale) _staleBodies.Remove(body);
+        body.JoinPending = body.MassQueued = body.ContactsStale = false;
     }
 
     internal void Add(Collider collider)
@@ -109,7 +108,11 @@ public sealed partial class PhysicsWorld
     {
         if (!_dirty || _disposed) return;
         _dirty = false;
-        for (int i = 0; i < _newBodies.Count; i++) AdoptColliders(_newBodies[i]);
+        for (int i = 0; i < _newBodies.Count; i++)
+        {
+            _newBodies[i].JoinPending = false;
+            AdoptColliders(_newBodies[i]);
+        }
         _newBodies.Clear();
         for (int i = 0; i < _pendingColliders.Count; i++)
         {

@@ -11,55 +11,65 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            int version = collider.Transform.WorldVersion;
+            long version = collider.Transform.WorldVersion;
             if (version == collider.SyncedVersion || collider.Shape is null) continue;
             collider.SyncedVersion = version;
             UpdateGeometry(collider, force: false);
         }
-        for (int i = 0; i < _bodies.Count; i++)
+        for (int d = 0; d < _bodies.DepthCount; d++)
         {
-            var body = _bodies[i];
-            var solver = body.Body!;
-            var transform = body.Transform;
-            int version = transform.WorldVersion;
-            if (version != body.SyncedVersion)
-            {
-                body.SyncedVersion = version;
-                var rotation = transform.Rotation;
-                var position = body.SolverPosition(transform.Position, rotation);
-                solver.Position = position;
-                solver.Orientation = rotation;
-                solver.SetActivationState(true);
-                body.WrittenPosition = position;
-                body.WrittenRotation = rotation;
-            }
-            if (body.MovePositionPending || body.MoveRotationPending) BeginMove(body, step);
-            if (body.DampingStep != step) ApplyDamping(body, step);
+            var bodies = _bodies.AtDepth(d);
+            for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i], step);
         }
         Flush();
+    }
+
+    private static void SyncBody(RigidBody body, float step)
+    {
+        var solver = body.Body!;
+        var transform = body.Transform;
+        long version = transform.WorldVersion;
+        if (version != body.SyncedVersion)
+        {
+            body.SyncedVersion = version;
+            var rotation = transform.Rotation;
+            var position = body.SolverPosition(transform.Position, rotation);
+            solver.Position = position;
+            solver.Orientation = rotation;
+            solver.SetActivationState(true);
+            body.WrittenPosition = position;
+            body.WrittenRotation = rotation;
+        }
+        if (body.MovePositionPending || body.MoveRotationPending) BeginMove(body, step);
+        if (body.DampingStep != step) ApplyDamping(body, step);
     }
 
     /// <summary>Simulated (and velocity-driven kinematic) bodies that moved write their pose back to their transforms,
     /// parents before children.</summary>
     private void SyncAfterStep()
     {
-        for (int i = 0; i < _bodies.Count; i++)
+        for (int d = 0; d < _bodies.DepthCount; d++)
         {
-            var body = _bodies[i];
-            var solver = body.Body!;
-            if (body.MoveActive) EndMove(body);
-            if (!solver.IsActive) continue;
-            Vector3 position = solver.Position;
-            Quaternion rotation = solver.Orientation;
-            if (position == body.WrittenPosition && rotation == body.WrittenRotation) continue;
-            var transform = body.Transform;
-            transform.SetPositionAndRotation(body.ObjectPosition(position, rotation), rotation);
-            body.WrittenPosition = position;
-            body.WrittenRotation = rotation;
-            body.SyncedVersion = transform.WorldVersion;
-            var colliders = body.Colliders;
-            for (int c = 0; c < colliders.Count; c++) colliders[c].SyncedVersion = colliders[c].Transform.WorldVersion;
+            var bodies = _bodies.AtDepth(d);
+            for (int i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
         }
+    }
+
+    private static void WriteBack(RigidBody body)
+    {
+        var solver = body.Body!;
+        if (body.MoveActive) EndMove(body);
+        if (!solver.IsActive) return;
+        Vector3 position = solver.Position;
+        Quaternion rotation = solver.Orientation;
+        if (position == body.WrittenPosition && rotation == body.WrittenRotation) return;
+        var transform = body.Transform;
+        transform.SetPositionAndRotation(body.ObjectPosition(position, rotation), rotation);
+        body.WrittenPosition = position;
+        body.WrittenRotation = rotation;
+        body.SyncedVersion = transform.WorldVersion;
+        var colliders = body.Colliders;
+        for (int c = 0; c < colliders.Count; c++) colliders[c].SyncedVersion = colliders[c].Transform.WorldVersion;
     }
 
     /// <summary>A kinematic body travels to its target with the velocity that gets it there in one step, so it pushes;

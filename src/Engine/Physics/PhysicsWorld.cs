@@ -12,7 +12,7 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly World _world;
-    private readonly List<RigidBody> _bodies = new(64);
+    private readonly BodyList _bodies = new();
     private readonly RegistryList<Collider> _colliders = new(128);
     private readonly PhysicsGroundProbe _groundProbe;
     private bool _disposed;

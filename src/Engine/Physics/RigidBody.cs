@@ -27,7 +27,10 @@ public sealed partial class RigidBody : Component
     internal readonly List<Collider> Colliders = new(2);
     internal readonly List<Joint> Joints = new(2);
     internal int Depth;
-    internal int SyncedVersion;
+    internal int ListIndex = -1;
+    internal int ListDepth;
+    internal bool JoinPending;
+    internal long SyncedVersion;
     internal bool MassQueued;
     internal bool ContactsStale;
     internal float DampingStep = -1f;

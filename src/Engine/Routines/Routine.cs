@@ -5,7 +5,10 @@ namespace Engine;
 /// <summary>Handle of a running resumable routine.</summary>
 public sealed class Routine : IAwaitable
 {
-    internal readonly List<IEnumerator> Stack = new(2);
+    // The routine's own body is the common case; routines it waits on stack up under it only when there are any, so
+    // starting a routine costs one small object.
+    private IEnumerator? _top;
+    private List<IEnumerator>? _below;
     internal WaitKind Wait;
     internal double ResumeAt;
     internal IAwaitable? Awaited;
@@ -15,7 +18,29 @@ public sealed class Routine : IAwaitable
     internal Routine(Behaviour? owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Add(body);
+        _top = body;
+    }
+
+    /// <summary>The innermost routine running, or null once all have finished.</summary>
+    internal IEnumerator? Top => _top;
+
+    internal void Push(IEnumerator nested)
+    {
+        (_below ??= new List<IEnumerator>(2)).Add(_top!);
+        _top = nested;
+    }
+
+    /// <summary>Drops the finished innermost routine; false when it was the last.</summary>
+    internal bool Pop()
+    {
+        if (_below is null || _below.Count == 0)
+        {
+            _top = null;
+            return false;
+        }
+        _top = _below[^1];
+        _below.RemoveAt(_below.Count - 1);
+        return true;
     }
 
     public Behaviour? Owner { get; }
@@ -25,7 +50,8 @@ public sealed class Routine : IAwaitable
     public void Stop()
     {
         IsRunning = false;
-        Stack.Clear();
+        _top = null;
+        _below?.Clear();
         Awaited = null;
     }
 

@@ -4,6 +4,10 @@ public sealed partial class SceneManager
 {
     private readonly List<SceneLoadOperation> _operations = new();
 
+    /// <summary>Raised when a scene loaded in the background has been built, before it is activated: the time to upload
+    /// what it will draw while the loading image is still up.</summary>
+    public event Action<Scene>? SceneBuilt;
+
     /// <summary>Starts replacing the loaded scenes. The scene is built on the next frame and held at progress 0.9
     /// until activation is allowed; it becomes active on a later frame.</summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
@@ -51,6 +55,7 @@ public sealed partial class SceneManager
             {
                 op.Built = Build(op.Definition);
                 op.Progress = 0.9f;
+                SceneBuilt?.Invoke(op.Built);
                 continue;
             }
             if (!op.AllowSceneActivation) continue;

@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 public sealed partial class RectTransform
 {
-    private int _layoutVersion = -1;
+    private long _layoutVersion = -1;
     private Rect _rect;
     private Matrix3x2 _localToCanvas = Matrix3x2.Identity;
     private Canvas? _layoutCanvas;

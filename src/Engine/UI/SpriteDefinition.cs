@@ -33,6 +33,11 @@ public sealed class SpriteDefinition
     /// <summary>The rasterised pixels, made once and shared (atlases are rebuilt when sprites are added).</summary>
     internal byte[] Pixels => LazyInitializer.EnsureInitialized(ref _pixels, Rasterize);
 
+    internal bool HasPixels => Volatile.Read(ref _pixels) is not null;
+
+    /// <summary>Takes pixels painted by an earlier run (see <see cref="SpritePixelCache"/>).</summary>
+    internal void AdoptPixels(byte[] pixels) => Interlocked.CompareExchange(ref _pixels, pixels, null);
+
     /// <summary>RGBA bytes, top row first. Fully transparent pixels take their neighbours' colour, so filtering
     /// at the edges does not darken them.</summary>
     public byte[] Rasterize()

@@ -22,6 +22,32 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void ABackgroundLoadAnnouncesItsSceneOnceBuiltAndBeforeItStarts()
+    {
+        var journal = new List<string>();
+        var world = WorldWithScenes(journal);
+        var host = new HeadlessHost(world);
+        world.Scenes.LoadScene(0);
+        host.StepFrame();
+        var built = new List<string>();
+        world.Scenes.SceneBuilt += scene =>
+        {
+            built.Add(scene.Name);
+            // Built, not yet live: its objects are there to look at, its behaviours have not started.
+            Assert.Equal("Game", scene.RootObjects[0].Name);
+            Assert.DoesNotContain(journal, line => line.StartsWith("Game", StringComparison.Ordinal));
+        };
+        var op = world.Scenes.LoadSceneAsync(2);
+        op.AllowSceneActivation = false;
+        host.StepFrames(5);
+        Assert.Equal(["Game"], built);
+        op.AllowSceneActivation = true;
+        host.StepFrames(2);
+        Assert.Equal(["Game"], built);
+        Assert.NotNull(world.FindObject("Game"));
+    }
+
+    [Fact]
     public void HeldLoadStopsAtExactlyPointNineAndKeepsTheOldSceneUntilAllowed()
     {
         var journal = new List<string>();

@@ -20,15 +20,17 @@ internal static class HatIconPainter
     private static readonly Color Outline = Color.FromHex(0x2A2233);
     private static bool s_registered;
 
-    /// <summary>Registers the icon of every hat of <see cref="HatCatalog"/> (once per run).</summary>
+    /// <summary>Registers the icon of every hat of <see cref="HatCatalog"/> (once per run). A hat is painted only when its
+    /// icon is first rasterised, which a sprite cache skips.</summary>
     public static void RegisterAll()
     {
         if (s_registered) return;
         s_registered = true;
         for (int i = 0; i < HatCatalog.Count; i++)
         {
-            var pixels = Paint(HatCatalog.Build(i));
-            SpriteLibrary.Register(HatCatalog.IconSprite(i), IconSize, (u, v) => Sample(pixels, u, v));
+            int hat = i;
+            var pixels = new Lazy<Color[]>(() => Paint(HatCatalog.Build(hat)));
+            SpriteLibrary.Register(HatCatalog.IconSprite(i), IconSize, (u, v) => Sample(pixels.Value, u, v));
         }
     }
 

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>One drawable piece of a <see cref="MeshBatch"/>: world-space vertices with their colours baked in, small
+/// enough for 16-bit indices. The arrays are sized once and reused every frame.</summary>
+public sealed class BatchChunk
+{
+    public const int VertexCapacity = ushort.MaxValue;
+    public const int IndexCapacity = VertexCapacity * 6;
+
+    public Vector3[] Positions { get; } = new Vector3[VertexCapacity];
+    public Vector3[] Normals { get; } = new Vector3[VertexCapacity];
+    /// <summary>RGBA bytes, four per vertex.</summary>
+    public byte[] Colors { get; } = new byte[VertexCapacity * 4];
+    public ushort[] Indices { get; } = new ushort[IndexCapacity];
+
+    public int VertexCount { get; internal set; }
+    public int IndexCount { get; internal set; }
+
+    internal bool Fits(int vertices, int indices)
+        => VertexCount + vertices <= VertexCapacity && IndexCount + indices <= IndexCapacity;
+
+    internal void Clear() => VertexCount = IndexCount = 0;
+}

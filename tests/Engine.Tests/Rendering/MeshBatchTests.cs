@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class MeshBatchTests
+{
+    private static Vector3 FaceNormal(BatchChunk chunk, int triangle)
+    {
+        var a = chunk.Positions[chunk.Indices[triangle * 3]];
+        var b = chunk.Positions[chunk.Indices[triangle * 3 + 1]];
+        var c = chunk.Positions[chunk.Indices[triangle * 3 + 2]];
+        return Vector3.Cross(b - a, c - a);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, false)]
+    [InlineData(0.2f, 3f, 0.5f, false)]
+    [InlineData(-1f, 1f, 1f, false)]
+    [InlineData(2f, -0.5f, 1f, true)]
+    [InlineData(-1f, -1f, -1f, true)]
+    public void PartsLandInWorldSpaceFacingOutwardsWithLightableNormals(float sx, float sy, float sz, bool reverse)
+    {
+        var mesh = Mesh.Cube;
+        var world = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.2f, -0.4f) * Matrix4x4.CreateTranslation(3f, 1f, -2f);
+        var batch = new MeshBatch(reverse);
+        batch.Add(mesh, world, Color.White);
+        var chunk = batch.GetChunk(0);
+        Assert.Equal(mesh.VertexCount, chunk.VertexCount);
+        Assert.Equal(mesh.Indices.Length, chunk.IndexCount);
+
+        var centre = Vector3.Transform(Vector3.Zero, world);
+        for (int v = 0; v < chunk.VertexCount; v++)
+        {
+            Assert.True(Vector3.Distance(Vector3.Transform(mesh.Positions[v], world), chunk.Positions[v]) < 1e-4f);
+            // Lighting needs the normal to leave the surface outwards, stretched or mirrored.
+            Assert.True(Vector3.Dot(chunk.Normals[v], chunk.Positions[v] - centre) > 0f, $"vertex {v} normal points inwards");
+        }
+        // The winding keeps faces outward in the engine's sense, or the reverse of it when the backend asks.
+        for (int t = 0; t < chunk.IndexCount / 3; t++)
+        {
+            var a = chunk.Positions[chunk.Indices[t * 3]];
+            float outwards = Vector3.Dot(FaceNormal(chunk, t), a - centre);
+            Assert.True(reverse ? outwards < 0f : outwards > 0f, $"triangle {t} faces the wrong way");
+        }
+    }
+
+    [Fact]
+    public void ColoursAreTintTimesVertexColourAndIndicesPointIntoTheirOwnPart()
+    {
+        var coloured = new Mesh("tri", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 2],
+            [Color.White, new Color(0.5f, 0.5f, 0.5f, 0.5f), Color.Black]);
+        var batch = new MeshBatch();
+        batch.Add(Mesh.Cube, Matrix4x4.Identity, new Color(1f, 0f, 0f));
+        batch.Add(coloured, Matrix4x4.CreateTranslation(10f, 0f, 0f), new Color(0f, 1f, 1f, 0.5f));
+        var chunk = batch.GetChunk(0);
+        int first = Mesh.Cube.VertexCount;
+        Assert.Equal([255, 0, 0, 255], chunk.Colors[..4]);
+        Assert.Equal([0, 255, 255, 128], chunk.Colors[(first * 4)..(first * 4 + 4)]);
+        Assert.Equal([0, 128, 128, 64], chunk.Colors[((first + 1) * 4)..((first + 1) * 4 + 4)]);
+        Assert.Equal([first, first + 1, first + 2], chunk.Indices[(Mesh.Cube.Indices.Length)..chunk.IndexCount].Select(i => (int)i));
+        Assert.Equal(new Vector3(11f, 0f, 0f), chunk.Positions[first + 1]);
+    }
+
+    [Fact]
+    public void ACrowdSpillsIntoNewChunksThatAreReusedAfterClear()
+    {
+        var mesh = MeshFactory.Sphere(0.5f, 14, 10);
+        int perChunk = BatchChunk.VertexCapacity / mesh.VertexCount;
+        var batch = new MeshBatch();
+        int parts = perChunk * 2 + 5;
+        for (int i = 0; i < parts; i++) batch.Add(mesh, Matrix4x4.CreateTranslation(i, 0f, 0f), Color.White);
+        Assert.Equal(3, batch.ChunkCount);
+        int total = 0;
+        for (int c = 0; c < batch.ChunkCount; c++)
+        {
+            var chunk = batch.GetChunk(c);
+            total += chunk.VertexCount;
+            for (int i = 0; i < chunk.IndexCount; i++) Assert.True(chunk.Indices[i] < chunk.VertexCount);
+        }
+        Assert.Equal(parts * mesh.VertexCount, total);
+
+        var firstChunk = batch.GetChunk(0);
+        batch.Clear();
+        Assert.True(batch.IsEmpty);
+        batch.Add(mesh, Matrix4x4.Identity, Color.White);
+        Assert.Same(firstChunk, batch.GetChunk(0));
+        Assert.Equal(mesh.VertexCount, batch.GetChunk(0).VertexCount);
+
+        // A big mesh is left to draw alone.
+        Assert.False(MeshBatch.Accepts(MeshFactory.Sphere(1f, 80, 60)));
+        Assert.True(MeshBatch.Accepts(mesh));
+    }
+}
