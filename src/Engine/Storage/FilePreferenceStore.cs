@@ -14,8 +14,11 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public const string BackupFileName = "prefs.backup.json";
 
     private readonly PreferenceTable _table = new();
+    private readonly PreferenceFileWriter _writer = new();
     private readonly Log _log;
     private readonly TimeProvider _time;
+    private readonly string _tempPath;
+    private readonly string _fullFolder;
     private bool _saveFailing;
     private bool _storeUnreadable;
     private bool _backupFailing;
@@ -30,6 +33,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         Folder = folder;
         StorePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
+        _tempPath = StorePath + AtomicFile.TempSuffix;
+        _fullFolder = Path.GetDirectoryName(Path.GetFullPath(StorePath))!;
         _log = log;
         _time = time ?? TimeProvider.System;
         Open();
@@ -112,7 +117,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
         try
         {
-            AtomicFile.Write(StorePath, PreferenceFile.Serialize(_table.Values));
+            AtomicFile.Write(StorePath, _tempPath, _fullFolder, _writer.Serialize(_table));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
