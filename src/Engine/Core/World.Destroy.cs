@@ -4,6 +4,9 @@ public sealed partial class World
 {
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    // Destroys after a delay: kept as plain entries, since a delayed call each would allocate at every timed removal.
+    private readonly List<(SceneObject Target, double DueTime, long CreatedFrame)> _timedDestroys = new();
+    private const double TimedDestroyEpsilon = 1e-6;
 
     /// <summary>Destroys an object and its children at the end of the frame, or after <paramref name="delay"/> seconds.</summary>
     public void Destroy(SceneObject target, float delay = 0f)
@@ -11,7 +14,7 @@ public sealed partial class World
         if (target.IsDestroyed || target.DestroyQueued) return;
         if (delay > 0f)
         {
-            DelayedCalls.Schedule(null, () => Destroy(target), delay, 0f);
+            _timedDestroys.Add((target, Clock.TimeAsDouble + delay, Clock.FrameCount));
             return;
         }
         if (target.World is null)
@@ -28,6 +31,24 @@ public sealed partial class World
         if (target is Transform transform) { Destroy(transform.SceneObject); return; }
         if (target.IsDestroyed || _componentDestroyQueue.Contains(target)) return;
         _componentDestroyQueue.Add(target);
+    }
+
+    /// <summary>Queues the timed destroys that are due, as the delayed calls do theirs: after the routines, never on
+    /// the frame they were asked for.</summary>
+    private void RunTimedDestroys()
+    {
+        int write = 0;
+        for (int read = 0; read < _timedDestroys.Count; read++)
+        {
+            var entry = _timedDestroys[read];
+            if (entry.CreatedFrame == Clock.FrameCount || Clock.TimeAsDouble < entry.DueTime - TimedDestroyEpsilon)
+            {
+                _timedDestroys[write++] = entry;
+                continue;
+            }
+            Destroy(entry.Target);
+        }
+        _timedDestroys.RemoveRange(write, _timedDestroys.Count - write);
     }
 
     private void FlushDestroys()

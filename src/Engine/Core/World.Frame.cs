@@ -19,6 +19,7 @@ public sealed partial class World
         RunFrameHooks(FrameHook.Frame);
         Routines.Update();
         DelayedCalls.Update();
+        RunTimedDestroys();
         UpdateTweens();
         UpdateAnimation();
         RunFrameHooks(FrameHook.LateFrame);
