@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>Handle of a running resumable routine.</summary>
 public sealed class Routine : IAwaitable
 {
-    internal readonly List<IEnumerator> Stack = new(2);
+    // The body, and the routines it waits on nested above it; the list is made only when a routine nests one.
+    private IEnumerator? _body;
+    private List<IEnumerator>? _nested;
     internal WaitKind Wait;
     internal double ResumeAt;
     internal IAwaitable? Awaited;
@@ -15,7 +17,7 @@ public sealed class Routine : IAwaitable
     internal Routine(Behaviour? owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Add(body);
+        _body = body;
     }
 
     public Behaviour? Owner { get; }
@@ -25,8 +27,26 @@ public sealed class Routine : IAwaitable
     public void Stop()
     {
         IsRunning = false;
-        Stack.Clear();
+        _body = null;
+        _nested?.Clear();
         Awaited = null;
+    }
+
+    /// <summary>The innermost routine, the one to step; null once stopped.</summary>
+    internal IEnumerator? Top => _nested is { Count: > 0 } ? _nested[^1] : _body;
+
+    internal void Push(IEnumerator nested) => (_nested ??= new List<IEnumerator>(2)).Add(nested);
+
+    /// <summary>Drops the innermost routine; false when it was the body, so nothing is left to run.</summary>
+    internal bool Pop()
+    {
+        if (_nested is { Count: > 0 })
+        {
+            _nested.RemoveAt(_nested.Count - 1);
+            return true;
+        }
+        _body = null;
+        return false;
     }
 
     internal enum WaitKind { NextFrame, GameTime, RealTime, Awaitable }

@@ -58,7 +58,8 @@ public sealed class RoutineScheduler
         routine.StepFrame = _clock.FrameCount;
         while (routine.IsRunning)
         {
-            var top = routine.Stack[^1];
+            var top = routine.Top;
+            if (top is null) { routine.Stop(); return; }
             bool moved;
             try
             {
@@ -73,14 +74,13 @@ public sealed class RoutineScheduler
             if (!routine.IsRunning) return;
             if (!moved)
             {
-                routine.Stack.RemoveAt(routine.Stack.Count - 1);
-                if (routine.Stack.Count == 0) { routine.Stop(); return; }
+                if (!routine.Pop()) { routine.Stop(); return; }
                 continue;
             }
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    routine.Stack.Add(nested);
+                    routine.Push(nested);
                     continue;
                 case WaitSeconds wait:
                     routine.Wait = Routine.WaitKind.GameTime;
