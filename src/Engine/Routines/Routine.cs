@@ -13,6 +13,8 @@ public sealed class Routine : IAwaitable
     internal IAwaitable? Awaited;
     /// <summary>The frame it last ran on: a routine never runs twice in one frame.</summary>
     internal long StepFrame = -1;
+    /// <summary>True while the scheduler's list holds it (a stopped routine stays there until the next update).</summary>
+    internal bool Listed;
 
     internal Routine(Behaviour? owner, IEnumerator body)
     {
@@ -30,6 +32,17 @@ public sealed class Routine : IAwaitable
         _body = null;
         _nested?.Clear();
         Awaited = null;
+    }
+
+    /// <summary>Makes a used handle run a new body from its start.</summary>
+    internal void Reuse(IEnumerator body)
+    {
+        Stop();
+        _body = body;
+        Wait = WaitKind.NextFrame;
+        ResumeAt = 0;
+        StepFrame = -1;
+        IsRunning = true;
     }
 
     /// <summary>The innermost routine, the one to step; null once stopped.</summary>
