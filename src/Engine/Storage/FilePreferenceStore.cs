@@ -18,7 +18,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private readonly Log _log;
     private readonly TimeProvider _time;
     private readonly string _tempPath;
-    private readonly string _fullFolder;
+    private readonly string? _fullFolder;
     private bool _saveFailing;
     private bool _storeUnreadable;
     private bool _backupFailing;
@@ -34,7 +34,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         StorePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
         _tempPath = StorePath + AtomicFile.TempSuffix;
-        _fullFolder = Path.GetDirectoryName(Path.GetFullPath(StorePath))!;
+        _fullFolder = FullFolderOf(StorePath);
         _log = log;
         _time = time ?? TimeProvider.System;
         Open();
@@ -117,7 +117,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
         try
         {
-            AtomicFile.Write(StorePath, _tempPath, _fullFolder, _writer.Serialize(_table));
+            AtomicFile.Write(StorePath, _tempPath, _fullFolder ?? Folder, _writer.Serialize(_table));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -134,6 +134,19 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         if (_pendingBackup is not null)
         {
             TryWriteBackup();
+        }
+    }
+
+    // A path that cannot be resolved cannot be written either; the opening reports that, not the constructor.
+    private static string? FullFolderOf(string path)
+    {
+        try
+        {
+            return Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
         }
     }
 
