@@ -102,6 +102,12 @@ public sealed class Animator : Component, IRegistered
 
     protected override void OnDisable() => World.Animation.Remove(this);
 
+    // A figure kept hidden until play (a dead look) would otherwise find its bones at its first showing.
+    internal override void PrepareWhileLoading()
+    {
+        if (_controller is not null && _boundController != _controller) Bind();
+    }
+
     internal void Advance(float deltaTime)
     {
         var controller = _controller;

@@ -31,6 +31,10 @@ public abstract partial class Behaviour : Component
 
     /// <summary>Starts a resumable routine; it runs at once up to its first yield.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    /// <summary>As <see cref="StartRoutine"/>, in a handle this behaviour kept from an earlier start (whatever it still
+    /// runs is stopped first), so a routine started again and again allocates no handle. Only for handles nothing else
+    /// waits on.</summary>
+    public Routine RestartRoutine(Routine? handle, IEnumerator routine) => World.Routines.Restart(this, handle, routine);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => World.Routines.StopAll(this);
 

@@ -48,6 +48,10 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>Work done once, while a scene loads, for a component that is not yet active, so that its first
+    /// activation in play allocates nothing; no lifecycle hook runs.</summary>
+    internal virtual void PrepareWhileLoading() { }
+
     internal void RunCreate() => OnCreate();
     internal void RunEnable() => OnEnable();
     internal void RunDisable() => OnDisable();

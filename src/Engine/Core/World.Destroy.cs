@@ -4,8 +4,9 @@ public sealed partial class World
 {
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    // Destroys waiting for their time: plain entries, so a timed destroy (a body cleared away after a while) allocates nothing.
-    private readonly List<(SceneObject Target, double Due, long Frame)> _timedDestroys = new();
+    // Destroys after a delay: kept as plain entries, since a delayed call each would allocate at every timed removal.
+    private readonly List<(SceneObject Target, double DueTime, long CreatedFrame)> _timedDestroys = new();
+    private const double TimedDestroyEpsilon = 1e-6;
 
     /// <summary>Destroys an object and its children at the end of the frame, or after <paramref name="delay"/> seconds.</summary>
     public void Destroy(SceneObject target, float delay = 0f)
@@ -32,17 +33,22 @@ public sealed partial class World
         _componentDestroyQueue.Add(target);
     }
 
-    /// <summary>Queues the timed destroys that are due; like delayed calls, never on the frame they were asked for.</summary>
+    /// <summary>Queues the timed destroys that are due, as the delayed calls do theirs: after the routines, never on
+    /// the frame they were asked for.</summary>
     private void RunTimedDestroys()
     {
-        int kept = 0;
-        for (int i = 0; i < _timedDestroys.Count; i++)
+        int write = 0;
+        for (int read = 0; read < _timedDestroys.Count; read++)
         {
-            var entry = _timedDestroys[i];
-            if (entry.Frame == Clock.FrameCount || Clock.TimeAsDouble < entry.Due - 1e-6) _timedDestroys[kept++] = entry;
-            else Destroy(entry.Target);
+            var entry = _timedDestroys[read];
+            if (entry.CreatedFrame == Clock.FrameCount || Clock.TimeAsDouble < entry.DueTime - TimedDestroyEpsilon)
+            {
+                _timedDestroys[write++] = entry;
+                continue;
+            }
+            Destroy(entry.Target);
         }
-        _timedDestroys.RemoveRange(kept, _timedDestroys.Count - kept);
+        _timedDestroys.RemoveRange(write, _timedDestroys.Count - write);
     }
 
     private void FlushDestroys()

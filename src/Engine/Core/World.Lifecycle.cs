@@ -24,6 +24,20 @@ public sealed partial class World
             roots[i].RefreshActiveInHierarchyQuiet();
         }
         for (int i = 0; i < roots.Length; i++) ActivateTree(roots[i]);
+        for (int i = 0; i < roots.Length; i++) PrepareInactive(roots[i]);
+    }
+
+    private void PrepareInactive(SceneObject obj)
+    {
+        if (obj.World != this || obj.IsDestroyed) return;
+        if (!obj.ActiveInHierarchy)
+        {
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (!components[i].Created && !components[i].IsDestroyed) components[i].PrepareWhileLoading();
+        }
+        var children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) PrepareInactive(children[i].SceneObject);
     }
 
     /// <summary>Brings a detached tree into this world and runs its creation lifecycle.</summary>

@@ -22,6 +22,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly long _maxFileBytes;
     private readonly TextWriter _errorOutput;
     private FileStream? _stream;
+    // The encoded line, kept from line to line.
+    private byte[] _bytes = new byte[512];
     private bool _failed;
     private bool _rotateFailing;
     private int _lost;
@@ -116,7 +118,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void WriteWhole(string line)
     {
         var stream = _stream ?? throw new ObjectDisposedException(Path);
-        var bytes = Utf8NoMark.GetBytes(line + "\n");
+        int needed = Utf8NoMark.GetMaxByteCount(line.Length + 1);
+        if (_bytes.Length < needed)
+        {
+            _bytes = new byte[Math.Max(needed, _bytes.Length * 2)];
+        }
+
+        int length = Utf8NoMark.GetBytes(line, _bytes);
+        _bytes[length++] = (byte)'\n';
+        var bytes = _bytes.AsSpan(0, length);
         if (stream.Length > 0 && stream.Length + bytes.Length > _maxFileBytes)
         {
             stream = RotateNow();

@@ -118,9 +118,13 @@ public sealed class Log : IDisposable
         _ => level.ToString().ToUpperInvariant(),
     };
 
+    // Formatted in stack buffers, so a line costs only its own string. The round-trip form starts with
+    // yyyy-MM-ddTHH:mm:ss.fff (its fractions are cut, not rounded, as "fff" does) and formats without allocating.
     private static string Format(DateTimeOffset time, LogLevel level, string message)
     {
-        var stamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-        return $"{stamp} [{Tag(level)}] {message}";
+        Span<char> roundTrip = stackalloc char[40];
+        time.UtcDateTime.TryFormat(roundTrip, out _, "O", CultureInfo.InvariantCulture);
+        ReadOnlySpan<char> stamp = roundTrip[..23];
+        return string.Create(CultureInfo.InvariantCulture, stackalloc char[256], $"{stamp}Z [{Tag(level)}] {message}");
     }
 }

@@ -5,42 +5,21 @@ namespace Engine;
 /// <summary>Handle of a running resumable routine.</summary>
 public sealed class Routine : IAwaitable
 {
-    // The routine's own body is the common case; routines it waits on stack up under it only when there are any, so
-    // starting a routine costs one small object.
-    private IEnumerator? _top;
-    private List<IEnumerator>? _below;
+    // The body, and the routines it waits on nested above it; the list is made only when a routine nests one.
+    private IEnumerator? _body;
+    private List<IEnumerator>? _nested;
     internal WaitKind Wait;
     internal double ResumeAt;
     internal IAwaitable? Awaited;
     /// <summary>The frame it last ran on: a routine never runs twice in one frame.</summary>
     internal long StepFrame = -1;
+    /// <summary>True while the scheduler's list holds it (a stopped routine stays there until the next update).</summary>
+    internal bool Listed;
 
     internal Routine(Behaviour? owner, IEnumerator body)
     {
         Owner = owner;
-        _top = body;
-    }
-
-    /// <summary>The innermost routine running, or null once all have finished.</summary>
-    internal IEnumerator? Top => _top;
-
-    internal void Push(IEnumerator nested)
-    {
-        (_below ??= new List<IEnumerator>(2)).Add(_top!);
-        _top = nested;
-    }
-
-    /// <summary>Drops the finished innermost routine; false when it was the last.</summary>
-    internal bool Pop()
-    {
-        if (_below is null || _below.Count == 0)
-        {
-            _top = null;
-            return false;
-        }
-        _top = _below[^1];
-        _below.RemoveAt(_below.Count - 1);
-        return true;
+        _body = body;
     }
 
     public Behaviour? Owner { get; }
@@ -50,9 +29,37 @@ public sealed class Routine : IAwaitable
     public void Stop()
     {
         IsRunning = false;
-        _top = null;
-        _below?.Clear();
+        _body = null;
+        _nested?.Clear();
         Awaited = null;
+    }
+
+    /// <summary>Makes a used handle run a new body from its start.</summary>
+    internal void Reuse(IEnumerator body)
+    {
+        Stop();
+        _body = body;
+        Wait = WaitKind.NextFrame;
+        ResumeAt = 0;
+        StepFrame = -1;
+        IsRunning = true;
+    }
+
+    /// <summary>The innermost routine, the one to step; null once stopped.</summary>
+    internal IEnumerator? Top => _nested is { Count: > 0 } ? _nested[^1] : _body;
+
+    internal void Push(IEnumerator nested) => (_nested ??= new List<IEnumerator>(2)).Add(nested);
+
+    /// <summary>Drops the innermost routine; false when it was the body, so nothing is left to run.</summary>
+    internal bool Pop()
+    {
+        if (_nested is { Count: > 0 })
+        {
+            _nested.RemoveAt(_nested.Count - 1);
+            return true;
+        }
+        _body = null;
+        return false;
     }
 
     internal enum WaitKind { NextFrame, GameTime, RealTime, Awaitable }

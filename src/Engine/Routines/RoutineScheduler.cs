@@ -22,10 +22,24 @@ public sealed class RoutineScheduler
     /// <summary>Starts a routine owned by <paramref name="owner"/> (or by nobody) and runs it to its first yield.</summary>
     public Routine Start(Behaviour? owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body) { Listed = true };
         _running.Add(routine);
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>Starts a routine in a handle of the same owner from an earlier start; without one, as <see cref="Start"/>.</summary>
+    public Routine Restart(Behaviour? owner, Routine? handle, IEnumerator body)
+    {
+        if (handle is null || handle.Owner != owner) return Start(owner, body);
+        handle.Reuse(body);
+        if (!handle.Listed)
+        {
+            handle.Listed = true;
+            _running.Add(handle);
+        }
+        Advance(handle);
+        return handle;
     }
 
     public void StopAll(Behaviour owner)
@@ -42,7 +56,14 @@ public sealed class RoutineScheduler
             var routine = _running[i];
             if (routine.IsRunning && routine.StepFrame != _clock.FrameCount && IsReady(routine)) Advance(routine);
         }
-        _running.RemoveAll(static r => !r.IsRunning);
+        int write = 0;
+        for (int read = 0; read < _running.Count; read++)
+        {
+            var routine = _running[read];
+            if (routine.IsRunning) _running[write++] = routine;
+            else routine.Listed = false;
+        }
+        _running.RemoveRange(write, _running.Count - write);
     }
 
     private bool IsReady(Routine routine) => routine.Wait switch
@@ -58,7 +79,8 @@ public sealed class RoutineScheduler
         routine.StepFrame = _clock.FrameCount;
         while (routine.IsRunning)
         {
-            var top = routine.Top!;
+            var top = routine.Top;
+            if (top is null) { routine.Stop(); return; }
             bool moved;
             try
             {

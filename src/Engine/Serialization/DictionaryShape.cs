@@ -6,8 +6,8 @@ namespace Engine.Serialization;
 internal sealed class DictionaryShape : ValueShape
 {
     private const string ArrayName = "array";
-    private const string KeyName = "Key";
-    private const string ValueName = "Value";
+    internal const string KeyName = "Key";
+    internal const string ValueName = "Value";
 
     private readonly ValueShape _key;
     private readonly ValueShape _value;
@@ -30,10 +30,7 @@ internal sealed class DictionaryShape : ValueShape
             for (var index = 0; index < table.Count; index++)
             {
                 writer.WriteStartObject();
-                writer.WritePropertyName(KeyName);
-                _key.Write(writer, table.KeyAt(index), depth + 1);
-                writer.WritePropertyName(ValueName);
-                _value.Write(writer, table.ValueAt(index), depth + 1);
+                table.WriteEntry(index, writer, _key, _value, depth + 1);
                 writer.WriteEndObject();
             }
         }

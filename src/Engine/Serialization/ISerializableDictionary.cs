@@ -5,9 +5,8 @@ internal interface ISerializableDictionary
 {
     int Count { get; }
 
-    object KeyAt(int index);
-
-    object? ValueAt(int index);
-
     void SetEntry(object key, object? value);
+
+    /// <summary>Writes entry <paramref name="index"/>'s key and value through their shapes without boxing scalars.</summary>
+    void WriteEntry(int index, System.Text.Json.Utf8JsonWriter writer, ValueShape key, ValueShape value, int depth);
 }

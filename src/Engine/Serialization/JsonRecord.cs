@@ -19,6 +19,12 @@ public static class JsonRecord
 {
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    // Kept per thread, so that a record saved again and again costs only its text.
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _buffer;
+    [ThreadStatic]
+    private static Utf8JsonWriter? _writer;
+
     /// <summary>The record as compact JSON; "" for null.</summary>
     public static string ToJson<T>(T? record)
         where T : class
@@ -30,13 +36,22 @@ public static class JsonRecord
 
         var shape = TopLevelShape(record.GetType())
             ?? throw new ArgumentException($"{record.GetType()} is not a serialisable record.", nameof(record));
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>(1024);
+        buffer.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(buffer, WriterOptions);
+        writer.Reset(buffer);
+        try
         {
             shape.Write(writer, record, depth: 0);
+            writer.Flush();
+            return Encoding.UTF8.GetString(buffer.WrittenSpan);
         }
-
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        finally
+        {
+            // A record that failed half-way leaves nothing behind for the next one.
+            writer.Reset(buffer);
+            buffer.ResetWrittenCount();
+        }
     }
 
     /// <summary>Reads a record; false (and no record) for any text that is not one. Never throws.</summary>

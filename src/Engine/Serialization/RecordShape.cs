@@ -60,7 +60,7 @@ internal sealed class RecordShape : ValueShape
         foreach (var member in _members.Value)
         {
             writer.WritePropertyName(member.Name);
-            member.Shape.Write(writer, member.GetValue(value), depth + 1);
+            member.Write(writer, value, depth + 1);
         }
 
         writer.WriteEndObject();

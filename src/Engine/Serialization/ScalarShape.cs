@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine.Serialization;
@@ -48,6 +49,36 @@ internal sealed class ScalarShape : ValueShape
             case TypeCode.Double: WriteReal(writer, (double)value!); break;
             default: writer.WriteStringValue((string?)value ?? string.Empty); break;
         }
+    }
+
+    /// <summary>Writes a value of this shape's own type without boxing it; false for any other type.</summary>
+    public bool TryWriteTyped<T>(Utf8JsonWriter writer, T value)
+    {
+        if (typeof(T) != Type)
+        {
+            return false;
+        }
+
+        return WriteScalar(writer, value);
+    }
+
+    /// <summary>Writes a scalar of a type this shape serves; false for any other type.</summary>
+    internal static bool WriteScalar<T>(Utf8JsonWriter writer, T value)
+    {
+        if (typeof(T) == typeof(bool)) writer.WriteBooleanValue(Unsafe.As<T, bool>(ref value));
+        else if (typeof(T) == typeof(sbyte)) writer.WriteNumberValue(Unsafe.As<T, sbyte>(ref value));
+        else if (typeof(T) == typeof(byte)) writer.WriteNumberValue(Unsafe.As<T, byte>(ref value));
+        else if (typeof(T) == typeof(short)) writer.WriteNumberValue(Unsafe.As<T, short>(ref value));
+        else if (typeof(T) == typeof(ushort)) writer.WriteNumberValue(Unsafe.As<T, ushort>(ref value));
+        else if (typeof(T) == typeof(int)) writer.WriteNumberValue(Unsafe.As<T, int>(ref value));
+        else if (typeof(T) == typeof(uint)) writer.WriteNumberValue(Unsafe.As<T, uint>(ref value));
+        else if (typeof(T) == typeof(long)) writer.WriteNumberValue(Unsafe.As<T, long>(ref value));
+        else if (typeof(T) == typeof(ulong)) writer.WriteNumberValue(Unsafe.As<T, ulong>(ref value));
+        else if (typeof(T) == typeof(float)) WriteReal(writer, Unsafe.As<T, float>(ref value));
+        else if (typeof(T) == typeof(double)) WriteReal(writer, Unsafe.As<T, double>(ref value));
+        else if (typeof(T) == typeof(string)) writer.WriteStringValue((string?)(object?)value ?? string.Empty);
+        else return false;
+        return true;
     }
 
     public override bool TryRead(JsonElement element, out object? value)

@@ -130,11 +130,16 @@ public sealed class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TVa
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    object ISerializableDictionary.KeyAt(int index) => _pairs[index].Key;
-
-    object? ISerializableDictionary.ValueAt(int index) => _pairs[index].Value;
-
     void ISerializableDictionary.SetEntry(object key, object? value) => this[(TKey)key] = (TValue)value!;
+
+    void ISerializableDictionary.WriteEntry(int index, System.Text.Json.Utf8JsonWriter writer, ValueShape key, ValueShape value, int depth)
+    {
+        var pair = _pairs[index];
+        writer.WritePropertyName(DictionaryShape.KeyName);
+        key.WriteTyped(writer, pair.Key, depth);
+        writer.WritePropertyName(DictionaryShape.ValueName);
+        value.WriteTyped(writer, pair.Value, depth);
+    }
 
     private void Append(TKey key, TValue value)
     {

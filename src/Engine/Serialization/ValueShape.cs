@@ -14,6 +14,17 @@ internal abstract class ValueShape
 
     public abstract void Write(Utf8JsonWriter writer, object? value, int depth);
 
+    /// <summary>Writes a typed value: scalars without boxing, anything else through <see cref="Write"/>.</summary>
+    public void WriteTyped<T>(Utf8JsonWriter writer, T value, int depth)
+    {
+        if (this is ScalarShape scalar && scalar.TryWriteTyped(writer, value))
+        {
+            return;
+        }
+
+        Write(writer, value, depth);
+    }
+
     /// <summary>False when the element does not fit the type; never throws for any element.</summary>
     public abstract bool TryRead(JsonElement element, out object? value);
 }

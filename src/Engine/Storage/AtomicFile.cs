@@ -10,14 +10,18 @@ internal static class AtomicFile
 
     /// <summary>Throws IOException or UnauthorizedAccessException on failure; the target is then untouched.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
+        => Write(path, path + TempSuffix, Path.GetDirectoryName(Path.GetFullPath(path))!, content);
+
+    /// <summary>As <see cref="Write(string, ReadOnlySpan{byte})"/>, with the temporary path and the folder worked out
+    /// once by a caller that writes the same file again and again.</summary>
+    public static void Write(string path, string temp, string folder, ReadOnlySpan<byte> content)
     {
-        var temp = path + TempSuffix;
         try
         {
-            using (var stream = CreateTemp(temp))
+            using (var handle = CreateTempHandle(temp))
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, content, fileOffset: 0);
+                RandomAccess.FlushToDisk(handle);
             }
 
             File.Move(temp, path, overwrite: true);
@@ -28,7 +32,7 @@ internal static class AtomicFile
             throw;
         }
 
-        DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        DirectorySync.Flush(folder);
     }
 
     /// <summary>Creates and removes the temporary file, to learn at start-up whether later writes can work.</summary>
@@ -42,8 +46,10 @@ internal static class AtomicFile
         File.Delete(temp);
     }
 
+    private static FileStream CreateTemp(string temp) => new(CreateTempHandle(temp), FileAccess.Write, bufferSize: 0);
+
     // Whatever sits at the temporary name goes first: opening a named pipe there for writing would block.
-    private static FileStream CreateTemp(string temp)
+    private static Microsoft.Win32.SafeHandles.SafeFileHandle CreateTempHandle(string temp)
     {
         if (Directory.Exists(temp))
         {
@@ -51,7 +57,7 @@ internal static class AtomicFile
         }
 
         File.Delete(temp);
-        return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        return File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
     private static void TryDelete(string path)

@@ -14,8 +14,11 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public const string BackupFileName = "prefs.backup.json";
 
     private readonly PreferenceTable _table = new();
+    private readonly PreferenceFileWriter _writer = new();
     private readonly Log _log;
     private readonly TimeProvider _time;
+    private readonly string _tempPath;
+    private readonly string? _fullFolder;
     private bool _saveFailing;
     private bool _storeUnreadable;
     private bool _backupFailing;
@@ -30,6 +33,8 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         Folder = folder;
         StorePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
+        _tempPath = StorePath + AtomicFile.TempSuffix;
+        _fullFolder = FullFolderOf(StorePath);
         _log = log;
         _time = time ?? TimeProvider.System;
         Open();
@@ -112,7 +117,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
         try
         {
-            AtomicFile.Write(StorePath, PreferenceFile.Serialize(_table.Values));
+            AtomicFile.Write(StorePath, _tempPath, _fullFolder ?? Folder, _writer.Serialize(_table));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -129,6 +134,19 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         if (_pendingBackup is not null)
         {
             TryWriteBackup();
+        }
+    }
+
+    // A path that cannot be resolved cannot be written either; the opening reports that, not the constructor.
+    private static string? FullFolderOf(string path)
+    {
+        try
+        {
+            return Path.GetDirectoryName(Path.GetFullPath(path));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
         }
     }
 

@@ -1,7 +1,5 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Engine.Storage;
@@ -20,40 +18,6 @@ internal static class PreferenceFile
     private const string StringTag = "string";
 
     private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
-
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
-    {
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-
-        var body = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(body, WriterOptions))
-        {
-            writer.WriteStartObject();
-            foreach (var key in keys)
-            {
-                writer.WritePropertyName(key);
-                WriteValue(writer, values[key]);
-            }
-
-            writer.WriteEndObject();
-        }
-
-        var whole = new ArrayBufferWriter<byte>(body.WrittenCount + 128);
-        using (var writer = new Utf8JsonWriter(whole, WriterOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("version", Version);
-            writer.WriteString("sha256", Hash(body.WrittenSpan));
-            writer.WritePropertyName("values");
-            writer.WriteRawValue(body.WrittenSpan, skipInputValidation: true);
-            writer.WriteEndObject();
-        }
-
-        return whole.WrittenSpan.ToArray();
-    }
 
     /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
     public static bool TryParse(ReadOnlyMemory<byte> content, out Dictionary<string, PreferenceValue> values, out string problem)
@@ -126,7 +90,7 @@ internal static class PreferenceFile
         return true;
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
+    public static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
     {
         writer.WriteStartObject();
         switch (value.Kind)

@@ -7,8 +7,6 @@ internal sealed class PreferenceTable
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
 
-    public IReadOnlyDictionary<string, PreferenceValue> Values => _values;
-
     public int GetInt(string key, int defaultValue) =>
         TryGet(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
 
@@ -17,6 +15,19 @@ internal sealed class PreferenceTable
 
     public string GetString(string key, string defaultValue) =>
         TryGet(key, PreferenceKind.String, out var value) ? value.StringValue! : defaultValue;
+
+    /// <summary>Replaces the list's content with the keys, without the enumerator an interface would box.</summary>
+    public void CopyKeysTo(List<string> keys)
+    {
+        keys.Clear();
+        foreach (var key in _values.Keys)
+        {
+            keys.Add(key);
+        }
+    }
+
+    /// <summary>The value of a key known to be present.</summary>
+    public PreferenceValue Get(string key) => _values[key];
 
     public bool HasKey(string key)
     {

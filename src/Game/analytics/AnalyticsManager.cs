@@ -61,43 +61,45 @@ public sealed class AnalyticsManager : Behaviour
     public void LogLevelFailNoParamEvent() => Send(AnalyticsEvent.LEVEL_FAIL);
 
     public void LogEarnVirtualCurrencyEvent(string virtualCurrencyName, string value, string source)
-        => Guard(AnalyticsEvent.EARN_VIRTUAL_CURRENCY, service => service.LogEvent(AnalyticsEvent.EARN_VIRTUAL_CURRENCY,
-            [Pair("virtualCurrencyName", virtualCurrencyName), Pair("value", value), Pair("source", source)]));
+        => Guard(AnalyticsEvent.EARN_VIRTUAL_CURRENCY, (virtualCurrencyName, value, source), static (service, a) => service.LogEvent(AnalyticsEvent.EARN_VIRTUAL_CURRENCY,
+            [Pair("virtualCurrencyName", a.virtualCurrencyName), Pair("value", a.value), Pair("source", a.source)]));
 
     public void LogSpendVirtualCurrencyEvent(string virtualCurrencyName, string value, string item_name)
-        => Guard(AnalyticsEvent.SPEND_VIRTUAL_CURRENCY, service => service.LogEvent(AnalyticsEvent.SPEND_VIRTUAL_CURRENCY,
-            [Pair("virtualCurrencyName", virtualCurrencyName), Pair("value", value), Pair("item_name", item_name)]));
+        => Guard(AnalyticsEvent.SPEND_VIRTUAL_CURRENCY, (virtualCurrencyName, value, item_name), static (service, a) => service.LogEvent(AnalyticsEvent.SPEND_VIRTUAL_CURRENCY,
+            [Pair("virtualCurrencyName", a.virtualCurrencyName), Pair("value", a.value), Pair("item_name", a.item_name)]));
 
-    public void LogAdsEvent(string eventName, string placement, string error) => Guard(eventName, service =>
+    public void LogAdsEvent(string eventName, string placement, string error) => Guard(eventName, (eventName, placement, error), static (service, a) =>
     {
-        ArgumentNullException.ThrowIfNull(eventName);
-        if (!string.IsNullOrEmpty(placement)) service.LogEvent(eventName, [Pair("placement", placement), Pair("error", error)]);
-        else if (string.IsNullOrEmpty(error)) service.LogEvent(eventName, [Pair("placement", "")]);
-        else service.LogEvent(eventName);
+        ArgumentNullException.ThrowIfNull(a.eventName);
+        if (!string.IsNullOrEmpty(a.placement)) service.LogEvent(a.eventName, [Pair("placement", a.placement), Pair("error", a.error)]);
+        else if (string.IsNullOrEmpty(a.error)) service.LogEvent(a.eventName, [Pair("placement", "")]);
+        else service.LogEvent(a.eventName);
     });
 
     public void LogEventTimesInFirstSection(long seconds) => Send(AnalyticsEvent.TIMES_PER_FIRST_SECTION, "timeplayed", seconds.ToString(CultureInfo.InvariantCulture));
 
-    public void LogEventCheckPoint(string level) => Guard(AnalyticsEvent.COMPLETE_LEVEL, service =>
+    public void LogEventCheckPoint(string level) => Guard(AnalyticsEvent.COMPLETE_LEVEL, level, static (service, level) =>
     {
         ArgumentNullException.ThrowIfNull(level);
         service.LogEvent(AnalyticsEvent.COMPLETE_LEVEL + level);
     });
 
-    public void SetUserproperties(string level) => Guard("user property level", service =>
+    public void SetUserproperties(string level) => Guard("user property level", level, static (service, level) =>
     {
         ArgumentNullException.ThrowIfNull(level);
         service.SetUserProperty("level", level);
     });
 
-    private void Send(string name) => Guard(name, service => service.LogEvent(name));
+    private void Send(string name) => Guard(name, name, static (service, name) => service.LogEvent(name));
 
-    private void Send(string name, string parameter, string value) => Guard(name, service => service.LogEvent(name, [Pair(parameter, value)]));
+    private void Send(string name, string parameter, string value)
+        => Guard(name, (name, parameter, value), static (service, a) => service.LogEvent(a.name, [Pair(a.parameter, a.value)]));
 
     private static KeyValuePair<string, string> Pair(string name, string value)
         => new(name, value ?? throw new ArgumentNullException(name, $"the '{name}' parameter has no text"));
 
-    private void Guard(string what, Action<IAnalyticsService> send)
+    // The state travels as an argument so the senders are static lambdas, made once rather than at every event.
+    private void Guard<TState>(string what, TState state, Action<IAnalyticsService, TState> send)
     {
         var world = _world;
         if (world is null) return;
@@ -110,7 +112,7 @@ public sealed class AnalyticsManager : Behaviour
                 _reportedMissingService = true;
                 return;
             }
-            send(service);
+            send(service, state);
         }
         catch (Exception ex)
         {

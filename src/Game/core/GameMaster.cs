@@ -118,13 +118,17 @@ public sealed class GameMaster : Singleton<GameMaster>
     public void NextRound(bool isTrack)
     {
         using var batch = PreferenceBatch.Begin(World.Preferences);
-        ROUND += 1;
+        // The record is written once for the round and the day together: each write serialises it whole.
+        var store = Store;
+        var data = store.GameData;
+        data.Round = CheckedCount("round", data.Round, unchecked(data.Round + 1));
         if (isTrack) CountLevel();
-        if (ROUND == _gameSceneIDs.Length)
+        if (data.Round == _gameSceneIDs.Length)
         {
-            ROUND = 0;
-            LEVEL += 1;
+            data.Round = 0;
+            data.Level = CheckedCount("day", data.Level, unchecked(data.Level + 1));
         }
+        store.SaveData();
     }
 
     public void LoadResult()

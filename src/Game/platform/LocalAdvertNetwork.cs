@@ -13,8 +13,12 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
     private readonly World _world;
     private readonly IReachability _reachability;
     private readonly List<IAdvertListener> _listeners = new();
+    private readonly List<IAdvertListener[]> _snapshots = new();
+    private int _notifyDepth;
     private readonly bool[] _loaded = new bool[FormatCount];
     private readonly bool[] _loading = new bool[FormatCount];
+    // One finishing call per format, made once: a closure over the format would be made at every load.
+    private readonly Action[] _finishLoads = new Action[FormatCount];
     private AdvertOverlay? _overlay;
 
     public LocalAdvertNetwork(World world, IReachability reachability, LocalAdvertSettings settings)
@@ -22,6 +26,11 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
         _world = world;
         _reachability = reachability;
         Settings = settings;
+        for (int i = 0; i < FormatCount; i++)
+        {
+            var format = (AdFormat)i;
+            _finishLoads[i] = () => FinishLoad(format);
+        }
     }
 
     public LocalAdvertSettings Settings { get; set; }
@@ -50,7 +59,7 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
             return;
         }
         _loading[i] = true;
-        _world.DelayedCalls.Schedule(null, () => FinishLoad(format), Settings.LoadSeconds, 0f);
+        _world.DelayedCalls.Schedule(null, _finishLoads[i], Settings.LoadSeconds, 0f);
     }
 
     public void Show(AdFormat format, string placement)
@@ -99,18 +108,33 @@ public sealed class LocalAdvertNetwork : IAdvertNetwork
 
     private void Notify(AdFormat format, Action<IAdvertListener, AdFormat> send)
     {
-        // A listener may add or remove listeners while it is told.
-        var listeners = _listeners.ToArray();
-        foreach (var listener in listeners)
+        // A listener may add or remove listeners while it is told, and may cause another event (a closed advert loads
+        // the next): each depth of telling has its own kept copy of the list.
+        if (_snapshots.Count == _notifyDepth) _snapshots.Add([]);
+        var listeners = _snapshots[_notifyDepth];
+        int count = _listeners.Count;
+        if (listeners.Length < count) listeners = _snapshots[_notifyDepth] = new IAdvertListener[count];
+        _listeners.CopyTo(listeners);
+        _notifyDepth++;
+        try
         {
-            try
+            for (int i = 0; i < count; i++)
             {
-                send(listener, format);
+                var listener = listeners[i];
+                try
+                {
+                    send(listener, format);
+                }
+                catch (Exception ex)
+                {
+                    _world.Log.Error($"Advert listener {listener.GetType().Name} failed on a {format} event", ex);
+                }
             }
-            catch (Exception ex)
-            {
-                _world.Log.Error($"Advert listener {listener.GetType().Name} failed on a {format} event", ex);
-            }
+        }
+        finally
+        {
+            _notifyDepth--;
+            Array.Clear(listeners, 0, count);
         }
     }
 }

@@ -21,13 +21,20 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     private const int TailChunk = 64 * 1024;
     private const int KeptInMemory = 1000;
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly JsonEncodedText TimeName = JsonEncodedText.Encode("time");
+    private static readonly JsonEncodedText EventName = JsonEncodedText.Encode("event");
+    private static readonly JsonEncodedText ParamsName = JsonEncodedText.Encode("params");
+    private static readonly JsonEncodedText UserPropertyName = JsonEncodedText.Encode("user_property");
+    private static readonly JsonEncodedText ValueName = JsonEncodedText.Encode("value");
 
     private readonly string? _path;
     private readonly Func<DateTime> _now;
     private readonly Log _log;
     private readonly long _maxFileBytes;
     private readonly List<AnalyticsRecord> _records = new();
+    // One line's bytes, kept from line to line.
+    private readonly ArrayBufferWriter<byte> _line = new(512);
+    private readonly Utf8JsonWriter _lineWriter;
     private bool _fileFailing;
     private bool _tailChecked;
 
@@ -40,6 +47,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         _now = now;
         _log = log ?? Log.Null;
         _maxFileBytes = maxFileBytes;
+        _lineWriter = new Utf8JsonWriter(_line, WriterOptions);
     }
 
     /// <summary>The n-th older file beside the current one (analytics.jsonl: analytics.1.jsonl …); 0 is the current one.</summary>
@@ -68,12 +76,18 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         ArgumentException.ThrowIfNullOrEmpty(record.Name);
         if (_records.Count == KeptInMemory) _records.RemoveAt(0);
         _records.Add(record);
-        if (_path is not null) Append(ToJsonLine(record));
+        if (_path is null) return;
+        _line.ResetWrittenCount();
+        _lineWriter.Reset(_line);
+        WriteJson(_lineWriter, record);
+        _lineWriter.Flush();
+        _line.GetSpan(1)[0] = (byte)'\n';
+        _line.Advance(1);
+        Append(_line.WrittenSpan);
     }
 
-    private void Append(string line)
+    private void Append(ReadOnlySpan<byte> bytes)
     {
-        byte[] bytes = Utf8NoMark.GetBytes(line + "\n");
         try
         {
             WriteWhole(bytes);
@@ -89,7 +103,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         }
     }
 
-    private void WriteWhole(byte[] bytes)
+    private void WriteWhole(ReadOnlySpan<byte> bytes)
     {
         var stream = new FileStream(_path!, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
@@ -169,24 +183,30 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     public static string ToJsonLine(AnalyticsRecord record)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions)) WriteJson(writer, record);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void WriteJson(Utf8JsonWriter writer, AnalyticsRecord record)
+    {
+        writer.WriteStartObject();
+        // The round-trip form is at most 33 characters; formatting it in place saves a string per line.
+        Span<char> time = stackalloc char[40];
+        record.Time.TryFormat(time, out int written, "O", CultureInfo.InvariantCulture);
+        writer.WriteString(TimeName, time[..written]);
+        if (record.IsUserProperty)
         {
-            writer.WriteStartObject();
-            writer.WriteString("time", record.Time.ToString("O", CultureInfo.InvariantCulture));
-            if (record.IsUserProperty)
-            {
-                writer.WriteString("user_property", record.Name);
-                writer.WriteString("value", record.UserPropertyValue);
-            }
-            else
-            {
-                writer.WriteString("event", record.Name);
-                writer.WriteStartObject("params");
-                foreach (var pair in record.Parameters) writer.WriteString(pair.Key, pair.Value);
-                writer.WriteEndObject();
-            }
+            writer.WriteString(UserPropertyName, record.Name);
+            writer.WriteString(ValueName, record.UserPropertyValue);
+        }
+        else
+        {
+            writer.WriteString(EventName, record.Name);
+            writer.WriteStartObject(ParamsName);
+            var parameters = record.Parameters;
+            for (int i = 0; i < parameters.Count; i++) writer.WriteString(parameters[i].Key, parameters[i].Value);
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        writer.WriteEndObject();
     }
 }

@@ -51,10 +51,13 @@ public class StoredCounterTests
     {
         var rig = new Rig(Record(level: 4, round: round, coin: 0), storedLevelCount: 7);
         int before = rig.Preferences.Commits;
+        int recordWritesBefore = rig.Preferences.Writes(DataManager.KEY_DATA);
 
         rig.Win();
 
         Assert.Equal(1, rig.Preferences.Commits - before);
+        // The record is serialised whole at each write: the round and the day go in one.
+        Assert.Equal(1, rig.Preferences.Writes(DataManager.KEY_DATA) - recordWritesBefore);
         Assert.Equal(8, rig.Preferences.GetInt(PrefKey.Level));
         Assert.Equal(endsTheDay ? (0, 5) : (round + 1, 4), (rig.Master.ROUND, rig.Master.LEVEL));
         Assert.Contains(endsTheDay ? "\"Level\":5,\"Round\":0" : "\"Level\":4,\"Round\":1", rig.Preferences.GetString(DataManager.KEY_DATA));

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
@@ -10,7 +9,6 @@ using Engine.Physics;
 /// one in three per look (always when the time runs out) unless it has reached the finish line.</summary>
 public sealed class aiplayer : Behaviour
 {
-    private static readonly WaitSeconds s_shotToHit = new(0.1f);
     private static readonly Vector3 s_bloodAt = new(0f, 1.3f, 0f);
 
     public PlayerController? pc;
@@ -30,6 +28,7 @@ public sealed class aiplayer : Behaviour
     private BoxCollider? _box;
     private UiManager? _uiManager;
     private Routine? _look;
+    private BotLook? _lookBody;
 
     protected override void OnCreate()
     {
@@ -54,7 +53,7 @@ public sealed class aiplayer : Behaviour
             {
                 speed = Random.Range(3f, 4f);
                 SetAnimatorSpeed(0f);
-                if (!onetime) _look = StartRoutine(stayordie(forced: false));
+                if (!onetime) StartLook();
             }
             else
             {
@@ -76,7 +75,7 @@ public sealed class aiplayer : Behaviour
             // bot spared in it is not shot twice.
             _look?.Stop();
             die = true;
-            _look = StartRoutine(stayordie(forced: true));
+            _look = RestartRoutine(_look, Look(forced: true));
         }
     }
 
@@ -94,7 +93,22 @@ public sealed class aiplayer : Behaviour
         Enabled = false;
     }
 
-    private IEnumerator stayordie(bool forced)
+    // A look that begins while the last one still runs gets a routine of its own, so both play out as they would.
+    private void StartLook()
+    {
+        if (_look is { IsRunning: true })
+        {
+            _lookBody = new BotLook(this);
+            _look = StartRoutine(_lookBody.Begin(forced: false));
+            return;
+        }
+        _look = RestartRoutine(_look, Look(forced: false));
+    }
+
+    private BotLook Look(bool forced) => (_lookBody ??= new BotLook(this)).Begin(forced);
+
+    /// <summary>The start of a look: a bot to be shot twitches, the others freeze. True when it is to be shot.</summary>
+    internal bool BeginLook(bool forced)
     {
         onetime = true;
         bool shot = forced || Random.RangeInclusive(1, 3) == 2;
@@ -104,17 +118,19 @@ public sealed class aiplayer : Behaviour
             SetAnimatorSpeed(1f);
         }
         else SetAnimatorSpeed(0f);
-        // Random waits as clock checks: a crowd of bots drawing new wait objects every look would feed the collector.
-        float until = Time.Time + Random.Range(0.5f, 0.8f);
-        while (Time.Time < until) yield return null;
-        SetAnimatorSpeed(0f);
-        until = Time.Time + Random.Range(0.8f, 1.5f);
-        while (Time.Time < until) yield return null;
-        SetAnimatorSpeed(0f);
-        if (!shot) yield break;
+        return shot;
+    }
+
+    internal void Freeze() => SetAnimatorSpeed(0f);
+
+    internal void Fire()
+    {
         if (_box is not null) _box.IsTrigger = true;
         global::SoundManager.instance?.Play(Random.Range(0, 2) == 0 ? "fire1" : "fire2");
-        yield return s_shotToHit;
+    }
+
+    internal void Hit()
+    {
         global::SoundManager.instance?.Play(Random.Range(0, 2) == 0 ? "hit1" : "hit2");
         var blood = _uiManager?.bloodeefect;
         if (EffectManager.I?.PlayEffect(TypeEffect.Eff_Blood, Transform.TransformPoint(s_bloodAt), 0.8f) is null && blood is not null) Instantiate(blood, Transform).Transform.LocalPosition = s_bloodAt;

@@ -1,0 +1,22 @@
+using Game.Platform;
+
+namespace Game.Tests.Platform;
+
+public class SystemReachabilityTests
+{
+    [Fact]
+    public void LaterQuestionsGetTheKeptAnswerWithoutReadingTheInterfacesAgain()
+    {
+        var reachability = new SystemReachability();
+        bool first = reachability.IsReachable;
+        var answers = new bool[20];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < answers.Length; i++) answers[i] = reachability.IsReachable;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Reading the interfaces costs tens of kilobytes; an advert asked it twice or more each time it showed.
+        Assert.Equal(0, allocated);
+        Assert.All(answers, answer => Assert.Equal(first, answer));
+    }
+}
