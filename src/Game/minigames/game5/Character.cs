@@ -5,13 +5,18 @@ using Engine.Physics;
 using Game5;
 
 /// <summary>One rope puller of either team. Its own rigid body takes the throw when its team loses; once it has left
-/// the ground it falls faster than gravity alone, and where it lands in the gap it lies dead.</summary>
+/// the ground it falls faster than gravity alone with its figure limp as a ragdoll, and where it lands in the gap it
+/// lies dead.</summary>
 public sealed class Character : Behaviour
 {
     /// <summary>The throw of a loser, in the member's own axes: forward and half as much upward.</summary>
     internal const float ThrowForce = 1500f;
     /// <summary>Pushed down every physics step while airborne, on top of gravity.</summary>
     internal const float FallForce = 50f;
+
+    /// <summary>The shove the limp figure gets on top of the body's flight, in the member's own axes: enough to fling
+    /// the light arms and head about while the hips keep with the body.</summary>
+    internal const float LimpForce = 300f;
 
     private static readonly Vector3 s_throwDirection = new(0f, 0.5f, 1f);
 
@@ -22,11 +27,13 @@ public sealed class Character : Behaviour
     private RigidBody? _rigidbody;
     private Animator? _animator;
     private Animator? _deadAnimator;
+    private RagdollControl? _ragdoll;
 
     protected override void OnCreate()
     {
         _rigidbody = GetComponent<RigidBody>();
         _animator = GetComponentInChildren<Animator>();
+        _ragdoll = GetComponentInChildren<RagdollControl>();
         _deadAnimator = _deadObj?.GetComponentInChildren<Animator>();
     }
 
@@ -48,7 +55,12 @@ public sealed class Character : Behaviour
 
     protected override void OnPhysicsStep()
     {
-        if (_isFall) _rigidbody?.AddForce(new Vector3(0f, -FallForce, 0f), ForceMode.Force);
+        if (!_isFall || _rigidbody is null) return;
+        _rigidbody.AddForce(new Vector3(0f, -FallForce, 0f), ForceMode.Force);
+        // The limp figure takes the same extra pull per kilogram, so it lands where the body does.
+        if (_ragdoll is not { IsRagdoll: true }) return;
+        var parts = _ragdoll.Bodies;
+        for (int i = 0; i < parts.Count; i++) parts[i].AddForce(new Vector3(0f, -FallForce * parts[i].Mass / _rigidbody.Mass, 0f), ForceMode.Force);
     }
 
     protected override void OnContactExit(Contact contact)
@@ -69,6 +81,16 @@ public sealed class Character : Behaviour
         _deadAnimator?.Play("Dead", 0f);
     }
 
-    /// <summary>The figure stops pulling and flails as it drops; the one place a ragdoll takes over the body.</summary>
-    private void GoLimp() => _animator?.SetTrigger(TugPoses.FallTrigger);
+    /// <summary>The figure stops pulling and goes limp as a ragdoll. Its parts start with the body's own flight (a
+    /// switched-on ragdoll stands still), so the figure flies with the body instead of dropping where it stood.</summary>
+    private void GoLimp()
+    {
+        if (_ragdoll is null || _ragdoll.IsRagdoll) return;
+        _ragdoll.ActiveRagdoll(true);
+        if (_rigidbody is null) return;
+        var velocity = _rigidbody.Velocity;
+        var parts = _ragdoll.Bodies;
+        for (int i = 0; i < parts.Count; i++) parts[i].Velocity = velocity;
+        _ragdoll.AddForce(Vector3.Transform(LimpForce * s_throwDirection, Transform.Rotation));
+    }
 }

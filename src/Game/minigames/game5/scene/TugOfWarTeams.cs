@@ -62,6 +62,7 @@ internal static class TugOfWarTeams
         var main = Figure(look, "Main", 0.9f + 0.05f * (index % 4));
         if (isPlayer) HatDressing.DressPlayer(main);
         else HatDressing.DressExtra(main);
+        RagdollControl.Attach(main);
         root.AddChild(main);
         if (isPlayer)
         {
