@@ -14,9 +14,9 @@ public sealed class Character : Behaviour
     /// <summary>Pushed down every physics step while airborne, on top of gravity.</summary>
     internal const float FallForce = 50f;
 
-    /// <summary>The shove the limp figure gets on top of the body's flight, in the member's own axes: enough to fling
-    /// the light arms and head about while the hips keep with the body.</summary>
-    internal const float LimpForce = 300f;
+    /// <summary>How fast the limp figure somersaults forward as it is thrown, in radians per second: by the time it
+    /// reaches the far side it is head down, so it drops into the gap instead of catching the far edge.</summary>
+    internal const float TumbleSpeed = 5f;
 
     private static readonly Vector3 s_throwDirection = new(0f, 0.5f, 1f);
 
@@ -82,15 +82,23 @@ public sealed class Character : Behaviour
     }
 
     /// <summary>The figure stops pulling and goes limp as a ragdoll. Its parts start with the body's own flight (a
-    /// switched-on ragdoll stands still), so the figure flies with the body instead of dropping where it stood.</summary>
+    /// switched-on ragdoll stands still), so the figure flies with the body instead of dropping where it stood, and
+    /// somersault forward about the hips.</summary>
     private void GoLimp()
     {
         if (_ragdoll is null || _ragdoll.IsRagdoll) return;
         _ragdoll.ActiveRagdoll(true);
         if (_rigidbody is null) return;
         var velocity = _rigidbody.Velocity;
+        // About the member's own sideways axis, turning its top forward.
+        var spin = Vector3.Transform(new Vector3(TumbleSpeed, 0f, 0f), Transform.Rotation);
         var parts = _ragdoll.Bodies;
-        for (int i = 0; i < parts.Count; i++) parts[i].Velocity = velocity;
-        _ragdoll.AddForce(Vector3.Transform(LimpForce * s_throwDirection, Transform.Rotation));
+        var pivot = parts[0].Transform.TransformPoint(parts[0].CenterOfMass);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            part.Velocity = velocity + Vector3.Cross(spin, part.Transform.TransformPoint(part.CenterOfMass) - pivot);
+            part.AngularVelocity = spin;
+        }
     }
 }

@@ -30,7 +30,14 @@ public class SequenceTests
 
         var enemies = game.Control._enemyTeams;
         game.RunUntil(() => enemies.All(e => e._deadObj!.ActiveSelf && !e._mainObj!.ActiveSelf), "every enemy lies dead in the gap", 1.5f);
-        Assert.All(enemies, e => Assert.True(e._mainObj!.GetComponent<RagdollControl>()!.IsRagdoll, $"{e.Name} fell limp"));
+        foreach (var e in enemies)
+        {
+            var ragdoll = e._mainObj!.GetComponent<RagdollControl>()!;
+            Assert.True(ragdoll.IsRagdoll, $"{e.Name} fell limp");
+            // Where the limp figure was when its body landed: down in the gap too, not caught on the far side.
+            float hips = ragdoll.Bodies[0].Transform.Position.Y;
+            Assert.True(hips < -TugOfWarTuning.PitDepth * 0.5f, $"{e.Name}'s figure fell into the gap with its body (hips at {hips})");
+        }
         foreach (var ally in game.Control._playerTeams)
         {
             Assert.True(ally._mainObj!.ActiveSelf, $"{ally.Name} still stands");
