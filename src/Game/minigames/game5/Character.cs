@@ -89,16 +89,7 @@ public sealed class Character : Behaviour
         if (_ragdoll is null || _ragdoll.IsRagdoll) return;
         _ragdoll.ActiveRagdoll(true);
         if (_rigidbody is null) return;
-        var velocity = _rigidbody.Velocity;
         // About the member's own sideways axis, turning its top forward.
-        var spin = Vector3.Transform(new Vector3(TumbleSpeed, 0f, 0f), Transform.Rotation);
-        var parts = _ragdoll.Bodies;
-        var pivot = parts[0].Transform.TransformPoint(parts[0].CenterOfMass);
-        for (int i = 0; i < parts.Count; i++)
-        {
-            var part = parts[i];
-            part.Velocity = velocity + Vector3.Cross(spin, part.Transform.TransformPoint(part.CenterOfMass) - pivot);
-            part.AngularVelocity = spin;
-        }
+        _ragdoll.Launch(_rigidbody.Velocity, Vector3.Transform(new Vector3(TumbleSpeed, 0f, 0f), Transform.Rotation));
     }
 }
