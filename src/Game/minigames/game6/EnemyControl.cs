@@ -19,9 +19,9 @@ public sealed class EnemyControl : Behaviour
     internal bool _isActive;
     /// <summary>Flashes the boss's body when a punch lands.</summary>
     internal HitFlash? _flash;
-    /// <summary>How the knocked-out boss flies off its feet (world units per second: up, and back to the side the
-    /// fight view looks past), and how fast it turns over backwards.</summary>
-    internal Vector3 _knockOutVelocity = new(-4f, 3.6f, 0.5f);
+    /// <summary>How the knocked-out boss flies off its feet (world units per second: up, and back into the ring,
+    /// across the view so the cheering runner does not hide it), and how fast it turns over backwards.</summary>
+    internal Vector3 _knockOutVelocity = new(-2.2f, 3.6f, 3.2f);
     internal float _knockOutSpin = 3.5f;
     /// <summary>The fallen look's ragdoll.</summary>
     internal RagdollControl? _ragdoll;
