@@ -6,7 +6,8 @@ using Engine.Physics;
 namespace Game.Services;
 
 /// <summary>Gives the bones of a humanoid figure their ragdoll parts: a rigid body weighted at the middle of the part,
-/// a collider the size of its look, and a joint with limits to the hips (the ragdoll's root).</summary>
+/// a collider the size of its look, and a joint with limits to the hips (the ragdoll's root). The figure is measured
+/// where it stands when built, so it is attached once it is under its carriers.</summary>
 internal static class RagdollBuilder
 {
     /// <summary>Total mass of a ragdoll, in kilograms, shared out the way a body's weight is.</summary>
@@ -38,8 +39,16 @@ internal static class RagdollBuilder
         bone.AddComponent(new BallSocketJoint { ConnectedBody = hips, Axis = -Vector3.UnitY, SwingLimit = swing, TwistMin = -twist, TwistMax = twist });
     }
 
+    /// <summary>The centre of mass is in unscaled units while colliders scale with the figure: a figure built under a
+    /// scaled carrier (a boss half as tall again) gets its centres moved out with its look.</summary>
     private static RigidBody Part(SceneObject bone, float share, Vector3 centerOfMass)
-        => bone.AddComponent(new RigidBody { Mass = Mass * share, CenterOfMass = centerOfMass, Drag = 0.05f, AngularDrag = 0.8f });
+        => bone.AddComponent(new RigidBody
+        {
+            Mass = Mass * share,
+            CenterOfMass = centerOfMass * bone.Transform.LossyScale,
+            Drag = 0.05f,
+            AngularDrag = 0.8f,
+        });
 
     private static SceneObject Find(SceneObject figure, string name)
         => FindIn(figure.Transform, name)?.SceneObject ?? throw new ArgumentException($"'{figure.Name}' has no bone named {name}; is it a humanoid figure?", nameof(figure));

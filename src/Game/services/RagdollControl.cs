@@ -71,6 +71,24 @@ public sealed class RagdollControl : Behaviour
         for (int i = 0; i < _rigidbodys.Length; i++) _rigidbodys[i].AddForce(force);
     }
 
+    /// <summary>Sets the switched-on ragdoll moving as one piece: every part at <paramref name="velocity"/> plus the turn
+    /// <paramref name="spin"/> (world axes, radians per second) about the hips. A figure thrown along with the body
+    /// carrying it keeps with that body this way, where a push would leave its heavy hips behind its light arms.</summary>
+    public void Launch(Vector3 velocity, Vector3 spin)
+    {
+        if (_rigidbodys.Length == 0) return;
+        var pivot = MassCentre(_rigidbodys[0]);
+        for (int i = 0; i < _rigidbodys.Length; i++)
+        {
+            var body = _rigidbodys[i];
+            body.Velocity = velocity + Vector3.Cross(spin, MassCentre(body) - pivot);
+            body.AngularVelocity = spin;
+        }
+    }
+
+    private static Vector3 MassCentre(RigidBody body)
+        => body.Transform.Position + Vector3.Transform(body.CenterOfMass, body.Transform.Rotation);
+
     /// <summary>Puts every part back at its first local position; rotations stay as they are (the animation sets them).</summary>
     public void ResetPos()
     {

@@ -174,4 +174,54 @@ public class RagdollControlTests
         Assert.All(ragdoll.Bodies, b => Assert.True(b.Velocity.Length() < 4f, $"{b.Name} was thrown at {b.Velocity}"));
         Assert.True(ragdoll.Bodies[0].Position.Y < 1.2f);
     }
+
+    /// <summary>A figure under a carrier scaled as the runner's boss: its parts grow with it, each weighted at the middle
+    /// of its collider, and it still falls in one piece.</summary>
+    [Fact]
+    public void AScaledFigureGetsPartsOfItsSizeAndFallsInOnePiece()
+    {
+        const float scale = 1.45f;
+        using var world = new World(seed: 5);
+        var host = new HeadlessHost(world);
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent(new BoxCollider { Size = new Vector3(40f, 1f, 40f), Friction = 0.8f });
+        world.Spawn(ground);
+        var boss = new SceneObject("Boss");
+        boss.Transform.LocalScale = new Vector3(scale);
+        boss.Transform.Position = new Vector3(0f, 1f, 0f);
+        var figure = boss.AddChild(HumanoidFigure.Build(Cast.Contestant));
+        var ragdoll = RagdollControl.Attach(figure);
+        world.Spawn(boss);
+        host.StepFrames(3);
+
+        foreach (var body in ragdoll.Bodies)
+        {
+            var collider = body.SceneObject.GetComponent<Collider>()!;
+            var centre = collider switch
+            {
+                CapsuleCollider c => c.Center,
+                SphereCollider c => c.Center,
+                _ => throw new InvalidOperationException(collider.GetType().Name),
+            };
+            var massAt = body.Transform.Position + Vector3.Transform(body.CenterOfMass, body.Transform.Rotation);
+            var middle = body.Transform.TransformPoint(centre);
+            Assert.True(Vector3.Distance(massAt, middle) < 0.01f, $"{body.Name}'s weight sits {Vector3.Distance(massAt, middle)} off the middle of its collider");
+        }
+
+        var hips = ragdoll.Bodies[0].Transform;
+        var anchors = ragdoll.Bodies.Skip(1).Select(b => (b.Transform, Local: hips.InverseTransformPoint(b.Transform.Position))).ToArray();
+        ragdoll.ActiveRagdoll(true);
+        ragdoll.AddForce(new Vector3(0f, 0f, 600f));
+        host.Advance(5f);
+        var up = Vector3.Transform(Vector3.UnitY, hips.Rotation);
+        Assert.True(MathF.Abs(up.Y) < 0.6f, $"the trunk still stands, its axis is {up}");
+        // The hips' capsule is 0.17 thick at full size: lying, they rest that much times the scale off the ground.
+        Assert.InRange(hips.Position.Y, 0.1f * scale, 0.4f * scale);
+        foreach (var (bone, local) in anchors)
+        {
+            float gap = Vector3.Distance(bone.Position, hips.TransformPoint(local));
+            Assert.True(gap < 0.06f * scale, $"{bone.Name} came {gap} away from its joint");
+        }
+    }
 }

@@ -1,14 +1,25 @@
+using System.Numerics;
 using Engine;
-using Engine.Animation;
 
 namespace Game4;
 
-/// <summary>The thrower's losing look: the figure drops the moment it is shown. The one place a ragdoll would take over.</summary>
+/// <summary>The thrower's losing look: shown on a loss, the figure goes limp as a ragdoll and topples back onto the
+/// sand.</summary>
 public sealed class DeadPose : Behaviour
 {
-    internal Animator? _figure;
+    /// <summary>The shove that topples it, in the figure's own axes: backwards, away from the yard.</summary>
+    internal static readonly Vector3 s_push = new(0f, 0f, -300f);
 
-    protected override void OnEnable() => GoLimp();
+    internal RagdollControl? _ragdoll;
 
-    private void GoLimp() => _figure?.SetTrigger("Die");
+    /// <summary>The look is shown once, on the loss; its parts join the simulation with it, so it goes limp on its first
+    /// frame rather than while they are still being set up.</summary>
+    protected override void OnStart() => GoLimp();
+
+    private void GoLimp()
+    {
+        if (_ragdoll is null) return;
+        _ragdoll.ActiveRagdoll(true);
+        _ragdoll.AddForce(Vector3.Transform(s_push, Transform.Rotation));
+    }
 }

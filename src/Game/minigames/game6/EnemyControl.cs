@@ -19,17 +19,23 @@ public sealed class EnemyControl : Behaviour
     internal bool _isActive;
     /// <summary>Flashes the boss's body when a punch lands.</summary>
     internal HitFlash? _flash;
-    /// <summary>Where the knocked-out boss is thrown (world units: back and to the side the fight view looks past),
-    /// and how high.</summary>
-    internal Vector3 _knockOutThrow = new(-3.2f, 0f, 1.3f);
-    internal float _knockOutHeight = 1.2f;
+    /// <summary>How the knocked-out boss flies off its feet (world units per second: up, and back into the ring,
+    /// across the view so the cheering runner does not hide it), and how fast it turns over backwards.</summary>
+    internal Vector3 _knockOutVelocity = new(-2.2f, 3.6f, 3.2f);
+    internal float _knockOutSpin = 3.5f;
+    /// <summary>The fallen look's ragdoll.</summary>
+    internal RagdollControl? _ragdoll;
 
     private WaitSeconds? _wait;
     private readonly Action _onArrived;
 
     public EnemyControl() => _onArrived = OnArrived;
 
-    protected override void OnCreate() => _animator = GetComponentInChildren<Animator>();
+    protected override void OnCreate()
+    {
+        _animator = GetComponentInChildren<Animator>();
+        _ragdoll ??= _deadObj?.GetComponent<RagdollControl>();
+    }
 
     public void RunToPlayer(Vector3 pos)
     {
@@ -86,18 +92,19 @@ public sealed class EnemyControl : Behaviour
         who.RotateQuaternionTo(Transform.LookRotation(Vector3.Normalize(look), Vector3.UnitY), time);
     }
 
-    /// <summary>The living boss gives way to the fallen one, thrown back off its feet. This is the one place the
-    /// knock-out happens, so a physics ragdoll can take over here.</summary>
+    /// <summary>The living boss gives way to the fallen one, which goes limp as a ragdoll and is thrown back off its
+    /// feet, turning over backwards as it flies.</summary>
     private void KnockOut()
     {
         _mainObj?.SetActive(false);
         if (_deadObj is null) return;
         _deadObj.SetActive(true);
-        var t = _deadObj.Transform;
-        // Faces away from the throw, so it topples over backwards the way it flies.
-        var away = new Vector3(-_knockOutThrow.X, 0f, -_knockOutThrow.Z);
-        if (away.LengthSquared() > 1e-6f) t.Rotation = Transform.LookRotation(Vector3.Normalize(away), Vector3.UnitY);
-        t.JumpTo(t.Position + _knockOutThrow, _knockOutHeight, 1, 0.6f, Ease.OutQuad);
+        if (_ragdoll is null) return;
+        _ragdoll.ActiveRagdoll(true);
+        var away = new Vector3(_knockOutVelocity.X, 0f, _knockOutVelocity.Z);
+        // Its top goes the way it flies.
+        var spin = away.LengthSquared() > 1e-6f ? Vector3.Cross(Vector3.UnitY, Vector3.Normalize(away)) * _knockOutSpin : Vector3.Zero;
+        _ragdoll.Launch(_knockOutVelocity, spin);
     }
 
     private IEnumerator IE_Fight()

@@ -113,6 +113,10 @@ public class Game4ControlTests
         var revive = (PannelReviveNew)game.Control.PanelRevive!;
         game.RunUntil(() => revive.SceneObject.ActiveSelf, "the revive offer");
         Assert.True(first._deadObj!.ActiveSelf, "the thrower lies dead");
+        var ragdoll = first._deadObj.GetComponent<RagdollControl>()!;
+        Assert.True(ragdoll.IsRagdoll, "the thrower fell limp");
+        float hips = ragdoll.Bodies[0].Transform.Position.Y;
+        Assert.InRange(hips, 0f, 0.5f);
         revive.ReviveButton!.Click();
         game.RunUntil(() => game.World.FindFirst<PlayerControl>() is { } p && p != first && game.Game.ActiveSceneName == "marbles" && UIAllGame.I is { IsBusy: false },
             "the round reloads");

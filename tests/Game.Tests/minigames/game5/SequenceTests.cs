@@ -30,9 +30,18 @@ public class SequenceTests
 
         var enemies = game.Control._enemyTeams;
         game.RunUntil(() => enemies.All(e => e._deadObj!.ActiveSelf && !e._mainObj!.ActiveSelf), "every enemy lies dead in the gap", 1.5f);
+        foreach (var e in enemies)
+        {
+            var ragdoll = e._mainObj!.GetComponent<RagdollControl>()!;
+            Assert.True(ragdoll.IsRagdoll, $"{e.Name} fell limp");
+            // Where the limp figure was when its body landed: down in the gap too, not caught on the far side.
+            float hips = ragdoll.Bodies[0].Transform.Position.Y;
+            Assert.True(hips < -TugOfWarTuning.PitDepth * 0.5f, $"{e.Name}'s figure fell into the gap with its body (hips at {hips})");
+        }
         foreach (var ally in game.Control._playerTeams)
         {
             Assert.True(ally._mainObj!.ActiveSelf, $"{ally.Name} still stands");
+            Assert.False(ally._mainObj.GetComponent<RagdollControl>()!.IsRagdoll, $"{ally.Name} is not limp");
             Assert.Equal(0f, ally.Transform.Position.Y, 1);
         }
         Assert.Contains(game.Game.Audio.Played, p => p.Clip == "hit1");
@@ -57,6 +66,7 @@ public class SequenceTests
 
         var players = game.Control._playerTeams;
         game.RunUntil(() => players.All(p => p._deadObj!.ActiveSelf), "the player's team lies dead in the gap", 2.5f);
+        Assert.All(players, p => Assert.True(p._mainObj!.GetComponent<RagdollControl>()!.IsRagdoll, $"{p.Name} fell limp"));
         var revive = (PannelReviveNew)game.Control.PanelRevive!;
         game.RunUntil(() => revive.SceneObject.ActiveSelf, "the revive offer", 1f);
         Assert.Contains(game.Game.Audio.Events, e => e.Kind == AudioEventKind.OneShot && e.Clip == "Fx_Lose");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game6;
 using Game.Core;
 
@@ -72,10 +73,18 @@ public class RunnerFightTests
         Assert.Equal(0f, game.Boss._currentHP);
         Assert.True(game.Boss._deadObj!.ActiveSelf);
         Assert.False(game.Boss._mainObj!.ActiveSelf);
+        var ragdoll = game.Boss._deadObj.GetComponent<RagdollControl>()!;
+        Assert.True(ragdoll.IsRagdoll, "the boss goes limp");
         Assert.True(game.Player.CurrentHP > 0f);
         Assert.Contains("Success", game.Haptics);
+        var stood = game.Boss.Transform.Position;
         game.Run(1.55f);
         Assert.Contains("Fx_Win", game.Clips());
+        // Thrown off its feet, it lies on the ring's floor metres away.
+        var hips = ragdoll.Bodies[0].Transform.Position;
+        Assert.InRange(hips.Y, 0f, 0.5f);
+        float thrown = new Vector2(hips.X - stood.X, hips.Z - stood.Z).Length();
+        Assert.True(thrown > 2f, $"the boss went only {thrown}");
     }
 
     [Fact]

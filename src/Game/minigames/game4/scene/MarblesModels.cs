@@ -45,8 +45,8 @@ internal static class MarblesModels
         HatDressing.DressPlayer(main);
         root.AddChild(main);
         var dead = HumanoidFigure.Build(look, "Dead");
-        dead.AddComponent(new DeadPose { _figure = dead.GetComponent<CharacterFigure>()!.Animator });
         root.AddChild(dead);
+        dead.AddComponent(new DeadPose { _ragdoll = RagdollControl.Attach(dead) });
         dead.SetActive(false);
         return root.AddComponent(new PlayerControl { _mainObj = main, _deadObj = dead });
     }

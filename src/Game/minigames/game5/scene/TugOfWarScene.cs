@@ -44,6 +44,7 @@ public static class TugOfWarScene
             _speedMoveDrag = TugOfWarTuning.SpeedMoveDrag,
             _ropeModel = ropeModel.Transform,
         });
+        ropeModel.AddComponent(new LooseLimbs { _members = [.. playerTeam, .. enemyTeam] });
         scene.Add(ropeModel);
 
         scene.Add(Cameras(ropeModel.Transform));

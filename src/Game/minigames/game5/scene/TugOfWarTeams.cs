@@ -62,6 +62,9 @@ internal static class TugOfWarTeams
         var main = Figure(look, "Main", 0.9f + 0.05f * (index % 4));
         if (isPlayer) HatDressing.DressPlayer(main);
         else HatDressing.DressExtra(main);
+        // Frictionless as the body is, so a limp figure that lands short slides on into the gap with it.
+        RagdollControl.Attach(main);
+        foreach (var limb in main.GetComponentsInChildren<Collider>(includeInactive: true)) limb.Friction = 0f;
         root.AddChild(main);
         if (isPlayer)
         {

@@ -5,18 +5,16 @@ using static Engine.Animation.HumanoidBones;
 namespace Game5;
 
 /// <summary>The humanoid states of a rope puller: the humanoid set plus "Pull" (the default: leaning back, heaving on
-/// the rope) and "Fall" (arms and legs flailing in the air).</summary>
+/// the rope). A thrown puller falls as a ragdoll, not through its animator.</summary>
 public static class TugPoses
 {
     public const string PullState = "Pull";
-    public const string FallTrigger = "Fall";
 
     private const float Tau = MathF.PI * 2f;
 
     private static readonly Lazy<AnimatorController> s_controller = new(Create);
 
     public static AnimationClip Pull { get; } = new(PullState, 0.8f, loop: true, SamplePull);
-    public static AnimationClip Flail { get; } = new(FallTrigger, 0.5f, loop: true, SampleFall);
 
     /// <summary>Shared by every puller.</summary>
     public static AnimatorController Controller => s_controller.Value;
@@ -25,9 +23,7 @@ public static class TugPoses
     {
         var c = HumanoidController.Create();
         c.AddState(PullState, Pull);
-        c.AddState(FallTrigger, Flail);
         c.DefaultState = PullState;
-        c.AddTransition(null, FallTrigger, 0.08f, AnimatorCondition.Trigger(FallTrigger));
         return c;
     }
 
@@ -42,16 +38,5 @@ public static class TugPoses
         pose.Rotate(ArmRight, -78f + 10f * heave, 0f, 10f);
         pose.Rotate(LegLeft, -32f - 4f * heave);
         pose.Rotate(LegRight, 8f + 4f * heave);
-    }
-
-    private static void SampleFall(float t, Pose pose)
-    {
-        float s = MathF.Sin(t * Tau);
-        pose.Rotate(Body, -10f + 6f * s);
-        pose.Rotate(Head, 18f);
-        pose.Rotate(ArmLeft, 20f * s, 0f, -150f + 25f * s);
-        pose.Rotate(ArmRight, -20f * s, 0f, 150f - 25f * s);
-        pose.Rotate(LegLeft, -35f * s);
-        pose.Rotate(LegRight, 35f * s);
     }
 }

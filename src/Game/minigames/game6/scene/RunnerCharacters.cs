@@ -73,9 +73,10 @@ internal static class RunnerCharacters
         var flash = main.AddComponent(new HitFlash { _flashLook = Pale(s_bossLook) });
         root.AddChild(main);
         var dead = Dress(HumanoidFigure.Build(s_bossLook, "Dead"));
-        dead.AddComponent(new FallenFigure());
         dead.AddComponent(new StartHidden());
         root.AddChild(dead);
+        // Under the scaled root, so its parts take the boss's size.
+        var ragdoll = RagdollControl.Attach(dead);
 
         return root.AddComponent(new EnemyControl
         {
@@ -84,6 +85,7 @@ internal static class RunnerCharacters
             _mainObj = main,
             _deadObj = dead,
             _flash = flash,
+            _ragdoll = ragdoll,
         });
     }
 

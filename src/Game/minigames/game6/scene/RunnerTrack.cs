@@ -27,6 +27,7 @@ internal static class RunnerTrack
         track.AddChild(StartPad());
         track.AddChild(Gate());
         track.AddChild(Ring());
+        track.AddChild(RingBounds());
         scene.Add(track);
     }
 
@@ -135,5 +136,19 @@ internal static class RunnerTrack
             b.Box(new Vector3(0.5f * (h - 0.2f) + 0.9f, y, cz - h + 0.2f), new Vector3(h - 2f, 0.06f, 0.06f), colour);
         }
         return b.Build("Ring");
+    }
+
+    /// <summary>What a knocked-out boss lands on and bounces off: the ring's floor, and its ropes on the far side and
+    /// both flanks (the near side, where the runner comes in, has none).</summary>
+    private static SceneObject RingBounds()
+    {
+        var bounds = new SceneObject("RingBounds");
+        float h = RunnerLayout.RingHalf, cz = RunnerLayout.RingCentreZ;
+        bounds.AddComponent(new BoxCollider { Size = new Vector3(2f * h, 0.4f, 2f * h), Center = new Vector3(0f, -0.2f, cz), Friction = 0.8f });
+        var side = new Vector3(0.1f, 1.1f, 2f * h);
+        bounds.AddComponent(new BoxCollider { Size = side, Center = new Vector3(-(h - 0.2f), 0.95f, cz) });
+        bounds.AddComponent(new BoxCollider { Size = side, Center = new Vector3(h - 0.2f, 0.95f, cz) });
+        bounds.AddComponent(new BoxCollider { Size = new Vector3(2f * h, 1.1f, 0.1f), Center = new Vector3(0f, 0.95f, cz + h - 0.2f) });
+        return bounds;
     }
 }
