@@ -47,9 +47,11 @@ internal sealed class SceneRenderer : IDisposable
         world.Scenes.SceneBuilt += QueueUploads;
     }
 
-    /// <summary>Once per built scene: the meshes it will draw outside the merged batches.</summary>
+    /// <summary>Once per built scene, while the loading image shows: the meshes it will draw outside the merged
+    /// batches are queued for upload, and the batches get room for all it could merge, so play never grows them.</summary>
     private void QueueUploads(Scene scene)
     {
+        Span<int> merged = stackalloc int[_batches.Length];
         var roots = scene.RootObjects;
         for (int i = 0; i < roots.Count; i++)
         {
@@ -58,10 +60,22 @@ internal sealed class SceneRenderer : IDisposable
             for (int r = 0; r < _builtRenderers.Count; r++)
             {
                 var renderer = _builtRenderers[r];
-                if (renderer.Mesh is { } mesh && (!MeshBatch.Accepts(mesh) || renderer.SharedMaterial.Transparent)) _toUpload.Enqueue(mesh);
+                if (renderer.Mesh is not { } mesh) continue;
+                if (!MeshBatch.Accepts(mesh) || renderer.SharedMaterial.Transparent) _toUpload.Enqueue(mesh);
+                else if (ShownOnceActive(renderer.Transform)) merged[BatchIndex(renderer.SharedMaterial)] += mesh.VertexCount;
             }
         }
         _builtRenderers.Clear();
+        // What is hidden at first (dead looks, spare hats) mostly stays hidden; a quarter more covers what shows later.
+        for (int b = 0; b < _batches.Length; b++)
+            if (merged[b] > 0) _batchDrawers[b].Reserve(_batches[b].Reserve(merged[b] + merged[b] / 4));
+    }
+
+    private static bool ShownOnceActive(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+            if (!t.SceneObject.ActiveSelf) return false;
+        return true;
     }
 
     /// <summary>Uploads queued meshes for a few milliseconds a frame, so the first frame of the next scene has none left.</summary>

@@ -27,6 +27,16 @@ public sealed class MeshBatch
 
     public static bool Accepts(Mesh mesh) => mesh.VertexCount <= MaxMeshVertices && mesh.VertexCount > 0;
 
+    /// <summary>Makes sure chunks for <paramref name="vertices"/> vertices exist, so a scene that will need them
+    /// does not grow the batch in play; returns the number of chunks that takes.</summary>
+    public int Reserve(int vertices)
+    {
+        // Meshes never split across chunks, so leave one mesh's worth of slack in each.
+        int chunks = (vertices + BatchChunk.VertexCapacity - MaxMeshVertices - 1) / (BatchChunk.VertexCapacity - MaxMeshVertices);
+        while (_chunks.Count < chunks) _chunks.Add(new BatchChunk());
+        return chunks;
+    }
+
     public void Clear()
     {
         for (int i = 0; i < _used; i++) _chunks[i].Clear();

@@ -91,4 +91,24 @@ public class MeshBatchTests
         Assert.False(MeshBatch.Accepts(MeshFactory.Sphere(1f, 80, 60)));
         Assert.True(MeshBatch.Accepts(mesh));
     }
+
+    // Room reserved while a scene loads is room the frames of play do not have to allocate.
+    [Fact]
+    public void AReservedBatchTakesACrowdWithoutAllocating()
+    {
+        var mesh = MeshFactory.Sphere(0.5f, 14, 10);
+        int parts = BatchChunk.VertexCapacity / mesh.VertexCount * 2 + 5;
+        // Warm up the code paths on another batch, so only the chunks themselves could show.
+        new MeshBatch().Add(mesh, Matrix4x4.Identity, Color.White);
+        var batch = new MeshBatch();
+        int chunks = batch.Reserve(parts * mesh.VertexCount);
+        Assert.True(chunks >= 3, $"{chunks} chunks reserved");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < parts; i++) batch.Add(mesh, Matrix4x4.CreateTranslation(i, 0f, 0f), Color.White);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // One chunk is megabytes of arrays; a few KB at most is the runtime's own first-run work on the loop.
+        Assert.True(allocated < BatchChunk.VertexCapacity, $"{allocated} bytes allocated while filling a reserved batch");
+        Assert.True(batch.ChunkCount <= chunks);
+    }
 }
