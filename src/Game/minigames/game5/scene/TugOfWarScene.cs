@@ -99,6 +99,7 @@ public static class TugOfWarScene
             m_IsNeedDestroy = true,
             _posFollow = follow,
             _speedFollow = TugOfWarTuning.CameraFollow,
+            _followLimit = TugOfWarTuning.CameraFollowLimit,
             _posCamWin = win.Transform,
             _posCamLose = lose.Transform,
         });

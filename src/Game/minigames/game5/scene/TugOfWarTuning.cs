@@ -36,6 +36,8 @@ internal static class TugOfWarTuning
     public const float PitDepth = 10f;
 
     public const float CameraFollow = 3f;
+    /// <summary>The camera follows the rope this far either way, and no further (it would back into the end walls).</summary>
+    public const float CameraFollowLimit = 2f;
 
     public static readonly Color Sky = Color.FromHex(0x27334F);
     public static readonly Color PlatformTop = Color.FromHex(0xA89584);
