@@ -12,10 +12,12 @@ public sealed class ProbeProcess : IDisposable
     private readonly List<string> _lines = new();
     private readonly object _gate = new();
     private readonly SemaphoreSlim _lineArrived = new(0);
+    private readonly string? _copiedTo;
 
-    private ProbeProcess(Process process)
+    private ProbeProcess(Process process, string? copiedTo)
     {
         _process = process;
+        _copiedTo = copiedTo;
     }
 
     public static ProbeProcess Start(string programName, params string[] arguments) => Start(null, programName, arguments);
@@ -43,15 +45,17 @@ public sealed class ProbeProcess : IDisposable
             start.Environment["DOTNET_CLI_HOME"] = System.IO.Path.GetTempPath();
         }
 
+        // The other user may not reach the build folder (a checkout in a private temp folder): it runs a copy.
+        string? copiedTo = userId is null || OperatingSystem.IsWindows() ? null : CopyForOtherUsers();
         start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, programName + ".dll"));
+        start.ArgumentList.Add(Path.Combine(copiedTo ?? AppContext.BaseDirectory, programName + ".dll"));
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
 
         var process = new Process { StartInfo = start };
-        var probe = new ProbeProcess(process);
+        var probe = new ProbeProcess(process, copiedTo);
         process.OutputDataReceived += (_, e) => probe.Receive(e.Data);
         process.ErrorDataReceived += (_, e) => probe.Receive(e.Data is null ? null : "stderr: " + e.Data);
         process.Start();
@@ -107,6 +111,25 @@ public sealed class ProbeProcess : IDisposable
 
         _process.Dispose();
         _lineArrived.Dispose();
+        if (_copiedTo is not null) Directory.Delete(_copiedTo, recursive: true);
+    }
+
+    /// <summary>The build's assemblies and runtime files in a new folder anyone may read (switching users is Linux-only).</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string CopyForOtherUsers()
+    {
+        const UnixFileMode readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode listable = readable | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        var folder = Directory.CreateTempSubdirectory("probe-").FullName;
+        File.SetUnixFileMode(folder, listable);
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory))
+        {
+            if (!file.EndsWith(".dll", StringComparison.Ordinal) && !file.EndsWith(".json", StringComparison.Ordinal)) continue;
+            string copy = Path.Combine(folder, Path.GetFileName(file));
+            File.Copy(file, copy);
+            File.SetUnixFileMode(copy, readable);
+        }
+        return folder;
     }
 
     private void Receive(string? line)
