@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using MyLib;
 using Game.Core;
+using Game.UI;
 
 namespace Game5;
 
@@ -29,7 +30,7 @@ public sealed class Game5Control : GamePlayControl
     internal float _timePlay;
 
     private PanelInGame? _myPanelInGame;
-    private ClockTexts? _clock;
+    private HundredthsClock? _clock;
 
     public PanelInGame? MyPanelInGame => _myPanelInGame;
 
@@ -43,7 +44,7 @@ public sealed class Game5Control : GamePlayControl
     public override void OnInit()
     {
         _myPanelInGame = PanelInGame as PanelInGame;
-        _clock = new ClockTexts(_totalTime);
+        _clock = new HundredthsClock(_totalTime);
     }
 
     public override void OnActive()
@@ -71,7 +72,7 @@ public sealed class Game5Control : GamePlayControl
             if (_clock is not null) _myPanelInGame?.SetTimeCounter(_clock.Text(remaining));
             return;
         }
-        _myPanelInGame?.SetTimeCounter(ClockTexts.TimeUp);
+        _myPanelInGame?.SetTimeCounter(HundredthsClock.TimeUp);
         _playerControl?.EndGame();
     }
 

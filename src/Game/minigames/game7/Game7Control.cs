@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using MyLib;
 using Game.Core;
+using Game.UI;
 
 namespace Game7;
 
@@ -23,7 +24,7 @@ public sealed class Game7Control : GamePlayControl
     private float _timePlay;
     private int _currentHitSuccess;
     private PanelInGame? _panelInGame;
-    private ClockTexts? _clock;
+    private HundredthsClock? _clock;
     /// <summary>From the start until either end: a revive reloads the scene, so the clock must not run out again meanwhile.</summary>
     private bool _isRunning;
     private readonly WaitSeconds _endWait = new(EndWait);
@@ -56,10 +57,10 @@ public sealed class Game7Control : GamePlayControl
             Log.Warning($"The level has {intervals.Length} hole rhythms for {_allHoles.Length} holes; the others open every {HammerTuning.FallbackInterval} s");
         for (int i = 0; i < _allHoles.Length; i++)
             _allHoles[i].Init(i < intervals.Length ? intervals[i] : HammerTuning.FallbackInterval);
-        _clock = new ClockTexts(_gameLevel.Time);
+        _clock = new HundredthsClock(_gameLevel.Time);
         _timePlay = 0f;
         _currentHitSuccess = 0;
-        _panelInGame?.SetTimeCounter(_clock.For(_gameLevel.Time));
+        _panelInGame?.SetTimeCounter(_clock.Text(_gameLevel.Time));
         _panelInGame?.UpdateUIProgress(0, _gameLevel.Goal);
     }
 
@@ -117,7 +118,7 @@ public sealed class Game7Control : GamePlayControl
             GameMaster.I.GameOver();
             return;
         }
-        _panelInGame?.SetTimeCounter(_clock!.For(remaining));
+        _panelInGame?.SetTimeCounter(_clock!.Text(remaining));
         _panelInGame?.ShowHurry(remaining < HammerTuning.HurrySeconds);
     }
 

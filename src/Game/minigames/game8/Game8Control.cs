@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using MyLib;
 using Game.Core;
+using Game.UI;
 
 namespace Game8;
 
@@ -24,7 +25,7 @@ public sealed class Game8Control : GamePlayControl
     internal float _timePlay;
     internal bool _isStartCountDown;
 
-    private string[] _clockText = [];
+    private HundredthsClock? _clock;
     private string _fullTime = "";
     private readonly Action _onStartView;
 
@@ -110,31 +111,16 @@ public sealed class Game8Control : GamePlayControl
             GameMaster.I?.GameOver();
             return;
         }
-        MyPanelInGame?.SetTimeCounter(ClockText(remaining));
-    }
-
-    /// <summary>"seconds:hundredths", hundredths always in two digits (3.06 s shows 3:06).</summary>
-    public static string FormatClock(float remaining)
-    {
-        int hundredths = (int)MathF.Floor(remaining * 100f + 1e-3f);
-        return string.Create(CultureInfo.InvariantCulture, $"{hundredths / 100}:{hundredths % 100:00}");
+        MyPanelInGame?.SetTimeCounter(_clock!.Text(remaining));
     }
 
     private void OnStartView() => _cameraControl?.StartFollow();
 
-    /// <summary>Every clock text of the level, made once before play, so the running clock allocates nothing.</summary>
+    /// <summary>The clock's texts for the level, made once before play, and its time shown before the first landing.</summary>
     private void BuildClockTexts(float time)
     {
-        int count = Math.Max(1, (int)MathF.Ceiling(time * 100f) + 1);
-        _clockText = new string[count];
-        for (int h = 0; h < count; h++) _clockText[h] = FormatClock(h / 100f);
+        _clock = new HundredthsClock(time);
         _fullTime = string.Create(CultureInfo.InvariantCulture, $"{time:0}:00");
-    }
-
-    private string ClockText(float remaining)
-    {
-        int h = (int)MathF.Floor(remaining * 100f + 1e-3f);
-        return (uint)h < (uint)_clockText.Length ? _clockText[h] : FormatClock(remaining);
     }
 
     private IEnumerator IE_GameWin()

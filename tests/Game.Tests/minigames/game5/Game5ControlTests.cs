@@ -1,4 +1,5 @@
 using Game5;
+using Game.UI;
 
 namespace Game.Tests.Minigames.Game5;
 
@@ -78,7 +79,7 @@ public class Game5ControlTests
     [InlineData(0.004f, "0:00")]
     [InlineData(45f - 1f / 60f, "44:98")]
     public void TheClockShowsWholeSecondsAndTwoDigitsOfHundredths(float remaining, string text)
-        => Assert.Equal(text, new ClockTexts(45f).Text(remaining));
+        => Assert.Equal(text, new HundredthsClock(45f).Text(remaining));
 
     [Fact]
     public void TheClockIsStillAndThePullInactiveInTheLobby()

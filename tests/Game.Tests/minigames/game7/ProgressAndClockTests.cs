@@ -1,6 +1,7 @@
 using Game7;
 using Game.Scenes;
 using Game.Core;
+using Game.UI;
 
 namespace Game.Tests.Minigames.Game7;
 
@@ -70,7 +71,7 @@ public class ProgressAndClockTests
     [InlineData(10f, "10:00")]
     [InlineData(0.004f, "0:00")]
     public void TheClockPrintsWholeSecondsAndTwoDigitsOfHundredths(float remaining, string expected)
-        => Assert.Equal(expected, new ClockTexts(60f).For(remaining));
+        => Assert.Equal(expected, new HundredthsClock(60f).Text(remaining));
 
     [Theory]
     [InlineData(0, 11)]

@@ -1,6 +1,7 @@
 using Engine;
 using Game8;
 using Game.Core;
+using Game.UI;
 
 namespace Game.Tests.Minigames.Game8;
 
@@ -66,7 +67,7 @@ public class JumpAndClockTests
         Assert.True(w.Control.IsStartCountDown);
         w.Host.Advance(1f);
         float remaining = w.Control.Level!.Time - w.Control.TimePlay;
-        Assert.Equal(Game8Control.FormatClock(remaining), w.Clock);
+        Assert.Equal(HundredthsClock.Format(remaining), w.Clock);
         Assert.InRange(remaining, 16.9f, 17.1f);
     }
 
@@ -76,7 +77,7 @@ public class JumpAndClockTests
     [InlineData(10.999f, "10:99")]
     [InlineData(0.05f, "0:05")]
     public void TheClockPrintsHundredthsInTwoDigits(float remaining, string shown)
-        => Assert.Equal(shown, Game8Control.FormatClock(remaining));
+        => Assert.Equal(shown, HundredthsClock.Format(remaining));
 
     [Fact]
     public void RunningOutAfterTheFirstLandingBreaksTheLineUnderTheJumperAndLoses()
