@@ -24,6 +24,10 @@ public sealed class Button : Selectable
     /// <summary>The screen's main action: keyboard and gamepad focus starts here.</summary>
     public bool DefaultFocus { get; set; }
 
+    /// <summary>Takes the keyboard and gamepad focus; false for buttons a round answers with keys of its own, where a
+    /// focus outline would read as a hint.</summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>Backs out of its screen (close, not now, no thanks): Esc and the gamepad's B press it.</summary>
     public bool IsCancel { get; set; }
 

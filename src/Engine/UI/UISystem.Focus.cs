@@ -149,7 +149,7 @@ public sealed partial class UISystem
 
     private bool IsReachable(Button button)
     {
-        if (!button.IsActiveAndEnabled || !button.IsInteractable) return false;
+        if (!button.Navigable || !button.IsActiveAndEnabled || !button.IsInteractable) return false;
         var centre = button.RectTransform.ScreenRect.Center;
         // Off the window (sliding in or out) is out of reach.
         if (centre.X < 0f || centre.Y < 0f || centre.X > _world.Screen.Width || centre.Y > _world.Screen.Height) return false;

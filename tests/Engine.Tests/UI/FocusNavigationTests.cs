@@ -43,6 +43,15 @@ public class FocusNavigationTests
         Assert.Equal([grid[0]], ui.World.UI.NavigableButtons());
     }
 
+    [Fact]
+    public void AButtonThatOptsOutNeverTakesTheFocus()
+    {
+        var (ui, grid) = Grid();
+        grid[0].Navigable = false;
+        Assert.Equal(grid[1..], ui.World.UI.NavigableButtons());
+        Assert.Same(grid[1], ui.World.UI.Focused);
+    }
+
     [Theory]
     [InlineData(Key.Right, "TopRight")]
     [InlineData(Key.Down, "BottomLeft")]

@@ -47,7 +47,8 @@ internal static class ShapeBridgeHud
         var shape = (TypeShape)id;
         var obj = UIObject.Create($"Button{shape}", parent, UiKit.Bottom, new Vector2((id - 1) * 320f, 200f), new Vector2(260f, 260f));
         obj.AddComponent(new Image { Sprite = "panel", Color = T.ButtonBack.WithAlpha(0.92f) });
-        var button = obj.AddComponent(new Button());
+        // The shapes have their keys (1/2/3, arrows); a focus outline on one would read as the answer.
+        var button = obj.AddComponent(new Button { Navigable = false });
         var picture = UIObject.Create("Shape", obj.Transform, UiKit.Center, new Vector2(0f, 14f), new Vector2(150f, 150f));
         var image = picture.AddComponent(new Image { Sprite = ShapeBridgeSprites.For(shape), Color = Color.White, RaycastTarget = false });
         UiKit.Text(obj.Transform, "Key", (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Bottom, position: new Vector2(0f, 26f), size: new Vector2(80f, 44f), bold: true);
