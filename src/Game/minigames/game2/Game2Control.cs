@@ -69,7 +69,7 @@ public sealed class Game2Control : GamePlayControl
             return;
         }
         int stored = World.Preferences.GetInt(PrefKey.LevelGame2, 0);
-        int index = ((stored % _allLevels.Length) + _allLevels.Length) % _allLevels.Length;
+        int index = LevelTable.Index(stored, _allLevels.Length);
         _gameLevel = _allLevels[index];
         _gameLevel.SceneObject.SetActive(true);
         _currentTime = _gameLevel.TotalTime;

@@ -50,8 +50,7 @@ public sealed class Game7Control : GamePlayControl
             _allGameLevels = HammerLevels.Build();
         }
         int won = World.Preferences.GetInt(PrefKey.LevelGame7, 0);
-        int count = _allGameLevels.Length;
-        _gameLevel = _allGameLevels[((won % count) + count) % count];
+        _gameLevel = _allGameLevels[LevelTable.Index(won, _allGameLevels.Length)];
         var intervals = _gameLevel.TimeIntervalHoles;
         if (intervals.Length < _allHoles.Length)
             Log.Warning($"The level has {intervals.Length} hole rhythms for {_allHoles.Length} holes; the others open every {HammerTuning.FallbackInterval} s");

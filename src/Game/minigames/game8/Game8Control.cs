@@ -54,7 +54,7 @@ public sealed class Game8Control : GamePlayControl
             return;
         }
         int stored = World.Preferences.GetInt(PrefKey.LevelGame8, 0);
-        int index = ((stored % _allGameLevels.Length) + _allGameLevels.Length) % _allGameLevels.Length;
+        int index = LevelTable.Index(stored, _allGameLevels.Length);
         _gameLevel = _allGameLevels[index];
         if (index < _boards.Length)
         {

@@ -49,8 +49,7 @@ public sealed class Game9Control : GamePlayControl
             _allGameLevels = CloudLevels.Build();
         }
         int won = World.Preferences.GetInt(PrefKey.LevelGame9, 0);
-        int count = _allGameLevels.Length;
-        _gameLevel = _allGameLevels[((won % count) + count) % count];
+        _gameLevel = _allGameLevels[LevelTable.Index(won, _allGameLevels.Length)];
         var player = _playerControl;
         if (player is not null)
         {
