@@ -26,7 +26,7 @@ public sealed class Bots1000Benchmark : IBenchmark
     private static FrameSampler.Result RunOnce()
     {
         using var world = new World(seed: 7);
-        GameBootstrap.Install(world, new GameOptions { Autoplay = true }, GameCatalog.ForGame(GameCatalog.Find("redlight")!));
+        GameBootstrap.Install(world, new GameOptions { Autoplay = true }, GameCatalog.ForGame(App.ShippedMiniGames.Find("redlight")!));
         world.Scenes.LoadScene(0);
         var host = new HeadlessHost(world);
         for (int i = 0; i < 3000 && world.Scenes.ActiveScene?.Name != "redlight"; i++) host.StepFrame();

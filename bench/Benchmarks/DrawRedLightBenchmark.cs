@@ -20,7 +20,7 @@ public sealed class DrawRedLightBenchmark : IBenchmark
         string folder = Path.Combine(Path.GetTempPath(), $"arcade-bench-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
         using var world = new World(seed: 7);
-        GameBootstrap.Install(world, new GameOptions { DataFolder = folder }, GameCatalog.ForGame(GameCatalog.Find("redlight")!));
+        GameBootstrap.Install(world, new GameOptions { DataFolder = folder }, GameCatalog.ForGame(App.ShippedMiniGames.Find("redlight")!));
         world.Scenes.LoadScene(0);
         var host = new RaylibHost(world, new RaylibHostOptions { Title = "draw-redlight benchmark", OpenAudio = false, VSync = false });
         try

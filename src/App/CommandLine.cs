@@ -6,7 +6,7 @@ namespace App;
 /// <summary>Parses the flags of the command-line contract; any mistake is a <see cref="CommandLineException"/>.</summary>
 public static class CommandLine
 {
-    public static string Usage => UsageText.Replace("{Keys}", string.Join(", ", GameCatalog.Keys()), StringComparison.Ordinal);
+    public static string Usage => UsageText.Replace("{Keys}", string.Join(", ", ShippedMiniGames.Keys()), StringComparison.Ordinal);
 
     private const string UsageText = """
         Usage: dotnet run --project src/App -- [flags]
@@ -89,8 +89,8 @@ public static class CommandLine
 
     private static string MiniGame(string flag, string text)
     {
-        if (GameCatalog.Find(text) is null)
-            throw new CommandLineException($"{flag}: no mini-game '{text}'; the keys are {string.Join(", ", GameCatalog.Keys())}");
+        if (ShippedMiniGames.Find(text) is null)
+            throw new CommandLineException($"{flag}: no mini-game '{text}'; the keys are {string.Join(", ", ShippedMiniGames.Keys())}");
         return text;
     }
 

@@ -15,9 +15,6 @@ public static class GameBootstrap
     public const int LoadingSceneIndex = 0;
     public const int ResultSceneIndex = 1;
 
-    /// <summary>Installs the shipped scenes.</summary>
-    public static void Install(World world, GameOptions options) => Install(world, options, GameCatalog.Shipped);
-
     public static void Install(World world, GameOptions options, GameCatalog catalog)
     {
         GameStatics.ResetForNewRun();
@@ -29,7 +26,7 @@ public static class GameBootstrap
         world.Services.Register(new RunStats());
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
-        world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay));
+        world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay, catalog.Rounds));
         if (catalog.ResultScene is { } result)
         {
             world.Scenes.Register(ResultSceneIndex, ResultScene.Name, scene =>

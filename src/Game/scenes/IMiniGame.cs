@@ -1,9 +1,10 @@
 using Engine;
+using MyLib;
 
 namespace Game.Scenes;
 
-/// <summary>One mini-game as the rest of the game sees it: what it is called, what the player does, how it is
-/// controlled, how its scene is built and which extra scenes it needs. The catalog holds one per mini-game.</summary>
+/// <summary>One mini-game as the rest of the game sees it: everything it adds to the game is declared here, so the kit
+/// asks its descriptor and never names it. The executable composes one per mini-game into the catalog.</summary>
 public interface IMiniGame
 {
     /// <summary>The word <c>--game</c> takes, and the name of its scene in the log.</summary>
@@ -14,6 +15,17 @@ public interface IMiniGame
     string Rule { get; }
     /// <summary>Every action of the round with its mouse, keyboard and gamepad input.</summary>
     IReadOnlyList<MiniGameControl> Controls { get; }
+    /// <summary>Which mini-game its controller reports itself as.</summary>
+    MINIGAME Id { get; }
+    /// <summary>Its place in the shipped day, from 1.</summary>
+    int PlaceInDay { get; }
+    /// <summary>The preference keys of its own counters (levels reached, wins, plays).</summary>
+    IReadOnlyList<string> CounterKeys { get; }
+    /// <summary>What its records measure: the figure of a finished round, its direction and its display.</summary>
+    RecordMetric Metric { get; }
+
+    /// <summary>Puts the clips of its own sound categories and music into the table.</summary>
+    void AddSounds(CategoryClips clips);
 
     /// <summary>Fills a game scene; its game master is already in it.</summary>
     void Build(Scene scene);

@@ -15,7 +15,7 @@ internal static class LoadingScene
     /// <summary>Above every game canvas, below adverts and messages.</summary>
     public const int LoaderSortOrder = 28000;
 
-    public static void Build(Scene scene, int[] gameSceneIds, bool autoplay)
+    public static void Build(Scene scene, int[] gameSceneIds, bool autoplay, IReadOnlyList<IMiniGame> games)
     {
         var global = new SceneObject("GlobalGameObject");
         global.AddComponent(new GlobalGameObject());
@@ -30,7 +30,7 @@ internal static class LoadingScene
         data.AddComponent(new DataManager());
         scene.Add(data);
 
-        scene.Add(BuildSound());
+        scene.Add(BuildSound(games));
 
         var haptics = new SceneObject("HapticManager");
         haptics.AddComponent(new HapticManager());
@@ -56,7 +56,7 @@ internal static class LoadingScene
         scene.Add(obj);
     }
 
-    private static SceneObject BuildSound()
+    private static SceneObject BuildSound(IReadOnlyList<IMiniGame> games)
     {
         var obj = new SceneObject("SoundManager");
         var fx = obj.AddChild(new SceneObject("FX")).AddComponent(new AudioSource());
@@ -70,7 +70,7 @@ internal static class LoadingScene
             _sourceFX = fx,
             _sourceFX_2 = fx2,
             _sourceMX = music,
-            _soundData = MyLib.GameSoundClips.CreateSoundData(),
+            _soundData = MyLib.GameSoundClips.CreateSoundData(games),
         });
         return obj;
     }

@@ -33,6 +33,30 @@ internal static class SoundShapes
         return samples;
     }
 
+    /// <summary>The body hit of a first blow.</summary>
+    public static float[] BodyHit() => BodyHit(seed: 13, thumpHz: 110f);
+
+    /// <summary>A dull body hit: a falling low tone with its upper partials, and a short dark noise.</summary>
+    public static float[] BodyHit(int seed, float thumpHz)
+    {
+        const float seconds = 0.22f;
+        var samples = new float[Frames(seconds)];
+        var random = new Random(seed);
+        float low = 0f;
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / Rate;
+            phase += thumpHz * (1f - 0.5f * t / seconds) / Rate;
+            float white = (float)(random.NextDouble() * 2.0 - 1.0);
+            low += (white - low) * 0.3f;
+            float env = MathF.Exp(-t * 18f);
+            float p = (float)(phase * Math.Tau);
+            samples[i] = (MathF.Sin(p) * 0.35f + MathF.Sin(2f * p) * 0.45f + MathF.Sin(3.5f * p) * 0.25f + low * 1.5f) * env;
+        }
+        return samples;
+    }
+
     /// <summary>A gliding tone with vibrato and a few harmonics, like a voice or a brass slide.</summary>
     public static float[] Wail(float fromHz, float toHz, float seconds, float vibratoHz, float vibratoDepth, float volume, Envelope envelope)
     {

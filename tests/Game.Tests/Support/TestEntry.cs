@@ -1,5 +1,6 @@
 using Engine;
 using Game.Scenes;
+using MyLib;
 
 namespace Game.Tests.Support;
 
@@ -10,6 +11,12 @@ public sealed class TestEntry(string key, Action<Scene> build) : IMiniGame
     public string Title => key.ToUpperInvariant();
     public string Rule => "Win the test round.";
     public IReadOnlyList<MiniGameControl> Controls { get; } = [new("Win", "click", "Space", "A")];
+    public MINIGAME Id => MINIGAME.NONE;
+    public int PlaceInDay => 1;
+    public IReadOnlyList<string> CounterKeys { get; } = [];
+    public RecordMetric Metric { get; } = new("wins", HigherIsBetter: true, MetricFormat.Count, static _ => 1f);
+
+    public void AddSounds(CategoryClips clips) { }
 
     public void Build(Scene scene) => build(scene);
 

@@ -51,20 +51,20 @@ public class MapLoaderTests
             seen.Add(maps[0]);
         }
         Assert.Equal(["MapA", "MapB", "MapC", "MapA"], seen);
-        Assert.Equal(4, world.Preferences.GetInt(PrefKey.CountPlay));
+        Assert.Equal(4, world.Preferences.GetInt(RedLightMiniGame.CountPlayKey));
     }
 
     [Fact]
     public void TheRotationGoesOnFromTheStoredCount()
     {
         var preferences = new Engine.Storage.MemoryPreferenceStore();
-        preferences.SetInt(PrefKey.CountPlay, 7);
+        preferences.SetInt(RedLightMiniGame.CountPlayKey, 7);
         var (world, host, _) = HostWorld(Keys, preferences);
         using var _w = world;
         world.Scenes.LoadScene(0);
         host.StepFrames(2);
         Assert.Equal(["MapB"], MapsLoaded(world));
-        Assert.Equal(8, preferences.GetInt(PrefKey.CountPlay));
+        Assert.Equal(8, preferences.GetInt(RedLightMiniGame.CountPlayKey));
     }
 
     [Fact]

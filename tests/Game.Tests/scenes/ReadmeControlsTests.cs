@@ -20,7 +20,7 @@ public class ReadmeControlsTests
     public void EveryControlOfEveryShippedMiniGameHasItsRowInTheReadme()
     {
         string readme = Readme();
-        foreach (var game in GameCatalog.MiniGames)
+        foreach (var game in global::App.ShippedMiniGames.All)
         {
             Assert.NotEmpty(game.Controls);
             foreach (var control in game.Controls)

@@ -16,7 +16,7 @@ public class ShippedGameTouchTests
         var host = new HeadlessHost(world);
         var script = new ScriptedInput();
         world.Input.Source = script;
-        GameBootstrap.Install(world, new GameOptions { InstantAdverts = true });
+        GameBootstrap.Install(world, new GameOptions { InstantAdverts = true }, global::App.ShippedMiniGames.Day);
         world.Scenes.LoadScene(0);
 
         AutoPlayButton? start = null;

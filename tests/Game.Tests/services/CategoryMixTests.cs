@@ -24,7 +24,7 @@ public class CategoryMixTests
             var fx = obj.AddChild(new SceneObject("FX")).AddComponent(new AudioSource());
             var fx2 = obj.AddChild(new SceneObject("FX2")).AddComponent(new AudioSource());
             var mx = obj.AddChild(new SceneObject("MX")).AddComponent(new AudioSource { Loop = true });
-            Manager = obj.AddComponent(new MyLib.SoundManager { _sourceFX = fx, _sourceFX_2 = fx2, _sourceMX = mx, _soundData = GameSoundClips.CreateSoundData() });
+            Manager = obj.AddComponent(new MyLib.SoundManager { _sourceFX = fx, _sourceFX_2 = fx2, _sourceMX = mx, _soundData = GameSoundClips.CreateSoundData(global::App.ShippedMiniGames.All) });
             World.Spawn(obj);
             Host.StepFrame();
         }

@@ -49,7 +49,7 @@ public class GameSoundClipsTests
     [Fact]
     public void TheShippedSoundTableHasOneValidatedRowPerCategory()
     {
-        var data = GameSoundClips.CreateSoundData();
+        var data = GameSoundClips.CreateSoundData(global::App.ShippedMiniGames.All);
         Assert.Equal(Enum.GetValues<CategorySound>(), data.SoundObjects.Select(r => r.type));
         Assert.All(data.SoundObjects, r => Assert.Equal(r.type.ToString(), r.name));
         Assert.Equal(data.SoundObjects.Count, data.SoundObjects.Select(r => r.audioClip).Distinct().Count());

@@ -5,7 +5,7 @@ using MyLib;
 namespace Game.Tests.Services;
 
 /// <summary>Every clip the game ships, held to the loudness table and to a clean shape: each sound category and each
-/// named clip table (any public static <c>Sounds[]</c> factory in the game) is built with the game's own calls.</summary>
+/// named clip table (any public static <c>Sounds[]</c> factory of the kit or a mini-game) is built with the game's own calls.</summary>
 public class ShippedClipTests
 {
     private static readonly float CeilingLinear = AudioMeasure.FromDb(ClipMastering.CeilingDbtp);
@@ -18,6 +18,7 @@ public class ShippedClipTests
     public static TheoryData<ShippedClip> Clips()
     {
         var data = new TheoryData<ShippedClip>();
+        GameSoundClips.CreateSoundData(global::App.ShippedMiniGames.All);
         foreach (var category in Enum.GetValues<CategorySound>())
             data.Add(new ShippedClip($"CategorySound.{category}", GameSoundClips.For(category), 1f));
         foreach (var table in NamedTables())
@@ -26,7 +27,9 @@ public class ShippedClipTests
         return data;
     }
 
-    private static IEnumerable<MethodInfo> NamedTables() => typeof(Sounds).Assembly.GetTypes()
+    private static IEnumerable<MethodInfo> NamedTables() => global::App.ShippedMiniGames.All
+        .Select(game => game.GetType().Assembly).Append(typeof(Sounds).Assembly).Distinct()
+        .SelectMany(assembly => assembly.GetTypes())
         .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static))
         .Where(m => m.ReturnType == typeof(Sounds[]) && m.GetParameters().Length == 0);
 

@@ -18,7 +18,7 @@ public sealed class RedLightTestWorld : IDisposable
         {
             world.Input.Source = Input;
             if (won) world.Preferences.SetInt(PrefKey.WinGame1, 1);
-            if (countPlay != 0) world.Preferences.SetInt(PrefKey.CountPlay, countPlay);
+            if (countPlay != 0) world.Preferences.SetInt(RedLightMiniGame.CountPlayKey, countPlay);
         });
     }
 

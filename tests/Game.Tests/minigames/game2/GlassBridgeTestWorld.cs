@@ -18,7 +18,7 @@ public sealed class GlassBridgeTestWorld : IDisposable
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
-            if (levelGame2 != 0) world.Preferences.SetInt(PrefKey.LevelGame2, levelGame2);
+            if (levelGame2 != 0) world.Preferences.SetInt(global::Game2.GlassBridgeMiniGame.LevelKey, levelGame2);
         });
     }
 

@@ -80,7 +80,7 @@ public class OutcomeTests
         w.RunUntil(() => w.State == TypeStateGame.GameWin, "the final landing", 3f);
         float wonAt = w.Now;
         Assert.Equal(w.Control._endMap!.Transform.Position, w.Player.Transform.Position);
-        Assert.Equal(1, w.Preferences().GetInt(PrefKey.LevelGame2, 0));
+        Assert.Equal(1, w.Preferences().GetInt(global::Game2.GlassBridgeMiniGame.LevelKey, 0));
         Assert.False(w.Control._doorObject!.ActiveSelf);
 
         w.RunUntil(() => w.Played("Fx_GlassBreak") == 2, "the bridge breaks", 1f);

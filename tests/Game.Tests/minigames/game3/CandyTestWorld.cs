@@ -18,7 +18,7 @@ public sealed class CandyTestWorld : IDisposable
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
-            if (wins != 0) world.Preferences.SetInt(PrefKey.WinGame3, wins);
+            if (wins != 0) world.Preferences.SetInt(global::Game3.CandyMiniGame.WinKey, wins);
         });
     }
 

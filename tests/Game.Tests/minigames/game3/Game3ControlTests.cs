@@ -79,7 +79,7 @@ public class Game3ControlTests
         w.Hold();
         w.RunUntil(() => w.State == TypeStateGame.GameWin, "the round is won", 12f);
         w.Release();
-        Assert.Equal(1, w.World.Preferences.GetInt(PrefKey.WinGame3));
+        Assert.Equal(1, w.World.Preferences.GetInt(global::Game3.CandyMiniGame.WinKey));
         Assert.Contains(HapticTypes.Success.ToString(), w.Game.Haptics.Recent);
         var camera = global::Game3.CameraControl.I!;
         Assert.True(camera.Transform.GetChild(0).SceneObject.ActiveSelf, "no confetti at the win");

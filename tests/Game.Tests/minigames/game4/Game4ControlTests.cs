@@ -92,7 +92,7 @@ public class Game4ControlTests
         game.StartPlay();
         game.Control.PlayerBallInGoal = 3;
         game.Control.EndGame();
-        Assert.Equal(5, game.World.Preferences.GetInt(PrefKey.LevelGame4));
+        Assert.Equal(5, game.World.Preferences.GetInt(global::Game4.MarblesMiniGame.LevelKey));
         game.RunUntil(() => game.Game.ActiveSceneName == ResultSceneName, "the result scene");
         Assert.Equal(TypeGameResult.Win, Static.TypeGameResult);
     }
@@ -108,7 +108,7 @@ public class Game4ControlTests
         game.ChargeTo(0.2f);
         Assert.Equal(1, first._countBallThrow);
         game.Control.EndGame();
-        Assert.Equal(2, game.World.Preferences.GetInt(PrefKey.LevelGame4));
+        Assert.Equal(2, game.World.Preferences.GetInt(global::Game4.MarblesMiniGame.LevelKey));
 
         var revive = (PannelReviveNew)game.Control.PanelRevive!;
         game.RunUntil(() => revive.SceneObject.ActiveSelf, "the revive offer");

@@ -18,7 +18,7 @@ public sealed class MarblesTestWorld : IDisposable
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
-            if (level != 0) world.Preferences.SetInt(PrefKey.LevelGame4, level);
+            if (level != 0) world.Preferences.SetInt(global::Game4.MarblesMiniGame.LevelKey, level);
         });
     }
 

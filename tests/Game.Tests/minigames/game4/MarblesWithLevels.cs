@@ -1,5 +1,6 @@
 using Engine;
 using Game.Scenes;
+using MyLib;
 using Game4;
 
 namespace Game.Tests.Minigames.Game4;
@@ -13,6 +14,12 @@ internal sealed class MarblesWithLevels(GameLevel[] levels) : IMiniGame
     public string Title => _shipped.Title;
     public string Rule => _shipped.Rule;
     public IReadOnlyList<MiniGameControl> Controls => _shipped.Controls;
+    public MINIGAME Id => _shipped.Id;
+    public int PlaceInDay => _shipped.PlaceInDay;
+    public IReadOnlyList<string> CounterKeys => _shipped.CounterKeys;
+    public RecordMetric Metric => _shipped.Metric;
+
+    public void AddSounds(CategoryClips clips) => _shipped.AddSounds(clips);
 
     public void Build(Scene scene)
     {

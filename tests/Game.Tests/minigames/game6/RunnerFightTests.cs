@@ -98,7 +98,7 @@ public class RunnerFightTests
         game.Boss._currentHP = RunnerTuning.PlayerDamage;
         game.Tap();
         Assert.Equal(TypeStateGame.GameWin, game.State);
-        Assert.Equal(1, game.World.Preferences.GetInt(PrefKey.WinGame6, 0));
+        Assert.Equal(1, game.World.Preferences.GetInt(global::Game6.RunnerMiniGame.WinKey, 0));
         Assert.True(global::Game6.CameraControl.I!.Transform.GetChild(0).SceneObject.ActiveSelf, "the win confetti");
 
         game.Game.RunUntilShown("result");

@@ -17,7 +17,7 @@ public sealed class RunnerTestWorld : IDisposable
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
-            if (wins != 0) world.Preferences.SetInt(PrefKey.WinGame6, wins);
+            if (wins != 0) world.Preferences.SetInt(global::Game6.RunnerMiniGame.WinKey, wins);
             beforeLoad?.Invoke(world);
         });
     }

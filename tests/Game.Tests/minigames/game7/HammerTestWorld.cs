@@ -19,7 +19,7 @@ public sealed class HammerTestWorld : IDisposable
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
-            if (won != 0) world.Preferences.SetInt(PrefKey.LevelGame7, won);
+            if (won != 0) world.Preferences.SetInt(global::Game7.HammerMiniGame.LevelKey, won);
         });
     }
 

@@ -26,7 +26,7 @@ public class ProgressAndClockTests
         Assert.Equal(TypeStateGame.GameWin, GameMaster.I!.TypeStateGame);
         Assert.Equal("3/3", panel._tmpProgressValue.Text);
         Assert.Equal(1f, panel._fillProgress.FillAmount);
-        Assert.Equal(1, game.World.Preferences.GetInt(PrefKey.LevelGame7, 0));
+        Assert.Equal(1, game.World.Preferences.GetInt(global::Game7.HammerMiniGame.LevelKey, 0));
 
         game.RunUntil(() => game.Game.ActiveSceneName == ResultScene.Name, "the win ends in the result scene");
         Assert.Contains(game.Game.Audio.Played, p => p.Clip == "Fx_Win");
@@ -49,7 +49,7 @@ public class ProgressAndClockTests
         Assert.Equal(0, game.Control.Hits);
         Assert.Equal("0/5", panel._tmpProgressValue!.Text);
         Assert.Equal("00:00", panel._tmpTimeCounter.Text);
-        Assert.Equal(0, game.World.Preferences.GetInt(PrefKey.LevelGame7, 0));
+        Assert.Equal(0, game.World.Preferences.GetInt(global::Game7.HammerMiniGame.LevelKey, 0));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public class JumpAndClockTests
         w.RunUntil(() => w.Player.Landings == lines + 1, "the goal landing", 3f);
         Assert.Equal(TypeStateGame.GameWin, w.State);
         Assert.Equal(w.Board.Goal!.Position, w.Player.Transform.Position);
-        Assert.Equal(stored + 1, w.World.Preferences.GetInt(PrefKey.LevelGame8, 0));
+        Assert.Equal(stored + 1, w.World.Preferences.GetInt(global::Game8.ShapeBridgeMiniGame.LevelKey, 0));
         w.RunUntil(() => w.Played("Fx_Win") == 1, "the win sound", 3f);
         w.Game.RunUntilShown("result", 10f);
     }
@@ -115,6 +115,6 @@ public class JumpAndClockTests
         w.RunUntil(() => w.Game.Lines.Count("Scene shapebridge is active") == 2, "the round reloads", 5f);
         w.ShowLobby();
         Assert.False(w.Control._isCanRevive);
-        Assert.Equal(0, w.World.Preferences.GetInt(PrefKey.LevelGame8, 0));
+        Assert.Equal(0, w.World.Preferences.GetInt(global::Game8.ShapeBridgeMiniGame.LevelKey, 0));
     }
 }

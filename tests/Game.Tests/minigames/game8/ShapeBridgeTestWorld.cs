@@ -17,7 +17,7 @@ public sealed class ShapeBridgeTestWorld : IDisposable
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             world.Input.Source = Input;
-            if (levelGame8 != 0) world.Preferences.SetInt(PrefKey.LevelGame8, levelGame8);
+            if (levelGame8 != 0) world.Preferences.SetInt(global::Game8.ShapeBridgeMiniGame.LevelKey, levelGame8);
         });
     }
 

@@ -80,7 +80,7 @@ public class ClimbTests
         game.RunUntil(() => game.Player.Row == 2, "top row", 2f);
         Assert.Equal(TypeStateGame.GameWin, GameMaster.I!.TypeStateGame);
         Assert.Equal("2/2", game.Panel._tmpProgressValue!.Text);
-        Assert.Equal(1, game.World.Preferences.GetInt(PrefKey.LevelGame9, 0));
+        Assert.Equal(1, game.World.Preferences.GetInt(global::Game9.CloudMiniGame.LevelKey, 0));
         game.PressSpace();
         Assert.False(game.Player.IsJumping, "no jumping once the climb is won");
         game.RunUntil(() => game.Game.ActiveSceneName == ResultScene.Name, "the result scene");

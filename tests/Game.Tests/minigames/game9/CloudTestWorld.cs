@@ -18,7 +18,7 @@ public sealed class CloudTestWorld : IDisposable
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
             if (!autoplay) world.Input.Source = Input;
-            if (won != 0) world.Preferences.SetInt(PrefKey.LevelGame9, won);
+            if (won != 0) world.Preferences.SetInt(global::Game9.CloudMiniGame.LevelKey, won);
         });
     }
 

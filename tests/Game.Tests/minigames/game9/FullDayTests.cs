@@ -14,9 +14,9 @@ public class FullDayTests
     [Fact]
     public void TheShippedDayHoldsEveryMiniGameOfTheCatalogOnceInTheDaysOrder()
     {
-        var games = GameCatalog.MiniGames;
+        var games = global::App.ShippedMiniGames.All;
         Assert.True(games.Count > 1, "a day of several mini-games");
-        Assert.Equal(games, GameCatalog.Shipped.Rounds);
+        Assert.Equal(games, global::App.ShippedMiniGames.Day.Rounds);
         var keys = games.Select(g => g.Key).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
         var positions = keys.Select(k => Array.IndexOf(s_dayOrder, k)).ToList();
@@ -28,8 +28,8 @@ public class FullDayTests
     public void AFreshInstallationPlaysTheDayInOrderAndTheDayAdvancesAfterTheLast()
     {
         var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, Autoplay = true, InstantAdverts = true };
-        using var game = new GameTestWorld(GameCatalog.Shipped, options: options);
-        var day = GameCatalog.Shipped.Rounds;
+        using var game = new GameTestWorld(global::App.ShippedMiniGames.Day, options: options);
+        var day = global::App.ShippedMiniGames.Day.Rounds;
         var store = () => DataManager.I!.GameData;
         for (int i = 0; i < day.Count; i++)
         {

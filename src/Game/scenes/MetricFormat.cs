@@ -1,0 +1,9 @@
+namespace Game.Scenes;
+
+/// <summary>How a record's figure reads: seconds with a tenth, a whole count, or a percentage.</summary>
+public enum MetricFormat
+{
+    Count,
+    Seconds,
+    Percent,
+}

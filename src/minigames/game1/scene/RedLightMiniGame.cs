@@ -1,0 +1,32 @@
+using Engine;
+using Game.Scenes;
+using MyLib;
+
+namespace Game1;
+
+/// <summary>Red light, green light in the catalog.</summary>
+public sealed class RedLightMiniGame : IMiniGame
+{
+    /// <summary>Map loads of red light, green light (default 0).</summary>
+    public const string CountPlayKey = "Count_Play";
+
+    public MINIGAME Id => MINIGAME.RED_GREEN;
+    public int PlaceInDay => 1;
+    public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static _ => UiManager.instance?.t ?? 0f);
+    public IReadOnlyList<string> CounterKeys { get; } = [CountPlayKey];
+
+    public string Key => "redlight";
+    public string Title => "RED LIGHT, GREEN LIGHT";
+    public string Rule => "Run while the doll sings. Freeze when she turns!";
+
+    public IReadOnlyList<MiniGameControl> Controls { get; } =
+    [
+        new("Run", "drag the stick", "arrows or WASD", "left stick or d-pad"),
+    ];
+
+    public void Build(Scene scene) => RedLightScene.Build(scene, this);
+
+    public void AddSounds(CategoryClips clips) => RedLightClips.AddTo(clips);
+
+    public void RegisterScenes(SceneManager scenes) => RedLightMaps.Register(scenes);
+}

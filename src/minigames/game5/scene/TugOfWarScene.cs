@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Scenes;
+
+namespace Game5;
+
+/// <summary>The tug-of-war round: the hall with its two platforms over the gap, the rope model (rope, ribbon and both
+/// teams, which slide together with the pull), the camera with its end poses, the display and the menus.</summary>
+public static class TugOfWarScene
+{
+    private static readonly Color[] s_confetti = [Color.FromHex(0xFFD23F), Color.FromHex(0xE8457A), Color.FromHex(0x3DDC84), Color.FromHex(0x4FA3FF), Color.FromHex(0xFFFFFF)];
+
+    /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
+    public static void Build(Scene scene, IMiniGame miniGame)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent(new DirectionalLight
+        {
+            Intensity = 0.8f,
+            AmbientSky = new Color(0.5f, 0.54f, 0.66f),
+            AmbientGround = new Color(0.36f, 0.32f, 0.36f),
+        });
+        scene.Add(sun);
+
+        // The named-clip player: only the hit of a body landing in the gap is needed from the red-light table.
+        var sounds = new SceneObject("SoundManager");
+        sounds.AddComponent(new global::SoundManager { sounds = TugOfWarClips.HitRows() });
+        scene.Add(sounds);
+
+        scene.Add(TugOfWarArena.Platforms());
+
+        var ropeModel = new SceneObject("RopeModel");
+        var mainRope = ropeModel.AddChild(TugOfWarArena.MainRope());
+        var breakRope = ropeModel.AddChild(TugOfWarArena.BreakRope());
+        var playerTeam = TugOfWarTeams.PlayerTeam(ropeModel, out var player);
+        var enemyTeam = TugOfWarTeams.EnemyTeam(ropeModel);
+        var pull = player.AddComponent(new PlayerControl
+        {
+            _speedUpPower = TugOfWarTuning.SpeedUpPower,
+            _speedDownPower = TugOfWarTuning.SpeedDownPower,
+            _speedMoveDrag = TugOfWarTuning.SpeedMoveDrag,
+            _ropeModel = ropeModel.Transform,
+        });
+        ropeModel.AddComponent(new LooseLimbs { _members = [.. playerTeam, .. enemyTeam] });
+        scene.Add(ropeModel);
+
+        scene.Add(Cameras(ropeModel.Transform));
+
+        var panel = TugOfWarHud.Build(scene, ropeModel.Transform, out var revive);
+
+        var controlObject = new SceneObject("Game5Control");
+        var control = controlObject.AddComponent(new Game5Control
+        {
+            miniGameName = MINIGAME.TUG_OF_WAR,
+            PanelInGame = panel,
+            PanelRevive = revive,
+            _playerControl = pull,
+            _mainRope = mainRope,
+            _breakRope = breakRope,
+            _totalTime = TugOfWarTuning.TotalTime,
+            _playerTeams = playerTeam,
+            _enemyTeams = enemyTeam,
+        });
+        controlObject.AddComponent(new TugAutoPlayer());
+        scene.Add(controlObject);
+
+        MenuBuilders.AddMenus(scene, miniGame, control, TugOfWarHud.SortOrder);
+    }
+
+    /// <summary>The camera behind the player's team looking down the rope, with the two end views: from behind the
+    /// losing team, down into the gap they are thrown across, with the winners dancing beyond it.</summary>
+    private static SceneObject Cameras(Transform follow)
+    {
+        var rig = new SceneObject("CameraRig");
+        var camera = rig.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
+        camera.Transform.LocalPosition = new Vector3(2.4f, 7.2f, -24.5f);
+        camera.Transform.LookAt(new Vector3(0f, -0.6f, -3f));
+        camera.AddComponent(new Camera { FieldOfView = 62f, FarClip = 200f, ClearColor = TugOfWarTuning.Sky });
+        camera.AddChild(WinConfetti());
+
+        var win = rig.AddChild(new SceneObject("PosCamWin"));
+        win.Transform.LocalPosition = new Vector3(3f, 10f, 9.5f);
+        win.Transform.LookAt(new Vector3(0f, -4f, -5.5f));
+        var lose = rig.AddChild(new SceneObject("PosCamLose"));
+        lose.Transform.LocalPosition = new Vector3(-3f, 10f, -9.5f);
+        lose.Transform.LookAt(new Vector3(0f, -4f, 5.5f));
+
+        camera.AddComponent(new CameraControl
+        {
+            m_IsNeedDestroy = true,
+            _posFollow = follow,
+            _speedFollow = TugOfWarTuning.CameraFollow,
+            _followLimit = TugOfWarTuning.CameraFollowLimit,
+            _posCamWin = win.Transform,
+            _posCamLose = lose.Transform,
+        });
+        return rig;
+    }
+
+    /// <summary>The camera's first child: confetti in front of the lens, switched on at a win.</summary>
+    private static SceneObject WinConfetti()
+    {
+        var root = new SceneObject("WinConfetti");
+        root.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+        var pieces = new Transform[40];
+        var materials = new Material[s_confetti.Length];
+        for (int c = 0; c < materials.Length; c++) materials[c] = Material.Flat(s_confetti[c], "Confetti");
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = root.AddChild(new SceneObject("Piece"));
+            piece.Transform.LocalScale = new Vector3(0.09f, 1f, 0.14f);
+            piece.AddComponent(new MeshRenderer(Mesh.Quad, materials[i % materials.Length]));
+            pieces[i] = piece.Transform;
+        }
+        root.AddComponent(new Confetti { _pieces = pieces });
+        root.SetActive(false);
+        return root;
+    }
+}

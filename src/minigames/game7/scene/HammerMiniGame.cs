@@ -1,0 +1,39 @@
+using Engine;
+using Game.Scenes;
+using MyLib;
+
+namespace Game7;
+
+/// <summary>Hammer and holes in the catalog.</summary>
+public sealed class HammerMiniGame : IMiniGame
+{
+    /// <summary>Wins of hammer and holes (default 0).</summary>
+    public const string LevelKey = "LEVEL_GAME_7";
+
+    private readonly Func<GameLevel[]> _levels;
+
+    public HammerMiniGame() : this(HammerLevels.Build) { }
+
+    /// <summary>With another level table (tests).</summary>
+    internal HammerMiniGame(Func<GameLevel[]> levels) => _levels = levels;
+
+    public MINIGAME Id => MINIGAME.HAMMER;
+    public int PlaceInDay => 7;
+    public RecordMetric Metric { get; } = new("hits", HigherIsBetter: true, MetricFormat.Count, static control => ((Game7Control)control).Hits);
+    public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
+
+    public string Key => "hammer";
+    public string Title => "HAMMER AND HOLES";
+    public string Rule => "Bonk the pop-ups before time runs out!";
+
+    public IReadOnlyList<MiniGameControl> Controls { get; } =
+    [
+        new("Hit a hole", "click the hole", "1-9 (keypad layout: 7 8 9 top row), or arrows and Space", "d-pad to pick the hole, A to hit"),
+    ];
+
+    public void Build(Scene scene) => HammerScene.Build(scene, this, _levels());
+
+    public void AddSounds(CategoryClips clips) => HammerClips.AddTo(clips);
+
+    public void RegisterScenes(SceneManager scenes) { }
+}
