@@ -19,7 +19,7 @@ public sealed class DrawBenchmark : IBenchmark
     private const int Elements = 40;
     private const int Columns = 20;
 
-    private static readonly Color[] Palette =
+    private static readonly Color[] s_palette =
         [Color.FromHex(0xE8554E), Color.FromHex(0x4E7BE8), Color.FromHex(0xFFC93C), Color.FromHex(0x3FA35B), Color.FromHex(0xFF7AB6), Color.FromHex(0x8A5A3C)];
 
     public string Name => "draw";
@@ -69,7 +69,7 @@ public sealed class DrawBenchmark : IBenchmark
         Mesh[] shapes = [Mesh.Cube, Mesh.Sphere, Mesh.Cylinder];
         for (int i = 0; i < Meshes; i++)
         {
-            var obj = root.AddChild(Primitive.Create(shapes[i % shapes.Length], Palette[i % Palette.Length], $"m{i}"));
+            var obj = root.AddChild(Primitive.Create(shapes[i % shapes.Length], s_palette[i % s_palette.Length], $"m{i}"));
             obj.Transform.Position = new Vector3((i % Columns - Columns / 2f) * 1.3f, 0.5f, i / Columns * 1.3f);
             obj.Transform.LocalScale = new Vector3(0.8f);
         }
@@ -83,7 +83,7 @@ public sealed class DrawBenchmark : IBenchmark
         {
             var (position, size) = ElementRect(i);
             var element = UIObject.Create($"e{i}", canvas.Transform, new Vector2(0f, 1f), position, size);
-            element.AddComponent(new Image { Sprite = i % 2 == 0 ? "panel" : "white", Color = Palette[i % Palette.Length].WithAlpha(0.85f) });
+            element.AddComponent(new Image { Sprite = i % 2 == 0 ? "panel" : "white", Color = s_palette[i % s_palette.Length].WithAlpha(0.85f) });
         }
         return canvas;
     }

@@ -33,7 +33,7 @@ public sealed class FrameLoopBenchmark : IBenchmark
 
     private sealed class Busy : Behaviour
     {
-        private static readonly WaitSeconds Pause = new(0.1f);
+        private static readonly WaitSeconds s_pause = new(0.1f);
         private Vector3 _velocity = new(1f, 0.5f, 0.25f);
         private int _ticks;
 
@@ -50,7 +50,7 @@ public sealed class FrameLoopBenchmark : IBenchmark
             while (true)
             {
                 _ticks++;
-                yield return _ticks % 2 == 0 ? null : Pause;
+                yield return _ticks % 2 == 0 ? null : s_pause;
             }
         }
     }

@@ -25,9 +25,9 @@ public sealed class PhysicsTriggersBenchmark : IBenchmark
     private const int Movers = 30;
     private const int Triggers = 20;
     private const int Props = 200;
-    private static readonly Vector3 MoverSize = new(0.6f);
-    private static readonly Vector3 TriggerSize = new(1.5f, 1f, 1.5f);
-    private static readonly Vector3 PropSize = new(0.3f);
+    private static readonly Vector3 s_moverSize = new(0.6f);
+    private static readonly Vector3 s_triggerSize = new(1.5f, 1f, 1.5f);
+    private static readonly Vector3 s_propSize = new(0.3f);
 
     public string Name => "physics-triggers";
 
@@ -101,9 +101,9 @@ public sealed class PhysicsTriggersBenchmark : IBenchmark
             ball.AddComponent<RigidBody>();
             world.Spawn(ball);
         }
-        for (int i = 0; i < Movers; i++) movers[i] = Kinematic(world, PathOf(i, 0, 0.3f), MoverSize, trigger: false);
-        for (int i = 0; i < Triggers; i++) triggers[i] = Kinematic(world, PathOf(i + Movers, 0, 0.5f), TriggerSize, trigger: true);
-        for (int i = 0; i < Props; i++) Kinematic(world, PropAt(i), PropSize, trigger: false);
+        for (int i = 0; i < Movers; i++) movers[i] = Kinematic(world, PathOf(i, 0, 0.3f), s_moverSize, trigger: false);
+        for (int i = 0; i < Triggers; i++) triggers[i] = Kinematic(world, PathOf(i + Movers, 0, 0.5f), s_triggerSize, trigger: true);
+        for (int i = 0; i < Props; i++) Kinematic(world, PropAt(i), s_propSize, trigger: false);
     }
 
     private static Transform Kinematic(World world, Vector3 at, Vector3 size, bool trigger)
@@ -140,9 +140,9 @@ public sealed class PhysicsTriggersBenchmark : IBenchmark
                 ball.Position = new Vector3(-3.5f + i % 8, 1f + i / 8 * 0.9f, -2f);
                 ball.AddShape(new SphereShape(0.4f));
             }
-            for (int i = 0; i < Movers; i++) _movers[i] = Kinematic(PathOf(i, 0, 0.3f), MoverSize);
-            for (int i = 0; i < Triggers; i++) _triggers[i] = Kinematic(PathOf(i + Movers, 0, 0.5f), TriggerSize);
-            for (int i = 0; i < Props; i++) Kinematic(PropAt(i), PropSize);
+            for (int i = 0; i < Movers; i++) _movers[i] = Kinematic(PathOf(i, 0, 0.3f), s_moverSize);
+            for (int i = 0; i < Triggers; i++) _triggers[i] = Kinematic(PathOf(i + Movers, 0, 0.5f), s_triggerSize);
+            for (int i = 0; i < Props; i++) Kinematic(PropAt(i), s_propSize);
             var triggerShapes = new HashSet<RigidBodyShape>();
             foreach (var t in _triggers) triggerShapes.Add(t.Shapes[0]);
             World.NarrowPhaseFilter = new TriggerFilter(triggerShapes);

@@ -7,8 +7,8 @@ namespace Engine.Physics;
 /// rounded ends, along the local <see cref="Direction"/> axis.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    private static readonly Quaternion AlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
-    private static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+    private static readonly Quaternion s_alongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+    private static readonly Quaternion s_alongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
     private float _radius = 0.5f;
     private float _height = 2f;
@@ -49,8 +49,8 @@ public sealed class CapsuleCollider : Collider
 
     internal override Quaternion AxisRotation => _direction switch
     {
-        CapsuleDirection.X => AlongX,
-        CapsuleDirection.Z => AlongZ,
+        CapsuleDirection.X => s_alongX,
+        CapsuleDirection.Z => s_alongZ,
         _ => Quaternion.Identity,
     };
 

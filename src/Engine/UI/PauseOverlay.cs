@@ -75,10 +75,10 @@ public sealed class PauseOverlay : Behaviour
 
         int buttons = _toggles.Count + 2;
         float panelHeight = 340f + buttons * ButtonGap;
-        var shadow = UIObject.Create("Shadow", root, Half, new Vector2(0f, -14f), new Vector2(840f, panelHeight + 80f));
+        var shadow = UIObject.Create("Shadow", root, s_half, new Vector2(0f, -14f), new Vector2(840f, panelHeight + 80f));
         shadow.AddComponent(new Image { Sprite = "panel_shadow", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });
 
-        var panel = UIObject.Create("Panel", root, Half, Vector2.Zero, new Vector2(760f, panelHeight));
+        var panel = UIObject.Create("Panel", root, s_half, Vector2.Zero, new Vector2(760f, panelHeight));
         panel.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0xFFF8EE) });
 
         var title = UIObject.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(680f, 130f));
@@ -131,11 +131,11 @@ public sealed class PauseOverlay : Behaviour
 
     protected override void OnDisable() => Hide();
 
-    private static readonly Vector2 Half = new(0.5f, 0.5f);
+    private static readonly Vector2 s_half = new(0.5f, 0.5f);
 
     private static Button AddButton(Transform parent, string name, string text, float y, Color colour, out Label label)
     {
-        var obj = UIObject.Create(name, parent, Half, new Vector2(0f, y), new Vector2(560f, 140f));
+        var obj = UIObject.Create(name, parent, s_half, new Vector2(0f, y), new Vector2(560f, 140f));
         obj.AddComponent(new Image { Sprite = "panel", Color = colour });
         var button = obj.AddComponent(new Button());
         var caption = UIObject.Create("Label", obj.Transform);

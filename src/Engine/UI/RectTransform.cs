@@ -7,11 +7,11 @@ namespace Engine.UI;
 /// offset from the anchor reference point. Local scale and rotation turn the element about its pivot.</summary>
 public sealed partial class RectTransform : Transform
 {
-    private static readonly Vector2 Half = new(0.5f, 0.5f);
+    private static readonly Vector2 s_half = new(0.5f, 0.5f);
 
-    private Vector2 _anchorMin = Half;
-    private Vector2 _anchorMax = Half;
-    private Vector2 _pivot = Half;
+    private Vector2 _anchorMin = s_half;
+    private Vector2 _anchorMax = s_half;
+    private Vector2 _pivot = s_half;
     private Vector2 _sizeDelta = new(100f, 100f);
     private float _interactionScale = 1f;
 

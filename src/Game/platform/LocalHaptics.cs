@@ -7,7 +7,7 @@ public sealed class LocalHaptics : IHaptics, IHapticLog
 {
     private const int Kept = 8;
     // Named once: haptics are played every frame by some mini-games, and naming an enum value boxes it.
-    private static readonly string[] Names = Enum.GetNames<HapticTypes>();
+    private static readonly string[] s_names = Enum.GetNames<HapticTypes>();
     private readonly List<string> _recent = new(Kept);
 
     /// <summary>Presets played this run.</summary>
@@ -20,6 +20,6 @@ public sealed class LocalHaptics : IHaptics, IHapticLog
         PlayedCount++;
         if (_recent.Count == Kept) _recent.RemoveAt(0);
         int index = (int)preset;
-        _recent.Add(index >= 0 && index < Names.Length ? Names[index] : preset.ToString());
+        _recent.Add(index >= 0 && index < s_names.Length ? s_names[index] : preset.ToString());
     }
 }

@@ -8,14 +8,14 @@ namespace Game.UI;
 /// card (a caption over a filling bar with "current/total") in the top-right.</summary>
 internal static class HudKit
 {
-    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 s_topLeft = new(0f, 1f);
 
     /// <summary>A dark card with "TIME" over the clock; returns the clock's label.</summary>
     public static Label ClockCard(Transform parent, Color ink, string initial, float width = 260f, float x = 160f)
     {
-        UiKit.Image(parent, "ClockBack", sprite: "panel", colour: ink.WithAlpha(0.8f), anchor: TopLeft, position: new Vector2(x, -110f), size: new Vector2(width, 170f));
-        UiKit.Text(parent, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: TopLeft, position: new Vector2(x, -58f), size: new Vector2(width - 40f, 44f));
-        return UiKit.Text(parent, "Clock", initial, fontSize: 84f, colour: Color.White, anchor: TopLeft, position: new Vector2(x, -122f), size: new Vector2(width - 20f, 100f));
+        UiKit.Image(parent, "ClockBack", sprite: "panel", colour: ink.WithAlpha(0.8f), anchor: s_topLeft, position: new Vector2(x, -110f), size: new Vector2(width, 170f));
+        UiKit.Text(parent, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: s_topLeft, position: new Vector2(x, -58f), size: new Vector2(width - 40f, 44f));
+        return UiKit.Text(parent, "Clock", initial, fontSize: 84f, colour: Color.White, anchor: s_topLeft, position: new Vector2(x, -122f), size: new Vector2(width - 20f, 100f));
     }
 
     /// <summary>A dark card with a caption over a bar that fills from the left and shows "current/total"; returns the

@@ -7,7 +7,7 @@ namespace Game.UI;
 /// how far the load is.</summary>
 public sealed class LoadingCard : Behaviour
 {
-    private static readonly string[] Dots = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
+    private static readonly string[] s_dots = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
 
     internal Image _backdrop = null!;
     internal CanvasGroup _contents = null!;
@@ -24,11 +24,11 @@ public sealed class LoadingCard : Behaviour
         float progress = loader?.LoadingProgress ?? 0f;
         // The bar only grows within one load.
         _bar.FillAmount = progress < _bar.FillAmount && progress > 0f ? _bar.FillAmount : progress;
-        int dot = (int)(Time.UnscaledTime * 2.5f) % Dots.Length;
+        int dot = (int)(Time.UnscaledTime * 2.5f) % s_dots.Length;
         if (dot != _dot)
         {
             _dot = dot;
-            _caption.Text = Dots[dot];
+            _caption.Text = s_dots[dot];
         }
         _spinner.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -Time.UnscaledTime * 240f);
     }

@@ -6,7 +6,7 @@ namespace Engine.Tests.Animation;
 
 public class AnimatorTests
 {
-    private static readonly string[] Bones = ["Bone"];
+    private static readonly string[] s_bones = ["Bone"];
 
     /// <summary>A clip that turns the bone by <paramref name="degreesPerCycle"/> over a cycle, so the pose shows the time.</summary>
     private static AnimationClip Turning(string name, float degreesPerCycle, bool loop = true, float length = 1f)
@@ -24,7 +24,7 @@ public class AnimatorTests
 
     private static AnimatorController TwoStates()
     {
-        var c = new AnimatorController("test", Bones);
+        var c = new AnimatorController("test", s_bones);
         c.AddState("Idle", Turning("Idle", 90f));
         c.AddState("Win", Turning("Win", 180f));
         c.AddState("Moving", Turning("Moving", 270f));
@@ -125,7 +125,7 @@ public class AnimatorTests
     [Fact]
     public void StateChangesCrossFadeBriefly()
     {
-        var c = new AnimatorController("fade", Bones);
+        var c = new AnimatorController("fade", s_bones);
         c.AddState("A", new AnimationClip("A", 1f, true, (_, pose) => pose.Move(0, Vector3.Zero)));
         c.AddState("B", new AnimationClip("B", 1f, true, (_, pose) => pose.Move(0, new Vector3(0, 1, 0))));
         var (_, host, animator, bone) = Spawn(c);
@@ -142,7 +142,7 @@ public class AnimatorTests
     [Fact]
     public void OneOffStatesLeaveAtTheirExitTime()
     {
-        var c = new AnimatorController("exit", Bones);
+        var c = new AnimatorController("exit", s_bones);
         c.AddState("Idle", Turning("Idle", 10f));
         c.AddState("Punch", Turning("Punch", 60f, loop: false, length: 0.5f));
         c.AddTransition(null, "Punch", AnimatorCondition.Trigger("Punch"));

@@ -6,9 +6,9 @@ namespace Engine.Tests.Audio;
 
 public class AudioSourceTests
 {
-    private static readonly AudioClip Music = Synth.Clip("music", Synth.Tone(220f, 2f));
-    private static readonly AudioClip Click = Synth.Clip("click", Synth.Tone(880f, 0.1f));
-    private static readonly AudioClip Boom = Synth.Clip("boom", Synth.Noise(0.5f));
+    private static readonly AudioClip s_music = Synth.Clip("music", Synth.Tone(220f, 2f));
+    private static readonly AudioClip s_click = Synth.Clip("click", Synth.Tone(880f, 0.1f));
+    private static readonly AudioClip s_boom = Synth.Clip("boom", Synth.Noise(0.5f));
 
     private static (World World, HeadlessHost Host, RecordingAudioBackend Backend, AudioSource Source) Setup(IPreferenceStore? prefs = null)
     {
@@ -16,7 +16,7 @@ public class AudioSourceTests
         var backend = new RecordingAudioBackend();
         world.Audio.UseBackend(backend);
         var obj = new SceneObject("FX");
-        var source = obj.AddComponent(new AudioSource { Clip = Music });
+        var source = obj.AddComponent(new AudioSource { Clip = s_music });
         world.Spawn(obj);
         return (world, new HeadlessHost(world), backend, source);
     }
@@ -26,9 +26,9 @@ public class AudioSourceTests
     {
         var (_, host, backend, source) = Setup();
         source.Play();
-        source.PlayOneShot(Click);
-        source.PlayOneShot(Boom);
-        Assert.Same(Music, source.Clip);
+        source.PlayOneShot(s_click);
+        source.PlayOneShot(s_boom);
+        Assert.Same(s_music, source.Clip);
         Assert.True(source.IsPlaying);
         Assert.Equal(2, source.OneShotCount);
         Assert.Equal([("FX", "music", 1f), ("FX", "click", 1f), ("FX", "boom", 1f)], backend.Played);
@@ -47,7 +47,7 @@ public class AudioSourceTests
     {
         var (_, _, backend, source) = Setup();
         source.Play();
-        source.PlayOneShot(Boom);
+        source.PlayOneShot(s_boom);
         source.Stop();
         Assert.False(source.IsPlaying);
         Assert.Equal(0, source.OneShotCount);
@@ -86,7 +86,7 @@ public class AudioSourceTests
         source.Play();
         source.Pitch = 1.2f;
         Assert.Equal(new AudioEvent(AudioEventKind.Pitch, "FX", "music", 1f, 1.2f, false), backend.Events[^1]);
-        source.PlayOneShot(Click, 0.5f);
+        source.PlayOneShot(s_click, 0.5f);
         var shot = backend.Events[^1];
         Assert.Equal((AudioEventKind.OneShot, "click", 1.2f, 0.5f), (shot.Kind, shot.Clip, shot.Pitch, shot.Volume));
     }
@@ -153,7 +153,7 @@ public class AudioSourceTests
         Assert.Equal(AudioEventKind.Stop, backend.Events[^1].Kind);
 
         var obj = new SceneObject("Jingle");
-        var jingle = obj.AddComponent(new AudioSource { Clip = Click, PlayOnEnable = true });
+        var jingle = obj.AddComponent(new AudioSource { Clip = s_click, PlayOnEnable = true });
         world.Spawn(obj);
         Assert.True(jingle.IsPlaying);
         Assert.Equal(("Jingle", "click", 1f), backend.Played.Last());

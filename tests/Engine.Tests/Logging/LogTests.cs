@@ -5,7 +5,7 @@ namespace Engine.Tests.Logging;
 
 public class LogTests
 {
-    private static readonly DateTimeOffset Moment = new(2026, 12, 23, 1, 2, 3, 456, TimeSpan.Zero);
+    private static readonly DateTimeOffset s_moment = new(2026, 12, 23, 1, 2, 3, 456, TimeSpan.Zero);
 
     [Theory]
     [InlineData(LogLevel.Info, "2026-12-23T01:02:03.456Z [INFO] Init Game")]
@@ -14,7 +14,7 @@ public class LogTests
     public void Lines_carry_utc_timestamp_level_tag_and_text(LogLevel level, string expected)
     {
         var memory = new MemoryLogSink();
-        var log = new Log(new FixedTimeProvider(Moment));
+        var log = new Log(new FixedTimeProvider(s_moment));
         log.AddSink(memory);
 
         log.Write(level, "Init Game");
@@ -39,7 +39,7 @@ public class LogTests
     {
         var first = new MemoryLogSink();
         var second = new MemoryLogSink();
-        var log = new Log(new FixedTimeProvider(Moment));
+        var log = new Log(new FixedTimeProvider(s_moment));
         log.AddSink(first);
         log.AddSink(second);
 

@@ -29,7 +29,7 @@ public class TriangulatorTests
         return circle;
     }
 
-    private static readonly List<Vector2> LShape = [new(0, 0), new(3, 0), new(3, 1), new(1, 1), new(1, 3), new(0, 3)];
+    private static readonly List<Vector2> s_lShape = [new(0, 0), new(3, 0), new(3, 1), new(1, 1), new(1, 3), new(0, 3)];
 
     private static (float Total, bool AllCounterClockwise) Sum(Vector2[] points, int[] triangles)
     {
@@ -51,8 +51,8 @@ public class TriangulatorTests
 
     private static List<Vector2> Shape(string name) => name switch
     {
-        "L" => LShape,
-        "L reversed" => Enumerable.Reverse(LShape).ToList(),
+        "L" => s_lShape,
+        "L reversed" => Enumerable.Reverse(s_lShape).ToList(),
         "star" => Star(5, 1f, 0.4f),
         _ => Star(5, 1f, 0.4f, clockwise: true),
     };
@@ -70,7 +70,7 @@ public class TriangulatorTests
     }
 
     [Fact]
-    public void LShapeAreaIsFive() => Assert.Equal(5f, Triangulator.SignedArea(LShape), 5);
+    public void LShapeAreaIsFive() => Assert.Equal(5f, Triangulator.SignedArea(s_lShape), 5);
 
     [Fact]
     public void HolesAreCutOutOfTheArea()

@@ -6,7 +6,7 @@ namespace Engine.Tests.Smoke;
 /// <summary>Just enough PNG reading for screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
 public sealed class PngImage
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private static readonly byte[] s_signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
     private PngImage(int width, int height, byte[] rgba)
     {
@@ -24,7 +24,7 @@ public sealed class PngImage
 
     public static PngImage Decode(byte[] file)
     {
-        if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException("not a PNG file");
+        if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(s_signature)) throw new InvalidDataException("not a PNG file");
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
         for (int at = 8; at + 8 <= file.Length;)

@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 public class JoystickTests
 {
     // 540x960 window, 0.5 px per unit: a radius of 140 units is 70 window pixels.
-    private static readonly Vector2 Press = new(270f, 800f);
+    private static readonly Vector2 s_press = new(270f, 800f);
 
     private static (UiTestWorld ui, Joystick stick) NewStick(float deadZone = 0f)
     {
@@ -31,9 +31,9 @@ public class JoystickTests
     public void DragGivesAxesScaledByTheRadiusAndClampedToTheCircle(float dx, float dy, float horizontal, float vertical)
     {
         var (ui, stick) = NewStick();
-        ui.Input.Press(Press);
+        ui.Input.Press(s_press);
         ui.Host.StepFrame();
-        ui.Input.MoveTo(Press + new Vector2(dx, dy));
+        ui.Input.MoveTo(s_press + new Vector2(dx, dy));
         ui.Host.StepFrame();
 
         Assert.True(stick.IsDragging);
@@ -46,9 +46,9 @@ public class JoystickTests
     public void AxesAreExactlyZeroOnceReleased()
     {
         var (ui, stick) = NewStick(deadZone: 0.06f);
-        ui.Input.Press(Press);
+        ui.Input.Press(s_press);
         ui.Host.StepFrame();
-        ui.Input.MoveTo(Press + new Vector2(53f, -21f));
+        ui.Input.MoveTo(s_press + new Vector2(53f, -21f));
         ui.Host.StepFrame();
         Assert.NotEqual(0f, stick.Horizontal);
 
@@ -64,14 +64,14 @@ public class JoystickTests
     public void SmallWobbleInsideTheDeadZoneIsZeroAndTheRangeStaysContinuous()
     {
         var (ui, stick) = NewStick(deadZone: 0.1f);
-        ui.Input.Press(Press);
+        ui.Input.Press(s_press);
         ui.Host.StepFrame();
-        ui.Input.MoveTo(Press + new Vector2(5f, 0f));
+        ui.Input.MoveTo(s_press + new Vector2(5f, 0f));
         ui.Host.StepFrame();
         Assert.Equal(0f, stick.Horizontal);
 
         // 0.55 of the radius: (0.55 - 0.1) / 0.9 = 0.5 after the dead zone.
-        ui.Input.MoveTo(Press + new Vector2(38.5f, 0f));
+        ui.Input.MoveTo(s_press + new Vector2(38.5f, 0f));
         ui.Host.StepFrame();
         Assert.Equal(0.5f, stick.Horizontal, 4);
     }
@@ -80,14 +80,14 @@ public class JoystickTests
     public void BaseFollowsTheFingerPastTheRadiusSoTurningBackReactsAtOnce()
     {
         var (ui, stick) = NewStick();
-        ui.Input.Press(Press);
+        ui.Input.Press(s_press);
         ui.Host.StepFrame();
-        ui.Input.MoveTo(Press + new Vector2(200f, 0f));
+        ui.Input.MoveTo(s_press + new Vector2(200f, 0f));
         ui.Host.StepFrame();
         Assert.Equal(1f, stick.Horizontal, 4);
 
         // The base now sits 70 px left of the finger; 35 px back is half the radius.
-        ui.Input.MoveTo(Press + new Vector2(165f, 0f));
+        ui.Input.MoveTo(s_press + new Vector2(165f, 0f));
         ui.Host.StepFrame();
         Assert.Equal(0.5f, stick.Horizontal, 4);
     }

@@ -12,14 +12,14 @@ public class TextLayoutTests
         public float LineHeight => 1.2f;
     }
 
-    private static readonly FixedMetrics Metrics = new();
+    private static readonly FixedMetrics s_metrics = new();
 
     private static TextLayout Lay(string text, TextLayoutSettings settings)
     {
         var runs = new List<TextRun>();
         var plain = RichText.Parse(text, runs);
         var layout = new TextLayout();
-        layout.Build(plain, runs, settings, Metrics);
+        layout.Build(plain, runs, settings, s_metrics);
         return layout;
     }
 

@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 public class TouchRoutingTests
 {
     // 540x960 window: 0.5 px per canvas unit, canvas centre at window pixel (270, 480).
-    private static readonly Vector2 Centre = new(270f, 480f);
+    private static readonly Vector2 s_centre = new(270f, 480f);
 
     [Fact]
     public void TapOnAButtonClicksOnceOnRelease()
@@ -16,7 +16,7 @@ public class TouchRoutingTests
         int clicks = 0;
         button.OnClick += () => clicks++;
 
-        ui.Input.Press(Centre);
+        ui.Input.Press(s_centre);
         ui.Host.StepFrame();
         Assert.True(button.IsPressed);
         Assert.Equal(0, clicks);
@@ -33,7 +33,7 @@ public class TouchRoutingTests
         var ui = new UiTestWorld();
         var button = ui.AddButton("Play", Vector2.Zero, new Vector2(400f, 200f));
 
-        ui.Input.Press(Centre);
+        ui.Input.Press(s_centre);
         ui.Host.StepFrame();
         Assert.True(button.IsPressed);
         ui.World.SetApplicationPaused(true);
@@ -44,7 +44,7 @@ public class TouchRoutingTests
         ui.Host.StepFrame();
         Assert.Equal(0, button.ClickCount);
 
-        ui.Tap(Centre);
+        ui.Tap(s_centre);
         Assert.Equal(1, button.ClickCount);
     }
 
@@ -62,11 +62,11 @@ public class TouchRoutingTests
         var b = ui.AddButton("B", new Vector2(300f, 0f), new Vector2(300f, 200f));
 
         // Window x = 270 + canvas x / 2; the pointer visits B on the way.
-        ui.Input.Press(Centre + new Vector2(pressX / 2f, 0f));
+        ui.Input.Press(s_centre + new Vector2(pressX / 2f, 0f));
         ui.Host.StepFrame();
-        ui.Input.MoveTo(Centre + new Vector2(150f, 0f));
+        ui.Input.MoveTo(s_centre + new Vector2(150f, 0f));
         ui.Host.StepFrame();
-        ui.Input.MoveTo(Centre + new Vector2(releaseX / 2f, 0f));
+        ui.Input.MoveTo(s_centre + new Vector2(releaseX / 2f, 0f));
         ui.Host.StepFrame();
         ui.Input.Release();
         ui.Host.StepFrame();
@@ -84,7 +84,7 @@ public class TouchRoutingTests
         caption.Rect().Stretch();
         caption.AddComponent(new Label { Text = "PLAY", RaycastTarget = true });
 
-        ui.Tap(Centre);
+        ui.Tap(s_centre);
 
         Assert.Equal(1, button.ClickCount);
     }
@@ -99,10 +99,10 @@ public class TouchRoutingTests
         var cover = ui.AddImage("Cover", Vector2.Zero, new Vector2(1080f, 1920f));
         cover.SceneObject.AddComponent(new CanvasGroup { BlocksTouches = blocks, Interactable = interactable, Alpha = 0f });
 
-        ui.Tap(Centre);
+        ui.Tap(s_centre);
 
         Assert.Equal(expectedClicks, button.ClickCount);
-        Assert.Equal(blocks, ui.World.UI.Raycast(Centre) == cover);
+        Assert.Equal(blocks, ui.World.UI.Raycast(s_centre) == cover);
     }
 
     [Fact]
@@ -114,12 +114,12 @@ public class TouchRoutingTests
         var group = panel.AddComponent(new CanvasGroup { Interactable = false });
         var button = ui.AddButton("Play", Vector2.Zero, new Vector2(400f, 200f), panel.Transform);
 
-        ui.Tap(Centre);
+        ui.Tap(s_centre);
         Assert.Equal(0, button.ClickCount);
         Assert.False(button.IsInteractable);
 
         group.Interactable = true;
-        ui.Tap(Centre);
+        ui.Tap(s_centre);
         Assert.Equal(1, button.ClickCount);
     }
 
@@ -128,7 +128,7 @@ public class TouchRoutingTests
     {
         var ui = new UiTestWorld();
         var button = ui.AddButton("Play", Vector2.Zero, new Vector2(400f, 200f));
-        ui.Input.Press(Centre);
+        ui.Input.Press(s_centre);
         ui.Host.StepFrame();
         button.Interactable = false;
         ui.Input.Release();
@@ -143,8 +143,8 @@ public class TouchRoutingTests
         ui.AddImage("Badge", new Vector2(-300f, 0f), new Vector2(200f, 200f));
         var label = UIObject.Create("Caption", ui.Root, new Vector2(0.5f), new Vector2(300f, 0f), new Vector2(200f, 200f));
         label.AddComponent(new Label { Text = "HELLO" });
-        var badge = Centre + new Vector2(-150f, 0f);
-        var caption = Centre + new Vector2(150f, 0f);
+        var badge = s_centre + new Vector2(-150f, 0f);
+        var caption = s_centre + new Vector2(150f, 0f);
 
         ui.Input.MoveTo(badge);
         ui.Host.StepFrame();
@@ -155,7 +155,7 @@ public class TouchRoutingTests
         ui.Host.StepFrame();
         Assert.True(ui.World.UI.IsTouchOverUI(0));
 
-        ui.Input.MoveTo(Centre);
+        ui.Input.MoveTo(s_centre);
         ui.Host.StepFrame();
         Assert.False(ui.World.UI.IsPointerOverUI);
         Assert.False(ui.World.UI.IsTouchOverUI(0));
@@ -172,18 +172,18 @@ public class TouchRoutingTests
         var first = ui.AddImage("First", Vector2.Zero, new Vector2(400f, 400f));
         var second = ui.AddImage("Second", Vector2.Zero, new Vector2(400f, 400f));
         ui.Host.StepFrame();
-        Assert.Same(second, ui.World.UI.Raycast(Centre));
+        Assert.Same(second, ui.World.UI.Raycast(s_centre));
 
         second.Transform.SetAsFirstSibling();
         ui.Host.StepFrame();
-        Assert.Same(first, ui.World.UI.Raycast(Centre));
+        Assert.Same(first, ui.World.UI.Raycast(s_centre));
 
         var overlay = UIObject.CreateCanvas("Overlay", sortOrder: 5);
         var top = UIObject.Create("Top", overlay.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f)).AddComponent(new Image());
         ui.World.Spawn(overlay);
         ui.CanvasObject.GetComponent<Canvas>()!.SortOrder = 10;
         ui.Host.StepFrame();
-        Assert.Same(first, ui.World.UI.Raycast(Centre));
+        Assert.Same(first, ui.World.UI.Raycast(s_centre));
         Assert.Equal(new Graphic[] { top, second, first }, ui.World.UI.DrawList);
     }
 
@@ -192,7 +192,7 @@ public class TouchRoutingTests
     {
         var ui = new UiTestWorld();
         var image = ui.AddImage("Badge", Vector2.Zero, new Vector2(200f, 200f));
-        ui.Input.MoveTo(Centre);
+        ui.Input.MoveTo(s_centre);
         ui.Host.StepFrame();
         Assert.True(ui.World.UI.IsPointerOverUI);
 
@@ -218,7 +218,7 @@ public class TouchRoutingTests
         button.OnClick += () => throw new InvalidOperationException("boom");
         button.OnClick += () => second = true;
 
-        ui.Tap(Centre);
+        ui.Tap(s_centre);
 
         Assert.True(second);
         Assert.Equal(1, button.ClickCount);

@@ -10,7 +10,7 @@ namespace Game.Tests.Core;
 /// the scene releases the map.</summary>
 public class MapLoaderTests
 {
-    private static readonly string[] Keys = ["MapA", "MapB", "MapC"];
+    private static readonly string[] s_keys = ["MapA", "MapB", "MapC"];
 
     private static (World World, HeadlessHost Host, MemoryLogSink Lines) HostWorld(string[] maps, Engine.Storage.IPreferenceStore? preferences = null)
     {
@@ -24,7 +24,7 @@ public class MapLoaderTests
             loader.AddComponent(new MapLoader { _allMaps = maps });
             scene.Add(loader);
         });
-        foreach (var key in Keys) world.Scenes.RegisterReference(key, scene => scene.Add(new SceneObject("Scenery of " + key)));
+        foreach (var key in s_keys) world.Scenes.RegisterReference(key, scene => scene.Add(new SceneObject("Scenery of " + key)));
         return (world, new HeadlessHost(world), lines);
     }
 
@@ -39,8 +39,8 @@ public class MapLoaderTests
     [Fact]
     public void FourVisitsShowTheMapsInRotationAndCountFour()
     {
-        var (world, host, _) = HostWorld(Keys);
-        using var _w = world;
+        var (world, host, _) = HostWorld(s_keys);
+        using var w = world;
         var seen = new List<string>();
         for (int visit = 0; visit < 4; visit++)
         {
@@ -59,8 +59,8 @@ public class MapLoaderTests
     {
         var preferences = new Engine.Storage.MemoryPreferenceStore();
         preferences.SetInt(RedLightMiniGame.CountPlayKey, 7);
-        var (world, host, _) = HostWorld(Keys, preferences);
-        using var _w = world;
+        var (world, host, _) = HostWorld(s_keys, preferences);
+        using var w = world;
         world.Scenes.LoadScene(0);
         host.StepFrames(2);
         Assert.Equal(["MapB"], MapsLoaded(world));
@@ -70,8 +70,8 @@ public class MapLoaderTests
     [Fact]
     public void LeavingTheSceneReleasesItsMap()
     {
-        var (world, host, _) = HostWorld(Keys);
-        using var _w = world;
+        var (world, host, _) = HostWorld(s_keys);
+        using var w = world;
         world.Scenes.Register(1, "Elsewhere", _ => { });
         world.Scenes.LoadScene(0);
         host.StepFrames(2);
@@ -88,7 +88,7 @@ public class MapLoaderTests
     public void BadMapListsAreReportedAndTheSceneRunsOn(string[] maps, string message)
     {
         var (world, host, lines) = HostWorld(maps);
-        using var _w = world;
+        using var w = world;
         world.Scenes.LoadScene(0);
         host.StepFrames(3);
         Assert.True(lines.Contains(message), $"the log says '{message}'");

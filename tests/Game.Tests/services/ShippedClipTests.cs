@@ -8,7 +8,7 @@ namespace Game.Tests.Services;
 /// named clip table (any public static <c>Sounds[]</c> factory of the kit or a mini-game) is built with the game's own calls.</summary>
 public class ShippedClipTests
 {
-    private static readonly float CeilingLinear = AudioMeasure.FromDb(ClipMastering.CeilingDbtp);
+    private static readonly float s_ceilingLinear = AudioMeasure.FromDb(ClipMastering.CeilingDbtp);
 
     public sealed record ShippedClip(string Where, AudioClip? Clip, float Volume)
     {
@@ -50,7 +50,7 @@ public class ShippedClipTests
         Assert.All(s, v => Assert.True(float.IsFinite(v)));
 
         float truePeak = AudioMeasure.TruePeak(s);
-        Assert.True(truePeak <= CeilingLinear, $"{shipped}: true peak {AudioMeasure.ToDb(truePeak):F2} dBTP is over {ClipMastering.CeilingDbtp} dBTP");
+        Assert.True(truePeak <= s_ceilingLinear, $"{shipped}: true peak {AudioMeasure.ToDb(truePeak):F2} dBTP is over {ClipMastering.CeilingDbtp} dBTP");
         float dc = AudioMeasure.Dc(s);
         Assert.True(MathF.Abs(dc) <= 0.001f, $"{shipped}: DC {dc * 100:F3} % of full scale");
 
@@ -69,9 +69,9 @@ public class ShippedClipTests
     {
         int fadeIn = (int)(ClipMastering.FadeInSeconds * rate), fadeOut = (int)(ClipMastering.FadeOutSeconds * rate);
         for (int i = 0; i < fadeIn / 2; i++)
-            Assert.True(MathF.Abs(s[i]) <= CeilingLinear * i / fadeIn + 1e-4f, $"{shipped} starts without a fade (sample {i}: {s[i]:F4})");
+            Assert.True(MathF.Abs(s[i]) <= s_ceilingLinear * i / fadeIn + 1e-4f, $"{shipped} starts without a fade (sample {i}: {s[i]:F4})");
         for (int i = 0; i < fadeOut / 2; i++)
-            Assert.True(MathF.Abs(s[^(i + 1)]) <= CeilingLinear * i / fadeOut + 1e-4f, $"{shipped} ends without a fade ({i} from the end: {s[^(i + 1)]:F4})");
+            Assert.True(MathF.Abs(s[^(i + 1)]) <= s_ceilingLinear * i / fadeOut + 1e-4f, $"{shipped} ends without a fade ({i} from the end: {s[^(i + 1)]:F4})");
         // Laptop speakers play little under 150 Hz: effects keep most of their energy above it.
         if (role == SoundRole.Effect)
         {

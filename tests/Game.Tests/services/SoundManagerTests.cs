@@ -51,9 +51,9 @@ public class SoundManagerTests
 
     private static AudioClip Clip(string name) => Synth.Clip(name, Synth.Tone(440f, 0.3f));
 
-    private static readonly AudioClip Win = Clip("win");
-    private static readonly AudioClip Click = Clip("click");
-    private static readonly AudioClip Music = Clip("music");
+    private static readonly AudioClip s_win = Clip("win");
+    private static readonly AudioClip s_click = Clip("click");
+    private static readonly AudioClip s_music = Clip("music");
 
     [Theory]
     [InlineData(CategorySound.Fx_Win, 0)]
@@ -61,7 +61,7 @@ public class SoundManagerTests
     [InlineData(CategorySound.Fx_Scream, 0)]
     public void WithSoundOffNothingPlaysOnEitherSource(CategorySound category, int id)
     {
-        var rig = new Rig((CategorySound.Fx_Win, Win), (CategorySound.Fx_Click, Click));
+        var rig = new Rig((CategorySound.Fx_Win, s_win), (CategorySound.Fx_Click, s_click));
         rig.Store.GameData.IsSound = false;
 
         rig.Manager.PlaySoundFX(category, id);
@@ -73,7 +73,7 @@ public class SoundManagerTests
     [Fact]
     public void IdZeroPlaysOnThePrimarySourceAndAnyOtherOnTheSecondAsOverlappingOneShots()
     {
-        var rig = new Rig((CategorySound.Fx_Win, Win), (CategorySound.Fx_Click, Click));
+        var rig = new Rig((CategorySound.Fx_Win, s_win), (CategorySound.Fx_Click, s_click));
 
         rig.Manager.PlaySoundFX(CategorySound.Fx_Click, 0);
         rig.Manager.PlaySoundFX(CategorySound.Fx_Click, 0);
@@ -87,7 +87,7 @@ public class SoundManagerTests
     [Fact]
     public void TheFirstRowOfACategoryWins()
     {
-        var rig = new Rig((CategorySound.Fx_Click, Click), (CategorySound.Fx_Click, Win));
+        var rig = new Rig((CategorySound.Fx_Click, s_click), (CategorySound.Fx_Click, s_win));
         rig.Manager.PlaySoundFX(CategorySound.Fx_Click, 0);
         Assert.Equal("click", Assert.Single(rig.Audio.Played).Clip);
     }
@@ -95,7 +95,7 @@ public class SoundManagerTests
     [Fact]
     public void ACategoryWithoutARowIsReportedOnceAndPlaysNothing()
     {
-        var rig = new Rig((CategorySound.Fx_Click, Click));
+        var rig = new Rig((CategorySound.Fx_Click, s_click));
 
         rig.Manager.PlaySoundFX(CategorySound.Fx_GlassBreak, 0);
         rig.Manager.PlaySoundFX(CategorySound.Fx_GlassBreak, 0);
@@ -109,7 +109,7 @@ public class SoundManagerTests
     [Fact]
     public void MusicOffStartsTheTrackMutedAndTheToggleEventUnmutesItMidTrack()
     {
-        var rig = new Rig("""{"IsMusic":false}""", (CategorySound.MX_Game2, Music));
+        var rig = new Rig("""{"IsMusic":false}""", (CategorySound.MX_Game2, s_music));
         Assert.True(rig.MX.Mute, "muted from the stored setting when the scene starts");
 
         rig.Manager.PlayMusicMX(CategorySound.MX_Game2);
@@ -131,7 +131,7 @@ public class SoundManagerTests
     public void StoppingOneMusicCategoryLeavesOtherMusicPlaying()
     {
         var other = Clip("other music");
-        var rig = new Rig((CategorySound.MX_Game2, Music), (CategorySound.Mx_Result, other));
+        var rig = new Rig((CategorySound.MX_Game2, s_music), (CategorySound.Mx_Result, other));
         rig.Manager.PlayMusicMX(CategorySound.Mx_Result);
         rig.Manager.PlayMusicMX(CategorySound.MX_Game2);
 
@@ -146,7 +146,7 @@ public class SoundManagerTests
     [Fact]
     public void StopFXStopsBothEffectSourcesAndStopMusicLeavesThemAlone()
     {
-        var rig = new Rig((CategorySound.Fx_Win, Win), (CategorySound.MX_Game2, Music));
+        var rig = new Rig((CategorySound.Fx_Win, s_win), (CategorySound.MX_Game2, s_music));
         rig.Manager.PlayMusicMX(CategorySound.MX_Game2);
         rig.Manager.PlaySoundFX(CategorySound.Fx_Win, 0);
         rig.Manager.PlaySoundFX(CategorySound.Fx_Win, 1);
@@ -162,7 +162,7 @@ public class SoundManagerTests
     [Fact]
     public void VolumeZeroSilencesOnlyThePrimaryEffectSource()
     {
-        var rig = new Rig((CategorySound.Fx_Win, Win));
+        var rig = new Rig((CategorySound.Fx_Win, s_win));
 
         rig.Manager.SetVolumnSound(0);
         rig.Manager.PlaySoundFX(CategorySound.Fx_Win, 0);
@@ -174,7 +174,7 @@ public class SoundManagerTests
     [Fact]
     public void PausedMusicResumesWhereItWas()
     {
-        var rig = new Rig((CategorySound.MX_Game2, Music));
+        var rig = new Rig((CategorySound.MX_Game2, s_music));
         rig.Manager.PlayMusicMX(CategorySound.MX_Game2);
         rig.Host.Advance(0.1f);
         rig.Manager.PauseMusic();

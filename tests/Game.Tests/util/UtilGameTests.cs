@@ -9,8 +9,8 @@ namespace Game.Tests.Util;
 
 public class UtilGameTests
 {
-    private static readonly string[] Consonants = ["b", "c", "d", "f", "g", "h", "j", "k", "l", "m", "l", "n", "p", "q", "r", "s", "sh", "zh", "t", "v", "w", "x"];
-    private static readonly string[] Vowels = ["a", "e", "i", "o", "u", "ae", "y"];
+    private static readonly string[] s_consonants = ["b", "c", "d", "f", "g", "h", "j", "k", "l", "m", "l", "n", "p", "q", "r", "s", "sh", "zh", "t", "v", "w", "x"];
+    private static readonly string[] s_vowels = ["a", "e", "i", "o", "u", "ae", "y"];
 
     [Theory]
     [InlineData(0, 1)]
@@ -30,8 +30,8 @@ public class UtilGameTests
             string expected = "";
             for (int p = 0; p < pairs; p++)
             {
-                string consonant = Consonants[twin.Range(0, Consonants.Length)];
-                expected += (p == 0 ? consonant.ToUpperInvariant() : consonant) + Vowels[twin.Range(0, Vowels.Length)];
+                string consonant = s_consonants[twin.Range(0, s_consonants.Length)];
+                expected += (p == 0 ? consonant.ToUpperInvariant() : consonant) + s_vowels[twin.Range(0, s_vowels.Length)];
             }
             Assert.Equal(expected, name);
         }

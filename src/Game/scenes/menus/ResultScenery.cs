@@ -13,7 +13,7 @@ namespace Game.Scenes.Menus;
 /// contestant under a grey drizzle with a guard looking on. Each side brings its own camera and light and starts hidden.</summary>
 internal static class ResultScenery
 {
-    private static readonly Color[] ConfettiColours =
+    private static readonly Color[] s_confettiColours =
     [
         Palette.Pink, Palette.Teal, Palette.Gold, Palette.Blue,
         Color.FromHex(0x9B5DE5), Color.FromHex(0xFF7A3D), Color.White,
@@ -38,7 +38,7 @@ internal static class ResultScenery
         HatDressing.DressExtra(right);
 
         Falling(root, "Confetti", 140, new Vector3(0f, 4.5f, 0f), new Vector3(6f, 4.5f, 3f), new Vector2(0.9f, 1.8f), 300f, 0.3f, (piece, i) =>
-            Prop(piece, "Paper", Mesh.Quad, ConfettiColours[i % ConfettiColours.Length], Vector3.Zero, new Vector3(0.16f, 1f, 0.11f), doubleSided: true));
+            Prop(piece, "Paper", Mesh.Quad, s_confettiColours[i % s_confettiColours.Length], Vector3.Zero, new Vector3(0.16f, 1f, 0.11f), doubleSided: true));
         root.SetActive(false);
         return root;
     }

@@ -10,9 +10,9 @@ public static class HatCatalog
 {
     public const int Count = 15;
 
-    private static readonly Color Gold = Palette.Gold;
-    private static readonly Color Black = Color.FromHex(0x24262B);
-    private static readonly Color White = Color.FromHex(0xF7F7F7);
+    private static readonly Color s_gold = Palette.Gold;
+    private static readonly Color s_black = Color.FromHex(0x24262B);
+    private static readonly Color s_white = Color.FromHex(0xF7F7F7);
 
     /// <summary>The sprite name of a hat's shop icon.</summary>
     public static string IconSprite(int id) => "hat_icon_" + id;
@@ -72,16 +72,16 @@ public static class HatCatalog
         var red = Color.FromHex(0xE53935);
         b.Dome(red, V(0f, -0.05f, -0.01f), V(0.46f, 0.34f, 0.47f))
          .Disc(Color.FromHex(0xB71C1C), V(0f, -0.06f, 0.2f), V(0.32f, 0.025f, 0.3f))
-         .Dome(White, V(0f, 0.03f, 0.19f), V(0.1f, 0.1f, 0.04f), V(-35f, 0f, 0f))
-         .Dome(White, V(0f, 0.115f, -0.01f), V(0.05f, 0.05f, 0.05f));
+         .Dome(s_white, V(0f, 0.03f, 0.19f), V(0.1f, 0.1f, 0.04f), V(-35f, 0f, 0f))
+         .Dome(s_white, V(0f, 0.115f, -0.01f), V(0.05f, 0.05f, 0.05f));
     }
 
     private static void TopHat(HatBuilder b)
     {
-        b.Disc(Black, V(0f, -0.05f, 0f), V(0.56f, 0.03f, 0.56f))
-         .Disc(Black, V(0f, 0.12f, 0f), V(0.34f, 0.34f, 0.34f))
+        b.Disc(s_black, V(0f, -0.05f, 0f), V(0.56f, 0.03f, 0.56f))
+         .Disc(s_black, V(0f, 0.12f, 0f), V(0.34f, 0.34f, 0.34f))
          .Disc(Color.FromHex(0xC62828), V(0f, 0.0f, 0f), V(0.355f, 0.07f, 0.355f))
-         .Box(Gold, V(0f, 0.0f, 0.175f), V(0.08f, 0.06f, 0.02f));
+         .Box(s_gold, V(0f, 0.0f, 0.175f), V(0.08f, 0.06f, 0.02f));
     }
 
     private static void PartyHat(HatBuilder b)
@@ -91,18 +91,18 @@ public static class HatCatalog
          .Ring(pink, V(0f, -0.04f, 0f), V(0.3f, 0.25f, 0.3f))
          .Ring(Color.FromHex(0x42A5F5), V(0f, 0.06f, 0f), V(0.22f, 0.22f, 0.22f))
          .Ring(pink, V(0f, 0.16f, 0f), V(0.13f, 0.2f, 0.13f))
-         .Dome(White, V(0f, 0.36f, 0f), V(0.1f, 0.1f, 0.1f));
+         .Dome(s_white, V(0f, 0.36f, 0f), V(0.1f, 0.1f, 0.1f));
     }
 
     private static void Crown(HatBuilder b)
     {
-        b.Disc(Gold, V(0f, 0f, 0f), V(0.36f, 0.1f, 0.36f));
+        b.Disc(s_gold, V(0f, 0f, 0f), V(0.36f, 0.1f, 0.36f));
         for (int i = 0; i < 5; i++)
         {
             float a = i * MathF.Tau / 5f;
             var p = V(MathF.Sin(a) * 0.15f, 0.1f, MathF.Cos(a) * 0.15f);
-            b.Cone(Gold, p, V(0.1f, 0.13f, 0.1f))
-             .Dome(White, p + V(0f, 0.075f, 0f), V(0.035f, 0.035f, 0.035f));
+            b.Cone(s_gold, p, V(0.1f, 0.13f, 0.1f))
+             .Dome(s_white, p + V(0f, 0.075f, 0f), V(0.035f, 0.035f, 0.035f));
         }
         b.Dome(Color.FromHex(0xE53935), V(0f, 0f, 0.18f), V(0.07f, 0.07f, 0.03f))
          .Dome(Color.FromHex(0x1E88E5), V(0.13f, 0f, 0.125f), V(0.05f, 0.05f, 0.03f), V(0f, 45f, 0f))
@@ -113,8 +113,8 @@ public static class HatCatalog
     {
         b.Dome(Color.FromHex(0x1E88E5), V(0f, -0.04f, -0.01f), V(0.46f, 0.4f, 0.46f))
          .Ring(Color.FromHex(0x0D47A1), V(0f, -0.08f, -0.01f), V(0.42f, 0.5f, 0.42f))
-         .Ring(White, V(0f, 0.05f, -0.01f), V(0.36f, 0.2f, 0.36f))
-         .Dome(White, V(0f, 0.19f, -0.01f), V(0.13f, 0.13f, 0.13f));
+         .Ring(s_white, V(0f, 0.05f, -0.01f), V(0.36f, 0.2f, 0.36f))
+         .Dome(s_white, V(0f, 0.19f, -0.01f), V(0.13f, 0.13f, 0.13f));
     }
 
     private static void Cowboy(HatBuilder b)
@@ -131,8 +131,8 @@ public static class HatCatalog
     {
         var horn = Color.FromHex(0xFFF1D6);
         b.Dome(Color.FromHex(0x9AA8B0), V(0f, -0.05f, 0f), V(0.47f, 0.42f, 0.47f))
-         .Ring(Gold, V(0f, -0.08f, 0f), V(0.44f, 0.4f, 0.44f))
-         .Ring(Gold, V(0f, -0.05f, 0f), V(0.47f, 0.3f, 0.47f), V(0f, 0f, 90f))
+         .Ring(s_gold, V(0f, -0.08f, 0f), V(0.44f, 0.4f, 0.44f))
+         .Ring(s_gold, V(0f, -0.05f, 0f), V(0.47f, 0.3f, 0.47f), V(0f, 0f, 90f))
          .Cone(horn, V(0.25f, 0.06f, 0f), V(0.1f, 0.28f, 0.1f), V(0f, 0f, -50f))
          .Cone(horn, V(-0.25f, 0.06f, 0f), V(0.1f, 0.28f, 0.1f), V(0f, 0f, 50f));
     }
@@ -140,10 +140,10 @@ public static class HatCatalog
     private static void Chef(HatBuilder b)
     {
         b.Disc(Color.FromHex(0xE6E6E6), V(0f, 0.02f, 0f), V(0.38f, 0.16f, 0.38f))
-         .Dome(White, V(0f, 0.2f, 0f), V(0.46f, 0.3f, 0.46f))
-         .Dome(White, V(0.11f, 0.25f, 0.07f), V(0.22f, 0.22f, 0.22f))
-         .Dome(White, V(-0.11f, 0.25f, 0.07f), V(0.22f, 0.22f, 0.22f))
-         .Dome(White, V(0f, 0.28f, -0.1f), V(0.24f, 0.24f, 0.24f));
+         .Dome(s_white, V(0f, 0.2f, 0f), V(0.46f, 0.3f, 0.46f))
+         .Dome(s_white, V(0.11f, 0.25f, 0.07f), V(0.22f, 0.22f, 0.22f))
+         .Dome(s_white, V(-0.11f, 0.25f, 0.07f), V(0.22f, 0.22f, 0.22f))
+         .Dome(s_white, V(0f, 0.28f, -0.1f), V(0.24f, 0.24f, 0.24f));
     }
 
     private static void Wizard(HatBuilder b)
@@ -182,23 +182,23 @@ public static class HatCatalog
 
     private static void Pirate(HatBuilder b)
     {
-        b.Disc(Black, V(0f, -0.05f, 0f), V(0.54f, 0.03f, 0.54f))
-         .Dome(Black, V(0f, 0.0f, -0.02f), V(0.4f, 0.34f, 0.4f))
-         .Dome(Gold, V(0f, 0.03f, 0.17f), V(0.56f, 0.34f, 0.05f), V(-14f, 0f, 0f))
-         .Dome(Black, V(0f, 0.03f, 0.18f), V(0.5f, 0.29f, 0.06f), V(-14f, 0f, 0f))
-         .Dome(White, V(0f, 0.06f, 0.215f), V(0.1f, 0.09f, 0.03f), V(-14f, 0f, 0f))
-         .Box(White, V(0f, 0.005f, 0.21f), V(0.16f, 0.02f, 0.02f), V(-14f, 0f, 30f))
-         .Box(White, V(0f, 0.005f, 0.21f), V(0.16f, 0.02f, 0.02f), V(-14f, 0f, -30f));
+        b.Disc(s_black, V(0f, -0.05f, 0f), V(0.54f, 0.03f, 0.54f))
+         .Dome(s_black, V(0f, 0.0f, -0.02f), V(0.4f, 0.34f, 0.4f))
+         .Dome(s_gold, V(0f, 0.03f, 0.17f), V(0.56f, 0.34f, 0.05f), V(-14f, 0f, 0f))
+         .Dome(s_black, V(0f, 0.03f, 0.18f), V(0.5f, 0.29f, 0.06f), V(-14f, 0f, 0f))
+         .Dome(s_white, V(0f, 0.06f, 0.215f), V(0.1f, 0.09f, 0.03f), V(-14f, 0f, 0f))
+         .Box(s_white, V(0f, 0.005f, 0.21f), V(0.16f, 0.02f, 0.02f), V(-14f, 0f, 30f))
+         .Box(s_white, V(0f, 0.005f, 0.21f), V(0.16f, 0.02f, 0.02f), V(-14f, 0f, -30f));
     }
 
     private static void Graduation(HatBuilder b)
     {
-        b.Disc(Black, V(0f, -0.01f, 0f), V(0.36f, 0.12f, 0.36f))
-         .Box(Black, V(0f, 0.065f, 0f), V(0.5f, 0.03f, 0.5f), V(0f, 45f, 0f))
-         .Dome(Gold, V(0f, 0.085f, 0f), V(0.045f, 0.03f, 0.045f))
-         .Box(Gold, V(0.12f, 0.084f, 0f), V(0.24f, 0.012f, 0.016f))
-         .Box(Gold, V(0.24f, 0.01f, 0f), V(0.016f, 0.15f, 0.016f))
-         .Cone(Gold, V(0.24f, -0.08f, 0f), V(0.05f, 0.07f, 0.05f));
+        b.Disc(s_black, V(0f, -0.01f, 0f), V(0.36f, 0.12f, 0.36f))
+         .Box(s_black, V(0f, 0.065f, 0f), V(0.5f, 0.03f, 0.5f), V(0f, 45f, 0f))
+         .Dome(s_gold, V(0f, 0.085f, 0f), V(0.045f, 0.03f, 0.045f))
+         .Box(s_gold, V(0.12f, 0.084f, 0f), V(0.24f, 0.012f, 0.016f))
+         .Box(s_gold, V(0.24f, 0.01f, 0f), V(0.016f, 0.15f, 0.016f))
+         .Cone(s_gold, V(0.24f, -0.08f, 0f), V(0.05f, 0.07f, 0.05f));
     }
 
     private static void Halo(HatBuilder b)

@@ -16,8 +16,8 @@ internal static class HatIconPainter
     /// <summary>Hat parts below this height are inside the head when worn, so the icon leaves them out.</summary>
     private const float HeadCut = -0.075f;
 
-    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.5f, 0.8f, 0.6f));
-    private static readonly Color Outline = Color.FromHex(0x2A2233);
+    private static readonly Vector3 s_lightDirection = Vector3.Normalize(new Vector3(-0.5f, 0.8f, 0.6f));
+    private static readonly Color s_outline = Color.FromHex(0x2A2233);
     private static bool s_registered;
 
     /// <summary>Registers the icon of every hat of <see cref="HatCatalog"/> (once per run). A hat is painted only when its
@@ -92,7 +92,7 @@ internal static class HatIconPainter
     private static Color Shade(Color colour, Vector3 normal)
     {
         if (normal.Z < 0f) normal = -normal;
-        float diffuse = MathF.Max(0f, Vector3.Dot(normal, LightDirection));
+        float diffuse = MathF.Max(0f, Vector3.Dot(normal, s_lightDirection));
         float light = 0.5f + 0.6f * diffuse;
         return new Color(MathF.Min(1f, colour.R * light), MathF.Min(1f, colour.G * light), MathF.Min(1f, colour.B * light));
     }
@@ -136,7 +136,7 @@ internal static class HatIconPainter
             {
                 int i = y * Buffer + x;
                 if (covered[i] || !NearCovered(covered, x, y)) continue;
-                pixels[i] = Outline;
+                pixels[i] = s_outline;
             }
     }
 

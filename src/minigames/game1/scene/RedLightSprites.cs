@@ -13,7 +13,7 @@ internal static class RedLightSprites
     public const string GoSign = "rl_go";
     public const string Vignette = "rl_vignette";
 
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
+    private static readonly Vector2 s_mid = new(0.5f, 0.5f);
     private static readonly Vector2[] s_octagon = Octagon();
     private static readonly Lazy<bool> s_registered = new(Register);
 
@@ -40,7 +40,7 @@ internal static class RedLightSprites
     {
         var p = new Vector2(u, v);
         ReadOnlySpan<Vector2> arrow = [new(0.4f, 0.3f), new(0.72f, 0.5f), new(0.4f, 0.7f)];
-        return Fill(MathF.Max(Circle(p, Mid, 0.48f), -Polygon(p, arrow)));
+        return Fill(MathF.Max(Circle(p, s_mid, 0.48f), -Polygon(p, arrow)));
     }
 
     /// <summary>Clear in the middle, opaque toward the edges; nine-sliced so the glow keeps its width on any screen.</summary>
@@ -57,7 +57,7 @@ internal static class RedLightSprites
         for (int i = 0; i < 8; i++)
         {
             float angle = MathF.PI / 8f + i * MathF.PI / 4f;
-            corners[i] = Mid + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.49f;
+            corners[i] = s_mid + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.49f;
         }
         return corners;
     }
