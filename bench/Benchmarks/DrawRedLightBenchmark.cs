@@ -48,11 +48,11 @@ public sealed class DrawRedLightBenchmark : IBenchmark
             }
             // Frames alternate between the two loops, so a burst of load on the machine hits both alike.
             for (int i = 0; i < 60; i++) { Ours(); bare.Frame(); }
-            const int Frames = 600;
-            var ours = new double[Frames];
-            var bares = new double[Frames];
+            const int frames = 600;
+            var ours = new double[frames];
+            var bares = new double[frames];
             long allocated = 0;
-            for (int i = 0; i < Frames; i++)
+            for (int i = 0; i < frames; i++)
             {
                 long a = GC.GetAllocatedBytesForCurrentThread();
                 long t = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -66,9 +66,9 @@ public sealed class DrawRedLightBenchmark : IBenchmark
             double mean = ours.Average(), bareMean = bares.Average();
             Array.Sort(ours);
             return $"{Name} renderers={world.Rendering.Renderers.Count} draw_calls={drawCalls} " +
-                   $"mean_ms={FrameSampler.F(mean)} p99_ms={FrameSampler.F(ours[(int)Math.Ceiling(Frames * 0.99) - 1])} " +
+                   $"mean_ms={FrameSampler.F(mean)} p99_ms={FrameSampler.F(ours[(int)Math.Ceiling(frames * 0.99) - 1])} " +
                    $"bare_mean_ms={FrameSampler.F(bareMean)} ratio={FrameSampler.F(mean / bareMean)} " +
-                   $"alloc_bytes_per_frame={FrameSampler.F((double)allocated / Frames)}";
+                   $"alloc_bytes_per_frame={FrameSampler.F((double)allocated / frames)}";
         }
         finally
         {

@@ -15,7 +15,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const int DefaultKeptFiles = 3;
     public const long DefaultMaxFileBytes = 1024 * 1024;
 
-    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding s_utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string _folder;
     private readonly int _keptFiles;
@@ -118,13 +118,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void WriteWhole(string line)
     {
         var stream = _stream ?? throw new ObjectDisposedException(Path);
-        int needed = Utf8NoMark.GetMaxByteCount(line.Length + 1);
+        int needed = s_utf8NoMark.GetMaxByteCount(line.Length + 1);
         if (_bytes.Length < needed)
         {
             _bytes = new byte[Math.Max(needed, _bytes.Length * 2)];
         }
 
-        int length = Utf8NoMark.GetBytes(line, _bytes);
+        int length = s_utf8NoMark.GetBytes(line, _bytes);
         _bytes[length++] = (byte)'\n';
         var bytes = _bytes.AsSpan(0, length);
         if (stream.Length > 0 && stream.Length + bytes.Length > _maxFileBytes)

@@ -17,13 +17,13 @@ namespace Engine.Serialization;
 /// </summary>
 public static class JsonRecord
 {
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     // Kept per thread, so that a record saved again and again costs only its text.
     [ThreadStatic]
-    private static ArrayBufferWriter<byte>? _buffer;
+    private static ArrayBufferWriter<byte>? s_buffer;
     [ThreadStatic]
-    private static Utf8JsonWriter? _writer;
+    private static Utf8JsonWriter? s_writer;
 
     /// <summary>The record as compact JSON; "" for null.</summary>
     public static string ToJson<T>(T? record)
@@ -36,9 +36,9 @@ public static class JsonRecord
 
         var shape = TopLevelShape(record.GetType())
             ?? throw new ArgumentException($"{record.GetType()} is not a serialisable record.", nameof(record));
-        var buffer = _buffer ??= new ArrayBufferWriter<byte>(1024);
+        var buffer = s_buffer ??= new ArrayBufferWriter<byte>(1024);
         buffer.ResetWrittenCount();
-        var writer = _writer ??= new Utf8JsonWriter(buffer, WriterOptions);
+        var writer = s_writer ??= new Utf8JsonWriter(buffer, s_writerOptions);
         writer.Reset(buffer);
         try
         {

@@ -5,9 +5,9 @@ namespace Engine.Serialization;
 /// <summary>Works out each type's shape once; null means the type cannot be serialised.</summary>
 internal static class ShapeCache
 {
-    private static readonly ConcurrentDictionary<Type, ValueShape?> Shapes = new();
+    private static readonly ConcurrentDictionary<Type, ValueShape?> s_shapes = new();
 
-    public static ValueShape? Get(Type type) => Shapes.GetOrAdd(type, Create);
+    public static ValueShape? Get(Type type) => s_shapes.GetOrAdd(type, Create);
 
     private static ValueShape? Create(Type type)
     {

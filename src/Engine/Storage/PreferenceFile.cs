@@ -17,7 +17,7 @@ internal static class PreferenceFile
     private const string FloatTag = "float";
     private const string StringTag = "string";
 
-    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+    private static readonly byte[] s_utf8Mark = [0xEF, 0xBB, 0xBF];
 
     /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
     public static bool TryParse(ReadOnlyMemory<byte> content, out Dictionary<string, PreferenceValue> values, out string problem)
@@ -25,9 +25,9 @@ internal static class PreferenceFile
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
 
         // An editor may save the file with a byte-order mark; the checksum covers only "values", so it still holds.
-        if (content.Span.StartsWith(Utf8Mark))
+        if (content.Span.StartsWith(s_utf8Mark))
         {
-            content = content[Utf8Mark.Length..];
+            content = content[s_utf8Mark.Length..];
         }
 
         try

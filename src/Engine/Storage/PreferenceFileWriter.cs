@@ -11,11 +11,11 @@ namespace Engine.Storage;
 /// </summary>
 internal sealed class PreferenceFileWriter
 {
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly JsonEncodedText VersionName = JsonEncodedText.Encode("version");
-    private static readonly JsonEncodedText HashName = JsonEncodedText.Encode("sha256");
-    private static readonly JsonEncodedText ValuesName = JsonEncodedText.Encode("values");
-    private static readonly Comparison<string> Ordinal = string.CompareOrdinal;
+    private static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonEncodedText s_versionName = JsonEncodedText.Encode("version");
+    private static readonly JsonEncodedText s_hashName = JsonEncodedText.Encode("sha256");
+    private static readonly JsonEncodedText s_valuesName = JsonEncodedText.Encode("values");
+    private static readonly Comparison<string> s_ordinal = string.CompareOrdinal;
 
     private readonly List<string> _keys = new();
     private readonly ArrayBufferWriter<byte> _body = new(4096);
@@ -25,14 +25,14 @@ internal sealed class PreferenceFileWriter
 
     public PreferenceFileWriter()
     {
-        _bodyWriter = new Utf8JsonWriter(_body, WriterOptions);
-        _wholeWriter = new Utf8JsonWriter(_whole, WriterOptions);
+        _bodyWriter = new Utf8JsonWriter(_body, s_writerOptions);
+        _wholeWriter = new Utf8JsonWriter(_whole, s_writerOptions);
     }
 
     public ReadOnlySpan<byte> Serialize(PreferenceTable table)
     {
         table.CopyKeysTo(_keys);
-        _keys.Sort(Ordinal);
+        _keys.Sort(s_ordinal);
 
         _body.ResetWrittenCount();
         _bodyWriter.Reset(_body);
@@ -54,9 +54,9 @@ internal sealed class PreferenceFileWriter
         _whole.ResetWrittenCount();
         _wholeWriter.Reset(_whole);
         _wholeWriter.WriteStartObject();
-        _wholeWriter.WriteNumber(VersionName, PreferenceFile.Version);
-        _wholeWriter.WriteString(HashName, hex);
-        _wholeWriter.WritePropertyName(ValuesName);
+        _wholeWriter.WriteNumber(s_versionName, PreferenceFile.Version);
+        _wholeWriter.WriteString(s_hashName, hex);
+        _wholeWriter.WritePropertyName(s_valuesName);
         _wholeWriter.WriteRawValue(_body.WrittenSpan, skipInputValidation: true);
         _wholeWriter.WriteEndObject();
         _wholeWriter.Flush();

@@ -7,8 +7,8 @@ namespace Engine.UI;
 /// the coin carries its own gold.</summary>
 internal static class BuiltInSprites
 {
-    private static readonly Vector2 Mid = new(0.5f, 0.5f);
-    private static readonly Color Clear = new(1f, 1f, 1f, 0f);
+    private static readonly Vector2 s_mid = new(0.5f, 0.5f);
+    private static readonly Color s_clear = new(1f, 1f, 1f, 0f);
 
     public static IEnumerable<SpriteDefinition> Create()
     {
@@ -16,7 +16,7 @@ internal static class BuiltInSprites
         yield return new SpriteDefinition("panel", 96, 96, Panel, border: 44);
         yield return new SpriteDefinition("panel_outline", 96, 96, PanelOutline, border: 44);
         yield return new SpriteDefinition("panel_shadow", 128, 128, PanelShadow, border: 60);
-        yield return new SpriteDefinition("circle", 128, 128, static (u, v) => Fill(Circle(new(u, v), Mid, 0.49f)));
+        yield return new SpriteDefinition("circle", 128, 128, static (u, v) => Fill(Circle(new(u, v), s_mid, 0.49f)));
         yield return new SpriteDefinition("ring", 128, 128, Ring);
         yield return new SpriteDefinition("glow", 128, 128, Glow);
         yield return new SpriteDefinition("gradient", 8, 128, static (_, v) => Shade(0.55f + 0.45f * v));
@@ -40,47 +40,47 @@ internal static class BuiltInSprites
 
     /// <summary>The first layer whose distance is inside wins; clear (white) outside all of them.</summary>
     private static Color Layers(float d0, Color c0, float d1 = 1f, Color c1 = default, float d2 = 1f, Color c2 = default)
-        => d0 <= 0f ? c0 : d1 <= 0f ? c1 : d2 <= 0f ? c2 : Clear;
+        => d0 <= 0f ? c0 : d1 <= 0f ? c1 : d2 <= 0f ? c2 : s_clear;
 
     private static Color Panel(float u, float v)
-        => Fill(RoundedBox(new(u, v), Mid, Mid, 40f / 96f));
+        => Fill(RoundedBox(new(u, v), s_mid, s_mid, 40f / 96f));
 
     private static Color PanelOutline(float u, float v)
     {
         const float stroke = 8f / 96f;
-        float d = RoundedBox(new(u, v), Mid, Mid - new Vector2(stroke / 2f), 40f / 96f - stroke / 2f);
+        float d = RoundedBox(new(u, v), s_mid, s_mid - new Vector2(stroke / 2f), 40f / 96f - stroke / 2f);
         return Fill(MathF.Abs(d) - stroke / 2f);
     }
 
     private static Color PanelShadow(float u, float v)
     {
         // A blurred rounded box: 24 px of soft edge around a 40 px corner.
-        float d = RoundedBox(new(u, v), Mid, Mid - new Vector2(24f / 128f), 40f / 128f) * 128f;
+        float d = RoundedBox(new(u, v), s_mid, s_mid - new Vector2(24f / 128f), 40f / 128f) * 128f;
         float t = Math.Clamp((d + 20f) / 40f, 0f, 1f);
         return Color.White with { A = 1f - t * t * (3f - 2f * t) };
     }
 
     private static Color Ring(float u, float v)
     {
-        float r = Vector2.Distance(new(u, v), Mid);
+        float r = Vector2.Distance(new(u, v), s_mid);
         return Fill(MathF.Max(r - 0.49f, 0.37f - r));
     }
 
     private static Color Glow(float u, float v)
     {
-        float t = Math.Clamp(1f - Vector2.Distance(new(u, v), Mid) / 0.5f, 0f, 1f);
+        float t = Math.Clamp(1f - Vector2.Distance(new(u, v), s_mid) / 0.5f, 0f, 1f);
         return Color.White with { A = t * t };
     }
 
-    private static readonly Vector2[] ArrowCorners =
+    private static readonly Vector2[] s_arrowCorners =
     {
         new(0.14f, 0.41f), new(0.52f, 0.41f), new(0.52f, 0.2f), new(0.88f, 0.5f),
         new(0.52f, 0.8f), new(0.52f, 0.59f), new(0.14f, 0.59f),
     };
 
-    private static Color Arrow(float u, float v) => Fill(Polygon(new(u, v), ArrowCorners) - 0.02f);
+    private static Color Arrow(float u, float v) => Fill(Polygon(new(u, v), s_arrowCorners) - 0.02f);
 
-    private static readonly Vector2[] CoinStar = StarCorners(new(0.5f, 0.49f), 0.24f, 0.11f);
+    private static readonly Vector2[] s_coinStar = StarCorners(new(0.5f, 0.49f), 0.24f, 0.11f);
 
     private static Color Coin(float u, float v)
     {
@@ -89,17 +89,17 @@ internal static class BuiltInSprites
         var face = new Color(1f, 0.78f, 0.2f);
         var shine = new Color(1f, 0.88f, 0.45f);
         var emboss = new Color(0.93f, 0.62f, 0.1f);
-        float outer = Circle(p, Mid, 0.48f);
+        float outer = Circle(p, s_mid, 0.48f);
         if (outer > 0f) return rim with { A = 0f };
-        if (Circle(p, Mid, 0.39f) > 0f) return rim;
-        if (Polygon(p, CoinStar) - 0.015f <= 0f) return emboss;
+        if (Circle(p, s_mid, 0.39f) > 0f) return rim;
+        if (Polygon(p, s_coinStar) - 0.015f <= 0f) return emboss;
         // A lighter crescent toward the top left reads as a rounded face.
         return Circle(p, new(0.54f, 0.46f), 0.37f) > 0f ? shine : face;
     }
 
-    private static readonly Vector2[] StarShape = StarCorners(new(0.5f, 0.48f), 0.44f, 0.19f);
+    private static readonly Vector2[] s_starShape = StarCorners(new(0.5f, 0.48f), 0.44f, 0.19f);
 
-    private static Color Star(float u, float v) => Fill(Polygon(new(u, v), StarShape) - 0.03f);
+    private static Color Star(float u, float v) => Fill(Polygon(new(u, v), s_starShape) - 0.03f);
 
     private static Color Heart(float u, float v)
     {
@@ -122,7 +122,7 @@ internal static class BuiltInSprites
 
     private static Color Gear(float u, float v)
     {
-        var d = new Vector2(u, v) - Mid;
+        var d = new Vector2(u, v) - s_mid;
         float r = d.Length();
         float angle = MathF.Atan2(d.Y, d.X);
         float tooth = Math.Clamp((MathF.Cos(8f * angle) + 0.1f) * 2.5f, 0f, 1f);
@@ -130,7 +130,7 @@ internal static class BuiltInSprites
         return Fill(MathF.Max(r - outline, 0.14f - r));
     }
 
-    private static readonly Vector2[] SpeakerBody =
+    private static readonly Vector2[] s_speakerBody =
     {
         new(0.1f, 0.38f), new(0.27f, 0.38f), new(0.5f, 0.17f), new(0.5f, 0.83f), new(0.27f, 0.62f), new(0.1f, 0.62f),
     };
@@ -138,7 +138,7 @@ internal static class BuiltInSprites
     private static Color Speaker(float u, float v)
     {
         var p = new Vector2(u, v);
-        float body = Polygon(p, SpeakerBody) - 0.02f;
+        float body = Polygon(p, s_speakerBody) - 0.02f;
         var d = p - new Vector2(0.5f, 0.5f);
         float r = d.Length();
         bool facing = d.X > 0f && MathF.Abs(MathF.Atan2(d.Y, d.X)) < 0.9f;
@@ -158,7 +158,7 @@ internal static class BuiltInSprites
     private static Color Vibrate(float u, float v)
     {
         var p = new Vector2(u, v);
-        float phone = MathF.Abs(RoundedBox(p, Mid, new(0.17f, 0.3f), 0.06f)) - 0.03f;
+        float phone = MathF.Abs(RoundedBox(p, s_mid, new(0.17f, 0.3f), 0.06f)) - 0.03f;
         float screen = RoundedBox(p, new(0.5f, 0.52f), new(0.09f, 0.19f), 0.02f);
         var m = new Vector2(MathF.Abs(u - 0.5f) + 0.5f, v);
         float waves = MathF.Min(Segment(m, new(0.77f, 0.38f), new(0.77f, 0.62f), 0.03f), Segment(m, new(0.89f, 0.43f), new(0.89f, 0.57f), 0.03f));
@@ -171,9 +171,9 @@ internal static class BuiltInSprites
         return Fill(MathF.Min(RoundedBox(p, new(0.35f, 0.5f), new(0.1f, 0.32f), 0.05f), RoundedBox(p, new(0.65f, 0.5f), new(0.1f, 0.32f), 0.05f)));
     }
 
-    private static readonly Vector2[] PlayCorners = { new(0.3f, 0.2f), new(0.8f, 0.5f), new(0.3f, 0.8f) };
+    private static readonly Vector2[] s_playCorners = { new(0.3f, 0.2f), new(0.8f, 0.5f), new(0.3f, 0.8f) };
 
-    private static Color Play(float u, float v) => Fill(Polygon(new(u, v), PlayCorners) - 0.04f);
+    private static Color Play(float u, float v) => Fill(Polygon(new(u, v), s_playCorners) - 0.04f);
 
     private static Color Lock(float u, float v)
     {

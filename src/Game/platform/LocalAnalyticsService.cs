@@ -20,12 +20,12 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     public const int KeptFiles = 3;
     private const int TailChunk = 64 * 1024;
     private const int KeptInMemory = 1000;
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly JsonEncodedText TimeName = JsonEncodedText.Encode("time");
-    private static readonly JsonEncodedText EventName = JsonEncodedText.Encode("event");
-    private static readonly JsonEncodedText ParamsName = JsonEncodedText.Encode("params");
-    private static readonly JsonEncodedText UserPropertyName = JsonEncodedText.Encode("user_property");
-    private static readonly JsonEncodedText ValueName = JsonEncodedText.Encode("value");
+    private static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonEncodedText s_timeName = JsonEncodedText.Encode("time");
+    private static readonly JsonEncodedText s_eventName = JsonEncodedText.Encode("event");
+    private static readonly JsonEncodedText s_paramsName = JsonEncodedText.Encode("params");
+    private static readonly JsonEncodedText s_userPropertyName = JsonEncodedText.Encode("user_property");
+    private static readonly JsonEncodedText s_valueName = JsonEncodedText.Encode("value");
 
     private readonly string? _path;
     private readonly Func<DateTime> _now;
@@ -47,7 +47,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         _now = now;
         _log = log ?? Log.Null;
         _maxFileBytes = maxFileBytes;
-        _lineWriter = new Utf8JsonWriter(_line, WriterOptions);
+        _lineWriter = new Utf8JsonWriter(_line, s_writerOptions);
     }
 
     /// <summary>The n-th older file beside the current one (analytics.jsonl: analytics.1.jsonl …); 0 is the current one.</summary>
@@ -183,7 +183,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     public static string ToJsonLine(AnalyticsRecord record)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions)) WriteJson(writer, record);
+        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions)) WriteJson(writer, record);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
@@ -193,16 +193,16 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         // The round-trip form is at most 33 characters; formatting it in place saves a string per line.
         Span<char> time = stackalloc char[40];
         record.Time.TryFormat(time, out int written, "O", CultureInfo.InvariantCulture);
-        writer.WriteString(TimeName, time[..written]);
+        writer.WriteString(s_timeName, time[..written]);
         if (record.IsUserProperty)
         {
-            writer.WriteString(UserPropertyName, record.Name);
-            writer.WriteString(ValueName, record.UserPropertyValue);
+            writer.WriteString(s_userPropertyName, record.Name);
+            writer.WriteString(s_valueName, record.UserPropertyValue);
         }
         else
         {
-            writer.WriteString(EventName, record.Name);
-            writer.WriteStartObject(ParamsName);
+            writer.WriteString(s_eventName, record.Name);
+            writer.WriteStartObject(s_paramsName);
             var parameters = record.Parameters;
             for (int i = 0; i < parameters.Count; i++) writer.WriteString(parameters[i].Key, parameters[i].Value);
             writer.WriteEndObject();

@@ -37,7 +37,7 @@ public static class ResultScene
         scene.Add(canvas);
 
         var music = new SceneObject("ResultMusic");
-        music.AddComponent(new MyLib.SceneMusic { music = MyLib.CategorySound.Mx_Result });
+        music.AddComponent(new MyLib.SceneMusic { Music = MyLib.CategorySound.Mx_Result });
         scene.Add(music);
     }
 }

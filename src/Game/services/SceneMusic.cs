@@ -6,9 +6,9 @@ namespace MyLib;
 /// has taken over by then).</summary>
 public sealed class SceneMusic : Behaviour
 {
-    public CategorySound music = CategorySound.Mx_Result;
+    public CategorySound Music = CategorySound.Mx_Result;
 
-    protected override void OnStart() => SoundManager.I?.PlayMusicMX(music);
+    protected override void OnStart() => SoundManager.I?.PlayMusicMX(Music);
 
-    protected override void OnDisable() => SoundManager.I?.StopMusic(music);
+    protected override void OnDisable() => SoundManager.I?.StopMusic(Music);
 }

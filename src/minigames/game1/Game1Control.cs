@@ -69,7 +69,7 @@ public sealed class Game1Control : GamePlayControl
             }
         }
         int round = World.Services.Get<RunStats>()?.Rounds ?? 0;
-        float left = won && player is not null ? player.secondsLeftAtFinish : 0f;
+        float left = won && player is not null ? player.SecondsLeftAtFinish : 0f;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"round {round} result={(won ? "win" : "loss")} seconds_left={left:F1} bots_finished={finished} bots_shot={shot} bots_total={total}"));
     }

@@ -40,7 +40,7 @@ public sealed class PlayerController : Behaviour
     public bool chwya;
     public bool win;
     /// <summary>The clock when the runner touched the line.</summary>
-    public float secondsLeftAtFinish;
+    public float SecondsLeftAtFinish;
     private enemCtr? _enemCtr;
     private Animator? _animator;
     private UiManager? _uiManager;
@@ -137,7 +137,7 @@ public sealed class PlayerController : Behaviour
     /// grows, and the display says so.</summary>
     private void ShowCaught(bool caught)
     {
-        _uiManager?.caughtMark?.SetActive(caught);
+        _uiManager?.CaughtMark?.SetActive(caught);
         if (_marker is null) return;
         if (caught) _markerColour = _marker.SharedMaterial.Color;
         _marker.SharedMaterial.Color = caught ? RedLightTuning.CharacterCaughtMarker : _markerColour;
@@ -229,7 +229,7 @@ public sealed class PlayerController : Behaviour
 
     private IEnumerator winplayer()
     {
-        secondsLeftAtFinish = _uiManager?.t ?? 0f;
+        SecondsLeftAtFinish = _uiManager?.t ?? 0f;
         Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
         _uiManager?.wineffet?.SetActive(true);
         if (_animator is not null)

@@ -25,7 +25,7 @@ public static class RedLightClips
         var clips = s_clips.Value;
         var table = new Sounds[Names.Length];
         for (int i = 0; i < table.Length; i++)
-            table[i] = new Sounds { name = Names[i], volume = 1f, clip = clips[i], pitch = 1f, loop = i == 0 };
+            table[i] = new Sounds { name = Names[i], volume = 1f, clip = clips[i], pitch = 1f, Loop = i == 0 };
         foreach (var clip in clips) clip.BuildInBackground();
         return table;
     }

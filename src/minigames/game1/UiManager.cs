@@ -29,7 +29,7 @@ public sealed class UiManager : Behaviour
     public Template? bloodeefect;
     internal SceneObject? _redWarning;
     /// <summary>Shown the moment the runner is caught, so the player sees which move did it.</summary>
-    public SceneObject? caughtMark;
+    public SceneObject? CaughtMark;
     private PlayerController? _playerController;
 
     private int _shownSeconds = int.MinValue;

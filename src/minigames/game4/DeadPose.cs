@@ -8,7 +8,7 @@ namespace Game4;
 public sealed class DeadPose : Behaviour
 {
     /// <summary>The shove that topples it, in the figure's own axes: backwards, away from the yard.</summary>
-    internal static readonly Vector3 s_push = new(0f, 0f, -300f);
+    internal static readonly Vector3 Push = new(0f, 0f, -300f);
 
     internal RagdollControl? _ragdoll;
 
@@ -20,6 +20,6 @@ public sealed class DeadPose : Behaviour
     {
         if (_ragdoll is null) return;
         _ragdoll.ActiveRagdoll(true);
-        _ragdoll.AddForce(Vector3.Transform(s_push, Transform.Rotation));
+        _ragdoll.AddForce(Vector3.Transform(Push, Transform.Rotation));
     }
 }

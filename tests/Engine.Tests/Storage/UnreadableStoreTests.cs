@@ -10,7 +10,7 @@ public sealed class UnreadableStoreTests : IDisposable
 {
     // Reading it fails with an I/O error even for root, and putting the real file back makes the store readable again.
     private const string IoErrorFile = "/proc/self/mem";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(20);
 
     private readonly TempFolder _folder = new();
     private readonly MemoryLogSink _logLines = new();
@@ -132,7 +132,7 @@ public sealed class UnreadableStoreTests : IDisposable
         MakeSpecial(special, kind);
 
         FilePreferenceStore? store = null;
-        Assert.True(NamedPipe.Finishes(special, () => store = new FilePreferenceStore(_folder.Path, _log), Patience),
+        Assert.True(NamedPipe.Finishes(special, () => store = new FilePreferenceStore(_folder.Path, _log), s_patience),
             $"opening the store blocked on the {kind}");
 
         Assert.Equal(5, store!.GetInt("level"));
@@ -151,7 +151,7 @@ public sealed class UnreadableStoreTests : IDisposable
         var temp = StorePath + ".tmp";
         NamedPipe.Create(temp);
 
-        Assert.True(NamedPipe.Finishes(temp, () => store.SetInt("level", 3), Patience), "the save blocked on the pipe");
+        Assert.True(NamedPipe.Finishes(temp, () => store.SetInt("level", 3), s_patience), "the save blocked on the pipe");
 
         Assert.Equal(3, new FilePreferenceStore(_folder.Path, Log.Null).GetInt("level"));
         Assert.False(File.Exists(temp));
@@ -169,7 +169,7 @@ public sealed class UnreadableStoreTests : IDisposable
         var outcome = FileReadOutcome.Read;
         var problem = "";
 
-        Assert.True(NamedPipe.Finishes(path, () => outcome = RegularFile.TryRead(path, 1024, out _, out problem), Patience));
+        Assert.True(NamedPipe.Finishes(path, () => outcome = RegularFile.TryRead(path, 1024, out _, out problem), s_patience));
 
         Assert.Equal(kind == "io error" ? FileReadOutcome.Unreadable : FileReadOutcome.NotRegular, outcome);
         Assert.NotEqual("", problem);

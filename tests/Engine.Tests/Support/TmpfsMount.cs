@@ -21,7 +21,7 @@ public sealed class TmpfsMount : IDisposable
     public static TmpfsMount Create(int kilobytes) => new(kilobytes);
 
     /// <summary>Whether this process can mount a tmpfs at all (root on Linux with mount permitted).</summary>
-    public static bool IsAvailable() => Available.Value;
+    public static bool IsAvailable() => s_available.Value;
 
     /// <summary>Fills the disk with a file of that name until not one more byte fits; returns its path.</summary>
     public string FillUp(string name = "filler")
@@ -62,7 +62,7 @@ public sealed class TmpfsMount : IDisposable
         _folder.Dispose();
     }
 
-    private static readonly Lazy<bool> Available = new(() =>
+    private static readonly Lazy<bool> s_available = new(() =>
     {
         if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
         {

@@ -9,7 +9,7 @@ namespace Game.Tests.Platform;
 /// <summary>The analytics file on a full disk, after a torn run, and past its size limit.</summary>
 public sealed class AnalyticsFileTests : IDisposable
 {
-    private static readonly DateTime Now = new(2024, 7, 1, 10, 30, 0, DateTimeKind.Utc);
+    private static readonly DateTime s_now = new(2024, 7, 1, 10, 30, 0, DateTimeKind.Utc);
 
     private readonly TempFolder _folder = new();
     private readonly Log _log = new();
@@ -33,7 +33,7 @@ public sealed class AnalyticsFileTests : IDisposable
     {
         using var disk = TmpfsMount.Create(kilobytes: 64);
         string path = Path.Combine(disk.Path, LocalAnalyticsService.FileName);
-        var service = new LocalAnalyticsService(path, () => Now, _log);
+        var service = new LocalAnalyticsService(path, () => s_now, _log);
         service.LogEvent("level_start");
         string filler = disk.FillUp();
 
@@ -61,12 +61,12 @@ public sealed class AnalyticsFileTests : IDisposable
     public void A_torn_last_line_from_an_earlier_run_is_cut_before_the_next_event(string torn)
     {
         string path = _folder.File(LocalAnalyticsService.FileName);
-        var earlier = new LocalAnalyticsService(path, () => Now);
+        var earlier = new LocalAnalyticsService(path, () => s_now);
         earlier.LogEvent("level_start");
         earlier.LogEvent("level_fail");
         File.AppendAllText(path, torn);
 
-        new LocalAnalyticsService(path, () => Now, _log).LogEvent("level_complete");
+        new LocalAnalyticsService(path, () => s_now, _log).LogEvent("level_complete");
 
         Assert.Equal(["level_start", "level_fail", "level_complete"], Names(WholeLines(path)));
         Assert.Equal(1, _lines.Count($"cut back to its last whole line ({Encoding.UTF8.GetByteCount(torn)} bytes dropped)"));
@@ -78,7 +78,7 @@ public sealed class AnalyticsFileTests : IDisposable
         string path = _folder.File(LocalAnalyticsService.FileName);
         File.WriteAllText(path, new string('x', 200_000));
 
-        new LocalAnalyticsService(path, () => Now, _log).LogEvent("level_complete");
+        new LocalAnalyticsService(path, () => s_now, _log).LogEvent("level_complete");
 
         Assert.Equal(["level_complete"], Names(WholeLines(path)));
     }
@@ -87,7 +87,7 @@ public sealed class AnalyticsFileTests : IDisposable
     public void Past_its_size_limit_the_file_rotates_into_three_older_ones_and_the_oldest_is_dropped()
     {
         string path = _folder.File(LocalAnalyticsService.FileName);
-        var service = new LocalAnalyticsService(path, () => Now, _log, maxFileBytes: 300);
+        var service = new LocalAnalyticsService(path, () => s_now, _log, maxFileBytes: 300);
 
         for (int i = 0; i < 40; i++) service.LogEvent($"event_{i:00}");
 
@@ -110,7 +110,7 @@ public sealed class AnalyticsFileTests : IDisposable
     {
         string path = _folder.File(LocalAnalyticsService.FileName);
         NamedPipe.Create(path);
-        var service = new LocalAnalyticsService(path, () => Now, _log);
+        var service = new LocalAnalyticsService(path, () => s_now, _log);
 
         Assert.True(NamedPipe.Finishes(path, () =>
         {

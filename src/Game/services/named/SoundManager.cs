@@ -40,9 +40,9 @@ public sealed class SoundManager : Behaviour
                 PlayOnEnable = false,
                 Volume = row.volume,
                 Pitch = row.pitch,
-                Loop = row.loop,
+                Loop = row.Loop,
                 MaxOneShots = IsPooled(row.name) ? PoolVoices : 0,
-                FadeOutSeconds = row.loop ? LoopFadeSeconds : AudioMixer.RestartFadeSeconds,
+                FadeOutSeconds = row.Loop ? LoopFadeSeconds : AudioMixer.RestartFadeSeconds,
             });
         }
     }

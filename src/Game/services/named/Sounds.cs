@@ -11,7 +11,7 @@ public sealed class Sounds
     /// <summary>1 is normal.</summary>
     public float pitch = 1f;
     /// <summary>The row's source loops its clip (the lobby tune).</summary>
-    public bool loop;
+    public bool Loop;
     /// <summary>Made for the row when the manager is created.</summary>
     public AudioSource? audio;
 }

@@ -79,7 +79,7 @@ internal static class RedLightHud
             pannelRevive = revive,
             bloodeefect = RedLightEffects.Blood,
             _redWarning = warning,
-            caughtMark = caught.SceneObject,
+            CaughtMark = caught.SceneObject,
         });
         scene.Add(canvas);
         return ui;

@@ -32,7 +32,7 @@ public class CatchAndFinishTests
         game.StartPlay();
         PlaceShortOfTheLine(game, 6f);
         CatchHoldingTheStick(game);
-        Assert.True(game.Ui.caughtMark!.ActiveSelf, "the catch shows at once");
+        Assert.True(game.Ui.CaughtMark!.ActiveSelf, "the catch shows at once");
 
         game.RunUntil(() => game.Player.chwya, "shot");
         Assert.True(game.Player.Transform.Position.Z > RedLightLayout.FinishZ - RedLightLayout.FinishDepth * 0.5f, "the caught runner ran onto the line");
@@ -60,7 +60,7 @@ public class CatchAndFinishTests
         Assert.True(game.Player.Transform.Position.Z > RedLightLayout.FinishZ + RedLightLayout.FinishDepth * 0.5f, "shot past the line");
         revive.ReviveButton!.Click();
         game.RunUntil(() => GameMaster.I!.TypeStateGame == TypeStateGame.GameWin, "the revived runner on the line wins", maxSeconds: 12f);
-        Assert.False(game.Ui.caughtMark!.ActiveSelf);
+        Assert.False(game.Ui.CaughtMark!.ActiveSelf);
         game.RunUntil(() => game.Game.ActiveSceneName == ResultScene.Name, "the result scene");
     }
 
