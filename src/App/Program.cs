@@ -26,8 +26,8 @@ if (options.Version)
 
 if (options.WriteIcon is { } iconPath)
 {
-    if (Engine.Raylib.Rendering.PngFile.Write(iconPath, GameIcon.Size, GameIcon.Size, GameIcon.Paint())) return 0;
-    Console.Error.WriteLine($"arcade-trials: the icon could not be written to '{iconPath}'");
+    if (IconFile.Write(iconPath) is not { } problem) return 0;
+    Console.Error.WriteLine($"arcade-trials: the icon could not be written to '{iconPath}': {problem}");
     return 1;
 }
 
