@@ -12,6 +12,7 @@ IBenchmark[] benchmarks =
     new RagdollBenchmark(),
     new DrawRedLightBenchmark(),
     new StartupBenchmark(),
+    new StartupNativeBenchmark(),
     new Bots1000Benchmark(),
     new PhysicsTriggersBenchmark(),
 ];

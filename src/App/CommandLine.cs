@@ -25,6 +25,8 @@ public static class CommandLine
                                   rounds, wins, losses and scene
           --show SCREEN           once the first round is up, open the shop or a result side: shop, win, lose;
                                   ragdoll shows the ragdoll stage instead of the game
+          --version               print the version and the commit it was built from
+          --write-icon FILE       write the game's 256 px icon as a PNG and exit
           --help                  show this text
         """;
 
@@ -40,6 +42,8 @@ public static class CommandLine
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--stats": options = options with { Stats = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
+                case "--write-icon": options = options with { WriteIcon = Path(flag, Value(args, ref i)) }; break;
                 case "--frames": options = options with { Frames = PositiveCount(flag, Value(args, ref i)) }; break;
                 case "--at-frame": options = options with { AtFrame = PositiveCount(flag, Value(args, ref i)) }; break;
                 case "--seed": options = options with { Seed = Integer(flag, Value(args, ref i)) }; break;

@@ -29,6 +29,7 @@ public sealed class GameSession : IDisposable
         int seed = options.Seed ?? Environment.TickCount;
         var world = new World(log, preferences, seed);
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
+        log.Info(AppVersion.Line);
         var catalog = options.Game is { } key ? GameCatalog.ForGame(ShippedMiniGames.Find(key)!) : ShippedMiniGames.Day;
         GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay }, catalog);
         if (options.Show == ScreenShowcase.Ragdoll)

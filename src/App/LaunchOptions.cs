@@ -17,4 +17,7 @@ public sealed record LaunchOptions
     /// <summary>The key of the one mini-game every round plays, or null for the shipped day.</summary>
     public string? Game { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    /// <summary>Where to write the game's icon as a PNG instead of playing (for the publish scripts).</summary>
+    public string? WriteIcon { get; init; }
 }

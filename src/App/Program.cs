@@ -18,5 +18,18 @@ if (options.Help)
     return 0;
 }
 
+if (options.Version)
+{
+    Console.WriteLine(AppVersion.Line);
+    return 0;
+}
+
+if (options.WriteIcon is { } iconPath)
+{
+    if (IconFile.Write(iconPath) is not { } problem) return 0;
+    Console.Error.WriteLine($"arcade-trials: the icon could not be written to '{iconPath}': {problem}");
+    return 1;
+}
+
 using var session = GameSession.Open(options);
 return options.Headless ? HeadlessRunner.Run(session) : WindowRunner.Run(session);

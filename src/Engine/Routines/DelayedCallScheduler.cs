@@ -1,17 +1,13 @@
-using System.Reflection;
-
 namespace Engine;
 
-/// <summary>Calls delegates or methods by name after a delay of game time; due calls run after the routines, never on the frame they were scheduled.</summary>
+/// <summary>Calls delegates, or methods by the names their behaviours registered (<see cref="NamedCalls"/>), after a delay of game time; due calls run after the routines, never on the frame they were scheduled.</summary>
 public sealed class DelayedCallScheduler
 {
     private const double TimeEpsilon = 1e-6;
-    private const BindingFlags MethodFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private readonly Clock _clock;
     private readonly Engine.Logging.Log _log;
     private readonly List<DelayedCall> _calls = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
 
     internal DelayedCallScheduler(Clock clock, Engine.Logging.Log log)
     {
@@ -21,27 +17,26 @@ public sealed class DelayedCallScheduler
 
     public DelayedCall Schedule(Behaviour? owner, Action action, float delay, float interval)
     {
-        var call = new DelayedCall(owner, action, null, _clock.TimeAsDouble + Math.Max(0f, delay), interval, _clock.FrameCount);
+        var call = new DelayedCall(owner, action, null, null, _clock.TimeAsDouble + Math.Max(0f, delay), interval, _clock.FrameCount);
         _calls.Add(call);
         return call;
     }
 
     public DelayedCall ScheduleByName(Behaviour owner, string methodName, float delay, float interval)
     {
-        var method = FindMethod(owner.GetType(), methodName);
-        if (method is null)
+        if (Resolve(owner, methodName, "call later") is not { } named)
         {
-            _log.Warning($"{owner.GetType().Name} has no parameterless method '{methodName}' to call later");
-            return new DelayedCall(owner, static () => { }, methodName, 0, 0, _clock.FrameCount) { IsPending = false };
+            return new DelayedCall(owner, null, null, methodName, 0, 0, _clock.FrameCount) { IsPending = false };
         }
-        var action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
-        var call = new DelayedCall(owner, action, methodName, _clock.TimeAsDouble + Math.Max(0f, delay), interval, _clock.FrameCount);
+
+        var call = new DelayedCall(owner, null, named, methodName, _clock.TimeAsDouble + Math.Max(0f, delay), interval, _clock.FrameCount);
         _calls.Add(call);
         return call;
     }
 
     public void CancelByName(Behaviour owner, string methodName)
     {
+        if (Resolve(owner, methodName, "cancel") is null) return;
         foreach (var call in _calls)
             if (call.Owner == owner && call.MethodName == methodName) call.IsPending = false;
     }
@@ -54,6 +49,7 @@ public sealed class DelayedCallScheduler
 
     public bool IsPending(Behaviour owner, string methodName)
     {
+        if (Resolve(owner, methodName, "check") is null) return false;
         foreach (var call in _calls)
             if (call.IsPending && call.Owner == owner && call.MethodName == methodName) return true;
         return false;
@@ -70,7 +66,8 @@ public sealed class DelayedCallScheduler
             else call.IsPending = false;
             try
             {
-                call.Action();
+                if (call.NamedCall is not null) call.NamedCall(call.Owner!);
+                else call.Action!();
             }
             catch (Exception ex)
             {
@@ -80,14 +77,15 @@ public sealed class DelayedCallScheduler
         _calls.RemoveAll(static c => !c.IsPending);
     }
 
-    private MethodInfo? FindMethod(Type type, string name)
+    // A name nothing registered is a mistake in the calling code: say so where it happens, in every build.
+    private Action<Behaviour>? Resolve(Behaviour owner, string methodName, string what)
     {
-        if (_methods.TryGetValue((type, name), out var cached)) return cached;
-        MethodInfo? found = null;
-        for (var t = type; t is not null && found is null; t = t.BaseType)
-            found = t.GetMethod(name, MethodFlags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-        if (found is not null && found.ReturnType != typeof(void)) found = null;
-        _methods[(type, name)] = found;
-        return found;
+        var named = NamedCalls.Find(owner.GetType(), methodName);
+        if (named is null)
+        {
+            _log.Error($"{owner.GetType().Name} registered no call named '{methodName}' to {what} (NamedCalls.Register in its static constructor)");
+        }
+
+        return named;
     }
 }

@@ -3,34 +3,39 @@ using System.Text.Json;
 namespace Engine.Serialization;
 
 /// <summary>A <see cref="SerializableDictionary{TKey, TValue}"/> as {"array":[{"Key":…,"Value":…},…]}.</summary>
-internal sealed class DictionaryShape : ValueShape
+public sealed class DictionaryShape<TKey, TValue> : ValueShape<SerializableDictionary<TKey, TValue>>
+    where TKey : notnull
 {
     private const string ArrayName = "array";
-    internal const string KeyName = "Key";
-    internal const string ValueName = "Value";
+    private const string KeyName = "Key";
+    private const string ValueName = "Value";
 
-    private readonly ValueShape _key;
-    private readonly ValueShape _value;
+    private readonly ValueShape<TKey> _key;
+    private readonly ValueShape<TValue> _value;
 
-    public DictionaryShape(Type type, ValueShape key, ValueShape value)
-        : base(type)
+    public DictionaryShape(ValueShape<TKey> key, ValueShape<TValue> value)
     {
         _key = key;
         _value = value;
     }
 
-    public override void Write(Utf8JsonWriter writer, object? value, int depth)
+    public override bool NullKeepsDefault => true;
+
+    public override void Write(Utf8JsonWriter writer, SerializableDictionary<TKey, TValue> value, int depth)
     {
-        RecordShape.CheckDepth(depth);
+        ShapeDepth.Check(depth);
         writer.WriteStartObject();
         writer.WritePropertyName(ArrayName);
         writer.WriteStartArray();
-        if (value is ISerializableDictionary table)
+        if (value is not null)
         {
-            for (var index = 0; index < table.Count; index++)
+            foreach (var pair in value)
             {
                 writer.WriteStartObject();
-                table.WriteEntry(index, writer, _key, _value, depth + 1);
+                writer.WritePropertyName(KeyName);
+                _key.Write(writer, pair.Key, depth + 1);
+                writer.WritePropertyName(ValueName);
+                _value.Write(writer, pair.Value, depth + 1);
                 writer.WriteEndObject();
             }
         }
@@ -39,9 +44,9 @@ internal sealed class DictionaryShape : ValueShape
         writer.WriteEndObject();
     }
 
-    public override bool TryRead(JsonElement element, out object? value)
+    public override bool TryRead(JsonElement element, out SerializableDictionary<TKey, TValue> value)
     {
-        value = null;
+        value = null!;
         if (element.ValueKind == JsonValueKind.Null)
         {
             return true;
@@ -52,7 +57,7 @@ internal sealed class DictionaryShape : ValueShape
             return false;
         }
 
-        var table = (ISerializableDictionary)Activator.CreateInstance(Type)!;
+        var table = new SerializableDictionary<TKey, TValue>();
         if (element.TryGetProperty(ArrayName, out var pairs))
         {
             if (pairs.ValueKind != JsonValueKind.Array)
@@ -74,7 +79,7 @@ internal sealed class DictionaryShape : ValueShape
     }
 
     // A pair needs its key; a missing value means the value type's default.
-    private bool TryReadPair(JsonElement pair, ISerializableDictionary table)
+    private bool TryReadPair(JsonElement pair, SerializableDictionary<TKey, TValue> table)
     {
         if (pair.ValueKind != JsonValueKind.Object
             || !pair.TryGetProperty(KeyName, out var keyElement)
@@ -83,13 +88,13 @@ internal sealed class DictionaryShape : ValueShape
             return false;
         }
 
-        object? entry = _value.Type.IsValueType ? Activator.CreateInstance(_value.Type) : null;
+        TValue entry = default!;
         if (pair.TryGetProperty(ValueName, out var valueElement) && !_value.TryRead(valueElement, out entry))
         {
             return false;
         }
 
-        table.SetEntry(key, entry);
+        table[key] = entry;
         return true;
     }
 }

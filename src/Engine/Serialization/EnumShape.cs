@@ -1,30 +1,31 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine.Serialization;
 
 /// <summary>Enums travel as their integer value.</summary>
-internal sealed class EnumShape : ValueShape
+public sealed class EnumShape<TEnum, TNumber> : ValueShape<TEnum>
+    where TEnum : struct, Enum
+    where TNumber : struct
 {
-    private readonly ScalarShape _underlying;
+    private readonly ValueShape<TNumber> _number;
 
-    public EnumShape(Type type)
-        : base(type)
+    public EnumShape(ValueShape<TNumber> number)
     {
-        _underlying = ScalarShape.TryCreate(Enum.GetUnderlyingType(type))!;
-    }
-
-    public override void Write(Utf8JsonWriter writer, object? value, int depth) =>
-        _underlying.Write(writer, Convert.ChangeType(value, _underlying.Type, provider: null), depth);
-
-    public override bool TryRead(JsonElement element, out object? value)
-    {
-        value = null;
-        if (element.ValueKind != JsonValueKind.Number || !_underlying.TryRead(element, out var number))
+        if (Unsafe.SizeOf<TEnum>() != Unsafe.SizeOf<TNumber>())
         {
-            return false;
+            throw new ArgumentException($"{typeof(TNumber).Name} is not the underlying type of {typeof(TEnum).Name}.", nameof(number));
         }
 
-        value = Enum.ToObject(Type, number!);
-        return true;
+        _number = number;
+    }
+
+    public override void Write(Utf8JsonWriter writer, TEnum value, int depth) => _number.Write(writer, Unsafe.As<TEnum, TNumber>(ref value), depth);
+
+    public override bool TryRead(JsonElement element, out TEnum value)
+    {
+        var found = _number.TryRead(element, out var number);
+        value = Unsafe.As<TNumber, TEnum>(ref number);
+        return found;
     }
 }

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -14,6 +13,7 @@ namespace Engine.Serialization;
 /// types: bool, integers, float, double, string (null written as ""), enums (as integers), List&lt;T&gt;, T[],
 /// nested records and <see cref="SerializableDictionary{TKey, TValue}"/>; members of other types are left out.
 /// Reading ignores unknown members and leaves missing ones at their constructor values.
+/// The shapes come from the record shape generator, which reads every call to these methods at build time.
 /// </summary>
 public static class JsonRecord
 {
@@ -34,7 +34,7 @@ public static class JsonRecord
             return string.Empty;
         }
 
-        var shape = TopLevelShape(record.GetType())
+        var shape = RecordShapes.Find(record.GetType())
             ?? throw new ArgumentException($"{record.GetType()} is not a serialisable record.", nameof(record));
         var buffer = s_buffer ??= new ArrayBufferWriter<byte>(1024);
         buffer.ResetWrittenCount();
@@ -42,7 +42,7 @@ public static class JsonRecord
         writer.Reset(buffer);
         try
         {
-            shape.Write(writer, record, depth: 0);
+            shape.WriteObject(writer, record, depth: 0);
             writer.Flush();
             return Encoding.UTF8.GetString(buffer.WrittenSpan);
         }
@@ -59,7 +59,7 @@ public static class JsonRecord
         where T : class, new()
     {
         record = null;
-        if (string.IsNullOrEmpty(text) || TopLevelShape(typeof(T)) is not { } shape)
+        if (string.IsNullOrEmpty(text) || RecordShapes.Find<T>() is not { } shape)
         {
             return false;
         }
@@ -72,14 +72,14 @@ public static class JsonRecord
                 return false;
             }
 
-            record = (T)value!;
+            record = value;
             return true;
         }
         catch (JsonException)
         {
             return false;
         }
-        catch (TargetInvocationException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             // A record's constructor or setter refused the data.
             return false;
@@ -89,6 +89,4 @@ public static class JsonRecord
     /// <summary>Reads a record, or null for any text that is not one. Never throws.</summary>
     public static T? FromJson<T>(string? text)
         where T : class, new() => TryFromJson<T>(text, out var record) ? record : null;
-
-    private static ValueShape? TopLevelShape(Type type) => ShapeCache.Get(type) is { } shape and (RecordShape or DictionaryShape) ? shape : null;
 }

@@ -1,37 +1,37 @@
-using System.Collections;
 using System.Text.Json;
 
 namespace Engine.Serialization;
 
-/// <summary>List&lt;T&gt; and T[] as JSON arrays; a null list is written as an empty one.</summary>
-internal sealed class ListShape : ValueShape
+/// <summary>List&lt;T&gt; as a JSON array; a null list is written as an empty one.</summary>
+public sealed class ListShape<T> : ValueShape<List<T>>
 {
-    private readonly ValueShape _element;
+    private readonly ValueShape<T> _element;
 
-    public ListShape(Type type, ValueShape element)
-        : base(type)
+    public ListShape(ValueShape<T> element)
     {
         _element = element;
     }
 
-    public override void Write(Utf8JsonWriter writer, object? value, int depth)
+    public override bool NullKeepsDefault => true;
+
+    public override void Write(Utf8JsonWriter writer, List<T> value, int depth)
     {
-        RecordShape.CheckDepth(depth);
+        ShapeDepth.Check(depth);
         writer.WriteStartArray();
-        if (value is IList list)
+        if (value is not null)
         {
-            for (var index = 0; index < list.Count; index++)
+            foreach (var item in value)
             {
-                _element.Write(writer, list[index], depth + 1);
+                _element.Write(writer, item, depth + 1);
             }
         }
 
         writer.WriteEndArray();
     }
 
-    public override bool TryRead(JsonElement element, out object? value)
+    public override bool TryRead(JsonElement element, out List<T> value)
     {
-        value = null;
+        value = null!;
         if (element.ValueKind == JsonValueKind.Null)
         {
             return true;
@@ -42,11 +42,7 @@ internal sealed class ListShape : ValueShape
             return false;
         }
 
-        var count = element.GetArrayLength();
-        IList result = Type.IsArray
-            ? Array.CreateInstance(_element.Type, count)
-            : (IList)Activator.CreateInstance(Type, count)!;
-        var index = 0;
+        var list = new List<T>(element.GetArrayLength());
         foreach (var item in element.EnumerateArray())
         {
             if (!_element.TryRead(item, out var entry))
@@ -54,19 +50,10 @@ internal sealed class ListShape : ValueShape
                 return false;
             }
 
-            if (Type.IsArray)
-            {
-                result[index] = entry;
-            }
-            else
-            {
-                result.Add(entry);
-            }
-
-            index++;
+            list.Add(entry);
         }
 
-        value = result;
+        value = list;
         return true;
     }
 }

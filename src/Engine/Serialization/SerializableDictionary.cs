@@ -7,7 +7,7 @@ namespace Engine.Serialization;
 /// A dictionary that keeps its pairs in insertion order (replacing a value keeps its place) and that
 /// <see cref="JsonRecord"/> writes as {"array":[{"Key":…,"Value":…},…]}.
 /// </summary>
-public sealed class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>, ISerializableDictionary
+public sealed class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>
     where TKey : notnull
 {
     private readonly List<KeyValuePair<TKey, TValue>> _pairs = new();
@@ -129,17 +129,6 @@ public sealed class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TVa
     IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    void ISerializableDictionary.SetEntry(object key, object? value) => this[(TKey)key] = (TValue)value!;
-
-    void ISerializableDictionary.WriteEntry(int index, System.Text.Json.Utf8JsonWriter writer, ValueShape key, ValueShape value, int depth)
-    {
-        var pair = _pairs[index];
-        writer.WritePropertyName(DictionaryShape.KeyName);
-        key.WriteTyped(writer, pair.Key, depth);
-        writer.WritePropertyName(DictionaryShape.ValueName);
-        value.WriteTyped(writer, pair.Value, depth);
-    }
 
     private void Append(TKey key, TValue value)
     {

@@ -1,11 +1,14 @@
 using System.Globalization;
-using Game.Core;
+using Engine;
 using Engine.Storage;
+using Game.Core;
 
 /// <summary>One per scene: the state of the round, its start, win, loss and revive, the advance of rounds and days,
 /// and the requests to load the result scene or the next game scene.</summary>
 public sealed class GameMaster : Singleton<GameMaster>
 {
+    static GameMaster() => NamedCalls.Register<GameMaster>(nameof(Reload), static master => master.Reload());
+
     /// <summary>Scene indices of the game scenes in play order; entry <see cref="ROUND"/> is the current round.</summary>
     internal int[] _gameSceneIDs = [];
     private GamePlayControl? _gamePlayControl;

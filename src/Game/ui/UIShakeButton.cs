@@ -7,6 +7,8 @@ public sealed class UIShakeButton : Behaviour
     private const int Vibrato = 10;
     private const float Randomness = 90f;
 
+    static UIShakeButton() => NamedCalls.Register<UIShakeButton>(nameof(Shake), static button => button.Shake());
+
     internal Vector3 _shakingRotation = new(0f, 0f, 12f);
     internal int _numLoopPerShake = 3;
     internal float _duration = 0.15f;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Logging;
 
 namespace Engine.Tests.Routines;
 
@@ -7,6 +8,8 @@ public class RoutineTests
 {
     private sealed class Host : Behaviour
     {
+        static Host() => NamedCalls.Register<Host>(nameof(Reload), static host => host.Reload());
+
         public List<string> Marks { get; } = new();
         public long Frame => World.Clock.FrameCount;
         public void Mark(string what) => Marks.Add($"{what}@{Frame}");
@@ -169,12 +172,60 @@ public class RoutineTests
         Assert.False(call.IsPending);
     }
 
+    public static TheoryData<string> VerbsByName() => new() { "Invoke", "InvokeRepeating", "CancelInvoke", "IsInvoking" };
+
+    [Theory]
+    [MemberData(nameof(VerbsByName))]
+    public void ANameNothingRegisteredIsAnErrorLineAtTheCallAndRunsNothing(string verb)
+    {
+        var lines = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(lines);
+        var world = new World(log);
+        var host = new HeadlessHost(world);
+        var obj = new SceneObject("h");
+        var b = obj.AddComponent<Host>();
+        world.Spawn(obj);
+        host.StepFrame();
+
+        switch (verb)
+        {
+            case "Invoke": Assert.False(b.Invoke("NoSuchMethod", 0f).IsPending); break;
+            case "InvokeRepeating": Assert.False(b.InvokeRepeating("NoSuchMethod", 0f, 1f).IsPending); break;
+            case "CancelInvoke": b.CancelInvoke("NoSuchMethod"); break;
+            default: Assert.False(b.IsInvoking("NoSuchMethod")); break;
+        }
+
+        Assert.Single(lines.Lines);
+        Assert.Contains("[ERROR]", lines.Lines[0]);
+        Assert.Contains("Host registered no call named 'NoSuchMethod'", lines.Lines[0]);
+        host.StepFrames(3);
+        Assert.Equal(0, b.Reloads);
+        Assert.Single(lines.Lines);
+    }
+
     [Fact]
-    public void InvokeOfAMissingMethodDoesNothing()
+    public void ACallRegisteredOnABaseTypeIsFoundFromADerivedOne()
     {
         var (_, host, b) = Setup();
-        var call = b.Invoke("NoSuchMethod", 0f);
-        Assert.False(call.IsPending);
+        var obj = new SceneObject("d");
+        var derived = obj.AddComponent<DerivedHost>();
+        b.World.Spawn(obj);
         host.StepFrame();
+
+        derived.Invoke("Reload", 0f);
+        host.StepFrame();
+
+        Assert.Equal(1, derived.Reloads);
     }
+
+    private class BaseHost : Behaviour
+    {
+        static BaseHost() => NamedCalls.Register<BaseHost>(nameof(Reload), static host => host.Reload());
+
+        public int Reloads { get; private set; }
+        private void Reload() => Reloads++;
+    }
+
+    private sealed class DerivedHost : BaseHost;
 }

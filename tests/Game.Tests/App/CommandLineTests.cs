@@ -26,6 +26,7 @@ public class CommandLineTests
     [InlineData("--at-frame", "3")]
     [InlineData("--headless", "--screenshot", "a.png", "--at-frame", "3")]
     [InlineData("--data-dir", "--headless")]
+    [InlineData("--write-icon")]
     [InlineData("--remote-settings", "/nonexistent/remote-settings.json")]
     public void RejectsBadFlagsAndValues(params string[] args)
         => Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -43,5 +44,64 @@ public class CommandLineTests
         process.WaitForExit();
         Assert.Equal(2, process.ExitCode);
         Assert.Contains("--frames", stderr);
+    }
+
+    private static (int Code, string Stdout, string Stderr) RunApp(params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(CommandLine).Assembly.Location);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        string stderr = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result, stderr);
+    }
+
+    [Fact]
+    public void VersionPrintsTheVersionTheCommitAndTheKindOfBuild()
+    {
+        var (code, stdout, _) = RunApp("--version");
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^Arcade Trials \d+\.\d+\.\d+ \(commit ([0-9a-f]{7,40}|unknown), jit build\)\s*$", stdout);
+    }
+
+    [Theory]
+    [InlineData("icon.png", new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' })]
+    [InlineData("icon.ico", new byte[] { 0, 0, 1, 0 })]
+    public void WriteIconWritesA256PixelIconInTheFormatItsNameAsksFor(string name, byte[] magic)
+    {
+        var folder = Directory.CreateTempSubdirectory("arcade-trials-icon-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, name);
+            var (code, _, stderr) = RunApp("--write-icon", path);
+
+            Assert.True(code == 0, stderr);
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal(magic, bytes[..4]);
+            // The PNG's width and height, wherever it sits in the file.
+            int png = name.EndsWith(".ico", StringComparison.Ordinal) ? 22 : 0;
+            Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(png + 16)));
+            Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(png + 20)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheIconIsTheGoldStarOnAPinkDiscWithClearCorners()
+    {
+        var rgba = GameIcon.Paint(64);
+        (byte R, byte G, byte B, byte A) At(int x, int y) { int i = ((y * 64) + x) * 4; return (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]); }
+
+        Assert.Equal(0, At(0, 0).A);
+        var centre = At(32, 32);
+        Assert.Equal((0xFF, 0xC6, 0x1A, 0xFF), (centre.R, centre.G, centre.B, centre.A));
+        var rim = At(32, 2);
+        Assert.Equal((0xEF, 0x3E, 0x7B), (rim.R, rim.G, rim.B));
     }
 }
