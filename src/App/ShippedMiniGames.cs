@@ -1,4 +1,5 @@
 using Game.Scenes;
+using Game.MiniGames;
 
 namespace App;
 

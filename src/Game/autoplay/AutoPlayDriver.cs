@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.UI;
 
 namespace Game.Autoplay;
 
@@ -7,7 +8,7 @@ namespace Game.Autoplay;
 /// presses continue on the result screens, lets reward adverts run to their end, and hands each round to the mini-game's
 /// own <see cref="IAutoPlayer"/>. It acts like a patient person: a button is pressed only after it has been on screen
 /// for <see cref="PressDelay"/>, never while a scene change blocks touches or an advert covers the game.</summary>
-public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>
+public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>, IAutoPlayButtons
 {
     private readonly List<AutoPlayButton> _buttons = new();
     private readonly List<float> _seenSince = new();
@@ -18,6 +19,18 @@ public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>
 
     /// <summary>Buttons pressed so far, for the tests and the log.</summary>
     public int Presses { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (I == this) World.Services.Register<IAutoPlayButtons>(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (World.Services.Get<IAutoPlayButtons>() == this) World.Services.Remove<IAutoPlayButtons>();
+    }
 
     public void Register(AutoPlayButton button)
     {

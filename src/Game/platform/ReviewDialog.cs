@@ -5,6 +5,7 @@ using Game.Autoplay;
 using Game.Scenes.Menus;
 using Game.UI;
 using Game.Screens;
+using Game.Services;
 
 namespace Game.Platform;
 

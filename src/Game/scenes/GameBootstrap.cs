@@ -5,6 +5,7 @@ using Game.Scenes;
 using Game.Platform;
 using Game.Screens;
 using Game.UI;
+using Game.MiniGames;
 
 namespace Game.Scenes;
 

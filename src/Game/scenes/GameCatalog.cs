@@ -1,4 +1,5 @@
 using Engine;
+using Game.MiniGames;
 
 namespace Game.Scenes;
 

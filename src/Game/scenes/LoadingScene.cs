@@ -4,6 +4,8 @@ using Engine.Audio;
 using Engine.UI;
 using Game.UI;
 using Game.Autoplay;
+using Game.MiniGames;
+using Game.Screens;
 
 namespace Game.Scenes;
 

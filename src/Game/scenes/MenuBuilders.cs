@@ -9,6 +9,7 @@ using Game.Scenes.Menus;
 using Game.Autoplay;
 using Game.Screens.Hats;
 using Game.Screens;
+using Game.MiniGames;
 
 namespace Game.Scenes;
 
@@ -40,12 +41,13 @@ public static class MenuBuilders
     public static PanelStart BuildStartPanel(Scene scene, Transform canvas, IMiniGame game)
     {
         ScreenSprites.Register();
+        HatIconPainter.RegisterAll();
         var root = UiKit.Fill(canvas, "PanelStart");
         var group = root.SceneObject.AddComponent(new CanvasGroup());
         var panel = new PanelStart();
 
         var top = UiKit.Fill(root, "Top");
-        UiKit.CoinBoard(top, anchor: UiKit.TopLeft, position: new Vector2(230f, TopBarY));
+        UICoinBoard.Create(top, anchor: UiKit.TopLeft, position: new Vector2(230f, TopBarY));
         UiKit.RoundButton(top, "Settings", "gear", colour: Palette.Blue, anchor: UiKit.TopRight, position: new Vector2(-110f, TopBarY), side: 140f, onClick: panel.Setting_OnClick);
 
         var dayTrack = BuildDayTrack(top);
@@ -83,6 +85,7 @@ public static class MenuBuilders
     public static PanelShop BuildShop(Scene scene, Transform canvas, CanvasGroup? cover = null)
     {
         ScreenSprites.Register();
+        HatIconPainter.RegisterAll();
         var stage = BuildShopStage(out var turntable);
         scene.Add(stage);
         var shop = ShopLayout.Build(canvas, stage, turntable, cover);

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 using Game.Scenes.Menus;
+using Game.UI;
+using Game.Screens.Hats;
 
 namespace Game.Scenes;
 
@@ -14,6 +16,7 @@ public static class ResultScene
     public static void Build(Scene scene)
     {
         ScreenSprites.Register();
+        HatIconPainter.RegisterAll();
         var review = new SceneObject("InAppReviewManager");
         review.AddComponent(new InAppReviewManager());
         scene.Add(review);

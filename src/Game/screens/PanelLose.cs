@@ -1,4 +1,5 @@
 using Game.Screens;
+using Game.Services;
 /// <summary>The in-scene lose panel of the cloud stage: play the round again.</summary>
 public sealed class PanelLose : PanelBase
 {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Screens;
+using Game.Services;
 
 /// <summary>The hat shop: a grid of skins to preview, buy for coins, or equip, and a reward advert for free coins.
 /// Each opening returns the selection to the equipped skin; closing it ends any preview.</summary>

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Screens;
 using Game.Core;
+using Game.Services;
 
 /// <summary>The start panel of every game scene: the day of the 8-day cycle the round belongs to, the start, shop and
 /// settings buttons, and the settings board that takes turns with the day track.</summary>

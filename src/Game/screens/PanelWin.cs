@@ -1,4 +1,5 @@
 using Game.Screens;
+using Game.Services;
 /// <summary>The in-scene win panel of the cloud stage: collect the coins, or three times as many through a reward advert.</summary>
 public sealed class PanelWin : PanelBase
 {

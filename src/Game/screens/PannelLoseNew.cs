@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Screens;
 using Game.Core;
+using Game.Services;
 
 /// <summary>The lose side of the result scene: the days before the lost one in green, the lost day in red; retry the
 /// same round after an interstitial, or skip it through a reward advert.</summary>

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Screens;
 using Game.Core;
+using Game.Services;
 
 /// <summary>The win side of the result scene: the day just won with its green marks, five times the coins through a
 /// reward advert, or the plain coins after an interstitial.</summary>

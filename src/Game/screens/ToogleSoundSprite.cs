@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Screens;
+using Game.Services;
 
 /// <summary>A two-picture settings button: picture 0 when on, picture 1 when off; a click also gives a light haptic and
 /// the click sound, each under the settings just written.</summary>

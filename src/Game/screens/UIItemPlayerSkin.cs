@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Screens;
+using Game.Services;
 
 /// <summary>One item of the shop's grid: a skin's icon and name, with its selection frame and equipped mark, or a
 /// locked placeholder when the grid has more items than the skin table has rows.</summary>

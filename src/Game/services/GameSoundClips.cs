@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Game.Scenes;
 
 namespace MyLib;
 
@@ -18,13 +17,13 @@ public static class GameSoundClips
         lock (s_gate) return s_clips.For(category);
     }
 
-    /// <summary>A sound table with one row per category that the kit or these mini-games sound, in category order.</summary>
-    public static SoundData CreateSoundData(IReadOnlyList<IMiniGame> games)
+    /// <summary>A sound table with one row per category that the kit or these sources sound, in category order.</summary>
+    public static SoundData CreateSoundData(IReadOnlyList<ISoundSource> sources)
     {
         lock (s_gate)
         {
-            foreach (var game in games)
-                if (s_added.Add(game.GetType())) game.AddSounds(s_clips);
+            foreach (var source in sources)
+                if (s_added.Add(source.GetType())) source.AddSounds(s_clips);
         }
         var data = new SoundData();
         foreach (CategorySound category in Enum.GetValues<CategorySound>())

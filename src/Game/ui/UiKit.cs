@@ -104,16 +104,6 @@ internal static class UiKit
         return button;
     }
 
-    /// <summary>The coin balance in a dark pill with the coin icon on its left.</summary>
-    public static UICoinBoard CoinBoard(Transform parent, Vector2 anchor, Vector2 position, Color? pillColour = null)
-    {
-        var size = new Vector2(380f, 110f);
-        var pill = Image(parent, "CoinBoard", "panel", pillColour ?? Palette.Pill, anchor, position, size);
-        var coin = Image(pill.Transform, "Coin", "coin", Color.White, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(120f, 120f));
-        var label = Text(pill.Transform, "Amount", "0", 64f, Color.White, Center, new Vector2(40f, 2f), new Vector2(260f, 90f));
-        return pill.SceneObject.AddComponent(new UICoinBoard { _tmp = label, _coinObject = coin.Transform });
-    }
-
     /// <summary>Marks the button the built-in player presses; a start, continue or revive button is also where the
     /// keyboard and gamepad focus starts on its screen.</summary>
     public static void MarkForAutoplay(Button button, AutoPlayRole role)

@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Autoplay;
+using Game.UI;
+using Game.MiniGames;
 
 namespace Game.Tests.Support;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Support;
 using Game.Core;
+using Game.MiniGames;
 
 namespace Game.Tests.Core;
 

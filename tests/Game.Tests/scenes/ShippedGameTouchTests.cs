@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Autoplay;
 using Game.Scenes;
+using Game.UI;
 
 namespace Game.Tests.Scenes;
 

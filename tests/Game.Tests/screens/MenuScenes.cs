@@ -4,6 +4,7 @@ using Engine.Characters;
 using Engine.Storage;
 using Engine.UI;
 using Game.Tests.Support;
+using Game.MiniGames;
 
 namespace Game.Tests.Screens;
 

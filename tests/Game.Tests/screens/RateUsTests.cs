@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Platform;
 using Game.Scenes.Menus;
 using Game.Core;
+using Game.UI;
 
 namespace Game.Tests.Screens;
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Support;
 using Game.UI;
+using Game.Screens;
 
 namespace Game.Tests.UI;
 

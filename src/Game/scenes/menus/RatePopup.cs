@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.UI;
 using Game.Screens;
+using Game.Services;
 
 namespace Game.Scenes.Menus;
 

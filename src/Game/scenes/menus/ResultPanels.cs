@@ -15,7 +15,7 @@ internal static class ResultPanels
         var root = UiKit.Fill(canvas, "PanelWin");
         var panel = new PannelWinNew();
         var top = Header(root, "COMPLETED!", Palette.Green, out var day, out var marks);
-        UiKit.CoinBoard(top, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f));
+        UICoinBoard.Create(top, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f));
 
         var bottom = UiKit.Fill(root, "Bottom");
         var podium = UiKit.Text(bottom, "PodiumNames", "", fontSize: 46f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 790f), size: new Vector2(900f, 70f));

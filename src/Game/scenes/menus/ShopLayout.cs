@@ -26,7 +26,7 @@ internal static class ShopLayout
 
         var header = Band(root, "Header", top: true, HeaderHeight);
         UiKit.Title(header, "Title", "HAT SHOP", fontSize: 100f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(600f, 130f));
-        UiKit.CoinBoard(header, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f), pillColour: new Color(1f, 1f, 1f, 0.12f));
+        UICoinBoard.Create(header, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f), pillColour: new Color(1f, 1f, 1f, 0.12f));
         UiKit.RoundButton(header, "Close", "cross", colour: Palette.Red, anchor: UiKit.TopRight, position: new Vector2(-110f, -110f), side: 130f, onClick: shop.Close_OnClick).IsCancel = true;
 
         var window = UiKit.Node(root, "PreviewWindow", anchor: UiKit.Center, position: Vector2.Zero, size: Vector2.Zero);

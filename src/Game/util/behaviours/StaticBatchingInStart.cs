@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Scenes;
+using Game.Util;
 
 /// <summary>Merges the static meshes under its object into one mesh per colour, so they draw in a few calls. The merge
 /// is baked when the object is created (while the loading image is up) and swapped in <see cref="_delayStart"/> seconds

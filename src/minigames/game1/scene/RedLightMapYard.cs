@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Game.Scenes;
+using Game.Util;
 
 namespace Game1;
 

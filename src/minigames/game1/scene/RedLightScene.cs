@@ -5,6 +5,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
 using Game1;
+using Game.MiniGames;
+using Game.Util;
 
 namespace Game1;
 

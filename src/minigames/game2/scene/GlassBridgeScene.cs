@@ -7,6 +7,8 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using T = Game2.GlassBridgeTuning;
+using Game.Util;
+using Game.MiniGames;
 
 namespace Game2;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Scenes;
 using MyLib;
+using Game.MiniGames;
 
 namespace Game3;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Scenes;
+using Game.Util;
 
 namespace Game3;
 

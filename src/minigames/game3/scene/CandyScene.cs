@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
+using Game.MiniGames;
 
 namespace Game3;
 

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
 using T = Game4.MarblesTuning;
+using Game.MiniGames;
 
 namespace Game4;
 

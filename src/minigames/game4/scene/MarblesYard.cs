@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using T = Game4.MarblesTuning;
 using Game.Scenes;
+using Game.Util;
 
 namespace Game4;
 

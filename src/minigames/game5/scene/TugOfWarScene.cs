@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
+using Game.MiniGames;
 
 namespace Game5;
 

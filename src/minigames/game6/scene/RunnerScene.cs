@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
 using Game.Services;
+using Game.MiniGames;
 
 namespace Game6;
 

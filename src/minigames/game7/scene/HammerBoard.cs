@@ -4,6 +4,7 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Scenes;
+using Game.Util;
 
 namespace Game7;
 

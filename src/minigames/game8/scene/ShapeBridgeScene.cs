@@ -7,6 +7,8 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using T = Game8.ShapeBridgeTuning;
+using Game.MiniGames;
+using Game.Util;
 
 namespace Game8;
 

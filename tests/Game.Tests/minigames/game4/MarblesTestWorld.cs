@@ -3,6 +3,7 @@ using Game.Scenes;
 using Game.Tests.Support;
 using Game4;
 using Game.Core;
+using Game.MiniGames;
 
 namespace Game.Tests.Minigames.Game4;
 

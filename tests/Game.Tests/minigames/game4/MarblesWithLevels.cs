@@ -2,6 +2,7 @@ using Engine;
 using Game.Scenes;
 using MyLib;
 using Game4;
+using Game.MiniGames;
 
 namespace Game.Tests.Minigames.Game4;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Util;
 
 /// <summary>Collects static scenery and bakes it into one mesh per colour, so a whole map draws in a few calls.</summary>
 internal sealed class SceneryBatch

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Screens.Hats;
-using Game.UI;
 
-namespace Game.Scenes.Menus;
+namespace Game.UI;
 
 /// <summary>The sprites the meta screens add to the built-in ones: switched-off settings icons and coloured stars.</summary>
 internal static class ScreenSprites
@@ -23,7 +21,6 @@ internal static class ScreenSprites
     {
         if (s_registered) return;
         s_registered = true;
-        HatIconPainter.RegisterAll();
         Crossed(SoundOff, "speaker");
         Crossed(MusicOff, "music");
         Crossed(VibrateOff, "vibrate");

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.UI;
+namespace Game.Screens;
 
 /// <summary>The title card on the loading image: its contents follow the image's opacity, and its bar and dots show
 /// how far the load is.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Game.Core;
 
-namespace Game.Scenes;
+namespace Game.MiniGames;
 
 /// <summary>What a mini-game's records measure: the figure a finished round scored, read from its controller, whether a
 /// higher figure is the better one, and how the figure reads on screen.</summary>

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Game.UI;
+namespace Game.Screens;
 
 /// <summary>Lights a sliding switch's track while the switch is on, easing between the two looks.</summary>
 public sealed class SwitchTrackColour : Behaviour

@@ -1,4 +1,4 @@
-namespace Game.Screens;
+namespace Game.Services;
 
 /// <summary>The click every button of the meta screens makes.</summary>
 internal static class ClickSound

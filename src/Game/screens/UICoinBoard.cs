@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.UI;
 
 /// <summary>Shows the coin balance; on every coin change the coin icon pulses and the label counts to the new balance.</summary>
 public sealed class UICoinBoard : Behaviour
@@ -20,6 +21,16 @@ public sealed class UICoinBoard : Behaviour
     private long _countTo;
     private long _shown = long.MinValue;
     private Tween _count;
+
+    /// <summary>The coin balance in a dark pill with the coin icon on its left.</summary>
+    public static UICoinBoard Create(Transform parent, Vector2 anchor, Vector2 position, Color? pillColour = null)
+    {
+        var size = new Vector2(380f, 110f);
+        var pill = UiKit.Image(parent, "CoinBoard", "panel", pillColour ?? Palette.Pill, anchor, position, size);
+        var coin = UiKit.Image(pill.Transform, "Coin", "coin", Color.White, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(120f, 120f));
+        var label = UiKit.Text(pill.Transform, "Amount", "0", 64f, Color.White, UiKit.Center, new Vector2(40f, 2f), new Vector2(260f, 90f));
+        return pill.SceneObject.AddComponent(new UICoinBoard { _tmp = label, _coinObject = coin.Transform });
+    }
 
     protected override void OnCreate()
     {

@@ -1,11 +1,11 @@
 using Engine;
 using MyLib;
 
-namespace Game.Scenes;
+namespace Game.MiniGames;
 
 /// <summary>One mini-game as the rest of the game sees it: everything it adds to the game is declared here, so the kit
-/// asks its descriptor and never names it. The executable composes one per mini-game into the catalog.</summary>
-public interface IMiniGame
+/// asks its descriptor and never names it; its sounds come in through <see cref="ISoundSource.AddSounds"/>. The executable composes one per mini-game into the catalog.</summary>
+public interface IMiniGame : ISoundSource
 {
     /// <summary>The word <c>--game</c> takes, and the name of its scene in the log.</summary>
     string Key { get; }
@@ -23,9 +23,6 @@ public interface IMiniGame
     IReadOnlyList<string> CounterKeys { get; }
     /// <summary>What its records measure: the figure of a finished round, its direction and its display.</summary>
     RecordMetric Metric { get; }
-
-    /// <summary>Puts the clips of its own sound categories and music into the table.</summary>
-    void AddSounds(CategoryClips clips);
 
     /// <summary>Fills a game scene; its game master is already in it.</summary>
     void Build(Scene scene);

@@ -3,8 +3,10 @@ using System.Text;
 using Engine;
 using Engine.UI;
 using Game.Scenes;
+using Game.MiniGames;
+using Game.UI;
 
-namespace Game.UI;
+namespace Game.Screens;
 
 /// <summary>F1 (or the gamepad's Select) shows the controls of the round on screen and of the menus, as keys when the
 /// last input was the keyboard or mouse and as gamepad buttons when it was the gamepad.</summary>

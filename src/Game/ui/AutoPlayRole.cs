@@ -1,4 +1,4 @@
-namespace Game.Autoplay;
+namespace Game.UI;
 
 /// <summary>What an automated player uses a button for.</summary>
 public enum AutoPlayRole
