@@ -15,9 +15,21 @@ public sealed record GameCatalog(Action<Scene>? ResultScene, IReadOnlyList<IMini
     /// day every round after the first of a run would be the "same" round.</summary>
     public const int SingleGameRounds = 3;
 
-    /// <summary>A day of these mini-games, each once, in the order given (a lone mini-game plays its three rounds).</summary>
+    /// <summary>A day of these mini-games, each once, in the order of their places in the day (a lone mini-game plays
+    /// its three rounds).</summary>
     public static GameCatalog Day(IReadOnlyList<IMiniGame> games)
-        => games.Count == 1 ? ForGame(games[0]) : new(Game.Scenes.ResultScene.Build, games);
+    {
+        if (games.Count == 1) return ForGame(games[0]);
+        var day = new IMiniGame[games.Count];
+        for (int i = 0; i < day.Length; i++)
+        {
+            // Insertion keeps games that claim the same place in the order they were given.
+            int at = i;
+            while (at > 0 && day[at - 1].PlaceInDay > games[i].PlaceInDay) { day[at] = day[at - 1]; at--; }
+            day[at] = games[i];
+        }
+        return new GameCatalog(Game.Scenes.ResultScene.Build, day);
+    }
 
     /// <summary>A day of one mini-game only, for practice, tests and screenshots.</summary>
     public static GameCatalog ForGame(IMiniGame game)

@@ -2,26 +2,22 @@ using Game.Core;
 using Game.Scenes;
 using Game.Tests.Support;
 
-namespace Game.Tests.Minigames.Game9;
+namespace Game.Tests.Scenes;
 
-/// <summary>The shipped day, whatever the catalog holds: each mini-game once, in the day's order, and a fresh
-/// installation that plays them in turn and starts the next day after the last.</summary>
+/// <summary>The shipped day, whatever the catalog holds: each mini-game once, in the order of the places its
+/// descriptors declare, and a fresh installation that plays them in turn and starts the next day after the last.</summary>
 public class FullDayTests
 {
     private static readonly string[] s_dayOrder =
         ["redlight", "glassbridge", "candy", "marbles", "tugofwar", "runner", "hammer", "shapebridge", "clouds"];
 
     [Fact]
-    public void TheShippedDayHoldsEveryMiniGameOfTheCatalogOnceInTheDaysOrder()
+    public void TheShippedDayHoldsEveryMiniGameOnceInTheOrderOfTheirPlaces()
     {
         var games = global::App.ShippedMiniGames.All;
         Assert.True(games.Count > 1, "a day of several mini-games");
-        Assert.Equal(games, global::App.ShippedMiniGames.Day.Rounds);
-        var keys = games.Select(g => g.Key).ToList();
-        Assert.Equal(keys.Count, keys.Distinct().Count());
-        var positions = keys.Select(k => Array.IndexOf(s_dayOrder, k)).ToList();
-        Assert.DoesNotContain(-1, positions);
-        Assert.Equal(positions.Order(), positions);
+        Assert.Equal(s_dayOrder, global::App.ShippedMiniGames.Day.Rounds.Select(g => g.Key));
+        Assert.Equal(Enumerable.Range(1, games.Count), global::App.ShippedMiniGames.Day.Rounds.Select(g => g.PlaceInDay));
     }
 
     [Fact]
