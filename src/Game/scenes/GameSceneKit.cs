@@ -1,10 +1,12 @@
 using Engine;
+using Game.MiniGames;
 using Game.Services.Effects;
 
 namespace Game.Scenes;
 
 /// <summary>What every scene that starts a load holds first: its own game master with the run's list of game scenes;
-/// game scenes also hold the effect and object pools.</summary>
+/// game scenes also hold the effect and object pools, and the round's controller with its built-in player and the
+/// menus over its display.</summary>
 internal static class GameSceneKit
 {
     public static GameMaster AddGameMaster(Scene scene, int[] gameSceneIds)
@@ -24,5 +26,19 @@ internal static class GameSceneKit
         var pools = new SceneObject("PoolManager");
         pools.AddComponent(new PoolManager { m_IsNeedDestroy = true, _poolObjects = PoolTemplates.Standard() });
         scene.Add(pools);
+    }
+
+    /// <summary>Adds the round's controller, on an object named after its type and reporting the descriptor's
+    /// mini-game, with the mini-game's built-in player beside it; then the start panel and the menus above the
+    /// display drawn at <paramref name="hudSortOrder"/>.</summary>
+    public static PanelStart AddRound<TControl>(Scene scene, IMiniGame miniGame, TControl control, Behaviour autoPlayer, int hudSortOrder)
+        where TControl : GamePlayControl
+    {
+        var obj = new SceneObject(typeof(TControl).Name);
+        control.miniGameName = miniGame.Id;
+        obj.AddComponent(control);
+        obj.AddComponent(autoPlayer);
+        scene.Add(obj);
+        return MenuBuilders.AddMenus(scene, miniGame, control, hudSortOrder);
     }
 }

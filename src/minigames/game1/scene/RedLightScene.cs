@@ -54,17 +54,12 @@ public static class RedLightScene
         var ui = RedLightHud.Build(scene, doll, out var joystick);
         player.joystick = joystick;
 
-        var control = new SceneObject("Game1Control");
-        var game = control.AddComponent(new Game1Control
+        var game = new Game1Control
         {
-            miniGameName = MINIGAME.RED_GREEN,
             PanelInGame = ui.gameplaypanel?.GetComponent<PanelBase>(),
             PanelRevive = ui.pannelRevive,
-        });
-        control.AddComponent(new RedLightAutoPlayer());
-        scene.Add(control);
-
-        ui.startpanel = MenuBuilders.AddMenus(scene, miniGame, game, RedLightHud.SortOrder).SceneObject;
+        };
+        ui.startpanel = GameSceneKit.AddRound(scene, miniGame, game, new RedLightAutoPlayer(), RedLightHud.SortOrder).SceneObject;
 
         var maps = new SceneObject("MapLoader");
         maps.AddComponent(new MapLoader { _allMaps = RedLightMaps.Keys });

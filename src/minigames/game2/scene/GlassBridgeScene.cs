@@ -65,10 +65,8 @@ public static class GlassBridgeScene
 
         var hud = GlassBridgeHud.Build(scene, rig);
 
-        var control = new SceneObject("Game2Control");
-        var game = control.AddComponent(new Game2Control
+        var game = new Game2Control
         {
-            miniGameName = MINIGAME.DEATH_BRIDGE,
             PanelInGame = hud.Panel,
             PanelRevive = hud.Revive,
             _allLevels = levels,
@@ -81,11 +79,8 @@ public static class GlassBridgeScene
             _effBreakStepObject = effect,
             _doorObject = door,
             _cameraControl = rig,
-        });
-        control.AddComponent(new GlassBridgeAutoPlayer());
-        scene.Add(control);
-
-        MenuBuilders.AddMenus(scene, miniGame, game, GlassBridgeHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, game, new GlassBridgeAutoPlayer(), GlassBridgeHud.SortOrder);
     }
 
     /// <summary>Layout <paramref name="index"/>: its steps of panes over steel rails, and where the far platform goes.</summary>

@@ -64,20 +64,15 @@ public static class CandyScene
 
         var panel = CandyHud.Build(scene, out var revive);
 
-        var control = new SceneObject("Game3Control");
-        var game = control.AddComponent(new Game3Control
+        var game = new Game3Control
         {
-            miniGameName = MINIGAME.CANDY,
             PanelInGame = panel,
             PanelRevive = revive,
             _needleControl = needle,
             _playerControl = player,
             _allDalgonas = plates,
-        });
-        control.AddComponent(new CandyAutoPlayer());
-        scene.Add(control);
-
-        MenuBuilders.AddMenus(scene, miniGame, game, CandyHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, game, new CandyAutoPlayer(), CandyHud.SortOrder);
     }
 
     private static CameraControl Camera(Scene scene)

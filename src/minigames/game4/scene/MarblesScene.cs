@@ -50,10 +50,8 @@ internal static class MarblesScene
         var hud = MarblesHud.Build(out var panel, out var revive);
         scene.Add(hud);
 
-        var control = new SceneObject("Game4Control");
-        var game = control.AddComponent(new Game4Control
+        var game = new Game4Control
         {
-            miniGameName = MINIGAME.MARBLES,
             PanelInGame = panel,
             PanelRevive = revive,
             _allLevels = T.Levels(),
@@ -62,11 +60,8 @@ internal static class MarblesScene
             _ballEnemyPrefab = MarblesModels.EnemyMarble,
             _randomPosEnemyX = T.EnemyX,
             _randomPosEnemyZ = T.EnemyZ,
-        });
-        control.AddComponent(new MarblesAutoPlayer());
-        scene.Add(control);
-
-        MenuBuilders.AddMenus(scene, miniGame, game, MarblesHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, game, new MarblesAutoPlayer(), MarblesHud.SortOrder);
     }
 
     /// <summary>Behind the thrower looking down the yard; at the end it swings round beyond the hole to look back at the

@@ -52,10 +52,8 @@ public static class TugOfWarScene
 
         var panel = TugOfWarHud.Build(scene, ropeModel.Transform, out var revive);
 
-        var controlObject = new SceneObject("Game5Control");
-        var control = controlObject.AddComponent(new Game5Control
+        var control = new Game5Control
         {
-            miniGameName = MINIGAME.TUG_OF_WAR,
             PanelInGame = panel,
             PanelRevive = revive,
             _playerControl = pull,
@@ -64,11 +62,8 @@ public static class TugOfWarScene
             _totalTime = TugOfWarTuning.TotalTime,
             _playerTeams = playerTeam,
             _enemyTeams = enemyTeam,
-        });
-        controlObject.AddComponent(new TugAutoPlayer());
-        scene.Add(controlObject);
-
-        MenuBuilders.AddMenus(scene, miniGame, control, TugOfWarHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, control, new TugAutoPlayer(), TugOfWarHud.SortOrder);
     }
 
     /// <summary>The camera behind the player's team looking down the rope, with the two end views: from behind the

@@ -60,20 +60,15 @@ public static class RunnerScene
         CameraRig(scene, player.Transform);
 
         var (panel, revive) = RunnerHud.Build(scene);
-        var control = new SceneObject("Game6Control");
-        var game = control.AddComponent(new Game6Control
+        var game = new Game6Control
         {
-            miniGameName = MINIGAME.RUNNER,
             PanelInGame = panel,
             PanelRevive = revive,
             _playerControl = player,
             _enemyControl = boss,
             _stopBar = stopBar,
-        });
-        control.AddComponent(new RunnerAutoPlayer());
-        scene.Add(control);
-
-        MenuBuilders.AddMenus(scene, miniGame, game, RunnerHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, game, new RunnerAutoPlayer(), RunnerHud.SortOrder);
     }
 
     /// <summary>The rig CameraControl moves: its first child is the win confetti, its second the lens that shakes.</summary>

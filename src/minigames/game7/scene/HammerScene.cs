@@ -48,8 +48,8 @@ internal static class HammerScene
         cursor.SetActive(false);
         scene.Add(cursor);
 
-        var control = new SceneObject("Game7Control");
-        var player = control.AddComponent(new PlayerControl
+        var hammerPlayer = new SceneObject("PlayerControl");
+        var player = hammerPlayer.AddComponent(new PlayerControl
         {
             _cursorMark = cursor.Transform,
             _cursorOffset = HammerTuning.CursorOffset,
@@ -58,18 +58,16 @@ internal static class HammerScene
             _layerSelect = 1 << HammerBoard.HoleLayer,
             _holes = holes,
         });
-        var game = control.AddComponent(new Game7Control
+        scene.Add(hammerPlayer);
+
+        var game = new Game7Control
         {
-            miniGameName = MINIGAME.HAMMER,
             PanelInGame = panel,
             PanelRevive = revive,
             _allGameLevels = levels,
             _allHoles = holes,
             _playerControl = player,
-        });
-        control.AddComponent(new HammerAutoPlayer());
-        scene.Add(control);
-
-        MenuBuilders.AddMenus(scene, miniGame, game, HammerHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, game, new HammerAutoPlayer(), HammerHud.SortOrder);
     }
 }

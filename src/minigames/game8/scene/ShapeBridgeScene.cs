@@ -58,21 +58,16 @@ public static class ShapeBridgeScene
         scene.Add(camera.SceneObject);
         var hud = ShapeBridgeHud.Build(scene);
 
-        var control = new SceneObject("Game8Control");
-        var game = control.AddComponent(new Game8Control
+        var game = new Game8Control
         {
-            miniGameName = MINIGAME.SHAPE_BRIDGE,
             PanelInGame = hud.Panel,
             PanelRevive = hud.Revive,
             _allGameLevels = levels,
             _boards = boards,
             _playerControl = player,
             _cameraControl = camera,
-        });
-        control.AddComponent(new ShapeBridgeAutoPlayer());
-        scene.Add(control);
-
-        MenuBuilders.AddMenus(scene, miniGame, game, ShapeBridgeHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, game, new ShapeBridgeAutoPlayer(), ShapeBridgeHud.SortOrder);
     }
 
     private sealed record Looks(GlassLook Plain, GlassLook Pink, GlassLook Green, GlassLook Broken, Material Marker, Material Ring);

@@ -66,10 +66,8 @@ internal static class CloudScene
 
         var panel = CloudHud.Build(scene, out var revive);
 
-        var control = new SceneObject("Game9Control");
-        var game = control.AddComponent(new Game9Control
+        var game = new Game9Control
         {
-            miniGameName = MINIGAME.CLOUDS,
             PanelInGame = panel,
             PanelRevive = revive,
             _allGameLevels = levels,
@@ -77,10 +75,7 @@ internal static class CloudScene
             _camera = follow,
             _sun = sunDisc.Transform,
             _reviveSeconds = CloudTuning.ReviveSeconds,
-        });
-        control.AddComponent(new CloudHopAutoPlayer());
-        scene.Add(control);
-
-        MenuBuilders.AddMenus(scene, miniGame, game, CloudHud.SortOrder);
+        };
+        GameSceneKit.AddRound(scene, miniGame, game, new CloudHopAutoPlayer(), CloudHud.SortOrder);
     }
 }
