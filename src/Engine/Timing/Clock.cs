@@ -50,7 +50,14 @@ public sealed class Clock
     }
 
     /// <summary>Ends <paramref name="holder"/>'s hold; time runs again once the last hold is released.</summary>
-    public void Release(object holder) => _holds.Remove(holder);
+    public void Release(object holder)
+    {
+        if (_holds.Remove(holder) && _holds.Count == 0) LastReleasedFrame = FrameCount;
+    }
+
+    /// <summary>The frame in which the last hold was released (0 if the clock was never held): what was pressed
+    /// while time stood belongs to the menu or the advert that held it.</summary>
+    public long LastReleasedFrame { get; private set; }
 
     /// <summary>Calendar time, for records that outlive a run (dates of first play and the like).</summary>
 #pragma warning disable RS0030 // the one place the wall clock enters the game

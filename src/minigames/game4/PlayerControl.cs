@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using MyLib;
+using Game.Core;
 
 namespace Game4;
 
@@ -43,6 +44,11 @@ public sealed class PlayerControl : Behaviour
     private Animator? _throwAnimator;
 
     /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     internal static float ForceFor(float level, Vector2 window, float successForce, Vector2 range)
     {
         if (level >= window.X && level <= window.Y) return successForce;
@@ -108,7 +114,7 @@ public sealed class PlayerControl : Behaviour
             CreateNewBall();
         }
         if (!_isActive || !_isCanThrowBall) return;
-        if (Input.PointerHeld || Input.GetKey(Key.Space))
+        if (RoundInput.PointerHeld || RoundInput.GetKey(Key.Space))
         {
             _isCharging = true;
             _forceValue += Time.DeltaTime * _speedControlForce * _dirControlValueForce;

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Physics;
 using MyLib;
+using Game.Core;
 
 namespace Game9;
 
@@ -47,6 +48,11 @@ public sealed class PlayerControl : Behaviour
     public float JumpTime => _jumpTime;
 
     /// <summary>Stands the character on the start cloud for a climb of <paramref name="rows"/> rows.</summary>
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     public void Setup(int rows)
     {
         _rowsToClimb = Math.Clamp(rows, 1, _rows.Length - 1);
@@ -110,7 +116,7 @@ public sealed class PlayerControl : Behaviour
                     Fall();
                     return;
                 }
-                if (Input.GetKeyDown(Key.Space) || Input.PointerPressed) Jump();
+                if (RoundInput.GetKeyDown(Key.Space) || RoundInput.PointerPressed) Jump();
                 break;
             case Phase.Jumping:
                 Fly();
