@@ -83,7 +83,8 @@ public sealed class PlayerController : Behaviour
             if (displaced) RunStep(stick);
             else Freeze();
         }
-        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die) Catch();
+        // The countdown runs on through the end sequences; only a live round is decided by it.
+        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die && GamePlayControl.IsRoundLive) Catch();
     }
 
     protected override void OnPhysicsStep()

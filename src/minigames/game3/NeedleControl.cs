@@ -93,6 +93,8 @@ public sealed class NeedleControl : Behaviour
 
     protected override void OnFrame()
     {
+        // Paused or decided, the needle stands as it is.
+        if (!RoundInput.IsLive) return;
         if (_isWaitToActive && PressedNow) Active();
         if (!_isActive) return;
         var panel = Game3Control.I?.MyPanelInGame;

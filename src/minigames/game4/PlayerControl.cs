@@ -114,11 +114,19 @@ public sealed class PlayerControl : Behaviour
             CreateNewBall();
         }
         if (!_isActive || !_isCanThrowBall) return;
+        if (!RoundInput.IsLive)
+        {
+            // A pause is no release: the charge is dropped, the level stays, and the next hold goes on from it.
+            _isCharging = false;
+            return;
+        }
         if (RoundInput.PointerHeld || RoundInput.GetKey(Key.Space))
         {
             _isCharging = true;
             _forceValue += Time.DeltaTime * _speedControlForce * _dirControlValueForce;
-            if (_forceValue >= 1f || _forceValue <= 0f) _dirControlValueForce = -_dirControlValueForce;
+            // Turned by where the level is, not flipped: a frame in which time stands must not turn it again.
+            if (_forceValue >= 1f) _dirControlValueForce = -1;
+            else if (_forceValue <= 0f) _dirControlValueForce = 1;
             Game4Control.I?.MyPanelInGame?.UIPowerBar?.UpdateValue(_forceValue);
             return;
         }

@@ -47,7 +47,8 @@ public sealed class PlayerControl : Behaviour
 
     protected override void OnFrame()
     {
-        if (!_isActive) return;
+        // Paused or decided, the rope stands: no pull, no drain, no warning tick.
+        if (!_isActive || !RoundInput.IsLive) return;
         float dt = Time.DeltaTime;
         bool pressed = RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space);
         if (pressed) _currentPower += dt * _speedUpPower;

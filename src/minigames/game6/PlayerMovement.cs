@@ -30,7 +30,9 @@ public sealed class PlayerMovement : Behaviour
 
     public void SetActive(bool b)
     {
-        // Movements made while steering was off were never read: start from where the finger is now.
+        // Steering starts and stops from a clean state: a finger lifted while steering was off was never seen, so a
+        // drag from before must not keep drifting the runner.
+        _deltaTouch = Vector2.Zero;
         if (b && !_isActive && RoundInput.TouchCount > 0) _posTouch = RoundInput.GetTouch(0).Position;
         _isActive = b;
     }

@@ -45,7 +45,6 @@ public sealed class UIButtonShape : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
         if ((_key != Key.None && RoundInput.GetKeyDown(_key)) || (_altKey != Key.None && RoundInput.GetKeyDown(_altKey))) OnClick(_id);
     }
 
