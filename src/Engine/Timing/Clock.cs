@@ -43,6 +43,10 @@ public sealed class Clock
     /// <summary>True while at least one holder keeps scaled time still.</summary>
     public bool IsHeld => _holds.Count > 0;
 
+    /// <summary>The clock was held when this frame began, so the frame's scaled time is 0 even if the hold ended
+    /// during it (a menu closed by a click); a hold that begins during the frame counts from the next one.</summary>
+    public bool HeldThisFrame { get; private set; }
+
     /// <summary>Stops scaled time until <paramref name="holder"/> releases it; holding twice is one hold.</summary>
     public void Hold(object holder)
     {
@@ -70,6 +74,7 @@ public sealed class Clock
         if (float.IsNaN(realDelta) || realDelta < 0f) realDelta = 0f;
         if (realDelta > MaximumDeltaTime) realDelta = MaximumDeltaTime;
         _unscaledDeltaTime = realDelta;
+        HeldThisFrame = _holds.Count > 0;
         _deltaTime = realDelta * EffectiveTimeScale;
         _unscaledTime += realDelta;
         _time += _deltaTime;

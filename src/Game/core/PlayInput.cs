@@ -26,8 +26,9 @@ public sealed class PlayInput : IKeyLevels
         return view;
     }
 
-    /// <summary>The round takes input now: it is live and the clock runs.</summary>
-    public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.IsHeld;
+    /// <summary>The round takes input now: it is live and the clock runs this frame (a pause that opens during a
+    /// frame holds from the next one, as the frame's time already runs).</summary>
+    public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.HeldThisFrame;
 
     public bool GetKey(Key key) => _world.Input.GetKey(key) && Owns(key);
 

@@ -10,8 +10,10 @@ namespace Game4;
 /// the next marble once the last one has come to rest.</summary>
 public sealed class PlayerControl : Behaviour
 {
-    /// <summary>Forces in this band would land too close to the success throw, so they are pushed out to its edges.</summary>
-    internal const float BandLow = 900f, BandMid = 1000f, BandHigh = 1100f;
+    /// <summary>Forces in this band would land too close to the success throw, so they are pushed out to its edges.
+    /// Thrown into an empty yard, forces from about 880 to 1110 drop into the hole, so the band reaches past both ends
+    /// of that: a marble goes in only from a release inside the window.</summary>
+    internal const float BandLow = 850f, BandMid = 1000f, BandHigh = 1150f;
     internal const float PushedLow = 800f, PushedHigh = 1200f;
     /// <summary>Seconds between a marble coming to rest and the next one being handed out.</summary>
     internal const float NextBallDelay = 1f;
