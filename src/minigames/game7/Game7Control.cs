@@ -21,7 +21,7 @@ public sealed class Game7Control : GamePlayControl
     internal PlayerControl? _playerControl;
 
     private GameLevel _gameLevel = new();
-    private float _timePlay;
+    internal float _timePlay;
     private int _currentHitSuccess;
     private PanelInGame? _panelInGame;
     private HundredthsClock? _clock;

@@ -25,7 +25,7 @@ public sealed class Game9Control : GamePlayControl
     private GameLevel _gameLevel = new();
     private PanelInGame? _panelInGame;
     private CountdownTexts? _clock;
-    private float _timeLeft;
+    internal float _timeLeft;
     private bool _isRunning;
     private readonly WaitSeconds _endWait = new(EndWait);
 
