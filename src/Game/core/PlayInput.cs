@@ -70,7 +70,7 @@ public sealed class PlayInput : IKeyLevels
     /// play became live; its keys are read through this view.</summary>
     public Vector2 Stick(Joystick stick)
     {
-        stick.Keys = this;
+        if (stick.Keys != this) stick.Keys = this;
         if (!IsLive) return Vector2.Zero;
         if (stick.IsDragging && !Fresh(_world.Input.FingerPressFrame(stick.FingerId))) return Vector2.Zero;
         return stick.Direction;
