@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>This frame's input: the primary pointer, touches with phases (the mouse is touch 0) and keys.</summary>
-public sealed class InputState
+public sealed class InputState : IKeyLevels
 {
     private readonly InputFrame _current = new();
     private readonly bool[] _keysPrevious = new bool[InputFrame.KeyCount];
@@ -11,7 +11,12 @@ public sealed class InputState
     private readonly Vector2[] _lastFingerPositions = new Vector2[16];
     private readonly bool[] _fingerWasDown = new bool[16];
     private readonly bool[] _fingerCanceled = new bool[16];
+    private readonly long[] _keyPressFrames = new long[InputFrame.KeyCount];
+    private readonly bool[] _keyConsumed = new bool[InputFrame.KeyCount];
+    private readonly long[] _fingerPressFrames = new long[16];
+    private readonly bool[] _fingerConsumed = new bool[16];
     private bool _cancelRequested;
+    private long _frameNumber;
     private bool _pointerPrevious;
     private Vector2 _pointerPrevPosition;
 
@@ -44,6 +49,28 @@ public sealed class InputState
         }
     }
 
+    /// <summary>The frame in which the key last went down (0 before its first press).</summary>
+    public long KeyPressFrame(Key key) => _keyPressFrames[(int)key];
+
+    /// <summary>The frame in which the finger (0 is the mouse) last went down (0 before its first press).</summary>
+    public long FingerPressFrame(int fingerId) => (uint)fingerId < (uint)_fingerPressFrames.Length ? _fingerPressFrames[fingerId] : 0;
+
+    /// <summary>The interface took this press of the key (it pressed a button, moved the focus or closed a menu): the
+    /// press belongs to it until the key goes down again.</summary>
+    public bool IsConsumed(Key key) => _keyConsumed[(int)key];
+
+    /// <summary>The interface took this press of the finger (it landed on a button or a stick).</summary>
+    public bool IsFingerConsumed(int fingerId) => (uint)fingerId < (uint)_fingerConsumed.Length && _fingerConsumed[fingerId];
+
+    /// <summary>Marks the key's current press as the interface's.</summary>
+    internal void Consume(Key key) => _keyConsumed[(int)key] = true;
+
+    /// <summary>Marks the finger's current press as the interface's.</summary>
+    internal void ConsumeFinger(int fingerId)
+    {
+        if ((uint)fingerId < (uint)_fingerConsumed.Length) _fingerConsumed[fingerId] = true;
+    }
+
     /// <summary>The platform took the touches away (the window lost focus): every finger that is down ends with
     /// <see cref="TouchPhase.Canceled"/> on the next update, and stays out of the touches until it is lifted.
     /// The pointer levels are left as the source reports them.</summary>
@@ -66,13 +93,25 @@ public sealed class InputState
         ScrollDelta = _current.ScrollDelta;
         GamepadDisconnected = GamepadConnected && !_current.GamepadConnected;
         GamepadConnected = _current.GamepadConnected;
+        MarkKeyPresses(frameNumber);
         if (_current.GamepadActive) LastInputWasGamepad = true;
         else if (PointerPressed || AnyKeyDown) LastInputWasGamepad = false;
-        BuildTouches();
+        BuildTouches(frameNumber);
     }
 
-    private void BuildTouches()
+    private void MarkKeyPresses(long frameNumber)
     {
+        for (int i = 1; i < InputFrame.KeyCount; i++)
+        {
+            if (!_current.KeysHeld[i] || _keysPrevious[i]) continue;
+            _keyPressFrames[i] = frameNumber;
+            _keyConsumed[i] = false;
+        }
+    }
+
+    private void BuildTouches(long frameNumber)
+    {
+        _frameNumber = frameNumber;
         TouchCount = 0;
         if (_cancelRequested)
         {
@@ -113,6 +152,11 @@ public sealed class InputState
         bool wasDown = _fingerWasDown[id];
         if (!down && !wasDown) return;
         var delta = wasDown ? position - _lastFingerPositions[id] : Vector2.Zero;
+        if (down && !wasDown)
+        {
+            _fingerPressFrames[id] = _frameNumber;
+            _fingerConsumed[id] = false;
+        }
         var phase = !wasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
         if (TouchCount < _touches.Length) _touches[TouchCount++] = new Touch(id, position, delta, phase);
         _fingerWasDown[id] = down;

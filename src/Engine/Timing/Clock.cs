@@ -43,6 +43,10 @@ public sealed class Clock
     /// <summary>True while at least one holder keeps scaled time still.</summary>
     public bool IsHeld => _holds.Count > 0;
 
+    /// <summary>The clock was held when this frame began, so the frame's scaled time is 0 even if the hold ended
+    /// during it (a menu closed by a click); a hold that begins during the frame counts from the next one.</summary>
+    public bool HeldThisFrame { get; private set; }
+
     /// <summary>Stops scaled time until <paramref name="holder"/> releases it; holding twice is one hold.</summary>
     public void Hold(object holder)
     {
@@ -50,7 +54,14 @@ public sealed class Clock
     }
 
     /// <summary>Ends <paramref name="holder"/>'s hold; time runs again once the last hold is released.</summary>
-    public void Release(object holder) => _holds.Remove(holder);
+    public void Release(object holder)
+    {
+        if (_holds.Remove(holder) && _holds.Count == 0) LastReleasedFrame = FrameCount;
+    }
+
+    /// <summary>The frame in which the last hold was released (0 if the clock was never held): what was pressed
+    /// while time stood belongs to the menu or the advert that held it.</summary>
+    public long LastReleasedFrame { get; private set; }
 
     /// <summary>Calendar time, for records that outlive a run (dates of first play and the like).</summary>
 #pragma warning disable RS0030 // the one place the wall clock enters the game
@@ -63,6 +74,7 @@ public sealed class Clock
         if (float.IsNaN(realDelta) || realDelta < 0f) realDelta = 0f;
         if (realDelta > MaximumDeltaTime) realDelta = MaximumDeltaTime;
         _unscaledDeltaTime = realDelta;
+        HeldThisFrame = _holds.Count > 0;
         _deltaTime = realDelta * EffectiveTimeScale;
         _unscaledTime += realDelta;
         _time += _deltaTime;

@@ -24,6 +24,9 @@ public sealed class Joystick : Selectable
 
     public bool KeyboardInput { get; set; } = true;
 
+    /// <summary>Where the keys are read; the raw input when not set.</summary>
+    public IKeyLevels? Keys { get; set; }
+
     /// <summary>Where the base rests while untouched, relative to the centre of the stick's rectangle.</summary>
     public Vector2 RestPosition { get; set; } = new(0f, -200f);
 
@@ -40,6 +43,9 @@ public sealed class Joystick : Selectable
     public Vector2 Direction => _fingerId >= 0 ? _axes : KeyAxes();
 
     public bool IsDragging => _fingerId >= 0;
+
+    /// <summary>The finger holding the stick, or -1.</summary>
+    public int FingerId => _fingerId;
 
     protected override void OnCreate()
     {
@@ -136,7 +142,7 @@ public sealed class Joystick : Selectable
     private Vector2 KeyAxes()
     {
         if (!KeyboardInput || !IsInWorld || !IsActiveAndEnabled) return Vector2.Zero;
-        var input = World.Input;
+        var input = Keys ?? World.Input;
         float x = (input.GetKey(Key.D) || input.GetKey(Key.Right) ? 1f : 0f) - (input.GetKey(Key.A) || input.GetKey(Key.Left) ? 1f : 0f);
         float y = (input.GetKey(Key.W) || input.GetKey(Key.Up) ? 1f : 0f) - (input.GetKey(Key.S) || input.GetKey(Key.Down) ? 1f : 0f);
         var v = new Vector2(x, y);

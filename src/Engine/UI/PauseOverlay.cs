@@ -127,6 +127,7 @@ public sealed class PauseOverlay : Behaviour
         // Esc backs out of a dialog first; with nothing to back out of, it opens or closes this menu.
         if (!IsShown && World.UI.BackedOut) return;
         Toggle();
+        Input.Consume(Key.Escape);
     }
 
     protected override void OnDisable() => Hide();

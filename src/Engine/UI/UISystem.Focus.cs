@@ -36,6 +36,11 @@ public sealed partial class UISystem
         }
     }
 
+    /// <summary>Asked every frame: true while a round owns the arrows, Tab, Enter and Space. Then the focus neither
+    /// moves nor presses unless the world clock is held (a menu or an advert is over play), so the arrows steer. Esc
+    /// and Backspace still back out of what is on top.</summary>
+    public Func<bool>? PlayOwnsKeys { get; set; }
+
     /// <summary>Draw the focus: the last input was a key or the gamepad, not the pointer.</summary>
     public bool FocusVisible { get; private set; } = true;
 
@@ -74,8 +79,10 @@ public sealed partial class UISystem
         if (back && TryBack())
         {
             _backedOutFrame = _world.Clock.FrameCount;
+            ConsumeDown(input, Key.Backspace, Key.Escape);
             return;
         }
+        if (!_world.Clock.IsHeld && PlayOwnsKeys is { } playOwnsKeys && playOwnsKeys()) return;
         CollectReachable();
         if (_reachable.Count == 0)
         {
@@ -86,9 +93,14 @@ public sealed partial class UISystem
         if (!wasShown && (_focused is null || !_reachable.Contains(_focused))) _focused = DefaultButton();
         if (press)
         {
+            // Gamepad A arrives as Enter and Space together: both are this one press.
+            ConsumeDown(input, Key.Enter, Key.Space);
             _focused!.Click();
             return;
         }
+        ConsumeDown(input, Key.Left, Key.Right);
+        ConsumeDown(input, Key.Up, Key.Down);
+        ConsumeDown(input, Key.Tab, Key.None);
         FocusVisible = true;
         // The first key after a pointer only shows where the focus is.
         if (!wasShown) return;
@@ -100,6 +112,12 @@ public sealed partial class UISystem
             return;
         }
         _focused = Nearest(_focused!, new Vector2(dx, dy)) ?? _focused;
+    }
+
+    private static void ConsumeDown(InputState input, Key first, Key second)
+    {
+        if (input.GetKeyDown(first)) input.Consume(first);
+        if (second != Key.None && input.GetKeyDown(second)) input.Consume(second);
     }
 
     private Button DefaultButton()

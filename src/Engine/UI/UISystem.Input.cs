@@ -69,6 +69,8 @@ public sealed partial class UISystem
         if (under is null || !under.IsInteractable) return;
         _captured[id] = under;
         _pressPositions[id] = position;
+        // The element owns this finger until it lifts: play never sees a press that went to a button.
+        _world.Input.ConsumeFinger(id);
         under.BeginPress();
         Deliver(under, Phase.Down, new PointerEvent(id, position, position, true));
     }

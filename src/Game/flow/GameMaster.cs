@@ -15,6 +15,13 @@ public sealed class GameMaster : Singleton<GameMaster>
 
     public TypeStateGame TypeStateGame;
 
+    /// <summary>The round is being played: started, or restored after a revive, and not decided yet.</summary>
+    public bool IsRoundLive => TypeStateGame == TypeStateGame.Playing;
+
+    /// <summary>The frame in which the round last became live (its start, or its restore after a revive); presses
+    /// that began earlier are not the round's.</summary>
+    public long LiveSinceFrame { get; private set; }
+
     public long COIN
     {
         get => Store.GameData.Coin;
@@ -79,7 +86,7 @@ public sealed class GameMaster : Singleton<GameMaster>
 
     public void StartGame()
     {
-        TypeStateGame = TypeStateGame.Playing;
+        SetPlaying();
         World.Services.Get<RunStats>()?.RoundStarted();
         _gamePlayControl?.Active();
         Log.Info("Start Game");
@@ -111,11 +118,24 @@ public sealed class GameMaster : Singleton<GameMaster>
         Static.TypeGameResult = TypeGameResult.Lose;
     }
 
+    /// <summary>Hands the lost round back to the mini-game. The round is live again only once the mini-game has
+    /// restored it and re-armed its clock (<see cref="GamePlayControl.ResumeRound"/>); until then the state stays
+    /// <see cref="TypeStateGame.GameOver"/>, so a clock still at zero cannot count the loss a second time. A mini-game
+    /// that revives by reloading its scene never resumes this one: the fresh scene starts in the lobby.</summary>
     public void Revive()
     {
-        TypeStateGame = TypeStateGame.Playing;
-        _gamePlayControl?.OnRevive();
+        if (_gamePlayControl is null) SetPlaying();
+        else _gamePlayControl.OnRevive();
         Log.Info("Revive");
+    }
+
+    /// <summary>The revived round is restored: play goes on from this frame.</summary>
+    internal void ResumePlay() => SetPlaying();
+
+    private void SetPlaying()
+    {
+        TypeStateGame = TypeStateGame.Playing;
+        LiveSinceFrame = Time.FrameCount;
     }
 
     public void NextRound(bool isTrack)

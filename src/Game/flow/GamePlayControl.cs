@@ -69,6 +69,33 @@ public abstract class GamePlayControl : Engine.Behaviour
         OnGameOver();
     }
 
+    /// <summary>True while the round is being played: nothing may win, lose, hit, land or pull once it is false.</summary>
+    public static bool IsRoundLive => GameMaster.I is { IsRoundLive: true };
+
+    /// <summary>Called by a mini-game that revives in place once it has put the player back and re-armed its clock:
+    /// the round is live again from this frame.</summary>
+    protected static void ResumeRound() => GameMaster.I?.ResumePlay();
+
+    /// <summary>Runs a round clock down by this frame's game time while the round is live (it stands while the world
+    /// clock is held and once the round is decided). True in the one frame it reaches zero; it then reads 0.</summary>
+    protected bool RunClockDown(ref float secondsLeft)
+    {
+        if (!IsRoundLive || secondsLeft <= 0f) return false;
+        secondsLeft -= Time.DeltaTime;
+        if (secondsLeft > 0f) return false;
+        secondsLeft = 0f;
+        return true;
+    }
+
+    /// <summary>Runs a round clock up toward <paramref name="length"/> seconds while the round is live. True in the
+    /// one frame it gets there.</summary>
+    protected bool RunClockUp(ref float secondsPlayed, float length)
+    {
+        if (!IsRoundLive || secondsPlayed >= length) return false;
+        secondsPlayed += Time.DeltaTime;
+        return secondsPlayed >= length;
+    }
+
     public void ReloadGame() => OnReloadGame();
 
     public void Revive() => OnRevive();

@@ -25,6 +25,8 @@ public static class GameBootstrap
         int[] ids = catalog.GameSceneIds();
         bool autoplay = options.Autoplay;
         world.Services.Register(new RunStats());
+        // During a round the arrows, Enter and Space are the round's; the focus moves only over a menu or an advert.
+        world.UI.PlayOwnsKeys = static () => GameMaster.I is { IsRoundLive: true };
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay, catalog.Rounds));

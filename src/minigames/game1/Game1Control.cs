@@ -45,6 +45,7 @@ public sealed class Game1Control : GamePlayControl
     {
         _lost = false;
         player?.Revive();
+        ResumeRound();
     }
 
     // A loss ends the round once its scene goes (the revive was declined, expired or already used).

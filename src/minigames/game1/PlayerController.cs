@@ -50,6 +50,7 @@ public sealed class PlayerController : Behaviour
     private Color _markerColour;
 
     private BoxCollider? _box;
+    private PlayInput? _roundInput;
     private bool _onFinishLine;
 
     static PlayerController() => GameStatics.OnReset(static () => canMove = false);
@@ -82,7 +83,8 @@ public sealed class PlayerController : Behaviour
             if (displaced) RunStep(stick);
             else Freeze();
         }
-        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die) Catch();
+        // The countdown runs on through the end sequences; only a live round is decided by it.
+        if (_uiManager is not null && _uiManager.t <= 0f && !win && !die && GamePlayControl.IsRoundLive) Catch();
     }
 
     protected override void OnPhysicsStep()
@@ -173,7 +175,11 @@ public sealed class PlayerController : Behaviour
         thisRigidbody.Velocity = new Vector3(stick.X, 0f, stick.Y) * (moveSpeed * Time.DeltaTime);
     }
 
-    private Vector2 Stick => joystick is null ? Vector2.Zero : new Vector2(joystick.Horizontal, joystick.Vertical);
+    /// <summary>The stick as the round may read it: still while paused, and a finger or key held across the start or a
+    /// resume counts only once pressed again.</summary>
+    private Vector2 Stick => joystick is null ? Vector2.Zero : RoundInput.Stick(joystick);
+
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     private void Drive()
     {

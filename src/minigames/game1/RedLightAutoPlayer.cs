@@ -3,7 +3,7 @@ using Game.Autoplay;
 
 /// <summary>The built-in player of red light, green light: runs up the field while the doll sings and freezes when it
 /// turns to look. Now and then it is slow to stop, as a person would be, so not every round is won.</summary>
-public sealed class RedLightAutoPlayer : Behaviour, IAutoPlayer
+public sealed class RedLightAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     /// <summary>Chance per look that the reaction comes too late.</summary>
     internal float _lateChance = 0.06f;
@@ -12,20 +12,9 @@ public sealed class RedLightAutoPlayer : Behaviour, IAutoPlayer
 
     private enemCtr? _doll;
     private PlayerController? _player;
-    private HeldKeyInput? _input;
     private bool _wasLooking;
     private float _stopAt = -1f;
     private float _goAt;
-
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
 
     protected override void OnStart()
     {
@@ -33,15 +22,9 @@ public sealed class RedLightAutoPlayer : Behaviour, IAutoPlayer
         _player = World.FindFirst<PlayerController>();
     }
 
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(HeldKeyInput input)
     {
         if (_doll is null || _player is null) return;
-        if (_input is null)
-        {
-            _input = new HeldKeyInput(World.Input.Source, Key.W);
-            World.Input.Source = _input;
-        }
         bool looking = _doll.animcor;
         // A person reacts a moment after the doll turns either way: well inside the quarter second before the look
         // arms when stopping, a little slower when setting off again.
@@ -49,6 +32,6 @@ public sealed class RedLightAutoPlayer : Behaviour, IAutoPlayer
         if (!looking && _wasLooking) _goAt = Time.Time + Random.Range(0.15f, 0.45f);
         _wasLooking = looking;
         bool run = _player.GmRun && !_player.win && !_player.chwya && (looking ? Time.Time < _stopAt : Time.Time >= _goAt);
-        _input.Held = run;
+        input.Set(Key.W, run);
     }
 }

@@ -107,6 +107,10 @@ public sealed class Game2Control : GamePlayControl
         if (_cameraControl is not null) _cameraControl._isActiveFollow = true;
         MyPanelInGame?.SetHint(GlassBridgeTexts.HintAfterRevive);
         _playerControl?.Revive();
+        ResumeRound();
+        // The clock ran out during the jump to the far platform: back on the last step, that jump goes again.
+        if (_gameLevel is not null && _currentStep >= _gameLevel.AllSteps.Count && _endMap is not null)
+            _playerControl?.JumpToWin(_endMap.Transform.Position, _onFinalLanding);
     }
 
     /// <summary>The first jump of the round hides the tutorial and starts the clock.</summary>
@@ -189,7 +193,7 @@ public sealed class Game2Control : GamePlayControl
             MyPanelInGame?.SetTextCountDown(SecondsText(_currentTime));
             yield return s_second;
             _currentTime--;
-            if (GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) yield break;
+            if (!IsRoundLive) yield break;
             if (_currentTime <= 0)
             {
                 _currentTime = 0;

@@ -6,7 +6,7 @@ namespace Game2;
 /// <summary>The built-in player of the glass bridge: it watches the reveal and remembers each holding pane, then
 /// presses the lane key of each step after a short think. Now and then it has forgotten a step and guesses among the
 /// panes it has not yet seen break, so losses and revives happen.</summary>
-public sealed class GlassBridgeAutoPlayer : Behaviour, IAutoPlayer
+public sealed class GlassBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     private static readonly Key[] s_laneKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
 
@@ -16,22 +16,10 @@ public sealed class GlassBridgeAutoPlayer : Behaviour, IAutoPlayer
 
     private int[] _remembered = [];
     private int[] _tried = [];
-    private KeyPulseInput? _input;
     private float _pressAt = -1f;
     private int _plannedLane = -1;
 
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
-
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(KeyPulseInput input)
     {
         var control = Game2Control.I;
         var level = control?.Level;
@@ -53,13 +41,8 @@ public sealed class GlassBridgeAutoPlayer : Behaviour, IAutoPlayer
         }
         if (Time.Time < _pressAt) return;
         _pressAt = -1f;
-        if (_input is null)
-        {
-            _input = new KeyPulseInput(World.Input.Source);
-            World.Input.Source = _input;
-        }
         _tried[index] |= 1 << _plannedLane;
-        _input.Pulse(s_laneKeys[_plannedLane]);
+        input.Pulse(s_laneKeys[_plannedLane]);
     }
 
     /// <summary>Notes the pane of each step that lights up during the reveal.</summary>

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 using MyLib;
+using Game.Core;
 
 namespace Game2;
 
@@ -19,7 +20,6 @@ public sealed class PlayerControl : Behaviour
     internal bool _isCanJump;
     internal bool _isActive;
     internal Vector3 _lastedPos;
-    private long _activatedFrame = -1;
 
     private Camera? _mainCam;
     private RigidBody? _rigidbody;
@@ -32,6 +32,11 @@ public sealed class PlayerControl : Behaviour
     private Action? _winCallBack;
     private readonly Action _onLanded;
     private readonly Action _onLandedWin;
+
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     public PlayerControl()
     {
@@ -57,15 +62,14 @@ public sealed class PlayerControl : Behaviour
         _isCanJump = true;
         _isActive = true;
         _lastedPos = Transform.Position;
-        _activatedFrame = Time.FrameCount;
     }
 
     protected override void OnFrame()
     {
         if (!_isActive || !_isCanJump) return;
-        if (Input.PointerPressed)
+        if (RoundInput.PointerPressed)
         {
-            Tap(Input.PointerPosition);
+            Tap(RoundInput.PointerPosition);
             return;
         }
         int lane = PressedLane();
@@ -75,8 +79,8 @@ public sealed class PlayerControl : Behaviour
     /// <summary>A ray from the camera through the pointer; a pane of the step that accepts jumps is jumped on.</summary>
     private void Tap(Vector2 screenPoint)
     {
-        // The press that brought play back (start, revive) and presses on the interface are not taps on the bridge.
-        if (Time.FrameCount == _activatedFrame || World.UI.Raycast(screenPoint) is not null) return;
+        // Presses on the interface are not taps on the bridge.
+        if (World.UI.Raycast(screenPoint) is not null) return;
         _mainCam ??= World.Rendering.MainCamera;
         if (_mainCam is null) return;
         var ray = _mainCam.ScreenPointToRay(screenPoint);
@@ -95,9 +99,9 @@ public sealed class PlayerControl : Behaviour
         var step = control?.CurrentStep;
         if (step is null) return -1;
         int lanes = step.NumberLane;
-        if (Input.GetKeyDown(Key.Digit1) || Input.GetKeyDown(Key.Left)) return 0;
-        if (Input.GetKeyDown(Key.Right) || (lanes >= 3 && Input.GetKeyDown(Key.Digit3))) return lanes - 1;
-        if (Input.GetKeyDown(Key.Digit2) || (lanes == 3 && Input.GetKeyDown(Key.Up))) return 1;
+        if (RoundInput.GetKeyDown(Key.Digit1) || RoundInput.GetKeyDown(Key.Left)) return 0;
+        if (RoundInput.GetKeyDown(Key.Right) || (lanes >= 3 && RoundInput.GetKeyDown(Key.Digit3))) return lanes - 1;
+        if (RoundInput.GetKeyDown(Key.Digit2) || (lanes == 3 && RoundInput.GetKeyDown(Key.Up))) return 1;
         return -1;
     }
 

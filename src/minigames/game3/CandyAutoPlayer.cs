@@ -6,7 +6,7 @@ namespace Game3;
 /// <summary>The built-in player of candy carving: picks a case after a moment's look (a number key, then Enter), then
 /// holds Space to carve and lets go once the needle starts to shake, as the warning shows, a little after it appears.
 /// Now and then it misses the warning and holds on too long, so not every candy survives.</summary>
-public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
+public sealed class CandyAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     /// <summary>Seconds the camera takes to zoom onto an opened case.</summary>
     private const float ZoomTime = 1f;
@@ -21,22 +21,11 @@ public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
 
     private PlayerControl? _player;
     private NeedleControl? _needle;
-    private CandyAutoInput? _input;
     private Key _pickKey = Key.None;
     private float _nextAt = -1f;
     private float _releaseAt = -1f;
     private bool _holding;
     private bool _overholding;
-
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
 
     protected override void OnStart()
     {
@@ -44,22 +33,16 @@ public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
         _needle = Game3Control.I?.NeedleControl;
     }
 
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(HeldKeyInput input)
     {
         if (_player is null || _needle is null) return;
-        if (_input is null)
-        {
-            _input = new CandyAutoInput(World.Input.Source);
-            World.Input.Source = _input;
-        }
         float now = Time.Time;
-        if (_player._isActive && !_player._isSelectDone) PickCase(now);
-        else if (_needle.IsWaitToActive || _needle.IsActive) Carve(now);
-        else _input.ReleaseAll();
+        if (_player._isActive && !_player._isSelectDone) PickCase(input, now);
+        else if (_needle.IsWaitToActive || _needle.IsActive) Carve(input, now);
+        else input.ReleaseAll();
     }
 
-    private void PickCase(float now)
+    private void PickCase(HeldKeyInput input, float now)
     {
         if (_nextAt < 0f)
         {
@@ -71,20 +54,19 @@ public sealed class CandyAutoPlayer : Behaviour, IAutoPlayer
         {
             int count = Math.Max(1, Math.Min(9, _player!._cases.Length));
             _pickKey = Key.Digit1 + Random.Range(0, count);
-            _input!.Set(_pickKey, true);
+            input.Set(_pickKey, true);
             _nextAt = now + 0.15f;
             return;
         }
         // The number is down: let it go and press Enter (held for a few frames, as a finger would); the first hold
         // comes a moment after the camera has settled on the open case.
-        _input!.Set(_pickKey, false);
-        _input.Set(Key.Enter, true);
+        input.Set(_pickKey, false);
+        input.Set(Key.Enter, true);
         _nextAt = now + ZoomTime + Random.Range(_restMin, _restMax);
     }
 
-    private void Carve(float now)
+    private void Carve(HeldKeyInput input, float now)
     {
-        var input = _input!;
         input.Set(Key.Enter, false);
         var panel = Game3Control.I?.MyPanelInGame;
         bool warned = panel is { IsWarningShown: true };

@@ -108,7 +108,7 @@ public sealed class Game3Control : GamePlayControl
             MyPanelInGame?.SetTextCountDown(SecondsText(_currentTime));
             yield return s_oneSecond;
             _currentTime--;
-            if (GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) yield break;
+            if (!IsRoundLive) yield break;
             if (_currentTime <= 0)
             {
                 MyPanelInGame?.SetTextCountDown(SecondsText(_currentTime));

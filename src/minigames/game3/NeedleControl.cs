@@ -32,12 +32,17 @@ public sealed class NeedleControl : Behaviour
     public int CountPartOutBreak => _countPartOutBreak;
     public IReadOnlyList<DalgonaPartIn> PartInPass => _dalgonaPartInPass;
 
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     protected override void OnCreate() => _animator = GetComponentInChildren<Animator>();
 
     /// <summary>The pointer or the Space key is down: what holding the finger on the screen means on a desktop.</summary>
-    private bool Held => Input.PointerHeld || Input.GetKey(Key.Space);
+    private bool Held => RoundInput.PointerHeld || RoundInput.GetKey(Key.Space);
 
-    private bool PressedNow => Input.PointerPressed || Input.GetKeyDown(Key.Space);
+    private bool PressedNow => RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space);
 
     public void Init(Dalgona dalgona, Vector3 posCase)
     {
@@ -88,6 +93,8 @@ public sealed class NeedleControl : Behaviour
 
     protected override void OnFrame()
     {
+        // Paused or decided, the needle stands as it is.
+        if (!RoundInput.IsLive) return;
         if (_isWaitToActive && PressedNow) Active();
         if (!_isActive) return;
         var panel = Game3Control.I?.MyPanelInGame;

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
 using MyLib;
+using Game.Core;
 
 namespace Game3;
 
@@ -25,6 +26,11 @@ public sealed class PlayerControl : Behaviour
 
     private Animator? _animator;
     private Camera? _camera;
+
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     protected override void OnCreate()
     {
@@ -50,10 +56,10 @@ public sealed class PlayerControl : Behaviour
     {
         if (!_isActive || _isSelectDone) return;
         if (ChooseByKeys()) return;
-        if (!Input.PointerPressed) return;
+        if (!RoundInput.PointerPressed) return;
         _camera ??= World.Rendering.MainCamera;
         if (_camera is null) return;
-        var ray = _camera.ScreenPointToRay(Input.PointerPosition);
+        var ray = _camera.ScreenPointToRay(RoundInput.PointerPosition);
         if (!World.Physics.Raycast(ray.Origin, ray.Direction, out var hit, RayLength, _layerSelect)) return;
         var chosen = hit.Collider.SceneObject.GetComponent<DalgonaCase>();
         if (chosen is not null) Choose(chosen);
@@ -63,11 +69,11 @@ public sealed class PlayerControl : Behaviour
     {
         int count = _cases.Length;
         if (count == 0) return false;
-        if (Input.GetKeyDown(Key.Right)) Mark((_marked + 1) % count);
-        if (Input.GetKeyDown(Key.Left)) Mark((_marked + count - 1) % count);
+        if (RoundInput.GetKeyDown(Key.Right)) Mark((_marked + 1) % count);
+        if (RoundInput.GetKeyDown(Key.Left)) Mark((_marked + count - 1) % count);
         for (int i = 0; i < count && i < 9; i++)
-            if (Input.GetKeyDown(Key.Digit1 + i)) Mark(i);
-        if (!Input.GetKeyDown(Key.Enter)) return false;
+            if (RoundInput.GetKeyDown(Key.Digit1 + i)) Mark(i);
+        if (!RoundInput.GetKeyDown(Key.Enter)) return false;
         Choose(_cases[_marked]);
         return true;
     }

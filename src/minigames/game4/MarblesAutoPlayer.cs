@@ -5,7 +5,7 @@ namespace Game4;
 
 /// <summary>The built-in marbles player: waits a moment, holds to charge, watches the level on the bar and lets go
 /// between the arrows. Now and then it lets go a little early or late, as a person would, so not every throw drops in.</summary>
-public sealed class MarblesAutoPlayer : Behaviour, IAutoPlayer
+public sealed class MarblesAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     /// <summary>Chance per throw that the release comes outside the window.</summary>
     internal float _missChance = 0.25f;
@@ -15,48 +15,31 @@ public sealed class MarblesAutoPlayer : Behaviour, IAutoPlayer
     internal float _thinkSeconds = 0.5f;
 
     private PlayerControl? _player;
-    private HeldSpaceInput? _input;
     private Ball? _planned;
     private float _target;
     private float _pressAt;
 
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
-
     protected override void OnStart() => _player = World.FindFirst<PlayerControl>();
 
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(HeldKeyInput input)
     {
         if (_player is null) return;
-        if (_input is null)
-        {
-            _input = new HeldSpaceInput(World.Input.Source);
-            World.Input.Source = _input;
-        }
         if (!_player._isActive || !_player._isCanThrowBall || _player._currentBall is null)
         {
-            _input.Held = false;
+            input.Set(Key.Space, false);
             return;
         }
         if (_planned != _player._currentBall) Plan(_player._currentBall);
         if (Time.Time < _pressAt) return;
-        if (!_input.Held)
+        if (!input.IsHeld(Key.Space))
         {
-            _input.Held = true;
+            input.Set(Key.Space, true);
             return;
         }
         // The press takes effect a frame late and so does the release: the bar moves one more step before it stops.
         float step = Time.DeltaTime * _player._speedControlForce * _player._dirControlValueForce;
         float level = _player._forceValue, next = level + step;
-        if ((level - _target) * (next - _target) <= 0f) _input.Held = false;
+        if ((level - _target) * (next - _target) <= 0f) input.Set(Key.Space, false);
     }
 
     /// <summary>Picks where on the bar to let go of this marble.</summary>

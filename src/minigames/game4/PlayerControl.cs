@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using MyLib;
+using Game.Core;
 
 namespace Game4;
 
@@ -9,8 +10,10 @@ namespace Game4;
 /// the next marble once the last one has come to rest.</summary>
 public sealed class PlayerControl : Behaviour
 {
-    /// <summary>Forces in this band would land too close to the success throw, so they are pushed out to its edges.</summary>
-    internal const float BandLow = 900f, BandMid = 1000f, BandHigh = 1100f;
+    /// <summary>Forces in this band would land too close to the success throw, so they are pushed out to its edges.
+    /// Thrown into an empty yard, forces from about 880 to 1110 drop into the hole, so the band reaches past both ends
+    /// of that: a marble goes in only from a release inside the window.</summary>
+    internal const float BandLow = 850f, BandMid = 1000f, BandHigh = 1150f;
     internal const float PushedLow = 800f, PushedHigh = 1200f;
     /// <summary>Seconds between a marble coming to rest and the next one being handed out.</summary>
     internal const float NextBallDelay = 1f;
@@ -43,6 +46,11 @@ public sealed class PlayerControl : Behaviour
     private Animator? _throwAnimator;
 
     /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     internal static float ForceFor(float level, Vector2 window, float successForce, Vector2 range)
     {
         if (level >= window.X && level <= window.Y) return successForce;
@@ -108,11 +116,19 @@ public sealed class PlayerControl : Behaviour
             CreateNewBall();
         }
         if (!_isActive || !_isCanThrowBall) return;
-        if (Input.PointerHeld || Input.GetKey(Key.Space))
+        if (!RoundInput.IsLive)
+        {
+            // A pause is no release: the charge is dropped, the level stays, and the next hold goes on from it.
+            _isCharging = false;
+            return;
+        }
+        if (RoundInput.PointerHeld || RoundInput.GetKey(Key.Space))
         {
             _isCharging = true;
             _forceValue += Time.DeltaTime * _speedControlForce * _dirControlValueForce;
-            if (_forceValue >= 1f || _forceValue <= 0f) _dirControlValueForce = -_dirControlValueForce;
+            // Turned by where the level is, not flipped: a frame in which time stands must not turn it again.
+            if (_forceValue >= 1f) _dirControlValueForce = -1;
+            else if (_forceValue <= 0f) _dirControlValueForce = 1;
             Game4Control.I?.MyPanelInGame?.UIPowerBar?.UpdateValue(_forceValue);
             return;
         }

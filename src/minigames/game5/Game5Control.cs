@@ -64,12 +64,10 @@ public sealed class Game5Control : GamePlayControl
 
     protected override void OnFrame()
     {
-        if (GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
-        _timePlay += Time.DeltaTime;
-        float remaining = _totalTime - _timePlay;
-        if (remaining > 0f)
+        if (!IsRoundLive) return;
+        if (!RunClockUp(ref _timePlay, _totalTime))
         {
-            if (_clock is not null) _myPanelInGame?.SetTimeCounter(_clock.Text(remaining));
+            if (_clock is not null) _myPanelInGame?.SetTimeCounter(_clock.Text(_totalTime - _timePlay));
             return;
         }
         _myPanelInGame?.SetTimeCounter(HundredthsClock.TimeUp);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Animation;
+using Game.Core;
 
 namespace Game5;
 
@@ -29,6 +30,11 @@ public sealed class PlayerControl : Behaviour
     public float CurrentPower => _currentPower;
     public bool IsActive => _isActive;
 
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     protected override void OnCreate() => _animator = GetComponentInChildren<Animator>();
 
     public void Active()
@@ -41,9 +47,10 @@ public sealed class PlayerControl : Behaviour
 
     protected override void OnFrame()
     {
-        if (!_isActive) return;
+        // Paused or decided, the rope stands: no pull, no drain, no warning tick.
+        if (!_isActive || !RoundInput.IsLive) return;
         float dt = Time.DeltaTime;
-        bool pressed = Input.PointerPressed || Input.GetKeyDown(Key.Space);
+        bool pressed = RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space);
         if (pressed) _currentPower += dt * _speedUpPower;
         else _currentPower -= dt * _speedDownPower;
         _currentPower = Math.Clamp(_currentPower, 0f, 1f);

@@ -6,7 +6,7 @@ namespace Game5;
 /// <summary>The built-in player of tug of war: taps at a human rate with some spread and slackens now and then for a
 /// few seconds, as tired fingers do. Some rounds it is tired from the start and taps too slowly to pull the rope back,
 /// so not every round is won.</summary>
-public sealed class TugAutoPlayer : Behaviour, IAutoPlayer
+public sealed class TugAutoPlayer : AutoPlayer<TapInput>
 {
     /// <summary>Seconds between taps while keen, drawn evenly from this range (about six a second).</summary>
     internal float _minInterval = 0.13f;
@@ -24,32 +24,20 @@ public sealed class TugAutoPlayer : Behaviour, IAutoPlayer
     internal float _maxTiredInterval = 0.3f;
 
     private PlayerControl? _player;
-    private TapInput? _input;
+    private bool _started;
     private bool _tired;
     private float _nextTap;
     private float _slackUntil = -1f;
 
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
-
     protected override void OnStart() => _player = World.FindFirst<PlayerControl>();
 
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(TapInput input)
     {
         if (_player is not { IsActive: true }) return;
         float now = Time.Time;
-        if (_input is null)
+        if (!_started)
         {
-            _input = new TapInput(World.Input.Source);
-            World.Input.Source = _input;
+            _started = true;
             _tired = Random.Value < _tiredChance;
             // A first reaction after the start button, not a tap in the very same instant.
             _nextTap = now + _maxInterval;
@@ -57,7 +45,7 @@ public sealed class TugAutoPlayer : Behaviour, IAutoPlayer
         bool slack = now < _slackUntil;
         if (!_tired && !slack && Random.Value < _slackChance * Time.DeltaTime) _slackUntil = now + Random.Range(_minSlack, _maxSlack);
         if (now < _nextTap) return;
-        _input.Tap();
+        input.Tap();
         _nextTap = now + (_tired ? Random.Range(_minTiredInterval, _maxTiredInterval)
             : slack ? Random.Range(_minSlackInterval, _maxSlackInterval)
             : Random.Range(_minInterval, _maxInterval));

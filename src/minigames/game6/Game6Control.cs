@@ -48,7 +48,11 @@ public sealed class Game6Control : GamePlayControl
 
     public override void OnGameOver() => StartRoutine(IE_GameOver());
 
-    public override void OnRevive() => PlayerControl?.Revive();
+    public override void OnRevive()
+    {
+        PlayerControl?.Revive();
+        ResumeRound();
+    }
 
     public override void OnReloadGame() { }
 

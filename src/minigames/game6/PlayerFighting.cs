@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Game.Core;
 
 namespace Game6;
 
@@ -13,6 +14,11 @@ public sealed class PlayerFighting : Behaviour
     internal Animator? _animator;
     internal bool _isActive;
     private readonly Action _onReachedSpot;
+
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     public PlayerFighting() => _onReachedSpot = OnReachedSpot;
 
@@ -37,7 +43,7 @@ public sealed class PlayerFighting : Behaviour
     protected override void OnFrame()
     {
         if (!_isActive) return;
-        if (!Input.PointerPressed && !Input.GetKeyDown(Key.Space)) return;
+        if (!RoundInput.PointerPressed && !RoundInput.GetKeyDown(Key.Space)) return;
         _animator?.SetTrigger("Punch");
         Game6Control.I?.EnemyControl?.TakeDamage(_damage);
     }

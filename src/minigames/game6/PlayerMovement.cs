@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 
 namespace Game6;
 
@@ -22,10 +23,17 @@ public sealed class PlayerMovement : Behaviour
     internal float _leanSpeed = 10f;
     private float _lean;
 
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     public void SetActive(bool b)
     {
-        // Movements made while steering was off were never read: start from where the finger is now.
-        if (b && !_isActive && Input.TouchCount > 0) _posTouch = Input.GetTouch(0).Position;
+        // Steering starts and stops from a clean state: a finger lifted while steering was off was never seen, so a
+        // drag from before must not keep drifting the runner.
+        _deltaTouch = Vector2.Zero;
+        if (b && !_isActive && RoundInput.TouchCount > 0) _posTouch = RoundInput.GetTouch(0).Position;
         _isActive = b;
     }
 
@@ -54,8 +62,8 @@ public sealed class PlayerMovement : Behaviour
 
     private void ReadTouch()
     {
-        if (Input.TouchCount == 0) return;
-        var touch = Input.GetTouch(0);
+        if (RoundInput.TouchCount == 0) return;
+        var touch = RoundInput.GetTouch(0);
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -74,8 +82,8 @@ public sealed class PlayerMovement : Behaviour
     private int KeySteer()
     {
         int steer = 0;
-        if (Input.GetKey(Key.Left) || Input.GetKey(Key.A)) steer--;
-        if (Input.GetKey(Key.Right) || Input.GetKey(Key.D)) steer++;
+        if (RoundInput.GetKey(Key.Left) || RoundInput.GetKey(Key.A)) steer--;
+        if (RoundInput.GetKey(Key.Right) || RoundInput.GetKey(Key.D)) steer++;
         return steer;
     }
 }

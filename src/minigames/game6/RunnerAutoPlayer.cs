@@ -7,7 +7,7 @@ namespace Game6;
 /// <summary>The built-in runner: every moment or so it picks the place across the deck that the pieces it can see
 /// ahead make best (candy on the way, nothing solid in it) and steers there with the keys; now and then its mind
 /// wanders and it keeps going the old way. In the fight it punches at a quick human pace.</summary>
-public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
+public sealed class RunnerAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     private const int Candidates = 19;
 
@@ -27,7 +27,6 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
     /// <summary>Half the runner's width plus a margin, for keeping clear of solid pieces.</summary>
     internal float _clearance = 0.5f;
 
-    private AutoPlayInput? _input;
     private PlayerControl? _player;
     private PlayerFighting? _fighting;
     private SceneObject[] _candies = [];
@@ -39,16 +38,6 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
     private float _punchAt;
     private float _punchGap = -1f;
     private int _punchFrames;
-
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
 
     protected override void OnStart()
     {
@@ -65,21 +54,15 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
         _solids = [.. solids];
     }
 
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(HeldKeyInput input)
     {
         if (_player is null) return;
-        if (_input is null)
-        {
-            _input = new AutoPlayInput(World.Input.Source);
-            World.Input.Source = _input;
-        }
-        if (_player.IsActive) Run();
-        else _input.Steer = 0;
-        Fight();
+        if (_player.IsActive) Run(input);
+        else Steer(input, 0);
+        Fight(input);
     }
 
-    private void Run()
+    private void Run(HeldKeyInput input)
     {
         float now = Time.Time;
         var p = _player!.Transform.Position;
@@ -94,7 +77,14 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
             }
         }
         float dx = _targetX - p.X;
-        _input!.Steer = dx > 0.12f ? 1 : dx < -0.12f ? -1 : 0;
+        Steer(input, dx > 0.12f ? 1 : dx < -0.12f ? -1 : 0);
+    }
+
+    /// <summary>-1 holds Left, 1 holds Right, 0 neither.</summary>
+    private static void Steer(HeldKeyInput input, int way)
+    {
+        input.Set(Key.Left, way < 0);
+        input.Set(Key.Right, way > 0);
     }
 
     private float BestX(float x, float z)
@@ -133,15 +123,15 @@ public sealed class RunnerAutoPlayer : Behaviour, IAutoPlayer
         return best;
     }
 
-    private void Fight()
+    private void Fight(HeldKeyInput input)
     {
-        if (_punchFrames > 0 && --_punchFrames == 0) _input!.Punch = false;
+        if (_punchFrames > 0 && --_punchFrames == 0) input.Set(Key.Space, false);
         if (_fighting is null || !_fighting._isActive || _punchFrames > 0) return;
         if (_punchGap < 0f) _punchGap = Random.Range(_punchGapMin, _punchGapMax);
         float now = Time.Time;
         if (now < _punchAt) return;
         _punchAt = now + _punchGap * Random.Range(0.75f, 1.25f);
-        _input!.Punch = true;
+        input.Set(Key.Space, true);
         _punchFrames = 2;
     }
 }

@@ -21,7 +21,7 @@ public sealed class Game7Control : GamePlayControl
     internal PlayerControl? _playerControl;
 
     private GameLevel _gameLevel = new();
-    private float _timePlay;
+    internal float _timePlay;
     private int _currentHitSuccess;
     private PanelInGame? _panelInGame;
     private HundredthsClock? _clock;
@@ -92,6 +92,7 @@ public sealed class Game7Control : GamePlayControl
 
     public void HitOne()
     {
+        if (!IsRoundLive) return;
         _currentHitSuccess += 1;
         if (_currentHitSuccess == _gameLevel.Goal) GameMaster.I?.GameWin();
         _panelInGame?.UpdateUIProgress(_currentHitSuccess, _gameLevel.Goal);
@@ -107,16 +108,15 @@ public sealed class Game7Control : GamePlayControl
 
     protected override void OnFrame()
     {
-        if (!_isRunning || GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
-        _timePlay += Time.DeltaTime;
-        float remaining = _gameLevel.Time - _timePlay;
-        if (remaining <= 0f)
+        if (!_isRunning || !IsRoundLive) return;
+        if (RunClockUp(ref _timePlay, _gameLevel.Time))
         {
             _panelInGame?.SetTimeCounter(TimeUp);
             _panelInGame?.ShowHurry(true);
-            GameMaster.I.GameOver();
+            GameMaster.I?.GameOver();
             return;
         }
+        float remaining = _gameLevel.Time - _timePlay;
         _panelInGame?.SetTimeCounter(_clock!.Text(remaining));
         _panelInGame?.ShowHurry(remaining < HammerTuning.HurrySeconds);
     }

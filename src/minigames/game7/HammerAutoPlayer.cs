@@ -6,7 +6,7 @@ namespace Game7;
 
 /// <summary>The built-in player of hammer and holes: it sees a character come up, takes a human moment to react and
 /// taps it; now and then it reacts too slowly or taps beside the hole.</summary>
-public sealed class HammerAutoPlayer : Behaviour, IAutoPlayer
+public sealed class HammerAutoPlayer : AutoPlayer<TapInput>
 {
     internal float _reactionMin = 0.3f;
     internal float _reactionMax = 0.65f;
@@ -19,18 +19,7 @@ public sealed class HammerAutoPlayer : Behaviour, IAutoPlayer
     private bool[] _seenOpen = [];
     private float[] _tapAt = [];
     private Camera? _camera;
-    private TapInput? _input;
     private float _nextTapAllowed;
-
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
 
     protected override void OnStart()
     {
@@ -40,15 +29,9 @@ public sealed class HammerAutoPlayer : Behaviour, IAutoPlayer
         _camera = World.Rendering.MainCamera;
     }
 
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(TapInput input)
     {
         if (_camera is null || _holes.Length == 0) return;
-        if (_input is null)
-        {
-            _input = new TapInput(World.Input.Source);
-            World.Input.Source = _input;
-        }
         float now = Time.Time;
         int target = -1;
         for (int i = 0; i < _holes.Length; i++)
@@ -58,13 +41,13 @@ public sealed class HammerAutoPlayer : Behaviour, IAutoPlayer
             _seenOpen[i] = open;
             if (open && now >= _tapAt[i] && (target < 0 || _tapAt[i] < _tapAt[target])) target = i;
         }
-        if (target < 0 || now < _nextTapAllowed || !_input.Ready) return;
+        if (target < 0 || now < _nextTapAllowed || !input.Ready) return;
         _nextTapAllowed = now + _tapGap;
         var aim = _holes[target].Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f);
         if (Random.Chance(_missChance)) aim.X += Random.Chance(0.5f) ? 3.2f : -3.2f;
         // A missed tap still uses up the reaction: the player looks again only at the next opening.
         _tapAt[target] = float.MaxValue;
         var screen = _camera.WorldToScreenPoint(aim);
-        _input.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
+        input.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game7;
 
@@ -35,6 +36,11 @@ public sealed class PlayerControl : Behaviour
 
     public bool IsActive => _isActive;
 
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     protected override void OnStart() => _camera = World.Rendering.MainCamera;
 
     public void Active() => _isActive = true;
@@ -45,10 +51,10 @@ public sealed class PlayerControl : Behaviour
     {
         if (!_isActive) return;
         for (int i = 0; i < s_keys.Length && i < _holes.Length; i++)
-            if (Input.GetKeyDown(s_keys[i])) TryHit(_holes[i]);
-        if (Input.PointerPressed && HoleUnderPointer() is { } hole) TryHit(hole);
+            if (RoundInput.GetKeyDown(s_keys[i])) TryHit(_holes[i]);
+        if (RoundInput.PointerPressed && HoleUnderPointer() is { } hole) TryHit(hole);
         MoveCursor();
-        if ((Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) && _cursor < _holes.Length) TryHit(_holes[_cursor]);
+        if ((RoundInput.GetKeyDown(Key.Space) || RoundInput.GetKeyDown(Key.Enter)) && _cursor < _holes.Length) TryHit(_holes[_cursor]);
     }
 
     /// <summary>The hole the arrows point at, in keypad order.</summary>
@@ -56,8 +62,8 @@ public sealed class PlayerControl : Behaviour
 
     private void MoveCursor()
     {
-        int dx = (Input.GetKeyDown(Key.Right) ? 1 : 0) - (Input.GetKeyDown(Key.Left) ? 1 : 0);
-        int dy = (Input.GetKeyDown(Key.Down) ? 1 : 0) - (Input.GetKeyDown(Key.Up) ? 1 : 0);
+        int dx = (RoundInput.GetKeyDown(Key.Right) ? 1 : 0) - (RoundInput.GetKeyDown(Key.Left) ? 1 : 0);
+        int dy = (RoundInput.GetKeyDown(Key.Down) ? 1 : 0) - (RoundInput.GetKeyDown(Key.Up) ? 1 : 0);
         if (dx == 0 && dy == 0) return;
         int rows = (_holes.Length + Columns - 1) / Columns;
         int column = Math.Clamp(_cursor % Columns + dx, 0, Columns - 1);
@@ -72,7 +78,7 @@ public sealed class PlayerControl : Behaviour
     {
         _camera ??= World.Rendering.MainCamera;
         if (_camera is null) return null;
-        var ray = _camera.ScreenPointToRay(Input.PointerPosition);
+        var ray = _camera.ScreenPointToRay(RoundInput.PointerPosition);
         if (!World.Physics.Raycast(ray.Origin, ray.Direction, out var hit, RayLength, _layerSelect)) return null;
         return hit.Collider.GetComponent<Hole>();
     }

@@ -71,6 +71,7 @@ public sealed class BoardControl : Singleton<BoardControl>
         if ((uint)_nextLine >= (uint)_lines.Length) yield break;
         _lines[_nextLine].Show();
         yield return s_settle;
-        _isCanJump = true;
+        // A round decided while the line settled (the clock ran out) stays closed.
+        _isCanJump = GamePlayControl.IsRoundLive;
     }
 }

@@ -101,17 +101,15 @@ public sealed class Game8Control : GamePlayControl
 
     protected override void OnFrame()
     {
-        if (!_isStartCountDown || _gameLevel is null || GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
-        _timePlay += Time.DeltaTime;
-        float remaining = _gameLevel.Time - _timePlay;
-        if (remaining <= 0f)
+        if (!_isStartCountDown || _gameLevel is null || !IsRoundLive) return;
+        if (RunClockUp(ref _timePlay, _gameLevel.Time))
         {
             MyPanelInGame?.SetTimeCounter("00:00");
             _boardControl?.BreakAll();
             GameMaster.I?.GameOver();
             return;
         }
-        MyPanelInGame?.SetTimeCounter(_clock!.Text(remaining));
+        MyPanelInGame?.SetTimeCounter(_clock!.Text(_gameLevel.Time - _timePlay));
     }
 
     private void OnStartView() => _cameraControl?.StartFollow();

@@ -43,7 +43,7 @@ public sealed class PlayerControl : Behaviour
     public bool JumpToShape(TypeShape typeShape)
     {
         var board = Game8Control.I?.Board;
-        if (board is null || !board.IsCanJump()) return false;
+        if (board is null || !board.IsCanJump() || IsFalling || !GamePlayControl.IsRoundLive) return false;
         var tile = board.GetTileJump(typeShape);
         if (tile is null) return false;
         board._isCanJump = false;

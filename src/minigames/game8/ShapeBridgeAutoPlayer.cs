@@ -5,7 +5,7 @@ namespace Game8;
 
 /// <summary>The built-in player of the shape bridge: when the next line is in place it looks for the green marker and
 /// presses that shape's key after a short think; now and then it presses a wrong one.</summary>
-public sealed class ShapeBridgeAutoPlayer : Behaviour, IAutoPlayer
+public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
     private static readonly Color s_green = new(0f, 1f, 0f, 1f);
@@ -14,21 +14,10 @@ public sealed class ShapeBridgeAutoPlayer : Behaviour, IAutoPlayer
     internal float _reactionMin = ShapeBridgeTuning.AutoReactionMin;
     internal float _reactionMax = ShapeBridgeTuning.AutoReactionMax;
 
-    private KeyPulseInput? _input;
     private float _pressAt = -1f;
     private int _planned = -1;
 
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable()
-    {
-        AutoPlayDriver.I?.Unregister(this);
-        if (_input is null) return;
-        if (World.Input.Source == _input) World.Input.Source = _input.Inner;
-        _input = null;
-    }
-
-    public void AutoPlay()
+    protected override void Play(KeyPulseInput input)
     {
         var board = Game8Control.I?.Board;
         if (board is null || !board.IsCanJump())
@@ -45,12 +34,7 @@ public sealed class ShapeBridgeAutoPlayer : Behaviour, IAutoPlayer
         }
         if (Time.Time < _pressAt) return;
         _pressAt = -1f;
-        if (_input is null)
-        {
-            _input = new KeyPulseInput(World.Input.Source);
-            World.Input.Source = _input;
-        }
-        _input.Pulse(s_keys[_planned]);
+        input.Pulse(s_keys[_planned]);
     }
 
     /// <summary>The shape whose marker shows green in the next line, or -1.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game8;
 
@@ -16,6 +17,11 @@ public sealed class UIButtonShape : Behaviour
     internal Key _altKey = Key.None;
 
     private readonly Action _onPulseEnd;
+
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     public UIButtonShape() => _onPulseEnd = OnPulseEnd;
 
@@ -39,8 +45,7 @@ public sealed class UIButtonShape : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
-        if ((_key != Key.None && Input.GetKeyDown(_key)) || (_altKey != Key.None && Input.GetKeyDown(_altKey))) OnClick(_id);
+        if ((_key != Key.None && RoundInput.GetKeyDown(_key)) || (_altKey != Key.None && RoundInput.GetKeyDown(_altKey))) OnClick(_id);
     }
 
     private void OnPulseEnd()

@@ -5,7 +5,7 @@ namespace Game9;
 
 /// <summary>The built-in climber: it watches the clouds of the row above, judges from their drift where each will be
 /// when a jump lands, and jumps when one will be under it. Now and then its timing is off, as a person's would be.</summary>
-public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
+public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     /// <summary>How far inside a cloud's edge the landing must fall for the player to trust it.</summary>
     internal float _margin = 0.5f;
@@ -24,10 +24,6 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
     private long _lastFrame = -1;
     private float _jumpAt = -1f;
 
-    protected override void OnEnable() => AutoPlayDriver.I?.Register(this);
-
-    protected override void OnDisable() => AutoPlayDriver.I?.Unregister(this);
-
     protected override void OnStart()
     {
         _player = Game9Control.I?._playerControl;
@@ -37,8 +33,7 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
         _lastX = new float[widest];
     }
 
-    /// <summary>Called each frame of play by the driver.</summary>
-    public void AutoPlay()
+    protected override void Play(KeyPulseInput input)
     {
         var player = _player;
         if (player is null) return;
@@ -61,7 +56,7 @@ public sealed class CloudHopAutoPlayer : Behaviour, IAutoPlayer
         {
             if (now < _jumpAt) return;
             _jumpAt = -1f;
-            player.Jump();
+            input.Pulse(Key.Space);
             return;
         }
         int next = player.Row + 1;

@@ -25,7 +25,7 @@ public sealed class Game9Control : GamePlayControl
     private GameLevel _gameLevel = new();
     private PanelInGame? _panelInGame;
     private CountdownTexts? _clock;
-    private float _timeLeft;
+    internal float _timeLeft;
     private bool _isRunning;
     private readonly WaitSeconds _endWait = new(EndWait);
 
@@ -99,6 +99,7 @@ public sealed class Game9Control : GamePlayControl
         _isRunning = true;
         _playerControl?.Revive();
         if (_playerControl is { } player) _camera?.FollowRow(player.Transform.Position.Y);
+        ResumeRound();
     }
 
     /// <summary>Nothing outlives the scene.</summary>
@@ -107,6 +108,7 @@ public sealed class Game9Control : GamePlayControl
     /// <summary>A landing: the progress moves, the camera follows, the top row wins.</summary>
     public void Climbed(int row, int rows)
     {
+        if (!IsRoundLive) return;
         _panelInGame?.UpdateUIProgress(row, rows);
         if (_playerControl is { } player) _camera?.FollowRow(player.Transform.Position.Y);
         if (row >= rows) GameMaster.I?.GameWin();
@@ -114,14 +116,12 @@ public sealed class Game9Control : GamePlayControl
 
     protected override void OnFrame()
     {
-        if (!_isRunning || GameMaster.I is not { TypeStateGame: TypeStateGame.Playing }) return;
-        _timeLeft -= Time.DeltaTime;
-        if (_timeLeft <= 0f)
+        if (!_isRunning || !IsRoundLive) return;
+        if (RunClockDown(ref _timeLeft))
         {
-            _timeLeft = 0f;
             _panelInGame?.SetTimeCounter(TimeUp);
-            _playerControl?.DeActive();
-            GameMaster.I.GameOver();
+            _playerControl?.TimeUp();
+            GameMaster.I?.GameOver();
             return;
         }
         _panelInGame?.SetTimeCounter(_clock!.For(_timeLeft));

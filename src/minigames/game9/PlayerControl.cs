@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Physics;
 using MyLib;
+using Game.Core;
 
 namespace Game9;
 
@@ -47,6 +48,11 @@ public sealed class PlayerControl : Behaviour
     public float JumpTime => _jumpTime;
 
     /// <summary>Stands the character on the start cloud for a climb of <paramref name="rows"/> rows.</summary>
+    private PlayInput? _roundInput;
+
+    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
+    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
+
     public void Setup(int rows)
     {
         _rowsToClimb = Math.Clamp(rows, 1, _rows.Length - 1);
@@ -61,10 +67,18 @@ public sealed class PlayerControl : Behaviour
 
     public void DeActive() => _isActive = false;
 
+    /// <summary>The clock ran out: a jump under way ends in a fall (it can no longer land and climb), a climber
+    /// standing stays where it is.</summary>
+    public void TimeUp()
+    {
+        _isActive = false;
+        if (_phase == Phase.Jumping) Drop();
+    }
+
     /// <summary>Starts the jump to the next row; nothing unless standing and in play.</summary>
     public void Jump()
     {
-        if (!_isActive || _phase != Phase.Standing) return;
+        if (!_isActive || _phase != Phase.Standing || !GamePlayControl.IsRoundLive) return;
         _phase = Phase.Jumping;
         _jumpStarted = Time.Time;
         _jumpFromY = Transform.Position.Y;
@@ -76,6 +90,7 @@ public sealed class PlayerControl : Behaviour
     /// <summary>Puts the character back on the last cloud it stood on, inside the sky, standing.</summary>
     public void Revive()
     {
+        SetFigureShown(true);
         _ragdoll?.ActiveRagdoll(false);
         if (_body is not null)
         {
@@ -104,13 +119,19 @@ public sealed class PlayerControl : Behaviour
         {
             case Phase.Standing:
                 PlaceOnCloud();
-                if (!_isActive) return;
-                if (MathF.Abs(Transform.Position.X) > _edgeX)
+                bool pastEdge = MathF.Abs(Transform.Position.X) > _edgeX;
+                if (!_isActive)
+                {
+                    // Out of play (the clock ran out) the climber stops at the edge instead of riding out of the sky.
+                    if (pastEdge) _cloud = null;
+                    return;
+                }
+                if (pastEdge)
                 {
                     Fall();
                     return;
                 }
-                if (Input.GetKeyDown(Key.Space) || Input.PointerPressed) Jump();
+                if (RoundInput.GetKeyDown(Key.Space) || RoundInput.PointerPressed) Jump();
                 break;
             case Phase.Jumping:
                 Fly();
@@ -158,12 +179,17 @@ public sealed class PlayerControl : Behaviour
 
     private void Fall()
     {
+        Drop();
+        GameMaster.I?.GameOver();
+    }
+
+    private void Drop()
+    {
         _phase = Phase.Falling;
         _cloud = null;
         _isActive = false;
         GoLimp();
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_CloudFall, 0);
-        GameMaster.I?.GameOver();
     }
 
     /// <summary>The fall itself: the body drops under gravity with a little tumble and the figure goes limp as a
@@ -178,14 +204,19 @@ public sealed class PlayerControl : Behaviour
         _animator?.SetTrigger("Hit");
     }
 
-    /// <summary>Far below the clouds the fall is over: the body stops there instead of dropping for ever.</summary>
+    /// <summary>Far below the clouds the fall is over: the body stops there instead of dropping for ever, and the
+    /// figure, out of view by then, is hidden.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (_body is null || !other.CompareTag(global::Tag.Dead_Zone)) return;
         _body.IsKinematic = true;
         _body.Velocity = Vector3.Zero;
         _body.AngularVelocity = Vector3.Zero;
+        SetFigureShown(false);
     }
+
+    /// <summary>A hidden figure takes its ragdoll parts out of the world, so nothing of it falls on.</summary>
+    private void SetFigureShown(bool shown) => _ragdoll?.SceneObject.SetActive(shown);
 
     private float RowY(int row) => row * _rowGap;
 }

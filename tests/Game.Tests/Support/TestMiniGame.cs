@@ -60,7 +60,8 @@ public sealed class TestMiniGame : GamePlayControl, IAutoPlayer
     {
         Journal.Add(RevivesInPlace ? "revive-in-place" : "revive-reload");
         _playingFor = 0f;
-        if (!RevivesInPlace) GameMaster.I!.LoadGame(0f);
+        if (RevivesInPlace) ResumeRound();
+        else GameMaster.I!.LoadGame(0f);
     }
 
     public void AutoPlay()

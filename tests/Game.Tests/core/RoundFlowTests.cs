@@ -83,6 +83,25 @@ public class RoundFlowTests
     }
 
     [Fact]
+    public void ARevivedLossStaysOneLossUntilTheMiniGameHasRestoredTheRound()
+    {
+        using var game = new GameTestWorld();
+        game.RunUntilShown("Round0");
+        MiniGame(game).RevivesInPlace = false;
+        Press(game, "Start");
+        GameMaster.I!.GameOver();
+
+        GameMaster.I.Revive();
+        // Reviving by a fresh scene: until it arrives the lost round stays decided, so a clock still at zero or a
+        // late report cannot count the loss again.
+        Assert.Equal(TypeStateGame.GameOver, GameMaster.I.TypeStateGame);
+        GameMaster.I.GameOver();
+        game.RunUntil(() => game.ActiveSceneName == "Round0" && GameMaster.I!.TypeStateGame == TypeStateGame.Lobby && game.Lines.Contains("Init Game"), "the round afresh");
+        Assert.Equal(1, game.Lines.Count("Game Over"));
+        Assert.Single(game.Events("level_fail"));
+    }
+
+    [Fact]
     public void ARevivePutsThePlayerBackInPlaceAndASecondLossGoesStraightToTheResult()
     {
         using var game = new GameTestWorld();

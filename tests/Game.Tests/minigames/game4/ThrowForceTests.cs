@@ -4,7 +4,7 @@ using Game4;
 namespace Game.Tests.Minigames.Game4;
 
 /// <summary>The force a release throws with: the success force anywhere in the window (its ends included), the bar's
-/// force outside it, with the band around 1000 pushed out to 800 and 1200.</summary>
+/// force outside it, with the band around 1000 (850 to 1150) pushed out to 800 and 1200.</summary>
 public class ThrowForceTests
 {
     private const float Success = 1234f;
@@ -23,8 +23,10 @@ public class ThrowForceTests
     [InlineData(0.525f, 1200f)]
     [InlineData(0.475f, 800f)]
     [InlineData(0.5f, 1000f)]
-    [InlineData(0.55f, 1100f)]
-    [InlineData(0.45f, 900f)]
+    [InlineData(0.55f, 1200f)]
+    [InlineData(0.45f, 800f)]
+    [InlineData(0.575f, 1150f)]
+    [InlineData(0.425f, 850f)]
     [InlineData(0.3f, 600f)]
     [InlineData(0.95f, 1900f)]
     public void OutsideTheWindowTheBarsForceIsThrownWithTheBandAround1000PushedAway(float level, float expected)

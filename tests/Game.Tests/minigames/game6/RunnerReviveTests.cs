@@ -29,13 +29,16 @@ public class RunnerReviveTests
     [Fact]
     public void ARunnerRevivedInTheFightPunchesOnAndTheBossNoLongerAttacks()
     {
-        using var game = new RunnerTestWorld();
+        using var game = new RunnerTestWorld(instantAdverts: true);
         game.StartFight();
         game.Player._currentHP = 0.05f;
         game.RunUntil(() => game.State == TypeStateGame.GameOver, "the loss", 2f);
         game.RunUntil(() => game.Control.PanelRevive!.SceneObject.ActiveSelf, "the revive offer", 3f);
 
-        GameMaster.I!.Revive();
+        // Through the offer, as a player revives: the offer closes with the watched advert, so the tap below is a
+        // punch and not a press on the offer.
+        ((PannelReviveNew)game.Control.PanelRevive!).Revive_Click();
+        game.RunUntil(() => game.State == TypeStateGame.Playing, "the revive", 3f);
         game.Run(3f);
         Assert.Equal(1f, game.Player.CurrentHP);
         game.Tap();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Game.Tests.Support;
 using Game6;
 
 namespace Game.Tests.Minigames.Game6;
@@ -13,7 +14,9 @@ public class RunnerSteeringTests
     public void AFingerHeldStillAfterADragKeepsTheRunnerDriftingUntilTheEdge()
     {
         using var game = new RunnerTestWorld();
-        game.StartPlay();
+        game.ShowLobby();
+        // The finger must not land on TAP TO PLAY while it slides away: that press would be the panel's.
+        RoundStart.ThroughPanel(game.Game, game.Input);
         game.Movement._speedMoveZ = 0f;
         var at = new Vector2(270f, 700f);
         game.Input.Press(at);

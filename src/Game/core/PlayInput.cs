@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game.Core;
+
+/// <summary>The input a round reads: the raw input with everything that is not the round's taken out. It shows
+/// nothing while the round is not live (before the start, once decided, before a revive has restored it) or while the
+/// world clock is held (pause menu, advert), nothing of a press the interface consumed (a button or the stick took
+/// the finger; Enter, Space, arrows or Tab pressed a button or moved the focus), and nothing of a press that began
+/// before the round became live or before the clock last ran again: a key held across the start or a resume counts
+/// only once it is released and pressed again.</summary>
+public sealed class PlayInput : IKeyLevels
+{
+    private readonly World _world;
+
+    private PlayInput(World world) => _world = world;
+
+    /// <summary>The world's view for play, made on first use.</summary>
+    public static PlayInput For(World world)
+    {
+        var view = world.Services.Get<PlayInput>();
+        if (view is not null) return view;
+        view = new PlayInput(world);
+        world.Services.Register(view);
+        return view;
+    }
+
+    /// <summary>The round takes input now: it is live and the clock runs this frame (a pause that opens during a
+    /// frame holds from the next one, as the frame's time already runs).</summary>
+    public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.HeldThisFrame;
+
+    public bool GetKey(Key key) => _world.Input.GetKey(key) && Owns(key);
+
+    public bool GetKeyDown(Key key) => _world.Input.GetKeyDown(key) && Owns(key);
+
+    public bool PointerHeld => _world.Input.PointerHeld && OwnsFinger(0);
+
+    public bool PointerPressed => _world.Input.PointerPressed && OwnsFinger(0);
+
+    public Vector2 PointerPosition => _world.Input.PointerPosition;
+
+    /// <summary>The touches of fingers the round owns this frame.</summary>
+    public int TouchCount
+    {
+        get
+        {
+            var input = _world.Input;
+            int count = 0;
+            for (int i = 0; i < input.TouchCount; i++)
+                if (OwnsFinger(input.GetTouch(i).FingerId)) count++;
+            return count;
+        }
+    }
+
+    /// <summary>The <paramref name="index"/>th of the touches the round owns, in the raw order.</summary>
+    public Touch GetTouch(int index)
+    {
+        var input = _world.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (!OwnsFinger(touch.FingerId)) continue;
+            if (index-- == 0) return touch;
+        }
+        throw new ArgumentOutOfRangeException(nameof(index));
+    }
+
+    /// <summary>The stick's direction for the round. The stick's own finger is the round's when it went down after
+    /// play became live; its keys are read through this view.</summary>
+    public Vector2 Stick(Joystick stick)
+    {
+        if (stick.Keys != this) stick.Keys = this;
+        if (!IsLive) return Vector2.Zero;
+        if (stick.IsDragging && !Fresh(_world.Input.FingerPressFrame(stick.FingerId))) return Vector2.Zero;
+        return stick.Direction;
+    }
+
+    private bool Owns(Key key) => IsLive && !_world.Input.IsConsumed(key) && Fresh(_world.Input.KeyPressFrame(key));
+
+    private bool OwnsFinger(int fingerId)
+        => IsLive && !_world.Input.IsFingerConsumed(fingerId) && Fresh(_world.Input.FingerPressFrame(fingerId));
+
+    /// <summary>A press is the round's when it began after the round last became live and after the clock last ran
+    /// again.</summary>
+    private bool Fresh(long pressFrame)
+    {
+        long since = Math.Max(GameMaster.I?.LiveSinceFrame ?? long.MaxValue, _world.Clock.LastReleasedFrame);
+        return pressFrame > since;
+    }
+}
