@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using MyLib;
 using Game.Core;
+using Game.Flow;
 
 namespace Game2;
 

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Physics;
 using Game3;
 using Game.Core;
+using Game.Flow;
 
 /// <summary>The needle that carves round the candy's outline while the pointer (or Space) is held. A long hold makes
 /// it shake and then turn unstable; an unstable needle that touches the shape cracks it. Every release steadies it.</summary>

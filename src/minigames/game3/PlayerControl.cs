@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using MyLib;
 using Game.Core;
+using Game.Flow;
 
 namespace Game3;
 

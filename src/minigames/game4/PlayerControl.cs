@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using MyLib;
 using Game.Core;
+using Game.Flow;
 
 namespace Game4;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Animation;
 using Game.Core;
+using Game.Flow;
 
 namespace Game5;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Game.Core;
+using Game.Flow;
 
 namespace Game6;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Game.Core;
+using Game.Flow;
 
 namespace Game7;
 

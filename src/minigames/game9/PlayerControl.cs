@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Physics;
 using MyLib;
 using Game.Core;
+using Game.Flow;
 
 namespace Game9;
 

@@ -5,6 +5,7 @@ using Engine;
 using Engine.UI;
 using Game.Scenes;
 using Game.Tests.Support;
+using Game.MiniGames;
 
 namespace Game.Tests.Minigames;
 

@@ -15,7 +15,9 @@ public class GameSoundClipsTests
     [MemberData(nameof(Categories))]
     public void EveryCategoryHasAClipNamedAfterItOfFittingLength(CategorySound category)
     {
+        GameSoundClips.CreateSoundData(global::App.ShippedMiniGames.All);
         var clip = GameSoundClips.For(category);
+        Assert.NotNull(clip);
         Assert.Equal(category.ToString(), clip.Name);
         // Music loops run half a minute before they repeat; effects are short.
         if (SoundMastering.RoleOf(clip) == SoundRole.Music) Assert.InRange(clip.Length, 30f, 40f);
@@ -43,7 +45,7 @@ public class GameSoundClipsTests
     public void NewMusicCategoriesKeepClearOfTheEffectNumbers()
     {
         Assert.Equal(100, (int)CategorySound.Mx_Result);
-        Assert.Equal(SoundRole.Music, SoundMastering.RoleOf(GameSoundClips.For(CategorySound.Mx_Result)));
+        Assert.Equal(SoundRole.Music, SoundMastering.RoleOf(GameSoundClips.For(CategorySound.Mx_Result)!));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-namespace Game.Core;
+namespace Game.Flow;
 
 /// <summary>The input a round reads: the raw input with everything that is not the round's taken out. It shows
 /// nothing while the round is not live (before the start, once decided, before a revive has restored it) or while the
