@@ -7,7 +7,8 @@ namespace Game.Tests.Architecture;
 /// nothing but the executable that composes the day names one.</summary>
 public class ModuleTests
 {
-    private static readonly string[] s_miniGames = ["Game1", "Game2", "Game3", "Game4", "Game5", "Game6", "Game7", "Game8", "Game9"];
+    private static readonly string[] s_miniGames =
+        [.. global::App.ShippedMiniGames.All.Select(game => game.GetType().Assembly.GetName().Name!).Order(StringComparer.Ordinal)];
     private static readonly string[] s_game = ["Engine", "Engine.Raylib", "Game", "ArcadeTrials", .. s_miniGames];
 
     public static TheoryData<string> GameAssemblies() => new(s_game);
@@ -21,16 +22,10 @@ public class ModuleTests
         else Assert.True(named.Length == 0, $"{assembly} references {string.Join(", ", named)}");
     }
 
+    public static TheoryData<string> MiniGameAssemblies() => new(s_miniGames);
+
     [Theory]
-    [InlineData("Game1")]
-    [InlineData("Game2")]
-    [InlineData("Game3")]
-    [InlineData("Game4")]
-    [InlineData("Game5")]
-    [InlineData("Game6")]
-    [InlineData("Game7")]
-    [InlineData("Game8")]
-    [InlineData("Game9")]
+    [MemberData(nameof(MiniGameAssemblies))]
     public void AMiniGameReferencesTheKitAndTheEngineOnly(string miniGame)
     {
         var ours = ReferencesOf(miniGame).Where(reference => !IsPlatform(reference)).Order(StringComparer.Ordinal);
@@ -42,7 +37,7 @@ public class ModuleTests
     {
         var folders = Directory.GetDirectories(Path.Combine(Support.Repository.Root, "src", "minigames"))
             .Select(Path.GetFileName).Order(StringComparer.Ordinal);
-        Assert.Equal(s_miniGames.Select(name => name.ToLowerInvariant()), folders);
+        Assert.Equal(s_miniGames.Select(name => name.ToLowerInvariant()).Order(StringComparer.Ordinal), folders);
         foreach (string name in s_miniGames)
             Assert.True(File.Exists(Path.Combine(Support.Repository.Root, "src", "minigames", name.ToLowerInvariant(), name + ".csproj")), $"{name} has no project");
     }
