@@ -26,7 +26,8 @@ public sealed partial class RaylibHost
         _ui = new UIRenderer(_world, _atlas ?? new SpriteAtlas(), _font);
         _font = null;
         _atlas = null;
-        if (_world.Scenes.Persistent.RootObjects.Any(o => o.GetComponent<PauseOverlay>() is not null)) return;
+        foreach (var root in _world.Scenes.Persistent.RootObjects)
+            if (root.GetComponent<PauseOverlay>() is not null) return;
         var pause = new SceneObject("PauseOverlay");
         pause.AddComponent<PauseOverlay>();
         _world.Spawn(pause);

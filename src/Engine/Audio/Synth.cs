@@ -1,13 +1,19 @@
 namespace Engine.Audio;
 
-// Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
-#pragma warning disable RS0030
-
 /// <summary>Makes sound in code: tones, sweeps, noise bursts shaped by envelopes, melodies, and the mixing and joining
 /// of these into clips.</summary>
 public static class Synth
 {
     public const int SampleRate = 22050;
+
+    /// <summary>A generator of a clip's own, from a fixed seed, so every run synthesises the same sound whatever the
+    /// game's own draws are.</summary>
+    public static Random SeededRandom(int seed)
+    {
+#pragma warning disable RS0030 // apart from the world's generator on purpose: a clip must not depend on the run's seed
+        return new Random(seed);
+#pragma warning restore RS0030
+    }
 
     public static float[] Silence(float seconds) => new float[Frames(seconds)];
 
@@ -19,7 +25,7 @@ public static class Synth
     {
         var env = envelope ?? Envelope.Flat;
         var samples = new float[Frames(seconds)];
-        var random = new Random(seed);
+        var random = SeededRandom(seed);
         double phase = 0;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -38,7 +44,7 @@ public static class Synth
     {
         var env = envelope ?? Envelope.Flat;
         var samples = new float[Frames(seconds)];
-        var random = new Random(seed);
+        var random = SeededRandom(seed);
         float k = Math.Clamp(brightness, 0.01f, 1f);
         float y = 0f;
         for (int i = 0; i < samples.Length; i++)

@@ -67,7 +67,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     public void LogEvent(string name) => Record(new AnalyticsRecord(_now(), name, [], null));
 
     public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters)
-        => Record(new AnalyticsRecord(_now(), name, parameters.ToArray(), null));
+        => Record(new AnalyticsRecord(_now(), name, [.. parameters], null));
 
     public void SetUserProperty(string name, string value) => Record(new AnalyticsRecord(_now(), name, [], value));
 

@@ -82,9 +82,7 @@ public static class GameSoundClips
         var crash = SoundShapes.ShapedNoise(0.5f, u => 0.95f - 0.5f * u, u => MathF.Exp(-u * 7f), 0.7f, seed: 5);
         var glass = new float[SoundShapes.Frames(0.8f)];
         SoundShapes.Place(glass, crash, 0f);
-#pragma warning disable RS0030 // a seed of its own, so every run builds the same sound
-        var random = new Random(17);
-#pragma warning restore RS0030
+        var random = Synth.SeededRandom(17);
         for (int i = 0; i < 9; i++)
         {
             float hz = 2400f + (float)random.NextDouble() * 3200f;

@@ -2,9 +2,6 @@ using Engine.Audio;
 
 namespace MyLib;
 
-// Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
-#pragma warning disable RS0030
-
 /// <summary>Sound shapes the plain synth lacks: filtered noise that sweeps, a voice-like wail, bell partials, and
 /// helpers to fit and place layers and to lay notes into loops. All at <see cref="Synth.SampleRate"/>.</summary>
 internal static class SoundShapes
@@ -18,7 +15,7 @@ internal static class SoundShapes
     public static float[] ShapedNoise(float seconds, Func<float, float> brightness, Func<float, float> level, float volume, int seed)
     {
         var samples = new float[Frames(seconds)];
-        var random = new Random(seed);
+        var random = Synth.SeededRandom(seed);
         float low = 0f, lower = 0f;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -41,7 +38,7 @@ internal static class SoundShapes
     {
         const float seconds = 0.22f;
         var samples = new float[Frames(seconds)];
-        var random = new Random(seed);
+        var random = Synth.SeededRandom(seed);
         float low = 0f;
         double phase = 0;
         for (int i = 0; i < samples.Length; i++)

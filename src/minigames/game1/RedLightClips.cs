@@ -1,9 +1,6 @@
 using Engine.Audio;
 using MyLib;
 
-// Clips are synthesised from fixed seeds of their own, so every run builds the same sounds.
-#pragma warning disable RS0030
-
 /// <summary>The red-light clip table, synthesised once per run (on worker threads once a table is made, or on first
 /// use) and mastered for each clip's role: the lobby tune (a 30 s loop), the doll's 3.1-second song, its search sound,
 /// two shots, two hits, the finish fanfare and the pickup blip.</summary>
@@ -114,7 +111,7 @@ public static class RedLightClips
     private static float[] Shot(int seed, float brightness, float tail)
     {
         var samples = new float[Frames(tail + 0.05f)];
-        var random = new Random(seed);
+        var random = Synth.SeededRandom(seed);
         float low = 0f;
         for (int i = 0; i < samples.Length; i++)
         {

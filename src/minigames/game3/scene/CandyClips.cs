@@ -51,9 +51,7 @@ internal static class CandyClips
         SoundShapes.Place(snap, SoundShapes.ShapedNoise(0.09f, u => 0.9f - 0.4f * u, u => MathF.Exp(-u * 9f), volume, seed), 0f);
         SoundShapes.Place(snap, Synth.Sweep(360f * pitch, 180f * pitch, 0.12f, Waveform.Triangle, volume * 0.5f, new Envelope(0.001f, 0.04f, 0.3f, 0.06f)), 0f);
         SoundShapes.Place(snap, SoundShapes.Ping(1900f * pitch, 0.06f, volume * 0.25f), 0f);
-#pragma warning disable RS0030 // a seed of its own, so every run builds the same sound
-        var random = new Random(seed + 1);
-#pragma warning restore RS0030
+        var random = Synth.SeededRandom(seed + 1);
         for (int i = 0; i < 5; i++)
         {
             float at = 0.06f + (float)random.NextDouble() * 0.18f;
