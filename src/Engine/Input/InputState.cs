@@ -29,6 +29,8 @@ public sealed class InputState
     public bool GamepadDisconnected { get; private set; }
     /// <summary>The last thing the player touched was the gamepad (not a key or the mouse), for the controls help.</summary>
     public bool LastInputWasGamepad { get; private set; }
+    /// <summary>The device of the last press: a pointer, a key or the gamepad (the mouse until anything is pressed).</summary>
+    public InputDevice LastDevice { get; private set; }
 
     public Touch GetTouch(int index) => (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -68,6 +70,9 @@ public sealed class InputState
         GamepadConnected = _current.GamepadConnected;
         if (_current.GamepadActive) LastInputWasGamepad = true;
         else if (PointerPressed || AnyKeyDown) LastInputWasGamepad = false;
+        if (_current.GamepadActive) LastDevice = InputDevice.Gamepad;
+        else if (PointerPressed) LastDevice = InputDevice.Pointer;
+        else if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
         BuildTouches();
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Core;
 using Engine.Storage;
+using Game.Trials;
 
 /// <summary>One per scene: the state of the round, its start, win, loss and revive, the advance of rounds and days,
 /// and the requests to load the result scene or the next game scene.</summary>
@@ -63,6 +64,8 @@ public sealed class GameMaster : Singleton<GameMaster>
     protected override void OnStart()
     {
         _gamePlayControl?.ApplyReviveRule();
+        // Practice rounds offer no revive: there is no advert to watch and nothing of the day to save.
+        if (_gamePlayControl is not null && World.Services.Get<PracticeRun>() is not null) _gamePlayControl._isCanRevive = false;
         Time.TargetFrameRate = 60;
         InitGame();
     }
@@ -78,6 +81,7 @@ public sealed class GameMaster : Singleton<GameMaster>
     {
         TypeStateGame = TypeStateGame.Playing;
         World.Services.Get<RunStats>()?.RoundStarted();
+        if (_gamePlayControl is not null) World.Services.Get<RecordBook>()?.RoundStarted(_gamePlayControl);
         _gamePlayControl?.Active();
         Log.Info("Start Game");
     }
@@ -91,6 +95,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         {
             CountLevel();
             World.Services.Get<RunStats>()?.Won();
+            if (_gamePlayControl is not null) World.Services.Get<RecordBook>()?.RoundEnded(_gamePlayControl, won: true);
             _gamePlayControl?.GameWin();
             Log.Info("Game Win");
             NextRound(false);
@@ -103,6 +108,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         if (TypeStateGame != TypeStateGame.Playing) return;
         TypeStateGame = TypeStateGame.GameOver;
         World.Services.Get<RunStats>()?.Lost();
+        if (_gamePlayControl is not null) World.Services.Get<RecordBook>()?.RoundEnded(_gamePlayControl, won: false);
         _gamePlayControl?.GameOver();
         Log.Info("Game Over");
         Static.TypeGameResult = TypeGameResult.Lose;
@@ -135,6 +141,11 @@ public sealed class GameMaster : Singleton<GameMaster>
     {
         MyLib.SoundManager.I?.StopMusic();
         World.Services.Get<RunStats>()?.LeftPlay();
+        if (World.Services.Get<PracticeRun>() is { } practice)
+        {
+            practice.ShowResult();
+            return;
+        }
         var loader = UIAllGame.I;
         if (loader is null) return;
         loader.DisableTouchUI();

@@ -5,6 +5,7 @@ using Game.Scenes;
 using Game.Platform;
 using Game.Screens;
 using Game.UI;
+using Game.Trials;
 
 namespace Game.Scenes;
 
@@ -24,6 +25,7 @@ public static class GameBootstrap
         int[] ids = catalog.GameSceneIds();
         bool autoplay = options.Autoplay;
         world.Services.Register(new RunStats());
+        world.Services.Register(new RecordBook(world, catalog));
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay, catalog.Rounds));
