@@ -16,5 +16,7 @@ public sealed record LaunchOptions
     public string? Show { get; init; }
     /// <summary>The key of the one mini-game every round plays, or null for the shipped day.</summary>
     public string? Game { get; init; }
+    /// <summary>The key of a mini-game to practise from the start, or null.</summary>
+    public string? Practice { get; init; }
     public bool Help { get; init; }
 }

@@ -18,5 +18,16 @@ if (options.Help)
     return 0;
 }
 
-using var session = GameSession.Open(options);
+GameSession opened;
+try
+{
+    opened = GameSession.Open(options);
+}
+catch (CommandLineException ex)
+{
+    Console.Error.WriteLine($"arcade-trials: {ex.Message}");
+    return 2;
+}
+
+using var session = opened;
 return options.Headless ? HeadlessRunner.Run(session) : WindowRunner.Run(session);
