@@ -37,7 +37,8 @@ internal static class TrialsLayout
         var cards = new TrialCard[Columns * Rows];
         for (int i = 0; i < cards.Length; i++) cards[i] = Card(grid, i, panel);
 
-        BuildRules(root, panel);
+        var rules = BuildRules(root, panel);
+        root.SceneObject.AddComponent(new TrialsOrientation { _grid = grid, _rules = rules });
         panel._cards = cards;
         root.SceneObject.AddComponent(panel);
         root.SceneObject.SetActive(false);
@@ -66,7 +67,7 @@ internal static class TrialsLayout
         return card;
     }
 
-    private static void BuildRules(RectTransform root, TrialsPanel panel)
+    private static RectTransform BuildRules(RectTransform root, TrialsPanel panel)
     {
         var rules = UiKit.Node(root, "Rules", anchor: UiKit.Bottom, position: new Vector2(0f, 30f + RulesHeight * 0.5f), size: new Vector2(1030f, RulesHeight));
         UiKit.Panel(rules, "Back", colour: Color.FromHex(0x2A2553), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(1030f, RulesHeight));
@@ -88,6 +89,7 @@ internal static class TrialsLayout
         UiKit.Image(locked, "Lock", sprite: "lock", colour: Palette.Grey, anchor: UiKit.Left, position: new Vector2(60f, 0f), size: new Vector2(90f, 90f));
         UiKit.Text(locked, "Note", TrialCard.LockedNote, fontSize: 46f, colour: Palette.Cream.WithAlpha(0.8f), anchor: UiKit.Center, position: new Vector2(50f, 0f), size: new Vector2(760f, 80f));
         panel._lockedNote = locked.SceneObject;
+        return rules;
     }
 
     private static Label Block(RectTransform parent, string name, float y, float height)
