@@ -9,7 +9,8 @@ namespace Game.Trials;
 
 /// <summary>The TRIALS gallery: a card per mini-game of the day in the day's order, and the rules card of the chosen
 /// one (its rule, its controls for the device used last, its records, the level to practise at and PRACTICE). The
-/// keyboard and gamepad focus starts on the card of the current round; moving it chooses the card.</summary>
+/// keyboard and gamepad focus starts on the card of the current round, which is chosen; pressing another card chooses
+/// that one, so the focus can travel from a card to PRACTICE past the others.</summary>
 public sealed class TrialsPanel : PanelBase
 {
     internal TrialCard[] _cards = [];
@@ -64,10 +65,6 @@ public sealed class TrialsPanel : PanelBase
     protected override void OnFrame()
     {
         if (Input.LastDevice != _controlsDevice && Selected is { } game) ShowControls(game);
-        if (!MovedFocus()) return;
-        var focused = World.UI.Focused;
-        for (int i = 0; i < _cards.Length; i++)
-            if (_cards[i].Button == focused && i != _selected) Choose(i);
     }
 
     /// <summary>A click, a tap, Enter or A on a card chooses it.</summary>
@@ -102,9 +99,6 @@ public sealed class TrialsPanel : PanelBase
         SceneObject.SetActive(false);
         ClickSound.Play();
     }
-
-    private bool MovedFocus()
-        => Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Tab);
 
     private void Choose(int index)
     {

@@ -56,9 +56,14 @@ public class TrialsGalleryTests
         Assert.Equal("Round1", gallery.Selected!.Key);
 
         Press(menus, Key.Left, gamepad);
+        Assert.Equal("Card1", menus.World.UI.Focused!.Name);
+        // Moving the focus does not choose: pressing does.
+        Assert.Equal("Round1", gallery.Selected!.Key);
+        Press(menus, Key.Enter, gamepad);
         Assert.Equal("Round0", gallery.Selected!.Key);
         Press(menus, Key.Right, gamepad);
         Press(menus, Key.Right, gamepad);
+        Press(menus, Key.Enter, gamepad);
         // A locked card shows how to open it and offers no practice.
         Assert.Equal("Round2", gallery.Selected!.Key);
         Assert.DoesNotContain(menus.World.UI.NavigableButtons(), b => b.Name == "PracticeFace");
