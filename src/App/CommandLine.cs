@@ -21,9 +21,12 @@ public static class CommandLine
           --screenshot FILE       write a PNG of the window (needs --at-frame, window mode)
           --at-frame N            the frame the screenshot is taken at
           --game KEY              play only this mini-game, three rounds a day (keys: {Keys})
+          --practice KEY          practice rounds of this mini-game, one after another; nothing of the day changes
+                                  (the mini-game must be open in the TRIALS gallery)
           --stats                 at exit, print frames, frame times, allocations (all and in play), GC count,
                                   rounds, wins, losses and scene
-          --show SCREEN           once the first round is up, open the shop or a result side: shop, win, lose;
+          --show SCREEN           once the first round is up, open the shop, the trials gallery or a result side:
+                                  shop, trials, win, lose;
                                   ragdoll shows the ragdoll stage instead of the game
           --version               print the version and the commit it was built from
           --write-icon FILE       write the game's 256 px icon as a PNG and exit
@@ -52,12 +55,16 @@ public static class CommandLine
                 case "--screenshot": options = options with { Screenshot = Path(flag, Value(args, ref i)) }; break;
                 case "--show": options = options with { Show = Screen(flag, Value(args, ref i)) }; break;
                 case "--game": options = options with { Game = MiniGame(flag, Value(args, ref i)) }; break;
+                case "--practice": options = options with { Practice = MiniGame(flag, Value(args, ref i)) }; break;
                 default: throw new CommandLineException($"unknown flag '{flag}'");
             }
         }
         if (options.Screenshot is not null && options.AtFrame is null) throw new CommandLineException("--screenshot needs --at-frame N");
         if (options.AtFrame is not null && options.Screenshot is null) throw new CommandLineException("--at-frame needs --screenshot FILE");
         if (options.Screenshot is not null && options.Headless) throw new CommandLineException("--screenshot needs the window; drop --headless");
+        if (options.Practice is not null && options.Show is not null) throw new CommandLineException("--practice and --show cannot be used together");
+        if (options.Practice is { } practice && options.Game is { } game && practice != game)
+            throw new CommandLineException($"--practice {practice}: the day of --game {game} has no such round");
         if (options.RemoteSettings is not null && !File.Exists(options.RemoteSettings))
             throw new CommandLineException($"--remote-settings: no file at '{options.RemoteSettings}'");
         return options;

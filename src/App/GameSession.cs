@@ -2,6 +2,7 @@ using Engine;
 using Engine.Logging;
 using Engine.Storage;
 using Game.Scenes;
+using Game.Trials;
 
 namespace App;
 
@@ -32,6 +33,12 @@ public sealed class GameSession : IDisposable
         log.Info(AppVersion.Line);
         var catalog = options.Game is { } key ? GameCatalog.ForGame(ShippedMiniGames.Find(key)!) : ShippedMiniGames.Day;
         GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay }, catalog);
+        if (options.Practice is { } practice && LockedPractice(world, practice) is { } locked)
+        {
+            world.Dispose();
+            log.Dispose();
+            throw new CommandLineException(locked);
+        }
         if (options.Show == ScreenShowcase.Ragdoll)
         {
             world.Scenes.Register(RagdollStage.SceneIndex, RagdollStage.Name, RagdollStage.Build);
@@ -40,9 +47,19 @@ public sealed class GameSession : IDisposable
         else
         {
             if (options.Show is { } screen) world.Scenes.Persistent.Add(ScreenShowcase.Create(screen));
+            if (options.Practice is { } practised) world.Scenes.Persistent.Add(PracticeLauncher.Create(ShippedMiniGames.Find(practised)!));
             world.Scenes.LoadScene(0);
         }
         return new GameSession(options, folder, log, world);
+    }
+
+    /// <summary>Why the mini-game of <paramref name="key"/> cannot be practised in this installation, or null.</summary>
+    private static string? LockedPractice(World world, string key)
+    {
+        var book = world.Services.Require<RecordBook>();
+        var game = GameCatalog.Find(book.Games, key);
+        if (game is null) return $"--practice {key}: '{key}' is not a round of this day";
+        return book.IsOpen(game) ? null : $"--practice {key}: '{key}' is locked; reach it in the day to unlock it";
     }
 
     /// <summary>True once the run should end: the frame budget is spent or the game asked to quit.</summary>

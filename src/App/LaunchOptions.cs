@@ -16,6 +16,8 @@ public sealed record LaunchOptions
     public string? Show { get; init; }
     /// <summary>The key of the one mini-game every round plays, or null for the shipped day.</summary>
     public string? Game { get; init; }
+    /// <summary>The key of a mini-game to practise from the start, or null.</summary>
+    public string? Practice { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
     /// <summary>Where to write the game's icon as a PNG instead of playing (for the publish scripts).</summary>

@@ -31,5 +31,16 @@ if (options.WriteIcon is { } iconPath)
     return 1;
 }
 
-using var session = GameSession.Open(options);
+GameSession opened;
+try
+{
+    opened = GameSession.Open(options);
+}
+catch (CommandLineException ex)
+{
+    Console.Error.WriteLine($"arcade-trials: {ex.Message}");
+    return 2;
+}
+
+using var session = opened;
 return options.Headless ? HeadlessRunner.Run(session) : WindowRunner.Run(session);

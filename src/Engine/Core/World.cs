@@ -23,7 +23,7 @@ public sealed partial class World : IDisposable
     public Screen Screen { get; } = new();
     public RandomSource Random { get; }
     public Log Log { get; }
-    public IPreferenceStore Preferences { get; }
+    public IPreferenceStore Preferences { get; private set; }
     public ServiceRegistry Services { get; } = new();
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }

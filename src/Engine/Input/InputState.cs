@@ -34,6 +34,8 @@ public sealed class InputState : IKeyLevels
     public bool GamepadDisconnected { get; private set; }
     /// <summary>The last thing the player touched was the gamepad (not a key or the mouse), for the controls help.</summary>
     public bool LastInputWasGamepad { get; private set; }
+    /// <summary>The device of the last press: a pointer, a key or the gamepad (the mouse until anything is pressed).</summary>
+    public InputDevice LastDevice { get; private set; }
 
     public Touch GetTouch(int index) => (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -96,6 +98,9 @@ public sealed class InputState : IKeyLevels
         MarkKeyPresses(frameNumber);
         if (_current.GamepadActive) LastInputWasGamepad = true;
         else if (PointerPressed || AnyKeyDown) LastInputWasGamepad = false;
+        if (_current.GamepadActive) LastDevice = InputDevice.Gamepad;
+        else if (PointerPressed) LastDevice = InputDevice.Pointer;
+        else if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
         BuildTouches(frameNumber);
     }
 

@@ -73,6 +73,8 @@ public sealed class GameMaster : Singleton<GameMaster>
     protected override void OnStart()
     {
         _gamePlayControl?.ApplyReviveRule();
+        // Practice rounds offer no revive: there is no advert to watch and nothing of the day to save.
+        if (_gamePlayControl is not null && World.Services.Get<IPracticeRound>() is not null) _gamePlayControl._isCanRevive = false;
         Time.TargetFrameRate = 60;
         InitGame();
     }
@@ -88,6 +90,7 @@ public sealed class GameMaster : Singleton<GameMaster>
     {
         SetPlaying();
         World.Services.Get<RunStats>()?.RoundStarted();
+        if (_gamePlayControl is not null) World.Services.Get<IRoundWatcher>()?.RoundStarted(_gamePlayControl);
         _gamePlayControl?.Active();
         Log.Info("Start Game");
     }
@@ -101,6 +104,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         {
             CountLevel();
             World.Services.Get<RunStats>()?.Won();
+            if (_gamePlayControl is not null) World.Services.Get<IRoundWatcher>()?.RoundEnded(_gamePlayControl, won: true);
             _gamePlayControl?.GameWin();
             Log.Info("Game Win");
             NextRound(false);
@@ -113,6 +117,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         if (TypeStateGame != TypeStateGame.Playing) return;
         TypeStateGame = TypeStateGame.GameOver;
         World.Services.Get<RunStats>()?.Lost();
+        if (_gamePlayControl is not null) World.Services.Get<IRoundWatcher>()?.RoundEnded(_gamePlayControl, won: false);
         _gamePlayControl?.GameOver();
         Log.Info("Game Over");
         Static.TypeGameResult = TypeGameResult.Lose;
@@ -158,6 +163,11 @@ public sealed class GameMaster : Singleton<GameMaster>
     {
         MyLib.SoundManager.I?.StopMusic();
         World.Services.Get<RunStats>()?.LeftPlay();
+        if (World.Services.Get<IPracticeRound>() is { } practice)
+        {
+            practice.ShowResult();
+            return;
+        }
         var loader = UIAllGame.I;
         if (loader is null) return;
         loader.DisableTouchUI();

@@ -23,6 +23,8 @@ public interface IMiniGame : ISoundSource
     IReadOnlyList<string> CounterKeys { get; }
     /// <summary>What its records measure: the figure of a finished round, its direction and its display.</summary>
     RecordMetric Metric { get; }
+    /// <summary>Its level table, or null for a mini-game of one level.</summary>
+    LevelCounter? Levels { get; }
 
     /// <summary>Fills a game scene; its game master is already in it.</summary>
     void Build(Scene scene);

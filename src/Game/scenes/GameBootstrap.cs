@@ -6,6 +6,7 @@ using Game.Platform;
 using Game.Screens;
 using Game.UI;
 using Game.MiniGames;
+using Game.Trials;
 
 namespace Game.Scenes;
 
@@ -27,6 +28,9 @@ public static class GameBootstrap
         world.Services.Register(new RunStats());
         // During a round the arrows, Enter and Space are the round's; the focus moves only over a menu or an advert.
         world.UI.PlayOwnsKeys = static () => GameMaster.I is { IsRoundLive: true };
+        var records = new RecordBook(world, catalog.Rounds, GameCatalog.FirstGameSceneIndex);
+        world.Services.Register(records);
+        world.Services.Register<IRoundWatcher>(records);
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay, catalog.Rounds));

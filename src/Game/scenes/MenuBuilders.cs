@@ -10,6 +10,7 @@ using Game.Autoplay;
 using Game.Screens.Hats;
 using Game.Screens;
 using Game.MiniGames;
+using Game.Trials;
 
 namespace Game.Scenes;
 
@@ -48,7 +49,7 @@ public static class MenuBuilders
 
         var top = UiKit.Fill(root, "Top");
         UICoinBoard.Create(top, anchor: UiKit.TopLeft, position: new Vector2(230f, TopBarY));
-        UiKit.RoundButton(top, "Settings", "gear", colour: Palette.Blue, anchor: UiKit.TopRight, position: new Vector2(-110f, TopBarY), side: 140f, onClick: panel.Setting_OnClick);
+        var settings = UiKit.RoundButton(top, "Settings", "gear", colour: Palette.Blue, anchor: UiKit.TopRight, position: new Vector2(-110f, TopBarY), side: 140f, onClick: panel.Setting_OnClick);
 
         var dayTrack = BuildDayTrack(top);
         var board = SettingsBoard.Build(top);
@@ -62,11 +63,13 @@ public static class MenuBuilders
         UiKit.MarkForAutoplay(play, AutoPlayRole.Start);
         play.Transform.Parent!.SceneObject.AddComponent(new UIScaleButton { _valueScale = new Vector3(1.06f), _time = 0.8f, _ease = Ease.InOutSine });
         AddLightning(play, 760f, 210f);
-        var shopButton = UiKit.Button(bottom, "Shop", "SHOP", colour: Palette.Pink, anchor: UiKit.Bottom, position: new Vector2(0f, 180f), size: new Vector2(480f, 160f), fontSize: 72f, icon: HatCatalog.IconSprite(0), onClick: panel.Shop_OnClick);
+        var shopButton = UiKit.Button(bottom, "Shop", "SHOP", colour: Palette.Pink, anchor: UiKit.Bottom, position: new Vector2(-255f, 180f), size: new Vector2(470f, 160f), fontSize: 72f, icon: HatCatalog.IconSprite(0), onClick: panel.Shop_OnClick);
         shopButton.Transform.Parent!.SceneObject.AddComponent(new UIShakeButton { _shakingRotation = new Vector3(0f, 0f, 8f), _interval = new Vector2(2.5f, 4f) });
+        var trialsButton = UiKit.Button(bottom, "Trials", "TRIALS", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(255f, 180f), size: new Vector2(470f, 160f), fontSize: 72f, icon: "star", onClick: panel.Trials_OnClick);
 
         panel._dayTrack = dayTrack.SceneObject;
         panel._settingBoard = board;
+        panel._dayOnly = [dayTrack.SceneObject, board, settings.Transform.Parent!.SceneObject, shopButton.Transform.Parent!.SceneObject, trialsButton.Transform.Parent!.SceneObject];
         panel.tmpDay = dayTrack.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         panel.m_elementAnims =
         [
@@ -76,6 +79,7 @@ public static class MenuBuilders
         root.SceneObject.AddComponent(panel);
 
         panel._panelShop = BuildShop(scene, canvas, group);
+        panel._panelTrials = TrialsLayout.Build(canvas);
         panel.noInternet = PopupInternetConnection.Build(canvas);
         return panel;
     }

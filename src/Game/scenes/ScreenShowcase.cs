@@ -3,17 +3,18 @@ using Engine;
 namespace Game.Scenes;
 
 /// <summary>A developer aid behind the --show flag, for screenshots: once the first game scene is up and touches are
-/// back, it opens the shop, or goes to the win or the lose side of the result scene as a finished round would.
+/// back, it opens the shop or the trials gallery, or goes to the win or the lose side of the result scene as a finished round would.
 /// Nothing is granted or counted; the result shows the day stored in the data folder.</summary>
 public sealed class ScreenShowcase : Behaviour
 {
     public const string Shop = "shop";
+    public const string Trials = "trials";
     public const string Win = "win";
     public const string Lose = "lose";
     /// <summary>Not a screen of the game: the ragdoll stage, loaded instead of the game (see <see cref="RagdollStage"/>).</summary>
     public const string Ragdoll = "ragdoll";
 
-    public static readonly string[] Screens = [Shop, Win, Lose, Ragdoll];
+    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Ragdoll];
 
     internal string _screen = "";
 
@@ -33,6 +34,9 @@ public sealed class ScreenShowcase : Behaviour
         {
             case Shop:
                 (control.PanelStart as PanelStart)?.Shop_OnClick();
+                break;
+            case Trials:
+                (control.PanelStart as PanelStart)?.Trials_OnClick();
                 break;
             default:
                 Static.TypeGameResult = _screen == Win ? TypeGameResult.Win : TypeGameResult.Lose;

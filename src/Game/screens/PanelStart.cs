@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Screens;
 using Game.Core;
 using Game.Services;
+using Game.Trials;
 
 /// <summary>The start panel of every game scene: the day of the 8-day cycle the round belongs to, the start, shop and
 /// settings buttons, and the settings board that takes turns with the day track.</summary>
@@ -12,12 +13,17 @@ public sealed class PanelStart : PanelBase
     internal PanelShop? _panelShop;
     internal SceneObject? _settingBoard;
     internal SceneObject? _dayTrack;
+    internal TrialsPanel? _panelTrials;
+    /// <summary>What belongs to the day and hides in a practice round: the day track, settings, shop and TRIALS.</summary>
+    internal SceneObject[] _dayOnly = [];
     public PopupInternetConnection? noInternet;
     public Label? tmpDay;
 
     protected override void OnStart()
     {
         if (World.Services.Get<IReachability>() is { IsReachable: false }) noInternet?.OnShow();
+        if (World.Services.Get<PracticeRun>() is not null)
+            foreach (var obj in _dayOnly) obj.SetActive(false);
         if (tmpDay is not null) tmpDay.Text = string.Format(CultureInfo.InvariantCulture, "DAY {0}/8", DayTrack.ComingDay(World.Preferences.GetInt(PrefKey.Level, 0)));
     }
 
@@ -36,6 +42,12 @@ public sealed class PanelStart : PanelBase
     public void Shop_OnClick()
     {
         _panelShop?.ActiveMe(null);
+        ClickSound.Play();
+    }
+
+    public void Trials_OnClick()
+    {
+        _panelTrials?.ActiveMe(null);
         ClickSound.Play();
     }
 

@@ -6,6 +6,7 @@ public class ShowFlagTests
 {
     [Theory]
     [InlineData("shop")]
+    [InlineData("trials")]
     [InlineData("win")]
     [InlineData("lose")]
     [InlineData("ragdoll")]
@@ -18,7 +19,7 @@ public class ShowFlagTests
     public void AnUnknownScreenIsACommandLineError(string screen)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--show", screen]));
-        Assert.Contains("shop, win, lose", error.Message);
+        Assert.Contains("shop, trials, win, lose", error.Message);
     }
 
     [Fact]

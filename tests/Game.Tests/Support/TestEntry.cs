@@ -15,7 +15,8 @@ public sealed class TestEntry(string key, Action<Scene> build) : IMiniGame
     public MINIGAME Id => MINIGAME.NONE;
     public int PlaceInDay => 1;
     public IReadOnlyList<string> CounterKeys { get; } = [];
-    public RecordMetric Metric { get; } = new("wins", HigherIsBetter: true, MetricFormat.Count, static _ => 1f);
+    public RecordMetric Metric { get; init; } = new("wins", HigherIsBetter: true, MetricFormat.Count, static _ => 1f);
+    public LevelCounter? Levels { get; init; }
 
     public void AddSounds(CategoryClips clips) { }
 

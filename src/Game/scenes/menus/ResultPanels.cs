@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.UI;
 using Game.Autoplay;
+using Game.Trials;
 
 namespace Game.Scenes.Menus;
 
@@ -20,6 +21,10 @@ internal static class ResultPanels
         var bottom = UiKit.Fill(root, "Bottom");
         var podium = UiKit.Text(bottom, "PodiumNames", "", fontSize: 46f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 790f), size: new Vector2(900f, 70f));
         root.SceneObject.AddComponent(new PodiumNames { _label = podium });
+        var best = UiKit.Image(bottom, "NewBest", sprite: "panel", colour: Palette.Gold, anchor: UiKit.Bottom, position: new Vector2(0f, 900f), size: new Vector2(560f, 96f));
+        UiKit.Image(best.Transform, "Star", sprite: "star", colour: Color.White, anchor: UiKit.Left, position: new Vector2(56f, 0f), size: new Vector2(70f, 70f));
+        var figure = UiKit.Text(best.Transform, "Caption", "NEW BEST", fontSize: 56f, colour: Palette.Ink, anchor: UiKit.Center, position: new Vector2(36f, 2f), size: new Vector2(440f, 80f));
+        best.SceneObject.AddComponent(new NewBestBadge { _figure = figure });
         var reward = UiKit.Node(bottom, "Reward", anchor: UiKit.Bottom, position: new Vector2(0f, 650f), size: new Vector2(600f, 120f));
         UiKit.Image(reward, "Back", sprite: "panel", colour: new Color(0.08f, 0.06f, 0.2f, 0.6f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(520f, 120f));
         UiKit.Image(reward, "Coin", sprite: "coin", colour: Color.White, anchor: UiKit.Center, position: new Vector2(-150f, 0f), size: new Vector2(110f, 110f));

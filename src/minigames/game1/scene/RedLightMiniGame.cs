@@ -15,6 +15,7 @@ public sealed class RedLightMiniGame : IMiniGame
     public int PlaceInDay => 1;
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static _ => UiManager.instance?.t ?? 0f);
     public IReadOnlyList<string> CounterKeys { get; } = [CountPlayKey];
+    public LevelCounter? Levels => null;
 
     public string Key => "redlight";
     public string Title => "RED LIGHT, GREEN LIGHT";

@@ -15,6 +15,7 @@ public sealed class CandyMiniGame : IMiniGame
     public int PlaceInDay => 3;
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static control => ((Game3Control)control)._currentTime);
     public IReadOnlyList<string> CounterKeys { get; } = [WinKey];
+    public LevelCounter? Levels => null;
 
     public string Key => "candy";
     public string Title => "CANDY CARVING";

@@ -12,6 +12,7 @@ public sealed class TugOfWarMiniGame : IMiniGame
     public int PlaceInDay => 5;
     public RecordMetric Metric { get; } = new("time taken", HigherIsBetter: false, MetricFormat.Seconds, static control => ((Game5Control)control)._timePlay);
     public IReadOnlyList<string> CounterKeys { get; } = [];
+    public LevelCounter? Levels => null;
 
     public string Key => "tugofwar";
     public string Title => "TUG OF WAR";

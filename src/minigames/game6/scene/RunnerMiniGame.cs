@@ -15,6 +15,7 @@ public sealed class RunnerMiniGame : IMiniGame
     public int PlaceInDay => 6;
     public RecordMetric Metric { get; } = new("health left", HigherIsBetter: true, MetricFormat.Percent, static control => (control.World.FindFirst<PlayerControl>()?.CurrentHP ?? 0f) * 100f);
     public IReadOnlyList<string> CounterKeys { get; } = [WinKey];
+    public LevelCounter? Levels => null;
 
     public string Key => "runner";
     public string Title => "CANDY RUN & BOSS FIGHT";

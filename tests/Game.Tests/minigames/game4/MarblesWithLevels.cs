@@ -19,6 +19,7 @@ internal sealed class MarblesWithLevels(GameLevel[] levels) : IMiniGame
     public int PlaceInDay => _shipped.PlaceInDay;
     public IReadOnlyList<string> CounterKeys => _shipped.CounterKeys;
     public RecordMetric Metric => _shipped.Metric;
+    public LevelCounter? Levels => new(MarblesMiniGame.LevelKey, levels.Length);
 
     public void AddSounds(CategoryClips clips) => _shipped.AddSounds(clips);
 

@@ -1,0 +1,7 @@
+using Game.Scenes;
+using Game.MiniGames;
+
+namespace Game.Trials;
+
+/// <summary>What the last finished round did to the records: for the result screens' "NEW BEST".</summary>
+public sealed record RoundRecorded(IMiniGame Game, RoundResult Result, bool NewBest);

@@ -1,0 +1,39 @@
+using Engine;
+using Engine.UI;
+using Game.Scenes;
+using Game.MiniGames;
+
+namespace Game.Trials;
+
+/// <summary>One card of the gallery: the mini-game's picture, title and best; locked, its silhouette and how to open it.</summary>
+public sealed class TrialCard : Behaviour
+{
+    public const string LockedNote = "Reach it in the day to unlock";
+
+    private static readonly Color s_silhouette = new(0.06f, 0.05f, 0.14f, 1f);
+
+    internal Button _button = null!;
+    internal Image _picture = null!;
+    internal Label _title = null!;
+    internal Label _best = null!;
+    internal SceneObject _lock = null!;
+    internal SceneObject _selected = null!;
+
+    public IMiniGame? Game { get; private set; }
+    public bool IsOpen { get; private set; }
+    public Button Button => _button;
+
+    internal void Show(IMiniGame game, bool open, MiniGameRecord record)
+    {
+        Game = game;
+        IsOpen = open;
+        _picture.Sprite = TrialPictures.Ensure(game);
+        _picture.Color = open ? Color.White : s_silhouette;
+        _title.Text = game.Title;
+        _title.Color = open ? Color.White : Color.White.WithAlpha(0.55f);
+        _lock.SetActive(!open);
+        _best.Text = !open ? LockedNote : record.Best is { } best ? "BEST " + game.Metric.Show(best.Figure) : record.Played > 0 ? "no win yet" : "not played yet";
+    }
+
+    internal void Select(bool selected) => _selected.SetActive(selected);
+}
