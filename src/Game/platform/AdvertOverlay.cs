@@ -80,7 +80,7 @@ public sealed class AdvertOverlay : Behaviour
         UiKit.Image(card.Transform, "Star", sprite: "star", colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -260f), size: new Vector2(300f, 300f));
         UiKit.Text(card.Transform, "Title", "ARCADE TRIALS", fontSize: 96f, colour: Color.FromHex(0x2B2D42), anchor: UiKit.Top, position: new Vector2(0f, -580f), size: new Vector2(780f, 130f), bold: true);
         UiKit.Text(card.Transform, "Tagline", "Nine trials. One winner.\nCould it be you?", fontSize: 56f, colour: Color.FromHex(0x2B2D42), anchor: UiKit.Top, position: new Vector2(0f, -760f), size: new Vector2(760f, 200f), bold: false);
-        UiKit.Text(card.Transform, "Tag", "ADVERT", fontSize: 36f, colour: new Color(0f, 0f, 0f, 0.55f), anchor: new Vector2(0f, 1f), position: new Vector2(110f, -50f), size: new Vector2(200f, 60f), bold: true);
+        UiKit.Text(card.Transform, "Tag", "ADVERT", fontSize: 36f, colour: Color.Black.WithAlpha(0.55f), anchor: new Vector2(0f, 1f), position: new Vector2(110f, -50f), size: new Vector2(200f, 60f), bold: true);
 
         _countdown = UiKit.Text(root, "Countdown", "", fontSize: 64f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 160f), size: new Vector2(800f, 100f), bold: true);
         ShowCountdown();

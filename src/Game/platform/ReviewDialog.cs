@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Autoplay;
 using Game.Scenes.Menus;
 using Game.UI;

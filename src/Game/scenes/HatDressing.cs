@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Characters;
 using Engine.Rendering;
+using Game.Core;
 using Game.Screens.Hats;
 
 namespace Game.Scenes;
@@ -8,8 +9,6 @@ namespace Game.Scenes;
 /// <summary>Puts the hats of the skin table on characters built with <see cref="HumanoidFigure"/>.</summary>
 public static class HatDressing
 {
-    private static readonly Color s_bareHair = Color.FromHex(0xC8782E);
-
     /// <summary>The player's character: every hat in its hat slot, in skin ID order, the equipped one shown, following
     /// the shop's preview. Call on the detached figure before it is added to the scene.</summary>
     public static PlayerHat DressPlayer(SceneObject character)
@@ -27,7 +26,7 @@ public static class HatDressing
         foreach (var renderer in character.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             if (renderer.SceneObject.Name == nameof(BodyPart.Hair)) hair.Add(renderer);
         var hatMaterial = new Material(figure.Look.Hair, "Hair");
-        var bareMaterial = new Material(s_bareHair, "s_bareHair");
+        var bareMaterial = new Material(CastColours.BareHair, "s_bareHair");
         return character.AddComponent(new CharacterHat
         {
             _meshRenderers = hair.ToArray(),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Autoplay;
 using Game.MiniGames;
@@ -96,12 +97,12 @@ internal static class LoadingScene
         UiKit.Text(card.Transform, "Title", "ARCADE\nTRIALS", fontSize: 190f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(980f, 460f), bold: true);
         UiKit.Text(card.Transform, "Tagline", "survive every round", fontSize: 60f, colour: teal, anchor: UiKit.Center, position: new Vector2(0f, -230f), size: new Vector2(900f, 100f), bold: false);
 
-        var barBack = UiKit.Image(card.Transform, "BarBack", sprite: "panel", colour: new Color(1f, 1f, 1f, 0.15f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(760f, 48f));
+        var barBack = UiKit.Image(card.Transform, "BarBack", sprite: "panel", colour: Color.White.WithAlpha(0.15f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(760f, 48f));
         var bar = UiKit.Image(barBack.Transform, "Bar", sprite: "panel", colour: pink, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(760f, 48f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = 0f;
-        var caption = UiKit.Text(card.Transform, "Caption", "LOADING", fontSize: 44f, colour: new Color(1f, 1f, 1f, 0.8f), anchor: UiKit.Bottom, position: new Vector2(0f, 200f), size: new Vector2(600f, 80f), bold: true);
+        var caption = UiKit.Text(card.Transform, "Caption", "LOADING", fontSize: 44f, colour: Color.White.WithAlpha(0.8f), anchor: UiKit.Bottom, position: new Vector2(0f, 200f), size: new Vector2(600f, 80f), bold: true);
         var spinner = UiKit.Image(card.Transform, "Spinner", sprite: "ring", colour: teal, anchor: UiKit.Bottom, position: new Vector2(0f, 430f), size: new Vector2(110f, 110f));
         spinner.FillMethod = FillMethod.Radial360;
         spinner.FillAmount = 0.75f;

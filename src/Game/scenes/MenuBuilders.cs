@@ -3,6 +3,7 @@ using Engine;
 using Engine.Characters;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 using Game.Scenes;
 using Game.UI;
 using Game.Scenes.Menus;
@@ -100,7 +101,7 @@ public static class MenuBuilders
         UiKit.Title(track, "Day", "DAY 1/8", fontSize: 120f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -90f), size: new Vector2(760f, 140f));
         var marks = DayMarks.Build(track, UiKit.Center, new Vector2(0f, -20f), 82f, 18f);
         track.SceneObject.AddComponent(new DayTrackView { _doneDays = marks.Green, _comingDays = marks.Coming });
-        var round = UiKit.Text(track, "RoundLevel", "Round 1\tLevel 1", fontSize: 46f, colour: new Color(1f, 1f, 1f, 0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(700f, 60f));
+        var round = UiKit.Text(track, "RoundLevel", "Round 1\tLevel 1", fontSize: 46f, colour: Color.White.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(700f, 60f));
         round.SceneObject.AddComponent(new UIRoundLevel());
         return track;
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Autoplay;
 
@@ -85,7 +86,7 @@ public sealed class PannelReviveNew : PanelBase
         var pop = window.SceneObject.AddComponent(new UIScale { _hidePos = new Vector3(0.6f), _showPos = Vector3.One, _ease = Ease.OutBack, m_duration = 0.3f });
         UiKit.Text(window.Transform, "Title", "CONTINUE?", fontSize: 96f, colour: Color.FromHex(0x3A3550), anchor: UiKit.Top, position: new Vector2(0f, -130f), size: new Vector2(760f, 140f), bold: true);
 
-        UiKit.Image(window.Transform, "RingBack", sprite: "ring", colour: new Color(0f, 0f, 0f, 0.12f), anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
+        UiKit.Image(window.Transform, "RingBack", sprite: "ring", colour: Color.Black.WithAlpha(0.12f), anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
         var ring = UiKit.Image(window.Transform, "Ring", sprite: "ring", colour: Palette.Red, anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;

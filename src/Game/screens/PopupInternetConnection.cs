@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 
 /// <summary>The no-connection popup: shown over the start panel when the device is offline, closed by its own button.</summary>

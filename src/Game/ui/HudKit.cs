@@ -30,7 +30,7 @@ internal static class HudKit
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
         var progress = UiKit.Text(barBack.Transform, "Progress", "0/0", fontSize: 52f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(width - 80f, 64f));
-        progress.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        progress.ShadowColor = Color.Black.WithAlpha(0.45f);
         return progress;
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+using Game.Core;
+
 namespace Game.UI;
 
 /// <summary>The sprites the meta screens add to the built-in ones: switched-off settings icons and coloured stars.</summary>

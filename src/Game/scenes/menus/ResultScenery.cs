@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Scenes;
 using System.Numerics;
 using Engine;

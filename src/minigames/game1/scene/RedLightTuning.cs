@@ -1,4 +1,6 @@
 using Engine;
+using System.Numerics;
+using Game.Scenes;
 
 namespace Game1;
 
@@ -97,4 +99,7 @@ internal static class RedLightTuning
     public static readonly Color FieldFinish = Color.FromHex(0xE23B4A);
     public static readonly Color FieldStage = Color.FromHex(0xF4E4C8);
     public static readonly Color FieldStageRim = Color.FromHex(0xE8457A);
+
+    /// <summary>The sun. Softer than the default sun: the light ground colours keep their grain instead of washing out to white.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(52f, 35f, 0f), 0.72f, new Color(0.52f, 0.56f, 0.64f), new Color(0.42f, 0.4f, 0.38f));
 }

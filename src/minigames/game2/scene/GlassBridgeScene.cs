@@ -24,15 +24,7 @@ public static class GlassBridgeScene
         layers.AddComponent(new GlassBridgeLayers());
         scene.Add(layers);
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, 25f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.8f,
-            AmbientSky = new Color(0.5f, 0.54f, 0.7f),
-            AmbientGround = new Color(0.3f, 0.28f, 0.36f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, GlassBridgeTuning.Sunlight);
 
         scene.Add(Arena());
         scene.Add(StartPlatform());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
 
 namespace Game2;
 
@@ -79,4 +80,7 @@ internal static class GlassBridgeTuning
     // HUD.
     public static readonly Color Ink = Color.FromHex(0x231F35);
     public static readonly Color Gold = Color.FromHex(0xFFD23F);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(55f, 25f, 0f), 0.8f, new Color(0.5f, 0.54f, 0.7f), new Color(0.3f, 0.28f, 0.36f));
 }

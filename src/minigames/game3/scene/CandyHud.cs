@@ -31,7 +31,7 @@ internal static class CandyHud
         var sign = UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: s_red, anchor: UiKit.Top, position: new Vector2(0f, -330f), size: new Vector2(820f, 150f));
         UiKit.Image(sign.Transform, "Icon", sprite: CandySprites.WarningSign, colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(85f, 0f), size: new Vector2(110f, 110f));
         UiKit.Text(sign.Transform, "Title", "LET GO!", fontSize: 70f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(60f, 22f), size: new Vector2(600f, 80f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+            .ShadowColor = Color.Black.WithAlpha(0.25f);
         UiKit.Text(sign.Transform, "Subtitle", "the needle is shaking", fontSize: 38f, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Center, position: new Vector2(60f, -40f), size: new Vector2(600f, 46f), bold: true);
         warning.SetActive(false);
 
@@ -53,7 +53,7 @@ internal static class CandyHud
 
         var loss = UiKit.Image(inGame.Transform, "LossBanner", sprite: "panel", colour: s_ink.WithAlpha(0.85f), anchor: UiKit.Center, position: new Vector2(0f, 560f), size: new Vector2(860f, 200f));
         var lossCaption = UiKit.Text(loss.Transform, "Caption", "IT CRACKED!", fontSize: 104f, colour: s_red, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(800f, 150f), bold: true);
-        lossCaption.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
+        lossCaption.ShadowColor = Color.Black.WithAlpha(0.35f);
         loss.SceneObject.SetActive(false);
 
         inGame.SetActive(false);
@@ -80,7 +80,7 @@ internal static class CandyHud
         group.Rect().Stretch();
         var back = UiKit.Image(group.Transform, "CaptionBack", sprite: "panel", colour: s_ink.WithAlpha(0.7f), anchor: UiKit.Bottom, position: new Vector2(0f, 250f), size: new Vector2(900f, 170f));
         UiKit.Text(back.Transform, "Title", title, fontSize: 64f, colour: s_gold, anchor: UiKit.Center, position: new Vector2(0f, 24f), size: new Vector2(860f, 80f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.3f);
+            .ShadowColor = Color.Black.WithAlpha(0.3f);
         UiKit.Text(back.Transform, "Subtitle", subtitle, fontSize: 38f, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(860f, 50f), bold: true);
         var hand = UiKit.Image(group.Transform, "Hand", sprite: CandySprites.Hand, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(40f, 470f), size: new Vector2(190f, 190f));
         hand.SceneObject.AddComponent(new CandyHandTap { _press = press, _period = press ? 1.4f : 0.9f });

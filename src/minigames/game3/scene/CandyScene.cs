@@ -22,15 +22,7 @@ public static class CandyScene
 
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(58f, 28f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.74f,
-            AmbientSky = new Color(0.55f, 0.56f, 0.62f),
-            AmbientGround = new Color(0.4f, 0.37f, 0.35f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, CandyTuning.Sunlight);
 
         // The camera comes first so everything created after it finds it.
         Camera(scene);

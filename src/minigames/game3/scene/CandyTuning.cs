@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
 
 namespace Game3;
 
@@ -105,4 +106,7 @@ internal static class CandyTuning
 
     public static readonly Color NeedleSteel = Color.FromHex(0xD7DEE6);
     public static readonly Color NeedleHead = Color.FromHex(0xE23B4A);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(58f, 28f, 0f), 0.74f, new Color(0.55f, 0.56f, 0.62f), new Color(0.4f, 0.37f, 0.35f));
 }

@@ -99,7 +99,7 @@ internal static class MarblesHud
         var top = Arrow(b, "TopArrow");
         var line = UiKit.Image(b, "Level", sprite: "panel", colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, -inner * 0.5f), size: new Vector2(150f, 18f));
         UiKit.Text(b, "Caption", "POWER", fontSize: 34f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, -40f), size: new Vector2(200f, 44f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+            .ShadowColor = Color.Black.WithAlpha(0.45f);
         return bar.AddComponent(new UIPowerBar
         {
             _fill = fill,

@@ -16,15 +16,7 @@ internal static class MarblesScene
 
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.75f,
-            AmbientSky = new Color(0.55f, 0.58f, 0.66f),
-            AmbientGround = new Color(0.44f, 0.4f, 0.36f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, MarblesTuning.Sunlight);
 
         var opening = new Vector3(0f, 0f, T.HoleDistance);
         scene.Add(MarblesYard.Build(opening));

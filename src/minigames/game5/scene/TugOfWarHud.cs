@@ -37,7 +37,7 @@ internal static class TugOfWarHud
         Meter(inGame.Transform, rope);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "TAP FAST (OR SPACE) TO PULL!", fontSize: 52f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(1000f, 70f), bold: true);
-        hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        hint.ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.SceneObject.SetActive(false);
 
         var panel = inGame.AddComponent(new PanelInGame
@@ -88,9 +88,9 @@ internal static class TugOfWarHud
         UiKit.Image(t, "PlayerEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Center, position: new Vector2(0f, -half), size: new Vector2(44f, 12f));
         UiKit.Image(t, "Centre", sprite: SpriteLibrary.White, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(36f, 6f));
         UiKit.Text(t, "Them", "THEM", fontSize: 32f, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Top, position: new Vector2(0f, 40f), size: new Vector2(160f, 44f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+            .ShadowColor = Color.Black.WithAlpha(0.5f);
         UiKit.Text(t, "You", "YOU", fontSize: 32f, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Bottom, position: new Vector2(0f, -40f), size: new Vector2(160f, 44f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+            .ShadowColor = Color.Black.WithAlpha(0.5f);
         var marker = UiKit.Image(t, "Ribbon", sprite: "circle", colour: TugOfWarTuning.Ribbon, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(50f, 50f));
         meter.SceneObject.AddComponent(new RopeMeter { _rope = rope, _marker = marker.SceneObject.Rect(), _range = new Vector2(-half, half) });
     }
@@ -100,7 +100,7 @@ internal static class TugOfWarHud
         var frame = UiKit.Image(parent, "PowerBar", sprite: "panel", colour: s_ink.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(BarWidth + 40f, 110f));
         var t = frame.Transform;
         UiKit.Text(t, "Caption", "POWER", fontSize: 40f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(-BarWidth * 0.5f + 90f, 34f), size: new Vector2(220f, 50f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+            .ShadowColor = Color.Black.WithAlpha(0.4f);
         UiKit.Image(t, "Track", sprite: "panel", colour: Color.FromHex(0x4A4560), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
         var fill = UiKit.Image(t, "Fill", sprite: "panel", colour: s_fill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
         fill.FillMethod = FillMethod.Horizontal;
@@ -114,7 +114,7 @@ internal static class TugOfWarHud
         var right = UiKit.Image(t, "ArrowBottom", sprite: "arrow", colour: s_gold, anchor: UiKit.Center, position: new Vector2(0f, -62f), size: new Vector2(46f, 46f));
         right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
         UiKit.Text(t, "PullLabel", "PULL", fontSize: 40f, colour: s_gold, anchor: UiKit.Top, position: new Vector2(BarWidth * 0.25f, 34f), size: new Vector2(220f, 50f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+            .ShadowColor = Color.Black.WithAlpha(0.4f);
 
         var line = UiKit.Image(t, "Line", sprite: SpriteLibrary.White, colour: Color.White, anchor: UiKit.Center, position: new Vector2(-BarWidth * 0.5f, 0f), size: new Vector2(16f, 96f));
         return frame.SceneObject.AddComponent(new UIPowerBar

@@ -16,15 +16,7 @@ public static class TugOfWarScene
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.8f,
-            AmbientSky = new Color(0.5f, 0.54f, 0.66f),
-            AmbientGround = new Color(0.36f, 0.32f, 0.36f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, TugOfWarTuning.Sunlight);
 
         // The named-clip player: only the hit of a body landing in the gap is needed from the red-light table.
         var sounds = new SceneObject("SoundManager");

@@ -1,4 +1,6 @@
 using Engine;
+using System.Numerics;
+using Game.Scenes;
 
 namespace Game5;
 
@@ -56,4 +58,7 @@ internal static class TugOfWarTuning
     public static readonly Color PlayerTeam = Color.FromHex(0x22B573);
     public static readonly Color EnemyTeam = Color.FromHex(0xD9453B);
     public static readonly Color PlayerMarker = Color.FromHex(0xFFD23F);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(50f, -30f, 0f), 0.8f, new Color(0.5f, 0.54f, 0.66f), new Color(0.36f, 0.32f, 0.36f));
 }

@@ -30,7 +30,7 @@ internal static class RunnerHud
         Edge(warning.Transform, "Left", Vector2.Zero, new Vector2(0f, 1f), 26f, 0f);
         Edge(warning.Transform, "Right", new Vector2(1f, 0f), Vector2.One, -26f, 0f);
         var warnText = UiKit.Text(warning.Transform, "WarningText", "LOW HEALTH!  GRAB CANDY", fontSize: 58f, colour: s_warn, anchor: UiKit.Top, position: new Vector2(0f, -300f), size: new Vector2(960f, 80f), bold: true);
-        warnText.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        warnText.ShadowColor = Color.Black.WithAlpha(0.45f);
         warnText.SceneObject.AddComponent(new HudPulse());
         warning.AddComponent(new StartHidden());
 
@@ -42,18 +42,18 @@ internal static class RunnerHud
         hint.Rect().Stretch();
         UiKit.Image(hint.Transform, "Plate", sprite: "panel", colour: s_ink.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 122f), size: new Vector2(860f, 150f));
         UiKit.Text(hint.Transform, "Steer", "DRAG OR A/D TO STEER", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(900f, 60f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+            .ShadowColor = Color.Black.WithAlpha(0.45f);
         UiKit.Text(hint.Transform, "Goal", "GRAB CANDY - DODGE THORNS", fontSize: 40f, colour: Color.FromHex(0xFFE15C), anchor: UiKit.Bottom, position: new Vector2(0f, 90f), size: new Vector2(900f, 56f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+            .ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.AddComponent(new TimedHide { _seconds = 7f });
 
         var tut = UIObject.Create("TutFight", inGame.Transform);
         tut.Rect().Stretch();
         var tap = UiKit.Text(tut.Transform, "Tap", "TAP FAST TO PUNCH!", fontSize: 78f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 260f), size: new Vector2(960f, 110f), bold: true);
-        tap.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        tap.ShadowColor = Color.Black.WithAlpha(0.5f);
         tap.SceneObject.AddComponent(new HudPulse { _scale = 1.1f, _time = 0.25f });
         UiKit.Text(tut.Transform, "Keys", "click or Space", fontSize: 40f, colour: Color.White.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 180f), size: new Vector2(700f, 56f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+            .ShadowColor = Color.Black.WithAlpha(0.4f);
         tut.AddComponent(new TimedHide { _seconds = 2.5f });
         tut.AddComponent(new StartHidden());
 
@@ -82,7 +82,7 @@ internal static class RunnerHud
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         var low = UiKit.Text(t, "Low", "LOW", fontSize: 34f, colour: s_warn, anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -26f), size: new Vector2(200f, 40f), bold: true);
-        low.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        low.ShadowColor = Color.Black.WithAlpha(0.5f);
         low.SceneObject.AddComponent(new StartHidden());
         return back.SceneObject.AddComponent(new UIHPBar { _fill = fill, _state = low });
     }

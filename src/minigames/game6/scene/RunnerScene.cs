@@ -21,15 +21,7 @@ public static class RunnerScene
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.75f,
-            AmbientSky = new Color(0.55f, 0.6f, 0.68f),
-            AmbientGround = new Color(0.42f, 0.42f, 0.44f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, RunnerTuning.Sunlight);
 
         RunnerTrack.Build(scene);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
 
 namespace Game6;
 
@@ -63,4 +64,7 @@ internal static class RunnerTuning
     public static readonly Color RopeRed = Color.FromHex(0xF0504A);
     public static readonly Color RunnerSuit = Color.FromHex(0x22B573);
     public static readonly Color Flash = Color.FromHex(0xFFF4F4);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(50f, -30f, 0f), 0.75f, new Color(0.55f, 0.6f, 0.68f), new Color(0.42f, 0.42f, 0.44f));
 }

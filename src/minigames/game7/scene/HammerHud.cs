@@ -26,7 +26,7 @@ internal static class HammerHud
         var progress = HudKit.ProgressCard(inGame.Transform, "HITS", s_ink, s_fill, out var fill, width: 610f, x: -345f);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "TAP THE POP-UPS!   KEYS 1-9", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(980f, 64f), bold: true);
-        hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        hint.ShadowColor = Color.Black.WithAlpha(0.45f);
 
         var panel = inGame.AddComponent(new PanelInGame { _fillProgress = fill, _tmpProgressValue = progress, _tmpTimeCounter = clock, _hint = hint.SceneObject });
         inGame.SetActive(false);

@@ -19,15 +19,7 @@ internal static class HammerScene
 
     public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new System.Numerics.Vector3(58f, 25f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.75f,
-            AmbientSky = new Color(0.55f, 0.58f, 0.66f),
-            AmbientGround = new Color(0.42f, 0.4f, 0.38f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, HammerTuning.Sunlight);
 
         var holes = HammerBoard.Build(scene);
         var hammer = HammerModels.Hammer();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
 
 namespace Game7;
 
@@ -60,4 +61,7 @@ internal static class HammerTuning
     ];
     public static readonly Color[] Skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xE0AC80), Color.FromHex(0xC68B59), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
     public static readonly Color[] Hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(58f, 25f, 0f), 0.75f, new Color(0.55f, 0.58f, 0.66f), new Color(0.42f, 0.4f, 0.38f));
 }

@@ -21,15 +21,7 @@ public static class ShapeBridgeScene
 
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.8f,
-            AmbientSky = new Color(0.55f, 0.5f, 0.7f),
-            AmbientGround = new Color(0.32f, 0.28f, 0.38f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, ShapeBridgeTuning.Sunlight);
         scene.Add(Arena());
         scene.Add(StartPlatform());
 

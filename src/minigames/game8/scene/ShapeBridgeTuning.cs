@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
 
 namespace Game8;
 
@@ -64,4 +65,7 @@ internal static class ShapeBridgeTuning
     // HUD.
     public static readonly Color Ink = Color.FromHex(0x231F35);
     public static readonly Color ButtonBack = Color.FromHex(0x3A3160);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(55f, -30f, 0f), 0.8f, new Color(0.55f, 0.5f, 0.7f), new Color(0.32f, 0.28f, 0.38f));
 }

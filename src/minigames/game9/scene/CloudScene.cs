@@ -19,15 +19,7 @@ internal static class CloudScene
 
     public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
     {
-        var sun = new SceneObject("Light");
-        sun.Transform.LocalEulerAngles = new Vector3(40f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.7f,
-            AmbientSky = new Color(0.66f, 0.72f, 0.82f),
-            AmbientGround = new Color(0.5f, 0.52f, 0.6f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, CloudTuning.Sunlight);
 
         float skyHeight = CloudTuning.SkyRows * CloudTuning.RowGap;
         scene.Add(CloudModels.Sky(skyHeight));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
 
 namespace Game9;
 
@@ -37,4 +38,7 @@ internal static class CloudTuning
     public static readonly Color SunGlow = Color.FromHex(0xFFF0A8);
     public static readonly Color EdgeMark = Color.FromHex(0xE8457A);
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(40f, -30f, 0f), 0.7f, new Color(0.66f, 0.72f, 0.82f), new Color(0.5f, 0.52f, 0.6f));
 }
