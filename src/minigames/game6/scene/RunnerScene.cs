@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using Game.MiniGames;
+using Game.Core;
 
 namespace Game6;
 
@@ -15,9 +16,6 @@ public static class RunnerScene
     private const int CandyPool = 44;
     private const int ThornsPool = 8;
     private const int CratePool = 8;
-    private static readonly Color[] s_confetti =
-        [Color.FromHex(0xFF5FA2), Color.FromHex(0xFFE15C), Color.FromHex(0x3FB36B), Color.FromHex(0x3D8BFD), Color.FromHex(0xFFFFFF)];
-
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
     {
@@ -71,7 +69,7 @@ public static class RunnerScene
         rig.Transform.LocalEulerAngles = new Vector3(RunnerTuning.CameraPitch, 0f, 0f);
 
         // The rig's first child: the win shows it.
-        rig.AddChild(CameraConfetti.Build(36, s_confetti));
+        rig.AddChild(CameraConfetti.Build(36, Palette.Confetti));
 
         var lens = rig.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
         lens.AddComponent(new Camera { FieldOfView = RunnerTuning.CameraFov, FarClip = 170f, ClearColor = RunnerTuning.Sky });

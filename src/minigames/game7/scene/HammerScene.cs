@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using Game.MiniGames;
+using Game.Core;
 
 namespace Game7;
 
@@ -12,11 +13,6 @@ namespace Game7;
 /// confetti as its first child, the display, the controller and its built-in player, and the menus.</summary>
 internal static class HammerScene
 {
-    private static readonly Color[] s_confetti =
-    [
-        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0), Color.FromHex(0xB388FF),
-    ];
-
     public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
     {
         GameSceneKit.AddSun(scene, HammerTuning.Sunlight);
@@ -29,7 +25,7 @@ internal static class HammerScene
         camera.Transform.LocalPosition = HammerTuning.CameraPosition;
         camera.Transform.LocalEulerAngles = HammerTuning.CameraAngles;
         camera.AddComponent(new Camera { FieldOfView = HammerTuning.CameraFieldOfView, FarClip = 300f, ClearColor = HammerTuning.Sky });
-        camera.AddChild(CameraConfetti.Build(40, s_confetti));
+        camera.AddChild(CameraConfetti.Build(40, Palette.Confetti));
         scene.Add(camera);
 
         var panel = HammerHud.Build(scene, out var revive);

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using Game.MiniGames;
+using Game.Core;
 
 namespace Game9;
 
@@ -12,11 +13,6 @@ namespace Game9;
 /// the climber, the camera with the win confetti as its first child, the display, the controller, and the menus.</summary>
 internal static class CloudScene
 {
-    private static readonly Color[] s_confetti =
-    [
-        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0), Color.FromHex(0xB388FF),
-    ];
-
     public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
     {
         GameSceneKit.AddSun(scene, CloudTuning.Sunlight);
@@ -53,7 +49,7 @@ internal static class CloudScene
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent(new Camera { FieldOfView = CloudTuning.CameraFieldOfView, FarClip = 300f, ClearColor = CloudTuning.Sky });
         var follow = cameraObject.AddComponent(new ClimbCamera { _target = player.Transform, _offset = CloudTuning.CameraOffset, _angles = CloudTuning.CameraAngles });
-        cameraObject.AddChild(CameraConfetti.Build(40, s_confetti));
+        cameraObject.AddChild(CameraConfetti.Build(40, Palette.Confetti));
         scene.Add(cameraObject);
 
         var panel = CloudHud.Build(scene, out var revive);
