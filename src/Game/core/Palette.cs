@@ -48,6 +48,8 @@ public static class Palette
 
     /// <summary>The dark of the cards a round's HUD draws over the 3D scene.</summary>
     public static readonly Color HudInk = Color.FromHex(0x231F35);
+    /// <summary>The shadow under white words on a round's HUD.</summary>
+    public static readonly Color CardShadow = Color.Black.WithAlpha(0.45f);
     /// <summary>Warnings and losses on a round's HUD.</summary>
     public static readonly Color HudAlarm = Color.FromHex(0xE23B4A);
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Game.Scenes;
+using Game.Core;
+using Game.Screens;
 
 namespace Game7;
 
@@ -64,4 +66,11 @@ internal static class HammerTuning
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
     public static readonly SunLook Sunlight = new(new Vector3(58f, 25f, 0f), 0.75f, new Color(0.55f, 0.58f, 0.66f), new Color(0.42f, 0.4f, 0.38f));
+
+    /// <summary>The display: the clock and hits cards and the hint.</summary>
+    public static readonly ClockProgressLook Hud = new(Palette.HudInk, Palette.Sunshine, "30:00", 290f, 175f, "HITS", 610f, -345f,
+        "TAP THE POP-UPS!   KEYS 1-9", 44f, 980f, Palette.CardShadow);
+
+    /// <summary>The clock's colour in the last seconds.</summary>
+    public static readonly Color Hurry = Color.FromHex(0xFF5A5F);
 }
