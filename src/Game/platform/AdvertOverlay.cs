@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game.Platform;
 
@@ -72,7 +73,7 @@ public sealed class AdvertOverlay : Behaviour
     {
         UiKit.Backdrop(root, "Backdrop", new Color(0.04f, 0.04f, 0.08f, 0.94f), blocksTouches: true);
 
-        var card = UiKit.Image(root, "Card", sprite: "panel", colour: Color.FromHex(0xFFD23F), anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(860f, 1180f));
+        var card = UiKit.Image(root, "Card", sprite: "panel", colour: Palette.Sunshine, anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(860f, 1180f));
         card.RaycastTarget = true;
         CardButton = card.SceneObject.AddComponent(new Button { PressedScale = 1f });
         CardButton.OnClick += () => _network.OverlayClicked(_format);

@@ -93,7 +93,7 @@ internal static class LoadingScene
         UiKit.Image(card.Transform, "Glow", sprite: "glow", colour: pink.WithAlpha(0.25f), anchor: UiKit.Center, position: new Vector2(0f, 260f), size: new Vector2(1100f, 1100f));
         UiKit.Image(card.Transform, "Circle", sprite: "ring", colour: pink, anchor: UiKit.Center, position: new Vector2(-260f, 420f), size: new Vector2(190f, 190f));
         UiKit.Image(card.Transform, "Square", sprite: "panel_outline", colour: teal, anchor: UiKit.Center, position: new Vector2(0f, 420f), size: new Vector2(170f, 170f));
-        UiKit.Image(card.Transform, "Star", sprite: "star", colour: Color.FromHex(0xFFD23F), anchor: UiKit.Center, position: new Vector2(260f, 420f), size: new Vector2(200f, 200f));
+        UiKit.Image(card.Transform, "Star", sprite: "star", colour: Palette.Sunshine, anchor: UiKit.Center, position: new Vector2(260f, 420f), size: new Vector2(200f, 200f));
         UiKit.Text(card.Transform, "Title", "ARCADE\nTRIALS", fontSize: 190f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(980f, 460f), bold: true);
         UiKit.Text(card.Transform, "Tagline", "survive every round", fontSize: 60f, colour: teal, anchor: UiKit.Center, position: new Vector2(0f, -230f), size: new Vector2(900f, 100f), bold: false);
 

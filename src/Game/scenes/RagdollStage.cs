@@ -4,6 +4,7 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Scenes;
+using Game.Core;
 
 namespace Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class RagdollStage
     public const int SceneIndex = 90;
     public const string Name = "ragdoll-stage";
 
-    private static readonly Color[] s_suits = [Color.FromHex(0x2E9E6B), Color.FromHex(0x3D8BFD), Color.FromHex(0xFF7A3D), Color.FromHex(0x9B5DE5)];
+    private static readonly Color[] s_suits = [Color.FromHex(0x2E9E6B), Palette.Blue, Palette.Orange, Palette.Violet];
 
     public static void Build(Scene scene)
     {

@@ -27,7 +27,7 @@ internal static class ScreenSprites
         Crossed(MusicOff, "music");
         Crossed(VibrateOff, "vibrate");
         Tinted(GoldStar, "star", Palette.Gold);
-        Tinted(SilverStar, "star", Color.FromHex(0xC9CCD6));
+        Tinted(SilverStar, "star", Palette.Silver);
         SpriteLibrary.Register(Streak, 32, 128, static (u, _) =>
         {
             float t = 1f - MathF.Abs(u - 0.5f) * 2f;

@@ -17,7 +17,7 @@ internal static class ResultScenery
     private static readonly Color[] s_confettiColours =
     [
         Palette.Pink, Palette.Teal, Palette.Gold, Palette.Blue,
-        Color.FromHex(0x9B5DE5), Color.FromHex(0xFF7A3D), Color.White,
+        Palette.Violet, Palette.Orange, Color.White,
     ];
 
     public static SceneObject BuildWin()
@@ -28,14 +28,14 @@ internal static class ResultScenery
         Prop(root, "Ground", Mesh.Disc, Color.FromHex(0x7CCB6B), Vector3.Zero, new Vector3(26f, 1f, 26f));
         Prop(root, "Podium", Mesh.Cylinder, Palette.Gold, new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.3f, 2.2f));
         Prop(root, "PodiumTop", Mesh.Cylinder, Palette.Pink, new Vector3(0f, 0.61f, 0f), new Vector3(1.9f, 0.01f, 1.9f));
-        Prop(root, "StepLeft", Mesh.Cylinder, Color.FromHex(0xC9CCD6), new Vector3(-1.9f, 0.18f, -1.3f), new Vector3(1.6f, 0.18f, 1.6f));
+        Prop(root, "StepLeft", Mesh.Cylinder, Palette.Silver, new Vector3(-1.9f, 0.18f, -1.3f), new Vector3(1.6f, 0.18f, 1.6f));
         Prop(root, "StepRight", Mesh.Cylinder, Color.FromHex(0xD9925B), new Vector3(1.9f, 0.12f, -1.3f), new Vector3(1.6f, 0.12f, 1.6f));
 
         var winner = Character(root, "Winner", Cast.Contestant, new Vector3(0f, 0.62f, 0f), 0f, "Victory");
         HatDressing.DressPlayer(winner);
         var left = Character(root, "Second", Cast.Tracksuit(Palette.Blue), new Vector3(-1.9f, 0.36f, -1.3f), 15f, "Victory");
         HatDressing.DressExtra(left);
-        var right = Character(root, "Third", Cast.Tracksuit(Color.FromHex(0xFF7A3D)), new Vector3(1.9f, 0.24f, -1.3f), -15f, "Victory");
+        var right = Character(root, "Third", Cast.Tracksuit(Palette.Orange), new Vector3(1.9f, 0.24f, -1.3f), -15f, "Victory");
         HatDressing.DressExtra(right);
 
         Falling(root, "Confetti", 140, new Vector3(0f, 4.5f, 0f), new Vector3(6f, 4.5f, 3f), new Vector2(0.9f, 1.8f), 300f, 0.3f, (piece, i) =>

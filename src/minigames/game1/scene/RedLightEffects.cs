@@ -43,7 +43,7 @@ internal static class RedLightEffects
         }
         var banner = UiKit.Image(root.Transform, "Banner", sprite: "panel", colour: RedLightTuning.EffectBanner, anchor: UiKit.Center, position: new Vector2(0f, -330f), size: new Vector2(860f, 230f));
         UiKit.Text(banner.Transform, "Caption", "YOU MADE IT!", fontSize: 112f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(800f, 190f), bold: true)
-            .ShadowColor = new Color(0.55f, 0.3f, 0f, 0.45f);
+            .ShadowColor = RedLightTuning.EffectBannerShadow;
         root.AddComponent(new WinConfetti { _pieces = pieces, _banner = banner.RectTransform });
         root.SetActive(false);
         return root;

@@ -40,7 +40,7 @@ internal static class RedLightHud
         var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", RedLightTuning.HudRed, RedLightSprites.StopSign, SpriteLibrary.White);
         red.SetActive(false);
         var barBack = UiKit.Image(green.Transform, "SongBarBack", sprite: "panel", colour: RedLightTuning.HudInk.WithAlpha(0.55f), anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -22f), size: new Vector2(700f, 22f));
-        var bar = UiKit.Image(barBack.Transform, "SongBar", sprite: "panel", colour: Color.FromHex(0x8CF5BE), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(692f, 14f));
+        var bar = UiKit.Image(barBack.Transform, "SongBar", sprite: "panel", colour: RedLightTuning.SongBar, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(692f, 14f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         // On the always-shown panel, not on the sign: it must see every frame of the cycle, hidden sign or not.

@@ -89,4 +89,7 @@ internal static class MarblesTuning
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
     public static readonly SunLook Sunlight = new(new Vector3(55f, -30f, 0f), 0.75f, new Color(0.55f, 0.58f, 0.66f), new Color(0.44f, 0.4f, 0.36f));
+
+    /// <summary>The power bar's fill.</summary>
+    public static readonly Color PowerFill = Color.FromHex(0xFF8A2B);
 }

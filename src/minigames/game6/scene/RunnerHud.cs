@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game6;
 
@@ -12,8 +13,6 @@ internal static class RunnerHud
 {
     public const int SortOrder = 10;
 
-    private static readonly Color s_ink = Color.FromHex(0x231F35);
-    private static readonly Color s_warn = Color.FromHex(0xF0504A);
 
     public static (PanelInGame Panel, PannelReviveNew Revive) Build(Scene scene)
     {
@@ -29,7 +28,7 @@ internal static class RunnerHud
         Edge(warning.Transform, "Bottom", Vector2.Zero, new Vector2(1f, 0f), 0f, 26f);
         Edge(warning.Transform, "Left", Vector2.Zero, new Vector2(0f, 1f), 26f, 0f);
         Edge(warning.Transform, "Right", new Vector2(1f, 0f), Vector2.One, -26f, 0f);
-        var warnText = UiKit.Text(warning.Transform, "WarningText", "LOW HEALTH!  GRAB CANDY", fontSize: 58f, colour: s_warn, anchor: UiKit.Top, position: new Vector2(0f, -300f), size: new Vector2(960f, 80f), bold: true);
+        var warnText = UiKit.Text(warning.Transform, "WarningText", "LOW HEALTH!  GRAB CANDY", fontSize: 58f, colour: Palette.Red, anchor: UiKit.Top, position: new Vector2(0f, -300f), size: new Vector2(960f, 80f), bold: true);
         warnText.ShadowColor = Color.Black.WithAlpha(0.45f);
         warnText.SceneObject.AddComponent(new HudPulse());
         warning.AddComponent(new StartHidden());
@@ -40,10 +39,10 @@ internal static class RunnerHud
 
         var hint = UIObject.Create("Hint", inGame.Transform);
         hint.Rect().Stretch();
-        UiKit.Image(hint.Transform, "Plate", sprite: "panel", colour: s_ink.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 122f), size: new Vector2(860f, 150f));
+        UiKit.Image(hint.Transform, "Plate", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 122f), size: new Vector2(860f, 150f));
         UiKit.Text(hint.Transform, "Steer", "DRAG OR A/D TO STEER", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(900f, 60f), bold: true)
             .ShadowColor = Color.Black.WithAlpha(0.45f);
-        UiKit.Text(hint.Transform, "Goal", "GRAB CANDY - DODGE THORNS", fontSize: 40f, colour: Color.FromHex(0xFFE15C), anchor: UiKit.Bottom, position: new Vector2(0f, 90f), size: new Vector2(900f, 56f), bold: true)
+        UiKit.Text(hint.Transform, "Goal", "GRAB CANDY - DODGE THORNS", fontSize: 40f, colour: RunnerTuning.HintGoal, anchor: UiKit.Bottom, position: new Vector2(0f, 90f), size: new Vector2(900f, 56f), bold: true)
             .ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.AddComponent(new TimedHide { _seconds = 7f });
 
@@ -74,14 +73,14 @@ internal static class RunnerHud
 
     private static UIHPBar Bar(Transform parent, string name, Vector2 anchor, Vector2 position, string caption, out Label title)
     {
-        var back = UiKit.Image(parent, name, sprite: "panel", colour: s_ink.WithAlpha(0.8f), anchor: anchor, position: position, size: new Vector2(440f, 120f));
+        var back = UiKit.Image(parent, name, sprite: "panel", colour: Palette.HudInk.WithAlpha(0.8f), anchor: anchor, position: position, size: new Vector2(440f, 120f));
         var t = back.Transform;
         title = UiKit.Text(t, "Caption", caption, fontSize: 36f, colour: Color.White, anchor: new Vector2(0.5f, 1f), position: new Vector2(0f, -28f), size: new Vector2(400f, 44f), bold: true);
         var frame = UiKit.Image(t, "Frame", sprite: "panel", colour: Color.Black.WithAlpha(0.6f), anchor: UiKit.Center, position: new Vector2(0f, -16f), size: new Vector2(400f, 46f));
         var fill = UiKit.Image(frame.Transform, "Fill", sprite: SpriteLibrary.White, colour: Color.Green, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(392f, 38f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
-        var low = UiKit.Text(t, "Low", "LOW", fontSize: 34f, colour: s_warn, anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -26f), size: new Vector2(200f, 40f), bold: true);
+        var low = UiKit.Text(t, "Low", "LOW", fontSize: 34f, colour: Palette.Red, anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -26f), size: new Vector2(200f, 40f), bold: true);
         low.ShadowColor = Color.Black.WithAlpha(0.5f);
         low.SceneObject.AddComponent(new StartHidden());
         return back.SceneObject.AddComponent(new UIHPBar { _fill = fill, _state = low });
@@ -95,6 +94,6 @@ internal static class RunnerHud
         rect.AnchorMax = max;
         rect.OffsetMin = new Vector2(Math.Min(0f, width), Math.Min(0f, height));
         rect.OffsetMax = new Vector2(Math.Max(0f, width), Math.Max(0f, height));
-        edge.AddComponent(new Image { Color = s_warn.WithAlpha(0.75f), RaycastTarget = false });
+        edge.AddComponent(new Image { Color = Palette.Red.WithAlpha(0.75f), RaycastTarget = false });
     }
 }
