@@ -13,6 +13,8 @@ public static class CastColours
     public static readonly Color GuardSuit = Color.FromHex(0xE8457A);
     /// <summary>The guards' black mask, gloves and boots.</summary>
     public static readonly Color GuardBlack = Color.FromHex(0x26262B);
+    /// <summary>A guard's mask and the holes in it.</summary>
+    public static readonly Color Mask = Color.FromHex(0x1E1E24);
     /// <summary>Hair under no hat.</summary>
     public static readonly Color BareHair = Color.FromHex(0xC8782E);
 

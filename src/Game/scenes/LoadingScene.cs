@@ -83,7 +83,7 @@ internal static class LoadingScene
         var canvas = UIObject.CreateCanvas("UIAllGame", LoaderSortOrder);
         var root = canvas.Rect();
 
-        var image = UiKit.Backdrop(root, "LoadingImage", Color.FromHex(0x1B1834), blocksTouches: true);
+        var image = UiKit.Backdrop(root, "LoadingImage", ScreenColours.LoadingBackdrop, blocksTouches: true);
         var card = UIObject.Create("Card", image.Transform);
         card.Rect().Stretch();
         var contents = card.AddComponent(new CanvasGroup { BlocksTouches = false });

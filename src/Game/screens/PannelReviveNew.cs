@@ -79,8 +79,8 @@ public sealed class PannelReviveNew : PanelBase
         var root = UIObject.Create("PanelRevive", parent);
         root.Rect().Stretch();
         var panel = root.AddComponent(new PannelReviveNew());
-        var dim = UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.7f), blocksTouches: true);
-        var fade = dim.SceneObject.AddComponent(new UIFade { _hideValue = new Color(0.05f, 0.06f, 0.12f, 0f), _showValue = dim.Color, m_duration = 0.25f });
+        var dim = UiKit.Backdrop(root.Transform, "Dim", Palette.Dim, blocksTouches: true);
+        var fade = dim.SceneObject.AddComponent(new UIFade { _hideValue = Palette.Dim.WithAlpha(0f), _showValue = dim.Color, m_duration = 0.25f });
 
         var window = UiKit.Image(root.Transform, "Window", sprite: "panel", colour: Palette.Cream, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(860f, 1120f));
         var pop = window.SceneObject.AddComponent(new UIScale { _hidePos = new Vector3(0.6f), _showPos = Vector3.One, _ease = Ease.OutBack, m_duration = 0.3f });
@@ -97,7 +97,7 @@ public sealed class PannelReviveNew : PanelBase
         panel.ReviveButton = UiKit.Button(window.Transform, "Revive", "REVIVE  (AD)", colour: Palette.Green, anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(620f, 160f), fontSize: 62f);
         panel.ReviveButton.OnClick += panel.Revive_Click;
         UiKit.MarkForAutoplay(panel.ReviveButton, AutoPlayRole.Revive);
-        panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", colour: new Color(0.55f, 0.55f, 0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(460f, 120f), fontSize: 48f);
+        panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", colour: ScreenColours.Decline, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(460f, 120f), fontSize: 48f);
         panel.NoThanksButton.IsCancel = true;
         panel.NoThanksButton.OnClick += panel.NoThank_Clicked;
 

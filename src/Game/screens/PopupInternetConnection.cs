@@ -17,7 +17,7 @@ public sealed class PopupInternetConnection : Behaviour
         var root = UIObject.Create("PopupInternetConnection", parent);
         root.Rect().Stretch();
         var popup = root.AddComponent(new PopupInternetConnection());
-        UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.6f), blocksTouches: true);
+        UiKit.Backdrop(root.Transform, "Dim", Palette.DialogDim, blocksTouches: true);
         var window = UiKit.Image(root.Transform, "Window", sprite: "panel", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(820f, 700f));
         popup._window = window.RectTransform;
         UiKit.Text(window.Transform, "Title", "No internet connection!", fontSize: 64f, colour: Palette.Heading, anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(740f, 120f), bold: true);

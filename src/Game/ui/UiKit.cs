@@ -61,7 +61,7 @@ internal static class UiKit
     public static Label Title(Transform parent, string name, string text, float fontSize, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var label = Text(parent, name, text, fontSize, colour, anchor, position, size);
-        label.ShadowColor = new Color(0.08f, 0.05f, 0.18f, 0.55f);
+        label.ShadowColor = ScreenColours.TitleShadow;
         label.ShadowOffset = new Vector2(0f, -fontSize * 0.08f);
         return label;
     }

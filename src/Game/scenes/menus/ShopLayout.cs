@@ -80,7 +80,7 @@ internal static class ShopLayout
         int column = index % Columns, row = index / Columns;
         var position = new Vector2(Cell * 0.5f + column * (Cell + Gap), -(Cell * 0.5f + row * (Cell + Gap)));
         var cell = UIObject.Create("Item" + (index + 1), grid, UiKit.TopLeft, position, new Vector2(Cell, Cell));
-        cell.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0x2F2A5C) });
+        cell.AddComponent(new Image { Sprite = "panel", Color = ScreenColours.ShopCell });
         var button = cell.AddComponent(new Button { PressedScale = 0.92f });
         var selected = UiKit.Image(cell.Transform, "Selected", sprite: "panel_outline", colour: Palette.Gold, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(Cell + 14f, Cell + 14f));
         var icon = UiKit.Image(cell.Transform, "Icon", sprite: "white", colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(140f, 140f));
