@@ -3,6 +3,7 @@ using Engine.Characters;
 using Engine.Rendering;
 using Game.Core;
 using Game.Screens.Hats;
+using Game.Services;
 
 namespace Game.Scenes;
 
@@ -15,6 +16,15 @@ public static class HatDressing
     {
         var figure = Figure(character);
         return character.AddComponent(new PlayerHat { _allHats = HatCatalog.BuildAll(figure.HatSlot) });
+    }
+
+    /// <summary>The player's figure in <paramref name="look"/>, dressed in its hats, that falls as a ragdoll.</summary>
+    public static SceneObject PlayerFigure(CharacterLook look)
+    {
+        var figure = HumanoidFigure.Build(look, "Main");
+        DressPlayer(figure);
+        RagdollControl.Attach(figure);
+        return figure;
     }
 
     /// <summary>Another character: nine times in ten a random hat of the table, otherwise a bare head with lighter hair.</summary>

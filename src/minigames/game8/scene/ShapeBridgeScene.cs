@@ -194,10 +194,7 @@ public static class ShapeBridgeScene
         root.Transform.LocalPosition = new Vector3(0f, 0f, T.PlayerStartZ);
         root.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.5f), Center = new Vector3(0f, 0.9f, 0f) });
-        var figure = HumanoidFigure.Build(Cast.Tracksuit(T.PlayerSuit), "Main");
-        HatDressing.DressPlayer(figure);
-        RagdollControl.Attach(figure);
-        root.AddChild(figure);
+        root.AddChild(HatDressing.PlayerFigure(Cast.Tracksuit(T.PlayerSuit)));
         return root.AddComponent(new PlayerControl { _timeJump = T.TimeJump, _heightJump = T.HeightJump });
     }
 
@@ -212,10 +209,7 @@ public static class ShapeBridgeScene
         camera.Transform.LocalPosition = T.LobbyView;
         camera.Transform.LocalEulerAngles = T.LobbyViewRotation;
         camera.AddComponent(new Camera { FieldOfView = T.CameraFieldOfView, FarClip = 300f, ClearColor = T.Sky });
-        var confetti = camera.AddChild(new SceneObject("WinConfetti"));
-        confetti.Transform.LocalPosition = new Vector3(0f, -1f, 4.5f);
-        confetti.AddComponent(new ShardConfetti { _shards = shards, _count = 90 });
-        confetti.SetActive(false);
+        camera.AddChild(ShardConfetti.Build(shards, new Vector3(0f, -1f, 4.5f), 90));
         return camera.AddComponent(new CameraControl { _target = target, _speedFollow = T.CameraSpeedFollow, _posStartFollow = start.Transform });
     }
 }
