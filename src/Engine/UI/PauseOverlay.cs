@@ -71,28 +71,28 @@ public sealed class PauseOverlay : Behaviour
 
         var dim = UIObject.Create("Dim", root);
         dim.Rect().Stretch();
-        dim.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.62f) });
+        dim.AddComponent(new Image { Color = OverlayColours.Dim });
 
         int buttons = _toggles.Count + 2;
         float panelHeight = 340f + buttons * ButtonGap;
         var shadow = UIObject.Create("Shadow", root, s_half, new Vector2(0f, -14f), new Vector2(840f, panelHeight + 80f));
-        shadow.AddComponent(new Image { Sprite = "panel_shadow", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = false });
+        shadow.AddComponent(new Image { Sprite = "panel_shadow", Color = OverlayColours.PanelShadow, RaycastTarget = false });
 
         var panel = UIObject.Create("Panel", root, s_half, Vector2.Zero, new Vector2(760f, panelHeight));
-        panel.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0xFFF8EE) });
+        panel.AddComponent(new Image { Sprite = "panel", Color = OverlayColours.Cream });
 
         var title = UIObject.Create("Title", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(680f, 130f));
-        title.AddComponent(new Label { Text = "PAUSED", FontSize = 92f, Color = Color.FromHex(0x3A3550) });
+        title.AddComponent(new Label { Text = "PAUSED", FontSize = 92f, Color = OverlayColours.Heading });
 
         float y = panelHeight * 0.5f - 260f;
-        ResumeButton = AddButton(panel.Transform, "Resume", "RESUME", y, Color.FromHex(0x34C17B), out _);
+        ResumeButton = AddButton(panel.Transform, "Resume", "RESUME", y, OverlayColours.Green, out _);
         ResumeButton.DefaultFocus = true;
         ResumeButton.OnClick += Hide;
         for (int i = 0; i < _toggles.Count; i++)
         {
             y -= ButtonGap;
             var item = _toggles[i];
-            var button = AddButton(panel.Transform, item.Caption, item.Caption, y, Color.FromHex(0x3D8BFD), out var label);
+            var button = AddButton(panel.Transform, item.Caption, item.Caption, y, OverlayColours.Blue, out var label);
             button.OnClick += () =>
             {
                 item.Flip();
@@ -102,7 +102,7 @@ public sealed class PauseOverlay : Behaviour
             _toggleLabels.Add(label);
         }
         y -= ButtonGap;
-        QuitButton = AddButton(panel.Transform, "Quit", "QUIT", y, Color.FromHex(0xF0504A), out _);
+        QuitButton = AddButton(panel.Transform, "Quit", "QUIT", y, OverlayColours.Red, out _);
         QuitButton.OnClick += World.Quit;
     }
 
@@ -141,7 +141,7 @@ public sealed class PauseOverlay : Behaviour
         var button = obj.AddComponent(new Button());
         var caption = UIObject.Create("Label", obj.Transform);
         caption.Rect().Stretch(20f, 10f, 20f, 10f);
-        label = caption.AddComponent(new Label { Text = text, FontSize = 58f, Color = Color.White, AutoSize = true, ShadowColor = new Color(0f, 0f, 0f, 0.18f) });
+        label = caption.AddComponent(new Label { Text = text, FontSize = 58f, Color = Color.White, AutoSize = true, ShadowColor = OverlayColours.CaptionShadow });
         return button;
     }
 

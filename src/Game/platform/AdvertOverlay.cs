@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game.Platform;
 
@@ -70,22 +71,22 @@ public sealed class AdvertOverlay : Behaviour
 
     private void BuildLook(RectTransform root)
     {
-        UiKit.Backdrop(root, "Backdrop", new Color(0.04f, 0.04f, 0.08f, 0.94f), blocksTouches: true);
+        UiKit.Backdrop(root, "Backdrop", ScreenColours.AdvertBackdrop, blocksTouches: true);
 
-        var card = UiKit.Image(root, "Card", sprite: "panel", colour: Color.FromHex(0xFFD23F), anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(860f, 1180f));
+        var card = UiKit.Image(root, "Card", sprite: "panel", colour: Palette.Sunshine, anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(860f, 1180f));
         card.RaycastTarget = true;
         CardButton = card.SceneObject.AddComponent(new Button { PressedScale = 1f });
         CardButton.OnClick += () => _network.OverlayClicked(_format);
-        UiKit.Image(card.Transform, "Banner", sprite: "panel", colour: Color.FromHex(0xF25F5C), anchor: UiKit.Top, position: new Vector2(0f, -260f), size: new Vector2(760f, 420f));
+        UiKit.Image(card.Transform, "Banner", sprite: "panel", colour: ScreenColours.AdvertBanner, anchor: UiKit.Top, position: new Vector2(0f, -260f), size: new Vector2(760f, 420f));
         UiKit.Image(card.Transform, "Star", sprite: "star", colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -260f), size: new Vector2(300f, 300f));
-        UiKit.Text(card.Transform, "Title", "ARCADE TRIALS", fontSize: 96f, colour: Color.FromHex(0x2B2D42), anchor: UiKit.Top, position: new Vector2(0f, -580f), size: new Vector2(780f, 130f), bold: true);
-        UiKit.Text(card.Transform, "Tagline", "Nine trials. One winner.\nCould it be you?", fontSize: 56f, colour: Color.FromHex(0x2B2D42), anchor: UiKit.Top, position: new Vector2(0f, -760f), size: new Vector2(760f, 200f), bold: false);
-        UiKit.Text(card.Transform, "Tag", "ADVERT", fontSize: 36f, colour: new Color(0f, 0f, 0f, 0.55f), anchor: new Vector2(0f, 1f), position: new Vector2(110f, -50f), size: new Vector2(200f, 60f), bold: true);
+        UiKit.Text(card.Transform, "Title", "ARCADE TRIALS", fontSize: 96f, colour: ScreenColours.AdvertInk, anchor: UiKit.Top, position: new Vector2(0f, -580f), size: new Vector2(780f, 130f), bold: true);
+        UiKit.Text(card.Transform, "Tagline", "Nine trials. One winner.\nCould it be you?", fontSize: 56f, colour: ScreenColours.AdvertInk, anchor: UiKit.Top, position: new Vector2(0f, -760f), size: new Vector2(760f, 200f), bold: false);
+        UiKit.Text(card.Transform, "Tag", "ADVERT", fontSize: 36f, colour: Color.Black.WithAlpha(0.55f), anchor: new Vector2(0f, 1f), position: new Vector2(110f, -50f), size: new Vector2(200f, 60f), bold: true);
 
         _countdown = UiKit.Text(root, "Countdown", "", fontSize: 64f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 160f), size: new Vector2(800f, 100f), bold: true);
         ShowCountdown();
 
-        CloseButton = UiKit.Button(root, "Close", "X", colour: new Color(0.25f, 0.25f, 0.3f, 0.9f), anchor: UiKit.TopRight, position: new Vector2(-110f, -110f), size: new Vector2(130f, 130f), fontSize: 64f);
+        CloseButton = UiKit.Button(root, "Close", "X", colour: ScreenColours.AdvertClose, anchor: UiKit.TopRight, position: new Vector2(-110f, -110f), size: new Vector2(130f, 130f), fontSize: 64f);
         CloseButton.OnClick += Close;
         CloseButton.IsCancel = true;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Autoplay;
 using Game.Scenes.Menus;
 using Game.UI;
@@ -36,7 +37,7 @@ public sealed class ReviewDialog : Behaviour
         ScreenSprites.Register();
         var canvas = UIObject.CreateCanvas("StoreReview", CanvasSortOrder);
         var dialog = new ReviewDialog { _done = done };
-        canvas.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.65f), RaycastTarget = true });
+        canvas.AddComponent(new Image { Color = Palette.DialogDim, RaycastTarget = true });
         var window = UiKit.Panel(canvas.Transform, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 820f));
         UiKit.Text(window.Transform, "Title", Title, fontSize: 72f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(800f, 100f));
         dialog._body = UiKit.Text(window.Transform, "Body", "Tap a star to rate Arcade Trials.", fontSize: 46f, colour: Palette.Grey, anchor: UiKit.Top, position: new Vector2(0f, -210f), size: new Vector2(800f, 70f), bold: false);

@@ -1,12 +1,13 @@
 using Engine;
+using Engine.Rendering;
 using Game.MiniGames;
 using Game.Services.Effects;
 
 namespace Game.Scenes;
 
 /// <summary>What every scene that starts a load holds first: its own game master with the run's list of game scenes;
-/// game scenes also hold the effect and object pools, and the round's controller with its built-in player and the
-/// menus over its display.</summary>
+/// game scenes also hold the effect and object pools, a sun, a main camera, and the round's controller with its
+/// built-in player and the menus over its display.</summary>
 internal static class GameSceneKit
 {
     public static GameMaster AddGameMaster(Scene scene, int[] gameSceneIds)
@@ -40,5 +41,15 @@ internal static class GameSceneKit
         obj.AddComponent(autoPlayer);
         scene.Add(obj);
         return MenuBuilders.AddMenus(scene, miniGame, control, hudSortOrder);
+    }
+
+    /// <summary>Adds the scene's sun in <paramref name="look"/>.</summary>
+    public static SceneObject AddSun(Scene scene, SunLook look)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = look.Angles;
+        sun.AddComponent(new DirectionalLight { Intensity = look.Intensity, AmbientSky = look.AmbientSky, AmbientGround = look.AmbientGround });
+        scene.Add(sun);
+        return sun;
     }
 }

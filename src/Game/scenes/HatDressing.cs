@@ -1,21 +1,30 @@
 using Engine;
 using Engine.Characters;
 using Engine.Rendering;
+using Game.Core;
 using Game.Screens.Hats;
+using Game.Services;
 
 namespace Game.Scenes;
 
 /// <summary>Puts the hats of the skin table on characters built with <see cref="HumanoidFigure"/>.</summary>
 public static class HatDressing
 {
-    private static readonly Color s_bareHair = Color.FromHex(0xC8782E);
-
     /// <summary>The player's character: every hat in its hat slot, in skin ID order, the equipped one shown, following
     /// the shop's preview. Call on the detached figure before it is added to the scene.</summary>
     public static PlayerHat DressPlayer(SceneObject character)
     {
         var figure = Figure(character);
         return character.AddComponent(new PlayerHat { _allHats = HatCatalog.BuildAll(figure.HatSlot) });
+    }
+
+    /// <summary>The player's figure in <paramref name="look"/>, dressed in its hats, that falls as a ragdoll.</summary>
+    public static SceneObject PlayerFigure(CharacterLook look)
+    {
+        var figure = HumanoidFigure.Build(look, "Main");
+        DressPlayer(figure);
+        RagdollControl.Attach(figure);
+        return figure;
     }
 
     /// <summary>Another character: nine times in ten a random hat of the table, otherwise a bare head with lighter hair.</summary>
@@ -27,7 +36,7 @@ public static class HatDressing
         foreach (var renderer in character.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             if (renderer.SceneObject.Name == nameof(BodyPart.Hair)) hair.Add(renderer);
         var hatMaterial = new Material(figure.Look.Hair, "Hair");
-        var bareMaterial = new Material(s_bareHair, "s_bareHair");
+        var bareMaterial = new Material(CastColours.BareHair, "s_bareHair");
         return character.AddComponent(new CharacterHat
         {
             _meshRenderers = hair.ToArray(),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Autoplay;
 using Game.MiniGames;
@@ -82,7 +83,7 @@ internal static class LoadingScene
         var canvas = UIObject.CreateCanvas("UIAllGame", LoaderSortOrder);
         var root = canvas.Rect();
 
-        var image = UiKit.Backdrop(root, "LoadingImage", Color.FromHex(0x1B1834), blocksTouches: true);
+        var image = UiKit.Backdrop(root, "LoadingImage", ScreenColours.LoadingBackdrop, blocksTouches: true);
         var card = UIObject.Create("Card", image.Transform);
         card.Rect().Stretch();
         var contents = card.AddComponent(new CanvasGroup { BlocksTouches = false });
@@ -92,16 +93,16 @@ internal static class LoadingScene
         UiKit.Image(card.Transform, "Glow", sprite: "glow", colour: pink.WithAlpha(0.25f), anchor: UiKit.Center, position: new Vector2(0f, 260f), size: new Vector2(1100f, 1100f));
         UiKit.Image(card.Transform, "Circle", sprite: "ring", colour: pink, anchor: UiKit.Center, position: new Vector2(-260f, 420f), size: new Vector2(190f, 190f));
         UiKit.Image(card.Transform, "Square", sprite: "panel_outline", colour: teal, anchor: UiKit.Center, position: new Vector2(0f, 420f), size: new Vector2(170f, 170f));
-        UiKit.Image(card.Transform, "Star", sprite: "star", colour: Color.FromHex(0xFFD23F), anchor: UiKit.Center, position: new Vector2(260f, 420f), size: new Vector2(200f, 200f));
+        UiKit.Image(card.Transform, "Star", sprite: "star", colour: Palette.Sunshine, anchor: UiKit.Center, position: new Vector2(260f, 420f), size: new Vector2(200f, 200f));
         UiKit.Text(card.Transform, "Title", "ARCADE\nTRIALS", fontSize: 190f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(980f, 460f), bold: true);
         UiKit.Text(card.Transform, "Tagline", "survive every round", fontSize: 60f, colour: teal, anchor: UiKit.Center, position: new Vector2(0f, -230f), size: new Vector2(900f, 100f), bold: false);
 
-        var barBack = UiKit.Image(card.Transform, "BarBack", sprite: "panel", colour: new Color(1f, 1f, 1f, 0.15f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(760f, 48f));
+        var barBack = UiKit.Image(card.Transform, "BarBack", sprite: "panel", colour: Color.White.WithAlpha(0.15f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(760f, 48f));
         var bar = UiKit.Image(barBack.Transform, "Bar", sprite: "panel", colour: pink, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(760f, 48f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         bar.FillAmount = 0f;
-        var caption = UiKit.Text(card.Transform, "Caption", "LOADING", fontSize: 44f, colour: new Color(1f, 1f, 1f, 0.8f), anchor: UiKit.Bottom, position: new Vector2(0f, 200f), size: new Vector2(600f, 80f), bold: true);
+        var caption = UiKit.Text(card.Transform, "Caption", "LOADING", fontSize: 44f, colour: Color.White.WithAlpha(0.8f), anchor: UiKit.Bottom, position: new Vector2(0f, 200f), size: new Vector2(600f, 80f), bold: true);
         var spinner = UiKit.Image(card.Transform, "Spinner", sprite: "ring", colour: teal, anchor: UiKit.Bottom, position: new Vector2(0f, 430f), size: new Vector2(110f, 110f));
         spinner.FillMethod = FillMethod.Radial360;
         spinner.FillAmount = 0.75f;

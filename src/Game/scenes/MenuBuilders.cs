@@ -3,6 +3,7 @@ using Engine;
 using Engine.Characters;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 using Game.Scenes;
 using Game.UI;
 using Game.Scenes.Menus;
@@ -100,11 +101,11 @@ public static class MenuBuilders
     private static RectTransform BuildDayTrack(RectTransform parent)
     {
         var track = UiKit.Node(parent, "DayTrack", anchor: UiKit.Top, position: new Vector2(0f, -420f), size: new Vector2(900f, 360f));
-        UiKit.Panel(track, "Ribbon", colour: new Color(0.1f, 0.07f, 0.24f, 0.72f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 360f));
+        UiKit.Panel(track, "Ribbon", colour: ScreenColours.Ribbon, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 360f));
         UiKit.Title(track, "Day", "DAY 1/8", fontSize: 120f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -90f), size: new Vector2(760f, 140f));
         var marks = DayMarks.Build(track, UiKit.Center, new Vector2(0f, -20f), 82f, 18f);
         track.SceneObject.AddComponent(new DayTrackView { _doneDays = marks.Green, _comingDays = marks.Coming });
-        var round = UiKit.Text(track, "RoundLevel", "Round 1\tLevel 1", fontSize: 46f, colour: new Color(1f, 1f, 1f, 0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(700f, 60f));
+        var round = UiKit.Text(track, "RoundLevel", "Round 1\tLevel 1", fontSize: 46f, colour: Color.White.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(700f, 60f));
         round.SceneObject.AddComponent(new UIRoundLevel());
         return track;
     }
@@ -124,7 +125,7 @@ public static class MenuBuilders
         stage.Transform.LocalPosition = ShopStagePosition;
 
         var cameraObject = stage.AddChild(new SceneObject("ShopCamera") { Tag = Camera.MainCameraTag });
-        cameraObject.AddComponent(new Camera { FieldOfView = 30f, NearClip = 0.5f, FarClip = 60f, Depth = 100f, ClearColor = Color.FromHex(0x6C5BC4) });
+        cameraObject.AddComponent(new Camera { FieldOfView = 30f, NearClip = 0.5f, FarClip = 60f, Depth = 100f, ClearColor = ScreenColours.StageSky });
         cameraObject.Transform.LocalPosition = new Vector3(0f, 2.6f, 19.5f);
         cameraObject.Transform.LookAt(ShopStagePosition + new Vector3(0f, -0.89f, 0f));
 
@@ -132,11 +133,11 @@ public static class MenuBuilders
         wall.Transform.LocalPosition = new Vector3(0f, 3f, -6f);
         wall.Transform.LocalScale = new Vector3(60f, 1f, 30f);
         wall.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI * 0.5f, 0f);
-        wall.AddComponent(new MeshRenderer(Mesh.Quad, Material.Flat(Color.FromHex(0x7A69D6))));
+        wall.AddComponent(new MeshRenderer(Mesh.Quad, Material.Flat(ScreenColours.StageWall)));
 
         var floor = stage.AddChild(new SceneObject("Floor"));
         floor.Transform.LocalScale = new Vector3(6f, 1f, 6f);
-        floor.AddComponent(new MeshRenderer(Mesh.Disc, Material.Flat(Color.FromHex(0x5E4DB2))));
+        floor.AddComponent(new MeshRenderer(Mesh.Disc, Material.Flat(ScreenColours.StageFloor)));
 
         var stand = stage.AddChild(new SceneObject("Turntable"));
         turntable = stand.Transform;

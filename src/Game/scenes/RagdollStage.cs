@@ -4,6 +4,7 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Scenes;
+using Game.Core;
 
 namespace Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class RagdollStage
     public const int SceneIndex = 90;
     public const string Name = "ragdoll-stage";
 
-    private static readonly Color[] s_suits = [Color.FromHex(0x2E9E6B), Color.FromHex(0x3D8BFD), Color.FromHex(0xFF7A3D), Color.FromHex(0x9B5DE5)];
+    private static readonly Color[] s_suits = [CastColours.Tracksuit, Palette.Blue, Palette.Orange, Palette.Violet];
 
     public static void Build(Scene scene)
     {
@@ -22,7 +23,7 @@ public static class RagdollStage
         rig.Transform.Position = new Vector3(0f, 1.9f, -4.6f);
         var shaker = rig.AddComponent(new CameraManager { _valueShake = new Vector3(0.25f, 0.25f, 0.05f) });
         var eye = rig.AddChild(new SceneObject("Camera") { Tag = Camera.MainCameraTag });
-        eye.AddComponent(new Camera { FieldOfView = 50f, ClearColor = Color.FromHex(0x9ED8F5) });
+        eye.AddComponent(new Camera { FieldOfView = 50f, ClearColor = ScreenColours.DaySky });
         eye.Transform.LookAt(new Vector3(0f, 0.6f, 0.6f));
         scene.Add(rig);
 
@@ -37,7 +38,7 @@ public static class RagdollStage
         var lawn = ground.AddChild(new SceneObject("Lawn"));
         lawn.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         lawn.Transform.LocalScale = new Vector3(40f, 1f, 40f);
-        lawn.AddComponent(new MeshRenderer(Mesh.Plane, Material.Lit(Color.FromHex(0x7CCB6B), "Lawn")));
+        lawn.AddComponent(new MeshRenderer(Mesh.Plane, Material.Lit(ScreenColours.Lawn, "Lawn")));
         scene.Add(ground);
 
         var ragdolls = new RagdollControl[s_suits.Length];

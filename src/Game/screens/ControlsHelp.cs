@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Scenes;
 using Game.MiniGames;
 using Game.UI;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Autoplay;
 
@@ -78,25 +79,25 @@ public sealed class PannelReviveNew : PanelBase
         var root = UIObject.Create("PanelRevive", parent);
         root.Rect().Stretch();
         var panel = root.AddComponent(new PannelReviveNew());
-        var dim = UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.7f), blocksTouches: true);
-        var fade = dim.SceneObject.AddComponent(new UIFade { _hideValue = new Color(0.05f, 0.06f, 0.12f, 0f), _showValue = dim.Color, m_duration = 0.25f });
+        var dim = UiKit.Backdrop(root.Transform, "Dim", Palette.Dim, blocksTouches: true);
+        var fade = dim.SceneObject.AddComponent(new UIFade { _hideValue = Palette.Dim.WithAlpha(0f), _showValue = dim.Color, m_duration = 0.25f });
 
         var window = UiKit.Image(root.Transform, "Window", sprite: "panel", colour: Palette.Cream, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(860f, 1120f));
         var pop = window.SceneObject.AddComponent(new UIScale { _hidePos = new Vector3(0.6f), _showPos = Vector3.One, _ease = Ease.OutBack, m_duration = 0.3f });
-        UiKit.Text(window.Transform, "Title", "CONTINUE?", fontSize: 96f, colour: Color.FromHex(0x3A3550), anchor: UiKit.Top, position: new Vector2(0f, -130f), size: new Vector2(760f, 140f), bold: true);
+        UiKit.Text(window.Transform, "Title", "CONTINUE?", fontSize: 96f, colour: Palette.Heading, anchor: UiKit.Top, position: new Vector2(0f, -130f), size: new Vector2(760f, 140f), bold: true);
 
-        UiKit.Image(window.Transform, "RingBack", sprite: "ring", colour: new Color(0f, 0f, 0f, 0.12f), anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
+        UiKit.Image(window.Transform, "RingBack", sprite: "ring", colour: Color.Black.WithAlpha(0.12f), anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
         var ring = UiKit.Image(window.Transform, "Ring", sprite: "ring", colour: Palette.Red, anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(380f, 380f));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
         ring.FillAmount = 1f;
         panel.imgFillAmountTime = ring;
-        panel.tmpTimes = UiKit.Text(window.Transform, "Seconds", "5", fontSize: 150f, colour: Color.FromHex(0x3A3550), anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(260f, 200f), bold: true);
+        panel.tmpTimes = UiKit.Text(window.Transform, "Seconds", "5", fontSize: 150f, colour: Palette.Heading, anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(260f, 200f), bold: true);
 
         panel.ReviveButton = UiKit.Button(window.Transform, "Revive", "REVIVE  (AD)", colour: Palette.Green, anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(620f, 160f), fontSize: 62f);
         panel.ReviveButton.OnClick += panel.Revive_Click;
         UiKit.MarkForAutoplay(panel.ReviveButton, AutoPlayRole.Revive);
-        panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", colour: new Color(0.55f, 0.55f, 0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(460f, 120f), fontSize: 48f);
+        panel.NoThanksButton = UiKit.Button(window.Transform, "NoThanks", "No, thanks", colour: ScreenColours.Decline, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(460f, 120f), fontSize: 48f);
         panel.NoThanksButton.IsCancel = true;
         panel.NoThanksButton.OnClick += panel.NoThank_Clicked;
 

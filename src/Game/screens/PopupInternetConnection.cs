@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 
 /// <summary>The no-connection popup: shown over the start panel when the device is offline, closed by its own button.</summary>
@@ -16,11 +17,11 @@ public sealed class PopupInternetConnection : Behaviour
         var root = UIObject.Create("PopupInternetConnection", parent);
         root.Rect().Stretch();
         var popup = root.AddComponent(new PopupInternetConnection());
-        UiKit.Backdrop(root.Transform, "Dim", new Color(0.05f, 0.06f, 0.12f, 0.6f), blocksTouches: true);
+        UiKit.Backdrop(root.Transform, "Dim", Palette.DialogDim, blocksTouches: true);
         var window = UiKit.Image(root.Transform, "Window", sprite: "panel", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(820f, 700f));
         popup._window = window.RectTransform;
-        UiKit.Text(window.Transform, "Title", "No internet connection!", fontSize: 64f, colour: Color.FromHex(0x3A3550), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(740f, 120f), bold: true);
-        UiKit.Text(window.Transform, "Body", "Adverts and rewards need a connection.\nYou can still play.", fontSize: 46f, colour: Color.FromHex(0x5A5670), anchor: UiKit.Center, position: new Vector2(0f, 20f), size: new Vector2(720f, 200f), bold: false);
+        UiKit.Text(window.Transform, "Title", "No internet connection!", fontSize: 64f, colour: Palette.Heading, anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(740f, 120f), bold: true);
+        UiKit.Text(window.Transform, "Body", "Adverts and rewards need a connection.\nYou can still play.", fontSize: 46f, colour: Palette.BodyText, anchor: UiKit.Center, position: new Vector2(0f, 20f), size: new Vector2(720f, 200f), bold: false);
         popup.CloseButton = UiKit.Button(window.Transform, "Ok", "OK", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(420f, 140f));
         popup.CloseButton.IsCancel = true;
         popup.CloseButton.OnClick += popup.OnClose;

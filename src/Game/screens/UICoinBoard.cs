@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 
 /// <summary>Shows the coin balance; on every coin change the coin icon pulses and the label counts to the new balance.</summary>

@@ -5,6 +5,7 @@ using Game.Autoplay;
 using Game.Screens;
 using Game.UI;
 using Game.Services;
+using Game.Core;
 
 namespace Game.Trials;
 

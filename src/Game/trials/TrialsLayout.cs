@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game.Trials;
 

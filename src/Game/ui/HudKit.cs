@@ -1,14 +1,33 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.UI;
 
-/// <summary>The pieces a round's HUD shares across mini-games: the clock card in the top-left corner and the progress
-/// card (a caption over a filling bar with "current/total") in the top-right.</summary>
+/// <summary>The pieces a round's HUD shares across mini-games: the canvas with its in-game layer, the clock card in the
+/// top-left corner, the progress card (a caption over a filling bar with "current/total") in the top-right, and the
+/// one-line hint at the bottom.</summary>
 internal static class HudKit
 {
     private static readonly Vector2 s_topLeft = new(0f, 1f);
+
+    /// <summary>A round's canvas drawn at <paramref name="sortOrder"/>, with its full-screen in-game layer.</summary>
+    public static SceneObject RoundCanvas(string name, int sortOrder, out SceneObject inGame)
+    {
+        var canvas = UIObject.CreateCanvas(name, sortOrder);
+        inGame = UIObject.Create("InGame", canvas.Transform);
+        inGame.Rect().Stretch();
+        return canvas;
+    }
+
+    /// <summary>The one-line hint along the bottom, in white over a soft shadow.</summary>
+    public static Label Hint(Transform parent, string text, float fontSize, float width, Color shadow)
+    {
+        var hint = UiKit.Text(parent, "Hint", text, fontSize: fontSize, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(width, 64f), bold: true);
+        hint.ShadowColor = shadow;
+        return hint;
+    }
 
     /// <summary>A dark card with "TIME" over the clock; returns the clock's label.</summary>
     public static Label ClockCard(Transform parent, Color ink, string initial, float width = 260f, float x = 160f)
@@ -30,7 +49,7 @@ internal static class HudKit
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
         var progress = UiKit.Text(barBack.Transform, "Progress", "0/0", fontSize: 52f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(width - 80f, 64f));
-        progress.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        progress.ShadowColor = Palette.CardShadow;
         return progress;
     }
 }

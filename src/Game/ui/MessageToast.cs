@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.UI;
 
@@ -40,7 +41,7 @@ public sealed class MessageToast : Singleton<MessageToast>
     protected override void OnCreate()
     {
         base.OnCreate();
-        var box = UiKit.Image(Transform, "Box", sprite: "panel", colour: new Color(0.1f, 0.1f, 0.14f, 0.86f), anchor: new Vector2(0.5f, 0.5f), position: new Vector2(0f, -520f), size: new Vector2(900f, 260f));
+        var box = UiKit.Image(Transform, "Box", sprite: "panel", colour: ScreenColours.Toast, anchor: new Vector2(0.5f, 0.5f), position: new Vector2(0f, -520f), size: new Vector2(900f, 260f));
         _box = box.SceneObject;
         _boxRect = box.RectTransform;
         _label = UiKit.Text(box.Transform, "Text", "", fontSize: 54f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(840f, 220f), bold: true);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+using Game.Core;
+
 namespace Game.UI;
 
 /// <summary>The sprites the meta screens add to the built-in ones: switched-off settings icons and coloured stars.</summary>
@@ -25,7 +27,7 @@ internal static class ScreenSprites
         Crossed(MusicOff, "music");
         Crossed(VibrateOff, "vibrate");
         Tinted(GoldStar, "star", Palette.Gold);
-        Tinted(SilverStar, "star", Color.FromHex(0xC9CCD6));
+        Tinted(SilverStar, "star", Palette.Silver);
         SpriteLibrary.Register(Streak, 32, 128, static (u, _) =>
         {
             float t = 1f - MathF.Abs(u - 0.5f) * 2f;

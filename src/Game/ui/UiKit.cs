@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Autoplay;
 
 namespace Game.UI;
@@ -60,7 +61,7 @@ internal static class UiKit
     public static Label Title(Transform parent, string name, string text, float fontSize, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var label = Text(parent, name, text, fontSize, colour, anchor, position, size);
-        label.ShadowColor = new Color(0.08f, 0.05f, 0.18f, 0.55f);
+        label.ShadowColor = ScreenColours.TitleShadow;
         label.ShadowOffset = new Vector2(0f, -fontSize * 0.08f);
         return label;
     }
@@ -76,7 +77,7 @@ internal static class UiKit
         var face = UIObject.Create(name + "Face", root, Center, Vector2.Zero, size);
         face.AddComponent(new Image { Sprite = "panel", Color = colour });
         var button = face.AddComponent(new Button { PressedScale = 0.93f });
-        Image(face.Transform, "Shine", "panel", new Color(1f, 1f, 1f, 0.16f), Top, new Vector2(0f, -size.Y * 0.22f), new Vector2(size.X - 36f, size.Y * 0.36f));
+        Image(face.Transform, "Shine", "panel", Color.White.WithAlpha(0.16f), Top, new Vector2(0f, -size.Y * 0.22f), new Vector2(size.X - 36f, size.Y * 0.36f));
         float textLeft = 0f;
         if (icon is not null)
         {
@@ -85,7 +86,7 @@ internal static class UiKit
             textLeft = side + 30f;
         }
         var label = Text(face.Transform, "Caption", caption, fontSize, Color.White, Center, new Vector2(textLeft * 0.5f, 4f), new Vector2(size.X - 40f - textLeft, size.Y - 24f));
-        label.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        label.ShadowColor = Color.Black.WithAlpha(0.25f);
         label.ShadowOffset = new Vector2(0f, -4f);
         if (onClick is not null) button.OnClick += onClick;
         return button;

@@ -18,7 +18,7 @@ public sealed class UIHPBar : Behaviour
         if (_fill is null) return;
         bool low = val <= LowHealth;
         _fill.FillAmount = val;
-        _fill.Color = low ? new Color(1f, 0f, 0f, 1f) : new Color(0f, 1f, 0f, 1f);
+        _fill.Color = low ? Color.Red : Color.Green;
         if (_state is not null) _state.SceneObject.SetActive(low);
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.UI;
 
 namespace Game7;
 
@@ -13,15 +14,14 @@ public sealed class PanelInGame : PanelBase
     internal SceneObject? _hint;
 
     internal Color _clockColour = Color.White;
-    internal Color _hurryColour = Color.FromHex(0xFF5A5F);
+    internal Color _hurryColour = HammerTuning.Hurry;
 
-    private string[] _progressTexts = [];
-    private int _progressTotal = -1;
+    private readonly ProgressTexts _progressTexts = new();
 
     public void UpdateUIProgress(int current, int total)
     {
         if (_fillProgress is not null) _fillProgress.FillAmount = total > 0 ? (float)current / total : 0f;
-        if (_tmpProgressValue is not null) _tmpProgressValue.Text = ProgressText(current, total);
+        if (_tmpProgressValue is not null) _tmpProgressValue.Text = _progressTexts.Text(current, total);
     }
 
     /// <summary>The hint goes once the round is over.</summary>
@@ -36,17 +36,5 @@ public sealed class PanelInGame : PanelBase
     public void ShowHurry(bool hurry)
     {
         if (_tmpTimeCounter is not null) _tmpTimeCounter.Color = hurry ? _hurryColour : _clockColour;
-    }
-
-    /// <summary>The texts of one goal are made once, so a hit in play allocates nothing.</summary>
-    private string ProgressText(int current, int total)
-    {
-        if (total != _progressTotal)
-        {
-            _progressTotal = total;
-            _progressTexts = new string[Math.Max(0, total) + 1];
-            for (int i = 0; i < _progressTexts.Length; i++) _progressTexts[i] = $"{i}/{total}";
-        }
-        return (uint)current < (uint)_progressTexts.Length ? _progressTexts[current] : $"{current}/{total}";
     }
 }

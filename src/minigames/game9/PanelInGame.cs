@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.UI;
 
 namespace Game9;
 
@@ -12,13 +13,12 @@ public sealed class PanelInGame : PanelBase
     /// <summary>The one-line hint, shown while the round is played.</summary>
     internal SceneObject? _hint;
 
-    private string[] _progressTexts = [];
-    private int _progressTotal = -1;
+    private readonly ProgressTexts _progressTexts = new();
 
     public void UpdateUIProgress(int current, int total)
     {
         if (_fillProgress is not null) _fillProgress.FillAmount = total > 0 ? (float)current / total : 0f;
-        if (_tmpProgressValue is not null) _tmpProgressValue.Text = ProgressText(current, total);
+        if (_tmpProgressValue is not null) _tmpProgressValue.Text = _progressTexts.Text(current, total);
     }
 
     /// <summary>The hint goes once the round is over.</summary>
@@ -27,17 +27,5 @@ public sealed class PanelInGame : PanelBase
     public void SetTimeCounter(string str)
     {
         if (_tmpTimeCounter is not null) _tmpTimeCounter.Text = str;
-    }
-
-    /// <summary>The texts of one climb are made once, so a landing allocates nothing.</summary>
-    private string ProgressText(int current, int total)
-    {
-        if (total != _progressTotal)
-        {
-            _progressTotal = total;
-            _progressTexts = new string[Math.Max(0, total) + 1];
-            for (int i = 0; i < _progressTexts.Length; i++) _progressTexts[i] = $"{i}/{total}";
-        }
-        return (uint)current < (uint)_progressTexts.Length ? _progressTexts[current] : $"{current}/{total}";
     }
 }

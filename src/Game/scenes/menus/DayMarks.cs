@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Screens;
 
@@ -32,8 +33,8 @@ internal sealed class DayMarks
         for (int i = 0; i < DayTrack.Days; i++)
         {
             var slot = UiKit.Node(row, "Day" + (i + 1), anchor: new Vector2(0f, 0.5f), position: new Vector2(side * 0.5f + i * (side + gap), 0f), size: new Vector2(side, side));
-            UiKit.Image(slot, "Blank", sprite: "circle", colour: new Color(1f, 1f, 1f, 0.22f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(side, side));
-            UiKit.Text(slot, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), fontSize: side * 0.5f, colour: new Color(1f, 1f, 1f, 0.8f), anchor: UiKit.Center, position: new Vector2(0f, 2f), size: new Vector2(side, side));
+            UiKit.Image(slot, "Blank", sprite: "circle", colour: Color.White.WithAlpha(0.22f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(side, side));
+            UiKit.Text(slot, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), fontSize: side * 0.5f, colour: Color.White.WithAlpha(0.8f), anchor: UiKit.Center, position: new Vector2(0f, 2f), size: new Vector2(side, side));
             coming[i] = Mark(slot, "Coming", "ring", Palette.Gold, side * 1.2f, null);
             green[i] = Mark(slot, "Green", "circle", Palette.Green, side, "check");
             red[i] = Mark(slot, "Red", "circle", Palette.Red, side, "cross");

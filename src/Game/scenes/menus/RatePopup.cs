@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Screens;
 using Game.Services;
@@ -16,7 +17,7 @@ internal static class RatePopup
         var root = UiKit.Fill(canvas, "RateUs");
         root.SceneObject.AddComponent(new CanvasGroup());
         var popup = new RateUs { goldStar = ScreenSprites.GoldStar, silverStar = ScreenSprites.SilverStar };
-        root.SceneObject.AddComponent(new Image { Color = new Color(0.05f, 0.06f, 0.12f, 0.6f), RaycastTarget = true });
+        root.SceneObject.AddComponent(new Image { Color = Palette.DialogDim, RaycastTarget = true });
         var window = UiKit.Panel(root, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(880f, 720f));
         UiKit.Text(window.Transform, "Title", "RATE US", fontSize: 90f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(700f, 110f));
         UiKit.Text(window.Transform, "Body", "How do you like Arcade Trials?", fontSize: 48f, colour: Palette.Grey, anchor: UiKit.Top, position: new Vector2(0f, -220f), size: new Vector2(760f, 70f), bold: false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Autoplay;
 using Game.Trials;
@@ -26,7 +27,7 @@ internal static class ResultPanels
         var figure = UiKit.Text(best.Transform, "Caption", "NEW BEST", fontSize: 56f, colour: Palette.Ink, anchor: UiKit.Center, position: new Vector2(36f, 2f), size: new Vector2(440f, 80f));
         best.SceneObject.AddComponent(new NewBestBadge { _figure = figure });
         var reward = UiKit.Node(bottom, "Reward", anchor: UiKit.Bottom, position: new Vector2(0f, 650f), size: new Vector2(600f, 120f));
-        UiKit.Image(reward, "Back", sprite: "panel", colour: new Color(0.08f, 0.06f, 0.2f, 0.6f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(520f, 120f));
+        UiKit.Image(reward, "Back", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(520f, 120f));
         UiKit.Image(reward, "Coin", sprite: "coin", colour: Color.White, anchor: UiKit.Center, position: new Vector2(-150f, 0f), size: new Vector2(110f, 110f));
         UiKit.Title(reward, "Amount", "+" + PannelWinNew.ContinueCoins, fontSize: 76f, colour: Palette.Gold, anchor: UiKit.Center, position: new Vector2(50f, 0f), size: new Vector2(300f, 100f));
 
@@ -66,7 +67,7 @@ internal static class ResultPanels
     {
         var top = UiKit.Fill(root, "Top");
         var card = UiKit.Node(top, "DayCard", anchor: UiKit.Top, position: new Vector2(0f, -345f), size: new Vector2(940f, 400f));
-        UiKit.Panel(card, "Back", colour: new Color(0.1f, 0.07f, 0.24f, 0.72f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 400f));
+        UiKit.Panel(card, "Back", colour: ScreenColours.Ribbon, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 400f));
         day = UiKit.Title(card, "Day", "DAY 1", fontSize: 130f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -85f), size: new Vector2(760f, 150f));
         var ribbon = UiKit.Panel(card, "Verdict", colour: colour, anchor: UiKit.Top, position: new Vector2(0f, -205f), size: new Vector2(580f, 100f));
         UiKit.Text(ribbon.Transform, "Caption", verdict, fontSize: 64f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 2f), size: new Vector2(540f, 88f));

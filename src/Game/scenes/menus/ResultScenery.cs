@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Scenes;
 using System.Numerics;
 using Engine;
@@ -16,25 +17,25 @@ internal static class ResultScenery
     private static readonly Color[] s_confettiColours =
     [
         Palette.Pink, Palette.Teal, Palette.Gold, Palette.Blue,
-        Color.FromHex(0x9B5DE5), Color.FromHex(0xFF7A3D), Color.White,
+        Palette.Violet, Palette.Orange, Color.White,
     ];
 
     public static SceneObject BuildWin()
     {
         var root = new SceneObject("ObjectWin");
-        AddCamera(root, Color.FromHex(0x8FD3FF), new Vector3(0f, 2.4f, 10.5f), new Vector3(0f, 1.05f, 0f));
-        AddLight(root, 0.85f, new Color(0.62f, 0.66f, 0.78f));
-        Prop(root, "Ground", Mesh.Disc, Color.FromHex(0x7CCB6B), Vector3.Zero, new Vector3(26f, 1f, 26f));
+        AddCamera(root, ScreenColours.WinSky, new Vector3(0f, 2.4f, 10.5f), new Vector3(0f, 1.05f, 0f));
+        AddLight(root, 0.85f, ScreenColours.WinAmbient);
+        Prop(root, "Ground", Mesh.Disc, ScreenColours.Lawn, Vector3.Zero, new Vector3(26f, 1f, 26f));
         Prop(root, "Podium", Mesh.Cylinder, Palette.Gold, new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.3f, 2.2f));
         Prop(root, "PodiumTop", Mesh.Cylinder, Palette.Pink, new Vector3(0f, 0.61f, 0f), new Vector3(1.9f, 0.01f, 1.9f));
-        Prop(root, "StepLeft", Mesh.Cylinder, Color.FromHex(0xC9CCD6), new Vector3(-1.9f, 0.18f, -1.3f), new Vector3(1.6f, 0.18f, 1.6f));
-        Prop(root, "StepRight", Mesh.Cylinder, Color.FromHex(0xD9925B), new Vector3(1.9f, 0.12f, -1.3f), new Vector3(1.6f, 0.12f, 1.6f));
+        Prop(root, "StepLeft", Mesh.Cylinder, Palette.Silver, new Vector3(-1.9f, 0.18f, -1.3f), new Vector3(1.6f, 0.18f, 1.6f));
+        Prop(root, "StepRight", Mesh.Cylinder, ScreenColours.Bronze, new Vector3(1.9f, 0.12f, -1.3f), new Vector3(1.6f, 0.12f, 1.6f));
 
         var winner = Character(root, "Winner", Cast.Contestant, new Vector3(0f, 0.62f, 0f), 0f, "Victory");
         HatDressing.DressPlayer(winner);
         var left = Character(root, "Second", Cast.Tracksuit(Palette.Blue), new Vector3(-1.9f, 0.36f, -1.3f), 15f, "Victory");
         HatDressing.DressExtra(left);
-        var right = Character(root, "Third", Cast.Tracksuit(Color.FromHex(0xFF7A3D)), new Vector3(1.9f, 0.24f, -1.3f), -15f, "Victory");
+        var right = Character(root, "Third", Cast.Tracksuit(Palette.Orange), new Vector3(1.9f, 0.24f, -1.3f), -15f, "Victory");
         HatDressing.DressExtra(right);
 
         Falling(root, "Confetti", 140, new Vector3(0f, 4.5f, 0f), new Vector3(6f, 4.5f, 3f), new Vector2(0.9f, 1.8f), 300f, 0.3f, (piece, i) =>
@@ -46,26 +47,26 @@ internal static class ResultScenery
     public static SceneObject BuildLose()
     {
         var root = new SceneObject("ObjectLose");
-        AddCamera(root, Color.FromHex(0x4A4E69), new Vector3(0f, 2.6f, 10.5f), new Vector3(0f, 1.0f, 0f));
-        AddLight(root, 0.45f, new Color(0.42f, 0.45f, 0.56f));
-        Prop(root, "Ground", Mesh.Disc, Color.FromHex(0x6B6F80), Vector3.Zero, new Vector3(26f, 1f, 26f));
-        Prop(root, "Puddle", Mesh.Disc, Color.FromHex(0x585C70), new Vector3(0.6f, 0.01f, 0.4f), new Vector3(3.2f, 1f, 2.2f));
+        AddCamera(root, ScreenColours.RainSky, new Vector3(0f, 2.6f, 10.5f), new Vector3(0f, 1.0f, 0f));
+        AddLight(root, 0.45f, ScreenColours.RainAmbient);
+        Prop(root, "Ground", Mesh.Disc, ScreenColours.RainGround, Vector3.Zero, new Vector3(26f, 1f, 26f));
+        Prop(root, "Puddle", Mesh.Disc, ScreenColours.Puddle, new Vector3(0.6f, 0.01f, 0.4f), new Vector3(3.2f, 1f, 2.2f));
 
         var loser = Character(root, "Loser", Cast.Contestant, new Vector3(-0.5f, 0f, 0.4f), -70f, "Dead");
         HatDressing.DressPlayer(loser);
         var guard = Character(root, "Guard", Cast.Guard, new Vector3(-1.6f, 0f, -0.6f), 25f, "Idle");
-        var mask = Prop(guard.GetComponent<CharacterFigure>()!.Head.SceneObject, "Mask", Mesh.Cube, Color.FromHex(0x1E1E24),
+        var mask = Prop(guard.GetComponent<CharacterFigure>()!.Head.SceneObject, "Mask", Mesh.Cube, CastColours.Mask,
             new Vector3(0f, 0.2f, 0.19f), new Vector3(0.36f, 0.4f, 0.06f));
         Prop(mask, "Square", Mesh.Cube, Color.White, new Vector3(0f, 0f, 0.6f), new Vector3(0.45f, 0.4f, 0.3f));
-        Prop(mask, "SquareHole", Mesh.Cube, Color.FromHex(0x1E1E24), new Vector3(0f, 0f, 0.9f), new Vector3(0.3f, 0.26f, 0.3f));
+        Prop(mask, "SquareHole", Mesh.Cube, CastColours.Mask, new Vector3(0f, 0f, 0.9f), new Vector3(0.3f, 0.26f, 0.3f));
 
         for (int i = 0; i < 4; i++)
         {
             float x = -3.6f + i * 2.4f;
-            Prop(root, "Cloud", Mesh.Sphere, Color.FromHex(0x8A8FA3), new Vector3(x, 6.2f + (i % 2) * 0.5f, -3f), new Vector3(3.4f, 1.6f, 1.8f));
+            Prop(root, "Cloud", Mesh.Sphere, ScreenColours.RainCloud, new Vector3(x, 6.2f + (i % 2) * 0.5f, -3f), new Vector3(3.4f, 1.6f, 1.8f));
         }
         Falling(root, "Rain", 120, new Vector3(0f, 3.2f, 0f), new Vector3(6f, 3.2f, 3f), new Vector2(7f, 9f), 0f, 0f, (piece, _) =>
-            Prop(piece, "Drop", Mesh.Cube, Color.FromHex(0xB8C6E0), Vector3.Zero, new Vector3(0.025f, 0.35f, 0.025f)));
+            Prop(piece, "Drop", Mesh.Cube, ScreenColours.RainDrop, Vector3.Zero, new Vector3(0.025f, 0.35f, 0.025f)));
         root.SetActive(false);
         return root;
     }

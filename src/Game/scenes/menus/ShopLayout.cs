@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.Screens;
 
@@ -26,7 +27,7 @@ internal static class ShopLayout
 
         var header = Band(root, "Header", top: true, HeaderHeight);
         UiKit.Title(header, "Title", "HAT SHOP", fontSize: 100f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(600f, 130f));
-        UICoinBoard.Create(header, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f), pillColour: new Color(1f, 1f, 1f, 0.12f));
+        UICoinBoard.Create(header, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f), pillColour: Color.White.WithAlpha(0.12f));
         UiKit.RoundButton(header, "Close", "cross", colour: Palette.Red, anchor: UiKit.TopRight, position: new Vector2(-110f, -110f), side: 130f, onClick: shop.Close_OnClick).IsCancel = true;
 
         var window = UiKit.Node(root, "PreviewWindow", anchor: UiKit.Center, position: Vector2.Zero, size: Vector2.Zero);
@@ -70,7 +71,7 @@ internal static class ShopLayout
         band.SizeDelta = new Vector2(0f, height);
         band.AnchoredPosition = Vector2.Zero;
         band.SceneObject.AddComponent(new Image { Color = Palette.Night, RaycastTarget = true });
-        UiKit.Image(band, "Edge", sprite: "fade", colour: new Color(0f, 0f, 0f, 0.25f), anchor: new Vector2(0.5f, top ? 0f : 1f), position: new Vector2(0f, top ? -14f : 14f), size: new Vector2(4000f, 28f));
+        UiKit.Image(band, "Edge", sprite: "fade", colour: Color.Black.WithAlpha(0.25f), anchor: new Vector2(0.5f, top ? 0f : 1f), position: new Vector2(0f, top ? -14f : 14f), size: new Vector2(4000f, 28f));
         return band;
     }
 
@@ -79,13 +80,13 @@ internal static class ShopLayout
         int column = index % Columns, row = index / Columns;
         var position = new Vector2(Cell * 0.5f + column * (Cell + Gap), -(Cell * 0.5f + row * (Cell + Gap)));
         var cell = UIObject.Create("Item" + (index + 1), grid, UiKit.TopLeft, position, new Vector2(Cell, Cell));
-        cell.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0x2F2A5C) });
+        cell.AddComponent(new Image { Sprite = "panel", Color = ScreenColours.ShopCell });
         var button = cell.AddComponent(new Button { PressedScale = 0.92f });
         var selected = UiKit.Image(cell.Transform, "Selected", sprite: "panel_outline", colour: Palette.Gold, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(Cell + 14f, Cell + 14f));
         var icon = UiKit.Image(cell.Transform, "Icon", sprite: "white", colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(140f, 140f));
         icon.PreserveAspect = true;
-        var name = UiKit.Text(cell.Transform, "Name", "", fontSize: 34f, colour: new Color(1f, 1f, 1f, 0.9f), anchor: UiKit.Bottom, position: new Vector2(0f, 26f), size: new Vector2(Cell - 20f, 44f));
-        var unavailable = UiKit.Image(cell.Transform, "Unavailable", sprite: "lock", colour: new Color(1f, 1f, 1f, 0.45f), anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(90f, 90f));
+        var name = UiKit.Text(cell.Transform, "Name", "", fontSize: 34f, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Bottom, position: new Vector2(0f, 26f), size: new Vector2(Cell - 20f, 44f));
+        var unavailable = UiKit.Image(cell.Transform, "Unavailable", sprite: "lock", colour: Color.White.WithAlpha(0.45f), anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(90f, 90f));
         var equipped = UiKit.Image(cell.Transform, "Equipped", sprite: "circle", colour: Palette.Green, anchor: UiKit.TopRight, position: new Vector2(-28f, -28f), size: new Vector2(56f, 56f));
         UiKit.Image(equipped.Transform, "Check", sprite: "check", colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(40f, 40f));
         var item = cell.AddComponent(new UIItemPlayerSkin

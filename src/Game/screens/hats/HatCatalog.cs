@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.UI;
 
 namespace Game.Screens.Hats;
@@ -203,7 +204,7 @@ public static class HatCatalog
 
     private static void Halo(HatBuilder b)
     {
-        b.ThinRing(Color.FromHex(0xFFD23F), V(0f, 0.15f, 0f), V(0.36f, 0.5f, 0.36f));
+        b.ThinRing(Palette.Sunshine, V(0f, 0.15f, 0f), V(0.36f, 0.5f, 0.36f));
     }
 
     private static void Sombrero(HatBuilder b)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Services.Effects;
 
@@ -9,18 +10,12 @@ namespace Game.Services.Effects;
 internal static class EffectTemplates
 {
     private static readonly Lazy<Mesh> s_drop = new(() => MeshFactory.Sphere(0.5f, 8, 6, "Drop"));
-    private static readonly Color[] s_confetti =
-    [
-        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0),
-        Color.FromHex(0xB388FF), Color.FromHex(0xFF9F1C),
-    ];
-
-    private static readonly Lazy<Material> s_blood = new(() => Material.Lit(Color.FromHex(0xB3202A), "Blood"));
-    private static readonly Lazy<Material> s_glass = new(() => Material.Glass(new Color(0.75f, 0.92f, 1f, 0.7f), "Shard"));
-    private static readonly Lazy<Material> s_dust = new(() => Material.Lit(Color.FromHex(0xC9B79C), "Dust"));
-    private static readonly Lazy<Material> s_water = new(() => Material.Glass(new Color(0.55f, 0.8f, 1f, 0.75f), "Splash"));
-    private static readonly Lazy<Material> s_gold = new(() => Material.Flat(Color.FromHex(0xFFD23F), "Sparkle"));
-    private static readonly Lazy<Material[]> s_paper = new(() => Array.ConvertAll(s_confetti, c => new Material(c, "Paper") { DoubleSided = true }));
+    private static readonly Lazy<Material> s_blood = new(() => Material.Lit(EffectColours.Blood, "Blood"));
+    private static readonly Lazy<Material> s_glass = new(() => Material.Glass(EffectColours.Shard, "Shard"));
+    private static readonly Lazy<Material> s_dust = new(() => Material.Lit(EffectColours.Dust, "Dust"));
+    private static readonly Lazy<Material> s_water = new(() => Material.Glass(EffectColours.Water, "Splash"));
+    private static readonly Lazy<Material> s_gold = new(() => Material.Flat(Palette.Sunshine, "Sparkle"));
+    private static readonly Lazy<Material[]> s_paper = new(() => Array.ConvertAll(Palette.Confetti, c => new Material(c, "Paper") { DoubleSided = true }));
 
     public static SceneObject Blood() => Burst("Blood", 9, i => (s_drop.Value, s_blood.Value, new Vector3(0.12f + (i % 3) * 0.05f)), 0.8f, 2.6f, 2.2f, 0f);
 

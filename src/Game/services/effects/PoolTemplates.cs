@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Services.Effects;
 
@@ -9,8 +10,8 @@ namespace Game.Services.Effects;
 internal static class PoolTemplates
 {
     private static readonly Lazy<Mesh> s_marble = new(() => MeshFactory.Sphere(0.5f, 12, 8, "Marble"));
-    private static readonly Lazy<Material> s_glass = new(() => Material.Glass(new Color(0.75f, 0.92f, 1f, 0.7f), "Shard"));
-    private static readonly Lazy<Material> s_marbleGlass = new(() => Material.Lit(Color.FromHex(0x4CC9F0), "Marble"));
+    private static readonly Lazy<Material> s_glass = new(() => Material.Glass(EffectColours.Shard, "Shard"));
+    private static readonly Lazy<Material> s_marbleGlass = new(() => Material.Lit(Palette.SkyBlue, "Marble"));
 
     public static List<PoolObject> Standard() =>
     [

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 
 namespace Game.Services;
 
@@ -13,7 +14,7 @@ public sealed class GlassLook(string name, Color body, Color rim)
     public Color Rim { get; } = rim;
 
     /// <summary>Plain glass at rest: pale, clear, a cool rim.</summary>
-    public static GlassLook Resting() => new("Resting", new Color(0.72f, 0.9f, 1f, 0.3f), new Color(0.78f, 0.95f, 1f));
+    public static GlassLook Resting() => new("Resting", EffectColours.PaneBody, EffectColours.PaneRim);
 
     public override string ToString() => Name;
 }

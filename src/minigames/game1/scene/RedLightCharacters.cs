@@ -11,8 +11,6 @@ namespace Game1;
 internal static class RedLightCharacters
 {
     private static readonly Vector3 s_bodySize = new(0.7f, 1.8f, 0.6f);
-    private static readonly Color[] s_skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xE0AC80), Color.FromHex(0xC68B59), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
-    private static readonly Color[] s_hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
 
     public static PlayerController Player(Vector3 localPosition, float moveSpeed, float maxX, float maxZ)
     {
@@ -56,11 +54,7 @@ internal static class RedLightCharacters
         root.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f) });
 
-        var look = Cast.Contestant with
-        {
-            Skin = s_skins[index % s_skins.Length],
-            Hair = s_hair[index * 3 % s_hair.Length],
-        };
+        var look = Cast.CrowdMember(Cast.Contestant, index);
         var main = HumanoidFigure.Build(look, "Main");
         HatDressing.DressExtra(main);
         root.AddChild(main);

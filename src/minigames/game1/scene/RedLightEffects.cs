@@ -3,17 +3,13 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game1;
 
 /// <summary>The effects of the red-light scene: the blood burst spawned on a shot runner and the win confetti.</summary>
 internal static class RedLightEffects
 {
-    private static readonly Color[] s_confetti =
-    [
-        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0),
-        Color.FromHex(0xB388FF), Color.FromHex(0xFF9F1C),
-    ];
     private static readonly Lazy<Mesh> s_drop = new(() => MeshFactory.Sphere(0.5f, 8, 6, "Drop"));
 
     /// <summary>A fresh blood burst: a few droplets that fly out, fall and vanish.</summary>
@@ -42,12 +38,12 @@ internal static class RedLightEffects
         for (int i = 0; i < pieces.Length; i++)
         {
             var piece = UIObject.Create("Confetti", root.Transform, UiKit.Top, Vector2.Zero, new Vector2(22f + (i % 3) * 8f, 34f + (i % 2) * 12f));
-            piece.AddComponent(new Image { Color = s_confetti[i % s_confetti.Length], RaycastTarget = false });
+            piece.AddComponent(new Image { Color = Palette.Confetti[i % Palette.Confetti.Length], RaycastTarget = false });
             pieces[i] = piece.Rect();
         }
         var banner = UiKit.Image(root.Transform, "Banner", sprite: "panel", colour: RedLightTuning.EffectBanner, anchor: UiKit.Center, position: new Vector2(0f, -330f), size: new Vector2(860f, 230f));
         UiKit.Text(banner.Transform, "Caption", "YOU MADE IT!", fontSize: 112f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(800f, 190f), bold: true)
-            .ShadowColor = new Color(0.55f, 0.3f, 0f, 0.45f);
+            .ShadowColor = RedLightTuning.EffectBannerShadow;
         root.AddComponent(new WinConfetti { _pieces = pieces, _banner = banner.RectTransform });
         root.SetActive(false);
         return root;

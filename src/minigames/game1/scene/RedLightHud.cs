@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 
 namespace Game1;
@@ -39,7 +40,7 @@ internal static class RedLightHud
         var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", RedLightTuning.HudRed, RedLightSprites.StopSign, SpriteLibrary.White);
         red.SetActive(false);
         var barBack = UiKit.Image(green.Transform, "SongBarBack", sprite: "panel", colour: RedLightTuning.HudInk.WithAlpha(0.55f), anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -22f), size: new Vector2(700f, 22f));
-        var bar = UiKit.Image(barBack.Transform, "SongBar", sprite: "panel", colour: Color.FromHex(0x8CF5BE), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(692f, 14f));
+        var bar = UiKit.Image(barBack.Transform, "SongBar", sprite: "panel", colour: RedLightTuning.SongBar, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(692f, 14f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillOrigin = FillOrigin.Left;
         // On the always-shown panel, not on the sign: it must see every frame of the cycle, hidden sign or not.
@@ -59,7 +60,7 @@ internal static class RedLightHud
         var caught = UiKit.Image(inGame.Transform, "Caught", sprite: "panel", colour: RedLightTuning.HudRed, anchor: UiKit.Center, position: new Vector2(0f, -180f), size: new Vector2(640f, 170f));
         UiKit.Image(caught.Transform, "Badge", sprite: RedLightSprites.StopSign, colour: Color.White, anchor: UiKit.Left, position: new Vector2(95f, 0f), size: new Vector2(120f, 120f));
         UiKit.Text(caught.Transform, "Caption", "CAUGHT!", fontSize: 96f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(60f, 0f), size: new Vector2(440f, 130f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.3f);
+            .ShadowColor = Color.Black.WithAlpha(0.3f);
         caught.SceneObject.SetActive(false);
         inGame.SetActive(false);
 
@@ -92,7 +93,7 @@ internal static class RedLightHud
         var t = sign.Transform;
         UiKit.Image(t, "Badge", sprite: badge, colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(85f, 0f), size: new Vector2(120f, 120f));
         UiKit.Text(t, "Title", title, fontSize: 72f, colour: Color.White, anchor: new Vector2(0.5f, 0.5f), position: new Vector2(65f, 20f), size: new Vector2(580f, 84f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+            .ShadowColor = Color.Black.WithAlpha(0.25f);
         UiKit.Text(t, "Subtitle", subtitle, fontSize: 40f, colour: Color.White.WithAlpha(0.9f), anchor: new Vector2(0.5f, 0.5f), position: new Vector2(65f, -42f), size: new Vector2(580f, 46f), bold: true);
         return sign.SceneObject;
     }

@@ -26,16 +26,7 @@ public static class RedLightScene
         layers.AddComponent(new RedLightLayers());
         scene.Add(layers);
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(52f, 35f, 0f);
-        // Softer than the default sun: the light ground colours keep their grain instead of washing out to white.
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.72f,
-            AmbientSky = new Color(0.52f, 0.56f, 0.64f),
-            AmbientGround = new Color(0.42f, 0.4f, 0.38f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, RedLightTuning.Sunlight);
 
         var sounds = new SceneObject("SoundManager");
         sounds.AddComponent(new global::SoundManager { sounds = RedLightClips.CreateTable() });

@@ -1,4 +1,7 @@
 using Engine;
+using System.Numerics;
+using Game.Scenes;
+using Game.Core;
 
 namespace Game1;
 
@@ -32,9 +35,9 @@ internal static class RedLightTuning
     public static readonly Color DollRibbon = Color.FromHex(0xE8457A);
 
     // Character
-    public static readonly Color CharacterCaughtMarker = Color.FromHex(0xE23B4A);
+    public static readonly Color CharacterCaughtMarker = Palette.HudAlarm;
     public static readonly Color CharacterPlayerSuit = Color.FromHex(0x22B573);
-    public static readonly Color CharacterMarker = Color.FromHex(0xFFD23F);
+    public static readonly Color CharacterMarker = Palette.Sunshine;
     public static readonly Color CharacterBlood = Color.FromHex(0x9E1B22);
 
     // Effect
@@ -43,8 +46,8 @@ internal static class RedLightTuning
 
     // Hud
     public static readonly Color HudGreen = Color.FromHex(0x22B573);
-    public static readonly Color HudRed = Color.FromHex(0xE23B4A);
-    public static readonly Color HudInk = Color.FromHex(0x231F35);
+    public static readonly Color HudRed = Palette.HudAlarm;
+    public static readonly Color HudInk = Palette.HudInk;
 
     // Meadow
     public static readonly Color MeadowGrass = Color.FromHex(0x86C964);
@@ -94,7 +97,14 @@ internal static class RedLightTuning
     public static readonly Color FieldSky = Color.FromHex(0x9ED8F5);
     public static readonly Color FieldGround = Color.FromHex(0xD9C9A3);
     public static readonly Color FieldLine = Color.FromHex(0xFFFFFF);
-    public static readonly Color FieldFinish = Color.FromHex(0xE23B4A);
+    public static readonly Color FieldFinish = Palette.HudAlarm;
     public static readonly Color FieldStage = Color.FromHex(0xF4E4C8);
     public static readonly Color FieldStageRim = Color.FromHex(0xE8457A);
+
+    /// <summary>The sun. Softer than the default sun: the light ground colours keep their grain instead of washing out to white.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(52f, 35f, 0f), 0.72f, new Color(0.52f, 0.56f, 0.64f), new Color(0.42f, 0.4f, 0.38f));
+
+    /// <summary>The win banner's warm shadow and the song bar's fill.</summary>
+    public static readonly Color EffectBannerShadow = new(0.55f, 0.3f, 0f, 0.45f);
+    public static readonly Color SongBar = Color.FromHex(0x8CF5BE);
 }

@@ -29,7 +29,7 @@ internal static class GlassBridgeHud
         panel._tmpCountDown = UiKit.Text(inGame.Transform, "CountDown", "30", fontSize: 96f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(230f, 110f), bold: true);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(1000f, 70f), bold: true);
-        hint.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        hint.ShadowColor = Color.Black.WithAlpha(0.5f);
         hint.SceneObject.SetActive(false);
         panel._hint = hint;
 

@@ -24,15 +24,7 @@ public static class GlassBridgeScene
         layers.AddComponent(new GlassBridgeLayers());
         scene.Add(layers);
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, 25f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.8f,
-            AmbientSky = new Color(0.5f, 0.54f, 0.7f),
-            AmbientGround = new Color(0.3f, 0.28f, 0.36f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, GlassBridgeTuning.Sunlight);
 
         scene.Add(Arena());
         scene.Add(StartPlatform());
@@ -215,10 +207,7 @@ public static class GlassBridgeScene
         root.Transform.LocalPosition = new Vector3(0f, 0f, T.PlayerStartZ);
         root.AddComponent(new RigidBody { UseGravity = false, Constraints = RigidBodyConstraints.FreezeAll });
         root.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.5f), Center = new Vector3(0f, 0.9f, 0f) });
-        var figure = HumanoidFigure.Build(Cast.Tracksuit(T.PlayerSuit), "Main");
-        HatDressing.DressPlayer(figure);
-        RagdollControl.Attach(figure);
-        root.AddChild(figure);
+        root.AddChild(HatDressing.PlayerFigure(Cast.Tracksuit(T.PlayerSuit)));
         return root.AddComponent(new PlayerControl
         {
             _jumpLayer = LayerMask.FromLayers(T.GlassLayer),
@@ -234,10 +223,7 @@ public static class GlassBridgeScene
         camera.Transform.LocalPosition = new Vector3(0f, T.CameraOffset.Y, T.PlayerStartZ + T.CameraOffset.Z);
         camera.Transform.LocalEulerAngles = T.CameraRotation;
         camera.AddComponent(new Camera { FieldOfView = T.CameraFieldOfView, FarClip = 300f, ClearColor = T.Sky });
-        var confetti = camera.AddChild(new SceneObject("WinConfetti"));
-        confetti.Transform.LocalPosition = new Vector3(0f, -1.2f, 4.5f);
-        confetti.AddComponent(new ShardConfetti { _shards = shards, _count = 90 });
-        confetti.SetActive(false);
+        camera.AddChild(ShardConfetti.Build(shards, new Vector3(0f, -1.2f, 4.5f), 90));
         return camera.AddComponent(new CameraControl
         {
             _target = target,

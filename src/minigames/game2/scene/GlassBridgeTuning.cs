@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
+using Game.Core;
 
 namespace Game2;
 
@@ -77,6 +79,9 @@ internal static class GlassBridgeTuning
     public static readonly Color ChooseRim = new(1f, 0.84f, 0.3f);
 
     // HUD.
-    public static readonly Color Ink = Color.FromHex(0x231F35);
-    public static readonly Color Gold = Color.FromHex(0xFFD23F);
+    public static readonly Color Ink = Palette.HudInk;
+    public static readonly Color Gold = Palette.Sunshine;
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(55f, 25f, 0f), 0.8f, new Color(0.5f, 0.54f, 0.7f), new Color(0.3f, 0.28f, 0.36f));
 }

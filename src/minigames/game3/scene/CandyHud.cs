@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game3;
 
@@ -12,9 +13,6 @@ internal static class CandyHud
 {
     public const int SortOrder = 10;
 
-    private static readonly Color s_ink = Color.FromHex(0x231F35);
-    private static readonly Color s_red = Color.FromHex(0xE23B4A);
-    private static readonly Color s_gold = Color.FromHex(0xFFC61A);
 
     public static PanelInGame Build(Scene scene, out PannelReviveNew revive)
     {
@@ -27,20 +25,20 @@ internal static class CandyHud
 
         var warning = UIObject.Create("Warning", inGame.Transform);
         warning.Rect().Stretch();
-        warning.AddComponent(new Image { Sprite = CandySprites.Vignette, Color = s_red.WithAlpha(0.75f), RaycastTarget = false });
-        var sign = UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: s_red, anchor: UiKit.Top, position: new Vector2(0f, -330f), size: new Vector2(820f, 150f));
+        warning.AddComponent(new Image { Sprite = CandySprites.Vignette, Color = Palette.HudAlarm.WithAlpha(0.75f), RaycastTarget = false });
+        var sign = UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Top, position: new Vector2(0f, -330f), size: new Vector2(820f, 150f));
         UiKit.Image(sign.Transform, "Icon", sprite: CandySprites.WarningSign, colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(85f, 0f), size: new Vector2(110f, 110f));
         UiKit.Text(sign.Transform, "Title", "LET GO!", fontSize: 70f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(60f, 22f), size: new Vector2(600f, 80f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+            .ShadowColor = Color.Black.WithAlpha(0.25f);
         UiKit.Text(sign.Transform, "Subtitle", "the needle is shaking", fontSize: 38f, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Center, position: new Vector2(60f, -40f), size: new Vector2(600f, 46f), bold: true);
         warning.SetActive(false);
 
         var board = UIObject.Create("CountDownBoard", inGame.Transform);
         board.Rect().Stretch();
-        UiKit.Image(board.Transform, "TimerBack", sprite: "panel", colour: s_ink.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(260f, 170f));
+        UiKit.Image(board.Transform, "TimerBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(260f, 170f));
         UiKit.Text(board.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -68f), size: new Vector2(220f, 44f), bold: true);
         var timer = UiKit.Text(board.Transform, "Timer", "20", fontSize: 88f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -135f), size: new Vector2(220f, 100f), bold: true);
-        var hintBack = UiKit.Image(board.Transform, "HintBack", sprite: "panel", colour: s_ink.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 110f), size: new Vector2(980f, 96f));
+        var hintBack = UiKit.Image(board.Transform, "HintBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 110f), size: new Vector2(980f, 96f));
         UiKit.Text(hintBack.Transform, "Hint", "HOLD TO CARVE  -  LET GO WHEN IT SHAKES", fontSize: 40f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 70f), bold: true);
         board.SetActive(false);
 
@@ -51,9 +49,9 @@ internal static class CandyHud
         carve.SetActive(false);
         tut.SetActive(false);
 
-        var loss = UiKit.Image(inGame.Transform, "LossBanner", sprite: "panel", colour: s_ink.WithAlpha(0.85f), anchor: UiKit.Center, position: new Vector2(0f, 560f), size: new Vector2(860f, 200f));
-        var lossCaption = UiKit.Text(loss.Transform, "Caption", "IT CRACKED!", fontSize: 104f, colour: s_red, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(800f, 150f), bold: true);
-        lossCaption.ShadowColor = new Color(0f, 0f, 0f, 0.35f);
+        var loss = UiKit.Image(inGame.Transform, "LossBanner", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.85f), anchor: UiKit.Center, position: new Vector2(0f, 560f), size: new Vector2(860f, 200f));
+        var lossCaption = UiKit.Text(loss.Transform, "Caption", "IT CRACKED!", fontSize: 104f, colour: Palette.HudAlarm, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(800f, 150f), bold: true);
+        lossCaption.ShadowColor = Color.Black.WithAlpha(0.35f);
         loss.SceneObject.SetActive(false);
 
         inGame.SetActive(false);
@@ -78,9 +76,9 @@ internal static class CandyHud
     {
         var group = UIObject.Create(name, parent);
         group.Rect().Stretch();
-        var back = UiKit.Image(group.Transform, "CaptionBack", sprite: "panel", colour: s_ink.WithAlpha(0.7f), anchor: UiKit.Bottom, position: new Vector2(0f, 250f), size: new Vector2(900f, 170f));
-        UiKit.Text(back.Transform, "Title", title, fontSize: 64f, colour: s_gold, anchor: UiKit.Center, position: new Vector2(0f, 24f), size: new Vector2(860f, 80f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.3f);
+        var back = UiKit.Image(group.Transform, "CaptionBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.7f), anchor: UiKit.Bottom, position: new Vector2(0f, 250f), size: new Vector2(900f, 170f));
+        UiKit.Text(back.Transform, "Title", title, fontSize: 64f, colour: Palette.Gold, anchor: UiKit.Center, position: new Vector2(0f, 24f), size: new Vector2(860f, 80f), bold: true)
+            .ShadowColor = Color.Black.WithAlpha(0.3f);
         UiKit.Text(back.Transform, "Subtitle", subtitle, fontSize: 38f, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(860f, 50f), bold: true);
         var hand = UiKit.Image(group.Transform, "Hand", sprite: CandySprites.Hand, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(40f, 470f), size: new Vector2(190f, 190f));
         hand.SceneObject.AddComponent(new CandyHandTap { _press = press, _period = press ? 1.4f : 0.9f });

@@ -6,6 +6,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
 using Game.MiniGames;
+using Game.Core;
+using Game.Services;
 
 namespace Game3;
 
@@ -14,23 +16,9 @@ namespace Game3;
 /// and the display.</summary>
 public static class CandyScene
 {
-    private static readonly Color[] s_confetti =
-    [
-        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0),
-        Color.FromHex(0xB388FF), Color.FromHex(0xFF9F1C),
-    ];
-
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(58f, 28f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.74f,
-            AmbientSky = new Color(0.55f, 0.56f, 0.62f),
-            AmbientGround = new Color(0.4f, 0.37f, 0.35f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, CandyTuning.Sunlight);
 
         // The camera comes first so everything created after it finds it.
         Camera(scene);
@@ -94,7 +82,7 @@ public static class CandyScene
         var obj = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         obj.Transform.LocalPosition = CandyTuning.LobbyPosition;
         obj.Transform.LocalEulerAngles = CandyTuning.LobbyEuler;
-        obj.AddChild(Confetti());
+        obj.AddChild(CameraConfetti.Build(36, Palette.Confetti));
         obj.AddComponent(new Engine.Rendering.Camera { FieldOfView = CandyTuning.FieldOfView, FarClip = 200f, ClearColor = CandyTuning.Sky });
         var control = obj.AddComponent(new CameraControl
         {
@@ -135,31 +123,5 @@ public static class CandyScene
             _marked = 1,
             _markerHeight = -CandyTuning.CaseFloor - 0.008f,
         });
-    }
-
-    /// <summary>The camera's first child: confetti that rains in front of the lens at the win (hidden until then).</summary>
-    private static SceneObject Confetti()
-    {
-        var root = new SceneObject("WinConfetti");
-        const int count = 36;
-        var pieces = new Transform[count];
-        var starts = new Vector3[count];
-        var materials = new Material[s_confetti.Length];
-        for (int c = 0; c < materials.Length; c++) materials[c] = Material.Lit(s_confetti[c], "Confetti");
-        for (int i = 0; i < count; i++)
-        {
-            var piece = root.AddChild(new SceneObject("Confetti"));
-            piece.Transform.LocalScale = new Vector3(0.07f, 0.005f, 0.11f);
-            piece.AddComponent(new MeshRenderer(Mesh.Cube, materials[i % materials.Length]));
-            pieces[i] = piece.Transform;
-            // A fixed scatter across the view, staggered in height so they keep arriving.
-            float x = ((i * 37) % 19 - 9) * 0.16f;
-            float y = 1.2f + (i * 53 % 23) * 0.12f;
-            float z = 3f + (i * 29 % 7) * 0.25f;
-            starts[i] = new Vector3(x, y, z);
-        }
-        root.AddComponent(new CandyConfetti { _pieces = pieces, _starts = starts });
-        root.SetActive(false);
-        return root;
     }
 }

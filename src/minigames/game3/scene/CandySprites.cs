@@ -39,7 +39,7 @@ internal static class CandySprites
     {
         float d = HandShape(new Vector2(u, v));
         if (d > 0.03f) return Color.Clear;
-        return d > 0f ? new Color(0.16f, 0.12f, 0.2f) : Color.White;
+        return d > 0f ? CandyTuning.SpriteInk : Color.White;
     }
 
     /// <summary>White triangle with an exclamation mark cut out, so the tint shows through.</summary>

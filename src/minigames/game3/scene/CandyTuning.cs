@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
+using Game.Core;
 
 namespace Game3;
 
@@ -89,7 +91,7 @@ internal static class CandyTuning
     public static readonly Color Lid = Color.FromHex(0xE8457A);
     public static readonly Color LidRim = Color.FromHex(0xC7305F);
     public static readonly Color LidMark = Color.FromHex(0xF6E7C8);
-    public static readonly Color Marker = Color.FromHex(0xFFD23F);
+    public static readonly Color Marker = Palette.Sunshine;
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
 
     /// <summary>Honeycomb toffee: a golden middle that browns towards the rim, and the darker pressed line.</summary>
@@ -104,5 +106,11 @@ internal static class CandyTuning
     public const int BubblesPerPiece = 14;
 
     public static readonly Color NeedleSteel = Color.FromHex(0xD7DEE6);
-    public static readonly Color NeedleHead = Color.FromHex(0xE23B4A);
+    public static readonly Color NeedleHead = Palette.HudAlarm;
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(58f, 28f, 0f), 0.74f, new Color(0.55f, 0.56f, 0.62f), new Color(0.4f, 0.37f, 0.35f));
+
+    /// <summary>The dark of the HUD's drawn sprites.</summary>
+    public static readonly Color SpriteInk = new(0.16f, 0.12f, 0.2f);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game4;
 
@@ -13,9 +14,6 @@ internal static class MarblesHud
     /// <summary>Dots built; the round shows as many as it has marbles.</summary>
     private const int Dots = 8;
 
-    private static readonly Color s_ink = Color.FromHex(0x231F35);
-    private static readonly Color s_fill = Color.FromHex(0xFF8A2B);
-    private static readonly Color s_zone = Color.FromHex(0x34C17B);
     private static readonly Vector2 s_right = new(1f, 0.5f);
 
     /// <summary>The canvas with the in-game panel (hidden) and the revive offer.</summary>
@@ -27,7 +25,7 @@ internal static class MarblesHud
         inGame.Rect().Stretch();
         var t = inGame.Transform;
 
-        var score = UiKit.Image(t, "Score", sprite: "panel", colour: s_ink.WithAlpha(0.78f), anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(640f, 170f));
+        var score = UiKit.Image(t, "Score", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.78f), anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(640f, 170f));
         UiKit.Text(score.Transform, "Caption", "IN THE HOLE", fontSize: 38f, colour: Color.White.WithAlpha(0.75f), anchor: UiKit.Top, position: new Vector2(0f, -30f), size: new Vector2(500f, 44f), bold: true);
         var playerCount = Side(score.Transform, "You", "YOU", -150f, MarblesTuning.PlayerGlass, MarblesTuning.PlayerSwirl);
         var enemyCount = Side(score.Transform, "Rivals", "RIVALS", 150f, MarblesTuning.EnemyGlass, MarblesTuning.EnemyBand);
@@ -35,10 +33,10 @@ internal static class MarblesHud
 
         var progress = DotsRow(t);
         var bar = PowerBar(t);
-        var hint = UiKit.Image(t, "Hint", sprite: "panel", colour: s_ink.WithAlpha(0.72f), anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(960f, 100f));
+        var hint = UiKit.Image(t, "Hint", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.72f), anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(960f, 100f));
         UiKit.Text(hint.Transform, "Text", "HOLD, THEN LET GO BETWEEN THE ARROWS", fontSize: 42f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 60f), bold: true);
 
-        var verdict = UiKit.Image(t, "Verdict", sprite: "panel", colour: s_ink.WithAlpha(0.85f), anchor: UiKit.Center, position: new Vector2(0f, -170f), size: new Vector2(820f, 150f));
+        var verdict = UiKit.Image(t, "Verdict", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.85f), anchor: UiKit.Center, position: new Vector2(0f, -170f), size: new Vector2(820f, 150f));
         var verdictText = UiKit.Text(verdict.Transform, "Text", "", fontSize: 80f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(780f, 110f), bold: true);
         verdict.SceneObject.SetActive(false);
 
@@ -69,7 +67,7 @@ internal static class MarblesHud
     private static UIProgressCountBall DotsRow(Transform parent)
     {
         float width = MarblesTuning.TotalBall * 84f + 30f;
-        UiKit.Image(parent, "MarblesBack", sprite: "panel", colour: s_ink.WithAlpha(0.6f), anchor: UiKit.Top, position: new Vector2(0f, -272f), size: new Vector2(width, 92f));
+        UiKit.Image(parent, "MarblesBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.6f), anchor: UiKit.Top, position: new Vector2(0f, -272f), size: new Vector2(width, 92f));
         var row = UIObject.Create("Marbles", parent, UiKit.Top, new Vector2(0f, -272f), new Vector2(Dots * 84f, 80f));
         var dots = new Transform[Dots];
         for (int i = 0; i < Dots; i++)
@@ -89,17 +87,17 @@ internal static class MarblesHud
         const float height = 720f, inner = 680f;
         var bar = UIObject.Create("PowerBar", parent, s_right, new Vector2(-140f, -60f), new Vector2(120f, height));
         var b = bar.Transform;
-        UiKit.Image(b, "Track", sprite: "panel", colour: s_ink.WithAlpha(0.8f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(120f, height));
-        var fill = UiKit.Image(b, "Fill", sprite: SpriteLibrary.White, colour: s_fill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(84f, inner));
+        UiKit.Image(b, "Track", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.8f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(120f, height));
+        var fill = UiKit.Image(b, "Fill", sprite: SpriteLibrary.White, colour: MarblesTuning.PowerFill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(84f, inner));
         fill.FillMethod = FillMethod.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
-        var zone = UiKit.Image(b, "Window", sprite: SpriteLibrary.White, colour: s_zone.WithAlpha(0.55f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(104f, 100f));
+        var zone = UiKit.Image(b, "Window", sprite: SpriteLibrary.White, colour: Palette.Green.WithAlpha(0.55f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(104f, 100f));
         var bottom = Arrow(b, "BottomArrow");
         var top = Arrow(b, "TopArrow");
         var line = UiKit.Image(b, "Level", sprite: "panel", colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, -inner * 0.5f), size: new Vector2(150f, 18f));
         UiKit.Text(b, "Caption", "POWER", fontSize: 34f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, -40f), size: new Vector2(200f, 44f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+            .ShadowColor = Color.Black.WithAlpha(0.45f);
         return bar.AddComponent(new UIPowerBar
         {
             _fill = fill,

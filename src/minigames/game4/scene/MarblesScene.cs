@@ -5,6 +5,8 @@ using Engine.UI;
 using Game.Scenes;
 using T = Game4.MarblesTuning;
 using Game.MiniGames;
+using Game.Core;
+using Game.Services;
 
 namespace Game4;
 
@@ -12,19 +14,9 @@ namespace Game4;
 /// and the controller with its level table.</summary>
 internal static class MarblesScene
 {
-    private static readonly Color[] s_confetti = [Color.FromHex(0xEF3E7B), Color.FromHex(0xFFC61A), Color.FromHex(0x1FB5A8), Color.FromHex(0x3D8BFD), Color.White];
-
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.75f,
-            AmbientSky = new Color(0.55f, 0.58f, 0.66f),
-            AmbientGround = new Color(0.44f, 0.4f, 0.36f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, MarblesTuning.Sunlight);
 
         var opening = new Vector3(0f, 0f, T.HoleDistance);
         scene.Add(MarblesYard.Build(opening));
@@ -78,27 +70,10 @@ internal static class MarblesScene
         end.Transform.LookAt(new Vector3(T.ThrowerX, 0.3f, 1.2f));
         camera.AddComponent(new CameraControl { m_IsNeedDestroy = true, _posCamWinLose = end.Transform });
 
-        var show = camera.AddChild(WinShow());
-        show.SetActive(false);
+        camera.AddChild(CameraConfetti.Build(28, Palette.Confetti));
         var holder = new SceneObject("CameraRig");
         holder.AddChild(camera);
         holder.AddChild(end);
         return holder;
-    }
-
-    /// <summary>The camera's first child: confetti that flutters down in front of it on a win.</summary>
-    private static SceneObject WinShow()
-    {
-        var show = new SceneObject("WinConfetti");
-        var pieces = new Transform[28];
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            var piece = show.AddChild(new SceneObject($"Piece{i}"));
-            piece.Transform.LocalScale = new Vector3(0.06f, 0.1f, 0.01f);
-            piece.AddComponent(new MeshRenderer(Mesh.Cube, Material.Flat(s_confetti[i % s_confetti.Length], "Confetti")));
-            pieces[i] = piece.Transform;
-        }
-        show.AddComponent(new Confetti { _pieces = pieces });
-        return show;
     }
 }

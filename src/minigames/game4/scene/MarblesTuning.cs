@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
 
 namespace Game4;
 
@@ -85,4 +86,10 @@ internal static class MarblesTuning
     public static readonly Color EnemyGlass = Color.FromHex(0xE0353F);
     public static readonly Color EnemyBand = Color.FromHex(0xFFF4E8);
     public static readonly Color Trail = Color.FromHex(0xBFE6FF);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(55f, -30f, 0f), 0.75f, new Color(0.55f, 0.58f, 0.66f), new Color(0.44f, 0.4f, 0.36f));
+
+    /// <summary>The power bar's fill.</summary>
+    public static readonly Color PowerFill = Color.FromHex(0xFF8A2B);
 }

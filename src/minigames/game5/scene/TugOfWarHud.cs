@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.UI;
+using Game.Core;
 
 namespace Game5;
 
@@ -14,10 +15,6 @@ internal static class TugOfWarHud
     /// <summary>The bar's inner width; the marker rides from one end to the other.</summary>
     private const float BarWidth = 820f;
 
-    private static readonly Color s_ink = Color.FromHex(0x231F35);
-    private static readonly Color s_fill = Color.FromHex(0x3DDC84);
-    private static readonly Color s_red = Color.FromHex(0xE23B4A);
-    private static readonly Color s_gold = Color.FromHex(0xFFD23F);
 
     public static PanelInGame Build(Scene scene, Transform rope, out PannelReviveNew revive)
     {
@@ -29,7 +26,7 @@ internal static class TugOfWarHud
 
         var warning = Warning(inGame.Transform);
 
-        UiKit.Image(inGame.Transform, "ClockBack", sprite: "panel", colour: s_ink.WithAlpha(0.78f), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(360f, 170f));
+        UiKit.Image(inGame.Transform, "ClockBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.78f), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(360f, 170f));
         UiKit.Text(inGame.Transform, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -62f), size: new Vector2(300f, 44f), bold: true);
         var clock = UiKit.Text(inGame.Transform, "Clock", "45:00", fontSize: 92f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -138f), size: new Vector2(330f, 110f), bold: true);
 
@@ -37,7 +34,7 @@ internal static class TugOfWarHud
         Meter(inGame.Transform, rope);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "TAP FAST (OR SPACE) TO PULL!", fontSize: 52f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(1000f, 70f), bold: true);
-        hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
+        hint.ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.SceneObject.SetActive(false);
 
         var panel = inGame.AddComponent(new PanelInGame
@@ -65,10 +62,10 @@ internal static class TugOfWarHud
         glowRect.AnchorMax = new Vector2(1f, 0.42f);
         glowRect.OffsetMin = Vector2.Zero;
         glowRect.OffsetMax = Vector2.Zero;
-        glow.AddComponent(new Image { Sprite = "fade", Color = s_red.WithAlpha(0.55f), RaycastTarget = false });
+        glow.AddComponent(new Image { Sprite = "fade", Color = Palette.HudAlarm.WithAlpha(0.55f), RaycastTarget = false });
         glow.Transform.LocalScale = new Vector3(1f, -1f, 1f);
 
-        var sign = UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: s_red, anchor: UiKit.Bottom, position: new Vector2(0f, 500f), size: new Vector2(760f, 120f));
+        var sign = UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Bottom, position: new Vector2(0f, 500f), size: new Vector2(760f, 120f));
         UiKit.Image(sign.Transform, "Icon", sprite: "cross", colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(70f, 0f), size: new Vector2(84f, 84f));
         UiKit.Text(sign.Transform, "Text", "SLIPPING! TAP FASTER", fontSize: 58f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(40f, 0f), size: new Vector2(600f, 90f), bold: true);
         sign.SceneObject.AddComponent(new WarningPulse());
@@ -81,40 +78,40 @@ internal static class TugOfWarHud
     private static void Meter(Transform parent, Transform rope)
     {
         const float half = 300f;
-        var meter = UiKit.Image(parent, "RopeMeter", sprite: "panel", colour: s_ink.WithAlpha(0.7f), anchor: new Vector2(1f, 0.5f), position: new Vector2(-70f, 120f), size: new Vector2(60f, 2f * half + 60f));
+        var meter = UiKit.Image(parent, "RopeMeter", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.7f), anchor: new Vector2(1f, 0.5f), position: new Vector2(-70f, 120f), size: new Vector2(60f, 2f * half + 60f));
         var t = meter.Transform;
         UiKit.Image(t, "Track", sprite: SpriteLibrary.White, colour: Color.White.WithAlpha(0.5f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(12f, 2f * half));
         UiKit.Image(t, "EnemyEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Center, position: new Vector2(0f, half), size: new Vector2(44f, 12f));
         UiKit.Image(t, "PlayerEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Center, position: new Vector2(0f, -half), size: new Vector2(44f, 12f));
         UiKit.Image(t, "Centre", sprite: SpriteLibrary.White, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(36f, 6f));
         UiKit.Text(t, "Them", "THEM", fontSize: 32f, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Top, position: new Vector2(0f, 40f), size: new Vector2(160f, 44f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+            .ShadowColor = Color.Black.WithAlpha(0.5f);
         UiKit.Text(t, "You", "YOU", fontSize: 32f, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Bottom, position: new Vector2(0f, -40f), size: new Vector2(160f, 44f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+            .ShadowColor = Color.Black.WithAlpha(0.5f);
         var marker = UiKit.Image(t, "Ribbon", sprite: "circle", colour: TugOfWarTuning.Ribbon, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(50f, 50f));
         meter.SceneObject.AddComponent(new RopeMeter { _rope = rope, _marker = marker.SceneObject.Rect(), _range = new Vector2(-half, half) });
     }
 
     private static UIPowerBar PowerBar(Transform parent)
     {
-        var frame = UiKit.Image(parent, "PowerBar", sprite: "panel", colour: s_ink.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(BarWidth + 40f, 110f));
+        var frame = UiKit.Image(parent, "PowerBar", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(BarWidth + 40f, 110f));
         var t = frame.Transform;
         UiKit.Text(t, "Caption", "POWER", fontSize: 40f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(-BarWidth * 0.5f + 90f, 34f), size: new Vector2(220f, 50f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.4f);
-        UiKit.Image(t, "Track", sprite: "panel", colour: Color.FromHex(0x4A4560), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
-        var fill = UiKit.Image(t, "Fill", sprite: "panel", colour: s_fill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
+            .ShadowColor = Color.Black.WithAlpha(0.4f);
+        UiKit.Image(t, "Track", sprite: "panel", colour: TugOfWarTuning.BarTrack, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
+        var fill = UiKit.Image(t, "Fill", sprite: "panel", colour: TugOfWarTuning.PowerFill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         fill.FillAmount = 0f;
 
         // The half mark: pull from here on. Arrows above and below point at it.
         UiKit.Image(t, "Half", sprite: SpriteLibrary.White, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(8f, 66f));
-        var left = UiKit.Image(t, "ArrowTop", sprite: "arrow", colour: s_gold, anchor: UiKit.Center, position: new Vector2(0f, 62f), size: new Vector2(46f, 46f));
+        var left = UiKit.Image(t, "ArrowTop", sprite: "arrow", colour: Palette.Sunshine, anchor: UiKit.Center, position: new Vector2(0f, 62f), size: new Vector2(46f, 46f));
         left.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI * 0.5f);
-        var right = UiKit.Image(t, "ArrowBottom", sprite: "arrow", colour: s_gold, anchor: UiKit.Center, position: new Vector2(0f, -62f), size: new Vector2(46f, 46f));
+        var right = UiKit.Image(t, "ArrowBottom", sprite: "arrow", colour: Palette.Sunshine, anchor: UiKit.Center, position: new Vector2(0f, -62f), size: new Vector2(46f, 46f));
         right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
-        UiKit.Text(t, "PullLabel", "PULL", fontSize: 40f, colour: s_gold, anchor: UiKit.Top, position: new Vector2(BarWidth * 0.25f, 34f), size: new Vector2(220f, 50f), bold: true)
-            .ShadowColor = new Color(0f, 0f, 0f, 0.4f);
+        UiKit.Text(t, "PullLabel", "PULL", fontSize: 40f, colour: Palette.Sunshine, anchor: UiKit.Top, position: new Vector2(BarWidth * 0.25f, 34f), size: new Vector2(220f, 50f), bold: true)
+            .ShadowColor = Color.Black.WithAlpha(0.4f);
 
         var line = UiKit.Image(t, "Line", sprite: SpriteLibrary.White, colour: Color.White, anchor: UiKit.Center, position: new Vector2(-BarWidth * 0.5f, 0f), size: new Vector2(16f, 96f));
         return frame.SceneObject.AddComponent(new UIPowerBar

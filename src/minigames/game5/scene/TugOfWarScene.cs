@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Scenes;
 using Game.MiniGames;
+using Game.Core;
+using Game.Services;
 
 namespace Game5;
 
@@ -11,20 +13,10 @@ namespace Game5;
 /// teams, which slide together with the pull), the camera with its end poses, the display and the menus.</summary>
 public static class TugOfWarScene
 {
-    private static readonly Color[] s_confetti = [Color.FromHex(0xFFD23F), Color.FromHex(0xE8457A), Color.FromHex(0x3DDC84), Color.FromHex(0x4FA3FF), Color.FromHex(0xFFFFFF)];
-
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.8f,
-            AmbientSky = new Color(0.5f, 0.54f, 0.66f),
-            AmbientGround = new Color(0.36f, 0.32f, 0.36f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, TugOfWarTuning.Sunlight);
 
         // The named-clip player: only the hit of a body landing in the gap is needed from the red-light table.
         var sounds = new SceneObject("SoundManager");
@@ -75,7 +67,7 @@ public static class TugOfWarScene
         camera.Transform.LocalPosition = new Vector3(2.4f, 7.2f, -24.5f);
         camera.Transform.LookAt(new Vector3(0f, -0.6f, -3f));
         camera.AddComponent(new Camera { FieldOfView = 62f, FarClip = 200f, ClearColor = TugOfWarTuning.Sky });
-        camera.AddChild(WinConfetti());
+        camera.AddChild(CameraConfetti.Build(40, Palette.Confetti));
 
         var win = rig.AddChild(new SceneObject("PosCamWin"));
         win.Transform.LocalPosition = new Vector3(3f, 10f, 9.5f);
@@ -94,25 +86,5 @@ public static class TugOfWarScene
             _posCamLose = lose.Transform,
         });
         return rig;
-    }
-
-    /// <summary>The camera's first child: confetti in front of the lens, switched on at a win.</summary>
-    private static SceneObject WinConfetti()
-    {
-        var root = new SceneObject("WinConfetti");
-        root.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
-        var pieces = new Transform[40];
-        var materials = new Material[s_confetti.Length];
-        for (int c = 0; c < materials.Length; c++) materials[c] = Material.Flat(s_confetti[c], "Confetti");
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            var piece = root.AddChild(new SceneObject("Piece"));
-            piece.Transform.LocalScale = new Vector3(0.09f, 1f, 0.14f);
-            piece.AddComponent(new MeshRenderer(Mesh.Quad, materials[i % materials.Length]));
-            pieces[i] = piece.Transform;
-        }
-        root.AddComponent(new Confetti { _pieces = pieces });
-        root.SetActive(false);
-        return root;
     }
 }

@@ -13,8 +13,6 @@ namespace Game5;
 internal static class TugOfWarTeams
 {
     private static readonly Vector3 s_bodySize = new(0.6f, 1.8f, 0.5f);
-    private static readonly Color[] s_skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xC68B59), Color.FromHex(0xE0AC80), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
-    private static readonly Color[] s_hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
 
     /// <summary>The player's team under <paramref name="rope"/>; <paramref name="player"/> is its last member.</summary>
     public static Character[] PlayerTeam(SceneObject rope, out SceneObject player)
@@ -54,11 +52,7 @@ internal static class TugOfWarTeams
         // Frictionless, so a thrown member that lands short of the edge still slides on into the gap.
         root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f), Friction = 0f });
 
-        var look = Cast.Tracksuit(suit) with
-        {
-            Skin = s_skins[index % s_skins.Length],
-            Hair = s_hair[index * 3 % s_hair.Length],
-        };
+        var look = Cast.CrowdMember(Cast.Tracksuit(suit), index);
         var main = Figure(look, "Main", 0.9f + 0.05f * (index % 4));
         if (isPlayer) HatDressing.DressPlayer(main);
         else HatDressing.DressExtra(main);

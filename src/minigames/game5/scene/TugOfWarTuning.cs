@@ -1,4 +1,7 @@
 using Engine;
+using System.Numerics;
+using Game.Scenes;
+using Game.Core;
 
 namespace Game5;
 
@@ -49,11 +52,18 @@ internal static class TugOfWarTuning
     public static readonly Color HallWall = Color.FromHex(0x3A4A6E);
     public static readonly Color HallStripe = Color.FromHex(0xE8457A);
     public static readonly Color Rope = Color.FromHex(0xC9A064);
-    public static readonly Color Ribbon = Color.FromHex(0xE23B4A);
+    public static readonly Color Ribbon = Palette.HudAlarm;
     public static readonly Color CentreLine = Color.FromHex(0xFFFFFF);
     public static readonly Color PlayerLine = Color.FromHex(0x22B573);
-    public static readonly Color EnemyLine = Color.FromHex(0xE23B4A);
+    public static readonly Color EnemyLine = Palette.HudAlarm;
     public static readonly Color PlayerTeam = Color.FromHex(0x22B573);
     public static readonly Color EnemyTeam = Color.FromHex(0xD9453B);
-    public static readonly Color PlayerMarker = Color.FromHex(0xFFD23F);
+    public static readonly Color PlayerMarker = Palette.Sunshine;
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(50f, -30f, 0f), 0.8f, new Color(0.5f, 0.54f, 0.66f), new Color(0.36f, 0.32f, 0.36f));
+
+    /// <summary>The power bar's fill and the track behind it.</summary>
+    public static readonly Color PowerFill = Color.FromHex(0x3DDC84);
+    public static readonly Color BarTrack = Color.FromHex(0x4A4560);
 }

@@ -4,6 +4,7 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Scenes;
+using Game.Core;
 
 namespace Game6;
 
@@ -12,10 +13,8 @@ namespace Game6;
 internal static class RunnerCharacters
 {
     private static readonly CharacterLook s_bossLook = new(
-        Skin: Color.FromHex(0xC0392B), Shirt: Color.FromHex(0x23222A), Pants: Color.FromHex(0x17161C),
-        Shoes: Color.FromHex(0xFFC61A), Hair: Color.FromHex(0xA93226));
-    private static readonly Color s_belt = Color.FromHex(0xFFC61A);
-    private static readonly Color s_mask = Color.FromHex(0x101014);
+        Skin: RunnerTuning.BossSkin, Shirt: RunnerTuning.BossShirt, Pants: RunnerTuning.BossPants,
+        Shoes: Palette.Gold, Hair: RunnerTuning.BossHair);
 
     public static PlayerControl Runner(Transform fightSpot)
     {
@@ -96,13 +95,13 @@ internal static class RunnerCharacters
         var band = parts.Head.SceneObject.AddChild(new SceneObject("EyeBand"));
         band.Transform.LocalPosition = new Vector3(0f, 0.2f, 0.01f);
         band.Transform.LocalScale = new Vector3(0.45f, 0.035f, 0.44f);
-        band.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(s_mask, "BossBand")));
+        band.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(RunnerTuning.BossMask, "BossBand")));
         var hips = parts.Model.Find(Engine.Animation.HumanoidBones.BodyName);
         if (hips is null) return figure;
         var belt = hips.SceneObject.AddChild(new SceneObject("Belt"));
         belt.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
         belt.Transform.LocalScale = new Vector3(0.47f, 0.05f, 0.35f);
-        belt.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(s_belt, "BossBelt")));
+        belt.AddComponent(new MeshRenderer(Mesh.Cylinder, Material.Lit(Palette.Gold, "BossBelt")));
         var shoulders = hips.SceneObject.AddChild(new SceneObject("Shoulders"));
         shoulders.Transform.LocalPosition = new Vector3(0f, 0.56f, 0f);
         shoulders.Transform.LocalScale = new Vector3(0.62f, 0.18f, 0.34f);

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using Game.MiniGames;
+using Game.Core;
 
 namespace Game6;
 
@@ -15,21 +16,10 @@ public static class RunnerScene
     private const int CandyPool = 44;
     private const int ThornsPool = 8;
     private const int CratePool = 8;
-    private static readonly Color[] s_confetti =
-        [Color.FromHex(0xFF5FA2), Color.FromHex(0xFFE15C), Color.FromHex(0x3FB36B), Color.FromHex(0x3D8BFD), Color.FromHex(0xFFFFFF)];
-
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.75f,
-            AmbientSky = new Color(0.55f, 0.6f, 0.68f),
-            AmbientGround = new Color(0.42f, 0.42f, 0.44f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, RunnerTuning.Sunlight);
 
         RunnerTrack.Build(scene);
 
@@ -79,7 +69,7 @@ public static class RunnerScene
         rig.Transform.LocalEulerAngles = new Vector3(RunnerTuning.CameraPitch, 0f, 0f);
 
         // The rig's first child: the win shows it.
-        rig.AddChild(CameraConfetti.Build(36, s_confetti));
+        rig.AddChild(CameraConfetti.Build(36, Palette.Confetti));
 
         var lens = rig.AddChild(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
         lens.AddComponent(new Camera { FieldOfView = RunnerTuning.CameraFov, FarClip = 170f, ClearColor = RunnerTuning.Sky });

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
+using Game.Core;
 
 namespace Game6;
 
@@ -40,13 +42,13 @@ internal static class RunnerTuning
     public static readonly Color Water = Color.FromHex(0x3AA7D9);
     public static readonly Color Deck = Color.FromHex(0xF3CD96);
     public static readonly Color DeckSide = Color.FromHex(0xC98A52);
-    public static readonly Color Rail = Color.FromHex(0xEF3E7B);
+    public static readonly Color Rail = Palette.Pink;
     public static readonly Color LaneLine = Color.FromHex(0xFFFFFF);
     public static readonly Color Pillar = Color.FromHex(0xD28B55);
     public static readonly Color Island = Color.FromHex(0xF3D99B);
     public static readonly Color Leaf = Color.FromHex(0x3FB36B);
     public static readonly Color Trunk = Color.FromHex(0x8A5A3B);
-    public static readonly Color Buoy = Color.FromHex(0xFFC61A);
+    public static readonly Color Buoy = Palette.Gold;
     public static readonly Color CandyBody = Color.FromHex(0xFF5FA2);
     public static readonly Color CandyWrap = Color.FromHex(0xFFE15C);
     public static readonly Color ThornBush = Color.FromHex(0x3C2A4D);
@@ -56,11 +58,23 @@ internal static class RunnerTuning
     public static readonly Color Bar = Color.FromHex(0xE0303A);
     public static readonly Color BarStripe = Color.FromHex(0xFFFFFF);
     public static readonly Color Post = Color.FromHex(0x3A3A46);
-    public static readonly Color Finish = Color.FromHex(0x231F35);
-    public static readonly Color RingFloor = Color.FromHex(0x3D8BFD);
-    public static readonly Color RingApron = Color.FromHex(0x1E1B3A);
+    public static readonly Color Finish = Palette.HudInk;
+    public static readonly Color RingFloor = Palette.Blue;
+    public static readonly Color RingApron = Palette.Night;
     public static readonly Color Rope = Color.FromHex(0xFFFFFF);
-    public static readonly Color RopeRed = Color.FromHex(0xF0504A);
+    public static readonly Color RopeRed = Palette.Red;
     public static readonly Color RunnerSuit = Color.FromHex(0x22B573);
     public static readonly Color Flash = Color.FromHex(0xFFF4F4);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(50f, -30f, 0f), 0.75f, new Color(0.55f, 0.6f, 0.68f), new Color(0.42f, 0.42f, 0.44f));
+
+    /// <summary>The start hint's second line.</summary>
+    public static readonly Color HintGoal = Color.FromHex(0xFFE15C);
+    /// <summary>The boss: red skin and hair, a black suit and mask, gold shoes and belt.</summary>
+    public static readonly Color BossSkin = Color.FromHex(0xC0392B);
+    public static readonly Color BossShirt = Color.FromHex(0x23222A);
+    public static readonly Color BossPants = Color.FromHex(0x17161C);
+    public static readonly Color BossHair = Color.FromHex(0xA93226);
+    public static readonly Color BossMask = Color.FromHex(0x101014);
 }

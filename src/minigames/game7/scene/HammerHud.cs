@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine;
-using Engine.UI;
-using Game.UI;
+using Game.Screens;
 
 namespace Game7;
 
@@ -11,27 +9,13 @@ internal static class HammerHud
 {
     public const int SortOrder = 10;
 
-    private static readonly Color s_ink = Color.FromHex(0x231F35);
-    private static readonly Color s_fill = Color.FromHex(0xFFD23F);
-
     public static PanelInGame Build(Scene scene, out PannelReviveNew revive)
     {
-        var canvas = UIObject.CreateCanvas("HammerHud", SortOrder);
-        var root = canvas.Transform;
-
-        var inGame = UIObject.Create("InGame", root);
-        inGame.Rect().Stretch();
-
-        var clock = HudKit.ClockCard(inGame.Transform, s_ink, "30:00", width: 290f, x: 175f);
-        var progress = HudKit.ProgressCard(inGame.Transform, "HITS", s_ink, s_fill, out var fill, width: 610f, x: -345f);
-
-        var hint = UiKit.Text(inGame.Transform, "Hint", "TAP THE POP-UPS!   KEYS 1-9", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(980f, 64f), bold: true);
-        hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
-
-        var panel = inGame.AddComponent(new PanelInGame { _fillProgress = fill, _tmpProgressValue = progress, _tmpTimeCounter = clock, _hint = hint.SceneObject });
-        inGame.SetActive(false);
-        revive = PannelReviveNew.Build(root);
-        scene.Add(canvas);
+        var hud = ClockProgressHud.Build("HammerHud", SortOrder, HammerTuning.Hud);
+        var panel = hud.InGame.AddComponent(new PanelInGame { _fillProgress = hud.Fill, _tmpProgressValue = hud.Progress, _tmpTimeCounter = hud.Clock, _hint = hud.Hint.SceneObject });
+        hud.InGame.SetActive(false);
+        revive = hud.Revive;
+        scene.Add(hud.Canvas);
         return panel;
     }
 }

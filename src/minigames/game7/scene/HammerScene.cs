@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using Game.MiniGames;
+using Game.Core;
 
 namespace Game7;
 
@@ -12,22 +13,9 @@ namespace Game7;
 /// confetti as its first child, the display, the controller and its built-in player, and the menus.</summary>
 internal static class HammerScene
 {
-    private static readonly Color[] s_confetti =
-    [
-        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0), Color.FromHex(0xB388FF),
-    ];
-
     public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new System.Numerics.Vector3(58f, 25f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.75f,
-            AmbientSky = new Color(0.55f, 0.58f, 0.66f),
-            AmbientGround = new Color(0.42f, 0.4f, 0.38f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, HammerTuning.Sunlight);
 
         var holes = HammerBoard.Build(scene);
         var hammer = HammerModels.Hammer();
@@ -37,7 +25,7 @@ internal static class HammerScene
         camera.Transform.LocalPosition = HammerTuning.CameraPosition;
         camera.Transform.LocalEulerAngles = HammerTuning.CameraAngles;
         camera.AddComponent(new Camera { FieldOfView = HammerTuning.CameraFieldOfView, FarClip = 300f, ClearColor = HammerTuning.Sky });
-        camera.AddChild(CameraConfetti.Build(40, s_confetti));
+        camera.AddChild(CameraConfetti.Build(40, Palette.Confetti));
         scene.Add(camera);
 
         var panel = HammerHud.Build(scene, out var revive);

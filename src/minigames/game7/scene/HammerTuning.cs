@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
+using Game.Core;
+using Game.Screens;
 
 namespace Game7;
 
@@ -43,21 +46,31 @@ internal static class HammerTuning
     public static readonly Color Door = Color.FromHex(0x3C8DDB);
     public static readonly Color DoorStripe = Color.FromHex(0xFFFFFF);
     public static readonly Color BarBack = Color.FromHex(0x2A1E3A);
-    public static readonly Color BarFill = Color.FromHex(0x3DDC97);
+    public static readonly Color BarFill = Palette.Mint;
     public static readonly Color HitRing = Color.FromHex(0xFFF3A0);
     /// <summary>The ring over the hole the arrows or the d-pad point at.</summary>
-    public static readonly Color Cursor = Color.FromHex(0x4CC9F0);
+    public static readonly Color Cursor = Palette.SkyBlue;
     public static readonly Vector3 CursorOffset = new(0f, 0.35f, 0f);
-    public static readonly Color HammerHead = Color.FromHex(0xE23B4A);
-    public static readonly Color HammerCap = Color.FromHex(0xFFD23F);
+    public static readonly Color HammerHead = Palette.HudAlarm;
+    public static readonly Color HammerCap = Palette.Sunshine;
     public static readonly Color HammerHandle = Color.FromHex(0xF4E4C8);
     public static readonly Color Bush = Color.FromHex(0x3E9A4A);
 
     public static readonly Color[] Suits =
     [
-        Color.FromHex(0x2E9E6B), Color.FromHex(0xE8457A), Color.FromHex(0x4C6EF5), Color.FromHex(0xFF9F1C), Color.FromHex(0x9B5DE5),
+        Color.FromHex(0x2E9E6B), Color.FromHex(0xE8457A), Color.FromHex(0x4C6EF5), Palette.Tangerine, Palette.Violet,
         Color.FromHex(0x00BBF9), Color.FromHex(0xF15BB5), Color.FromHex(0x2EC4B6), Color.FromHex(0xE63946),
     ];
     public static readonly Color[] Skins = [Color.FromHex(0xF2C9A0), Color.FromHex(0xE0AC80), Color.FromHex(0xC68B59), Color.FromHex(0x8D5A3B), Color.FromHex(0xF7D7BE)];
     public static readonly Color[] Hair = [Color.FromHex(0x3B2A20), Color.FromHex(0x1E1A18), Color.FromHex(0x7A4A2A), Color.FromHex(0xD9A441), Color.FromHex(0x55504A)];
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(58f, 25f, 0f), 0.75f, new Color(0.55f, 0.58f, 0.66f), new Color(0.42f, 0.4f, 0.38f));
+
+    /// <summary>The display: the clock and hits cards and the hint.</summary>
+    public static readonly ClockProgressLook Hud = new(Palette.HudInk, Palette.Sunshine, "30:00", 290f, 175f, "HITS", 610f, -345f,
+        "TAP THE POP-UPS!   KEYS 1-9", 44f, 980f, Palette.CardShadow);
+
+    /// <summary>The clock's colour in the last seconds.</summary>
+    public static readonly Color Hurry = Color.FromHex(0xFF5A5F);
 }

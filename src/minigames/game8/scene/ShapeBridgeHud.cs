@@ -31,7 +31,7 @@ internal static class ShapeBridgeHud
         panel._tmpTimeCounter = UiKit.Text(inGame.Transform, "Clock", "20:00", fontSize: 90f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(300f, 110f), bold: true);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "JUMP TO THE GREEN, RINGED SHAPE  -  KEYS 1 / 2 / 3", fontSize: 40f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 400f), size: new Vector2(1000f, 64f), bold: true);
-        hint.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        hint.ShadowColor = Color.Black.WithAlpha(0.5f);
         panel._hint = hint;
 
         for (int id = 0; id < 3; id++) ShapeButton(inGame.Transform, id);

@@ -21,15 +21,7 @@ public static class ShapeBridgeScene
 
     public static void Build(Scene scene, IMiniGame miniGame)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.8f,
-            AmbientSky = new Color(0.55f, 0.5f, 0.7f),
-            AmbientGround = new Color(0.32f, 0.28f, 0.38f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, ShapeBridgeTuning.Sunlight);
         scene.Add(Arena());
         scene.Add(StartPlatform());
 
@@ -202,10 +194,7 @@ public static class ShapeBridgeScene
         root.Transform.LocalPosition = new Vector3(0f, 0f, T.PlayerStartZ);
         root.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.5f), Center = new Vector3(0f, 0.9f, 0f) });
-        var figure = HumanoidFigure.Build(Cast.Tracksuit(T.PlayerSuit), "Main");
-        HatDressing.DressPlayer(figure);
-        RagdollControl.Attach(figure);
-        root.AddChild(figure);
+        root.AddChild(HatDressing.PlayerFigure(Cast.Tracksuit(T.PlayerSuit)));
         return root.AddComponent(new PlayerControl { _timeJump = T.TimeJump, _heightJump = T.HeightJump });
     }
 
@@ -220,10 +209,7 @@ public static class ShapeBridgeScene
         camera.Transform.LocalPosition = T.LobbyView;
         camera.Transform.LocalEulerAngles = T.LobbyViewRotation;
         camera.AddComponent(new Camera { FieldOfView = T.CameraFieldOfView, FarClip = 300f, ClearColor = T.Sky });
-        var confetti = camera.AddChild(new SceneObject("WinConfetti"));
-        confetti.Transform.LocalPosition = new Vector3(0f, -1f, 4.5f);
-        confetti.AddComponent(new ShardConfetti { _shards = shards, _count = 90 });
-        confetti.SetActive(false);
+        camera.AddChild(ShardConfetti.Build(shards, new Vector3(0f, -1f, 4.5f), 90));
         return camera.AddComponent(new CameraControl { _target = target, _speedFollow = T.CameraSpeedFollow, _posStartFollow = start.Transform });
     }
 }

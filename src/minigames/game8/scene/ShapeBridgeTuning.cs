@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
+using Game.Core;
 
 namespace Game8;
 
@@ -46,7 +48,7 @@ internal static class ShapeBridgeTuning
     public static readonly Color Wall = Color.FromHex(0x251A44);
     public static readonly Color WallLight = Color.FromHex(0xFF7EB6);
     public static readonly Color GapFloor = Color.FromHex(0x120C22);
-    public static readonly Color Goal = Color.FromHex(0xFFD23F);
+    public static readonly Color Goal = Palette.Sunshine;
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
     /// <summary>Markers of the false shapes: dark ink that reads on the pale glass.</summary>
     public static readonly Color Marker = Color.FromHex(0x2A2F45);
@@ -62,6 +64,9 @@ internal static class ShapeBridgeTuning
     public static readonly Color BrokenRim = new(0.55f, 0.7f, 0.85f);
 
     // HUD.
-    public static readonly Color Ink = Color.FromHex(0x231F35);
+    public static readonly Color Ink = Palette.HudInk;
     public static readonly Color ButtonBack = Color.FromHex(0x3A3160);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(55f, -30f, 0f), 0.8f, new Color(0.55f, 0.5f, 0.7f), new Color(0.32f, 0.28f, 0.38f));
 }

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Scenes;
 using Game.Services;
 using Game.MiniGames;
+using Game.Core;
 
 namespace Game9;
 
@@ -12,22 +13,9 @@ namespace Game9;
 /// the climber, the camera with the win confetti as its first child, the display, the controller, and the menus.</summary>
 internal static class CloudScene
 {
-    private static readonly Color[] s_confetti =
-    [
-        Color.FromHex(0xFF4F7B), Color.FromHex(0xFFD23F), Color.FromHex(0x3DDC97), Color.FromHex(0x4CC9F0), Color.FromHex(0xB388FF),
-    ];
-
     public static void Build(Scene scene, IMiniGame miniGame, GameLevel[] levels)
     {
-        var sun = new SceneObject("Light");
-        sun.Transform.LocalEulerAngles = new Vector3(40f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight
-        {
-            Intensity = 0.7f,
-            AmbientSky = new Color(0.66f, 0.72f, 0.82f),
-            AmbientGround = new Color(0.5f, 0.52f, 0.6f),
-        });
-        scene.Add(sun);
+        GameSceneKit.AddSun(scene, CloudTuning.Sunlight);
 
         float skyHeight = CloudTuning.SkyRows * CloudTuning.RowGap;
         scene.Add(CloudModels.Sky(skyHeight));
@@ -61,7 +49,7 @@ internal static class CloudScene
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent(new Camera { FieldOfView = CloudTuning.CameraFieldOfView, FarClip = 300f, ClearColor = CloudTuning.Sky });
         var follow = cameraObject.AddComponent(new ClimbCamera { _target = player.Transform, _offset = CloudTuning.CameraOffset, _angles = CloudTuning.CameraAngles });
-        cameraObject.AddChild(CameraConfetti.Build(40, s_confetti));
+        cameraObject.AddChild(CameraConfetti.Build(40, Palette.Confetti));
         scene.Add(cameraObject);
 
         var panel = CloudHud.Build(scene, out var revive);

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using Game.Scenes;
+using Game.Core;
+using Game.Screens;
 
 namespace Game9;
 
@@ -37,4 +40,11 @@ internal static class CloudTuning
     public static readonly Color SunGlow = Color.FromHex(0xFFF0A8);
     public static readonly Color EdgeMark = Color.FromHex(0xE8457A);
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
+
+    /// <summary>The sun: direction, strength and ambient light.</summary>
+    public static readonly SunLook Sunlight = new(new Vector3(40f, -30f, 0f), 0.7f, new Color(0.66f, 0.72f, 0.82f), new Color(0.5f, 0.52f, 0.6f));
+
+    /// <summary>The display: the clock and climb cards and the hint.</summary>
+    public static readonly ClockProgressLook Hud = new(Color.FromHex(0x1F2A44), Palette.Mint, "0:40", 260f, 160f, "CLOUDS CLIMBED", 620f, -350f,
+        "TAP OR SPACE: JUMP UP   -   DON'T DRIFT OFF!", 42f, 1000f, new Color(0f, 0.1f, 0.25f, 0.55f));
 }
