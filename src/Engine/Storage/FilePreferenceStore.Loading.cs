@@ -13,6 +13,7 @@ public sealed partial class FilePreferenceStore
         Missing,
         Damaged,
         Unreadable,
+        NotUnderstood,
     }
 
     private void Open()
@@ -20,7 +21,7 @@ public sealed partial class FilePreferenceStore
         try
         {
             Directory.CreateDirectory(Folder);
-            AtomicFile.ProbeWritable(StorePath);
+            AtomicFile.ProbeWritable(StorePath, _log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -31,6 +32,13 @@ public sealed partial class FilePreferenceStore
         if (store == LoadOutcome.Loaded)
         {
             KeepBackup(content);
+            return;
+        }
+
+        if (store == LoadOutcome.NotUnderstood)
+        {
+            // Another build may read all of it: keep it exactly as it is and play from what this one could read.
+            KeepAsFound(storeProblem);
             return;
         }
 
@@ -78,14 +86,39 @@ public sealed partial class FilePreferenceStore
                 return LoadOutcome.Damaged;
         }
 
-        if (!PreferenceFile.TryParse(content, out var values, out problem))
+        var entryProblems = new List<string>();
+        var form = PreferenceFile.Read(content, out var values, out problem, entryProblems);
+        if (form == PreferenceFileForm.Damaged)
         {
             SetAside(path, $"is damaged ({problem})");
             return LoadOutcome.Damaged;
         }
 
+        if (form == PreferenceFileForm.NotUnderstood && path != StorePath)
+        {
+            // A backup is only ever written by this build; one it cannot read fully is no backup.
+            SetAside(path, $"is not fully understood ({problem})");
+            return LoadOutcome.Damaged;
+        }
+
         _table.ReplaceAll(values);
-        return LoadOutcome.Loaded;
+        foreach (var entry in entryProblems)
+        {
+            _log.Warning($"Preference {entry}; it starts from its default");
+        }
+
+        return form == PreferenceFileForm.Understood ? LoadOutcome.Loaded : LoadOutcome.NotUnderstood;
+    }
+
+    private void KeepAsFound(string problem)
+    {
+        _keptAsFound = true;
+        var newer = problem.StartsWith("written by a newer version", StringComparison.Ordinal);
+        SavingOffNotice = newer
+            ? "Progress from a newer version is kept; this version will not save"
+            : "Progress this version cannot fully read is kept; this version will not save";
+        _log.Warning($"Preference file '{StorePath}' is {problem}; it is kept as it is, and this run plays from what could be "
+            + "read and saves nothing");
     }
 
     private void KeepBackup(byte[] content)
@@ -115,7 +148,7 @@ public sealed partial class FilePreferenceStore
     {
         try
         {
-            AtomicFile.Write(BackupPath, _pendingBackup!);
+            AtomicFile.Write(BackupPath, _pendingBackup!, _log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -140,12 +173,7 @@ public sealed partial class FilePreferenceStore
     private void SetAside(string path, string what)
     {
         var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var baseName = $"{path}.corrupt-{stamp}";
-        var target = baseName;
-        for (var counter = 1; Path.Exists(target); counter++)
-        {
-            target = $"{baseName}-{counter}";
-        }
+        var target = AsideName.Free($"{path}.corrupt-{stamp}");
 
         try
         {

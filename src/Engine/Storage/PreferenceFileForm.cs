@@ -1,0 +1,13 @@
+namespace Engine.Storage;
+
+/// <summary>How much of a preference file this build understands.</summary>
+internal enum PreferenceFileForm
+{
+    Understood,
+
+    /// <summary>Well formed, but of another version or with entries this build cannot read: kept as it is, never written over.</summary>
+    NotUnderstood,
+
+    /// <summary>Not a store at all (broken JSON, failed checksum): set aside.</summary>
+    Damaged,
+}
