@@ -19,8 +19,7 @@ public sealed class MapLoader : Behaviour
             Log.Error($"MapLoader on '{Name}' has no maps; the field shows without scenery");
             return;
         }
-        var preferences = World.Preferences;
-        int n = preferences.GetInt(PrefKey.CountPlay, 0);
+        int n = StoredCounter.Read(World, PrefKey.CountPlay);
         int index = ((n % _allMaps.Length) + _allMaps.Length) % _allMaps.Length;
         string key = _allMaps[index];
         try
@@ -31,7 +30,7 @@ public sealed class MapLoader : Behaviour
         {
             Log.Error($"MapLoader on '{Name}': no map scene is registered under '{key}'");
         }
-        preferences.SetInt(PrefKey.CountPlay, unchecked(n + 1));
+        StoredCounter.Increment(World, PrefKey.CountPlay);
     }
 
     protected override void OnDisable()

@@ -68,7 +68,7 @@ public sealed class Game2Control : GamePlayControl
             Log.Error("The glass bridge has no layouts to play");
             return;
         }
-        int stored = World.Preferences.GetInt(PrefKey.LevelGame2, 0);
+        int stored = StoredCounter.Read(World, PrefKey.LevelGame2);
         int index = LevelTable.Index(stored, _allLevels.Length);
         _gameLevel = _allLevels[index];
         _gameLevel.SceneObject.SetActive(true);
@@ -93,8 +93,7 @@ public sealed class Game2Control : GamePlayControl
 
     public override void OnGameWin()
     {
-        var preferences = World.Preferences;
-        preferences.SetInt(PrefKey.LevelGame2, preferences.GetInt(PrefKey.LevelGame2, 0) + 1);
+        StoredCounter.Increment(World, PrefKey.LevelGame2);
         StartRoutine(IE_GameWin());
     }
 

@@ -54,7 +54,7 @@ public sealed class NeedleControl : Behaviour
         _isActive = true;
         _isWaitToActive = false;
         MoveToOutline();
-        int time = World.Preferences.GetInt(PrefKey.WinGame3, 0) != 0 ? 15 : 20;
+        int time = StoredCounter.Read(World, PrefKey.WinGame3) != 0 ? 15 : 20;
         Game3Control.I?.StartCoutnDown(time);
     }
 

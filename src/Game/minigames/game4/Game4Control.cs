@@ -79,7 +79,7 @@ public sealed class Game4Control : GamePlayControl
         }
         else
         {
-            int level = World.Preferences.GetInt(PrefKey.LevelGame4, 0);
+            int level = StoredCounter.Read(World, PrefKey.LevelGame4);
             _gameLevel = _allLevels[(int)((uint)level % (uint)_allLevels.Length)];
         }
         MyPanelInGame?.ShowCounts(_playerBallInGoal, _enemyBallInGoal);
@@ -96,8 +96,7 @@ public sealed class Game4Control : GamePlayControl
 
     public override void OnGameWin()
     {
-        int won = World.Preferences.GetInt(PrefKey.LevelGame4, 0);
-        World.Preferences.SetInt(PrefKey.LevelGame4, won + 1);
+        StoredCounter.Increment(World, PrefKey.LevelGame4);
         StartRoutine(IE_GameWin());
     }
 

@@ -41,7 +41,7 @@ public sealed class Game6Control : GamePlayControl
         PanelStart?.DeActiveMe(null);
         PanelInGame?.ActiveMe(null);
         PlayerControl?.Active();
-        if (World.Preferences.GetInt(PrefKey.WinGame6, 0) != 0) _stopBar?.SetActive(true);
+        if (StoredCounter.Read(World, PrefKey.WinGame6) != 0) _stopBar?.SetActive(true);
     }
 
     public override void OnGameWin() => StartRoutine(IE_GameWin());
@@ -73,7 +73,7 @@ public sealed class Game6Control : GamePlayControl
 
     private IEnumerator IE_GameWin()
     {
-        World.Preferences.SetInt(PrefKey.WinGame6, World.Preferences.GetInt(PrefKey.WinGame6, 0) + 1);
+        StoredCounter.Increment(World, PrefKey.WinGame6);
         HapticManager.I?.PlayHaptic(HapticTypes.Success);
         MyPanelInGame?.SetActiveWarning(false, true);
         var camera = CameraControl.I;
