@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Storage;
 
 namespace Engine.Logging;
 
@@ -21,6 +22,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly int _keptFiles;
     private readonly long _maxFileBytes;
     private readonly TextWriter _errorOutput;
+    private readonly DiskReserve? _reserve;
     private FileStream? _stream;
     // The encoded line, kept from line to line.
     private byte[] _bytes = new byte[512];
@@ -28,8 +30,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private bool _rotateFailing;
     private int _lost;
 
-    private FileLogSink(string folder, string path, FileStream stream, int keptFiles, long maxFileBytes, TextWriter errorOutput)
+    private FileLogSink(string folder, string path, FileStream stream, int keptFiles, long maxFileBytes, TextWriter errorOutput, DiskReserve? reserve)
     {
+        _reserve = reserve;
         _folder = folder;
         Path = path;
         _stream = stream;
@@ -43,10 +46,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     /// <summary>
     /// Rotates the old logs and opens a fresh game.log; returns null with the reason when the folder cannot be written.
-    /// A later write failure is reported once on <paramref name="errorOutput"/> (stderr by default).
+    /// A later write failure is reported once on <paramref name="errorOutput"/> (stderr by default). With a
+    /// <paramref name="reserve"/>, lines wait while free space is below it, so the preference store can still save.
     /// </summary>
     public static FileLogSink? TryOpen(string folder, out string? error, int keptFiles = DefaultKeptFiles, TextWriter? errorOutput = null,
-        long maxFileBytes = DefaultMaxFileBytes)
+        long maxFileBytes = DefaultMaxFileBytes, DiskReserve? reserve = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
@@ -56,7 +60,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(folder);
             Rotate(folder, keptFiles);
             error = null;
-            return new FileLogSink(folder, path, OpenFile(path), keptFiles, maxFileBytes, errorOutput ?? Console.Error);
+            return new FileLogSink(folder, path, OpenFile(path), keptFiles, maxFileBytes, errorOutput ?? Console.Error, reserve);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
@@ -127,6 +131,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         int length = Utf8NoMark.GetBytes(line, _bytes);
         _bytes[length++] = (byte)'\n';
         var bytes = _bytes.AsSpan(0, length);
+        if (_reserve is not null && _reserve.WouldCut(length))
+        {
+            throw new IOException($"free space is below the {_reserve.ReserveBytes.ToString(CultureInfo.InvariantCulture)} bytes kept for the preferences");
+        }
+
         if (stream.Length > 0 && stream.Length + bytes.Length > _maxFileBytes)
         {
             stream = RotateNow();

@@ -5,6 +5,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Game.Platform;
 
@@ -31,6 +32,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     private readonly Func<DateTime> _now;
     private readonly Log _log;
     private readonly long _maxFileBytes;
+    private readonly DiskReserve? _reserve;
     private readonly List<AnalyticsRecord> _records = new();
     // One line's bytes, kept from line to line.
     private readonly ArrayBufferWriter<byte> _line = new(512);
@@ -40,8 +42,11 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     /// <param name="path">The JSON-lines file, or null to keep the calls in memory only.</param>
     /// <param name="maxFileBytes">Size at which the file is rotated before the next line.</param>
-    public LocalAnalyticsService(string? path, Func<DateTime> now, Log? log = null, long maxFileBytes = DefaultMaxFileBytes)
+    /// <param name="reserve">Free space the file leaves to the preference store; lines wait while there is less.</param>
+    public LocalAnalyticsService(string? path, Func<DateTime> now, Log? log = null, long maxFileBytes = DefaultMaxFileBytes,
+        DiskReserve? reserve = null)
     {
+        _reserve = reserve;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
         _path = path;
         _now = now;
@@ -105,6 +110,8 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     private void WriteWhole(ReadOnlySpan<byte> bytes)
     {
+        if (_reserve is not null && _reserve.WouldCut(bytes.Length))
+            throw new IOException($"free space is below the {_reserve.ReserveBytes.ToString(CultureInfo.InvariantCulture)} bytes kept for the preferences");
         var stream = new FileStream(_path!, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
         {
