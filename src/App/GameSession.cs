@@ -30,7 +30,7 @@ public sealed class GameSession : IDisposable
         var world = new World(log, preferences, seed);
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
         var catalog = options.Game is { } key ? GameCatalog.ForGame(GameCatalog.Find(key)!) : GameCatalog.Shipped;
-        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay }, catalog);
+        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay, SavingOffNotice = preferences.SavingOffNotice }, catalog);
         if (options.Show == ScreenShowcase.Ragdoll)
         {
             world.Scenes.Register(RagdollStage.SceneIndex, RagdollStage.Name, RagdollStage.Build);

@@ -47,6 +47,7 @@ public sealed partial class FilePreferenceStore
         {
             // Whatever it holds may be more than the backup has: play on in memory and write nothing over it.
             _storeUnreadable = true;
+            SavingOffNotice = "Saved progress cannot be read now; it is kept, and this run will not save";
             var source = backup == LoadOutcome.Loaded ? $"playing from the backup '{BackupPath}'" : "playing from defaults";
             _log.Warning($"Preference file '{StorePath}' cannot be read ({storeProblem}); {source}, and nothing is saved over it "
                 + "in this run, so it loads again once it can be read");

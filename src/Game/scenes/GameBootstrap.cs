@@ -30,6 +30,7 @@ public static class GameBootstrap
         world.Services.Register(new RunStats());
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
+        if (options.SavingOffNotice is { } notice) world.Scenes.Persistent.Add(SavingOffNote.Create(notice));
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay));
         if (catalog.ResultScene is { } result)
         {
