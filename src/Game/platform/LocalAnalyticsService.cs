@@ -112,10 +112,11 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     {
         if (_reserve is not null && _reserve.WouldCut(bytes.Length))
             throw new IOException($"free space is below the {_reserve.ReserveBytes.ToString(CultureInfo.InvariantCulture)} bytes kept for the preferences");
+        // A device or a pipe in its place would take lines that nobody keeps.
+        if (RegularFile.SpecialFileAt(_path!) is { } kind) throw new NotRegularFileException(_path!, kind);
         var stream = new FileStream(_path!, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
         {
-            // A pipe in its place would take lines that nobody keeps, and cannot be checked for a torn tail.
             if (!stream.CanSeek) throw new IOException("not a regular file");
             if (!_tailChecked)
             {
