@@ -58,7 +58,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            Rotate(folder, keptFiles);
+            Rotate(folder, keptFiles, maxFileBytes);
             error = null;
             return new FileLogSink(folder, path, OpenFile(path), keptFiles, maxFileBytes, errorOutput ?? Console.Error, reserve);
         }
@@ -160,7 +160,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _stream = null;
         try
         {
-            Rotate(_folder, _keptFiles);
+            Rotate(_folder, _keptFiles, _maxFileBytes);
             _rotateFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -177,21 +177,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
         return _stream;
     }
 
-    private static void Rotate(string folder, int keptFiles)
-    {
-        if (keptFiles == 0)
-        {
-            File.Delete(System.IO.Path.Combine(folder, FileName));
-            return;
-        }
-
-        for (var index = keptFiles - 1; index >= 0; index--)
-        {
-            var source = System.IO.Path.Combine(folder, RotatedName(index));
-            if (File.Exists(source))
-            {
-                File.Move(source, System.IO.Path.Combine(folder, RotatedName(index + 1)), overwrite: true);
-            }
-        }
-    }
+    private static void Rotate(string folder, int keptFiles, long maxFileBytes)
+        => FileRotation.Rotate(index => System.IO.Path.Combine(folder, RotatedName(index)), keptFiles, maxFileBytes);
 }

@@ -178,14 +178,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         _log.Warning($"Analytics file '{_path}' ended in a torn line; cut back to its last whole line ({(length - whole).ToString(CultureInfo.InvariantCulture)} bytes dropped)");
     }
 
-    private void Rotate()
-    {
-        for (int index = KeptFiles - 1; index >= 0; index--)
-        {
-            string source = RotatedPath(index)!;
-            if (File.Exists(source)) File.Move(source, RotatedPath(index + 1)!, overwrite: true);
-        }
-    }
+    private void Rotate() => FileRotation.Rotate(index => RotatedPath(index)!, KeptFiles, _maxFileBytes);
 
     /// <summary>{"time":…,"event":…,"params":{…}} or {"time":…,"user_property":…,"value":…}.</summary>
     public static string ToJsonLine(AnalyticsRecord record)
