@@ -9,42 +9,61 @@ internal static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
 
+    // An X server with no client left resets itself, and refuses connections for a moment while it does: the probe's
+    // own disconnect can cause that, so a failed attempt is tried again before the display counts as refusing.
+    private const int Attempts = 5;
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
+
     public static bool IsReachable(string? display, out string problem)
+    {
+        var connection = Connect(display, out problem);
+        if (connection == IntPtr.Zero) return false;
+        _ = XCloseDisplay(connection);
+        return true;
+    }
+
+    /// <summary>A connection to hold while the window library makes its own, so the server has a client throughout
+    /// and does not reset under it; IntPtr.Zero with the reason when the display cannot be used.</summary>
+    public static IntPtr Connect(string? display, out string problem)
     {
         problem = "";
         if (string.IsNullOrEmpty(display))
         {
             problem = "DISPLAY is not set";
-            return false;
+            return IntPtr.Zero;
         }
-        IntPtr connection;
+        IntPtr connection = IntPtr.Zero;
         try
         {
-            connection = XOpenDisplay(display);
+            for (int attempt = 1; attempt <= Attempts && connection == IntPtr.Zero; attempt++)
+            {
+                if (attempt > 1) Thread.Sleep(Pause);
+                connection = XOpenDisplay(display);
+            }
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             problem = $"the X library ({X11}) is not installed";
-            return false;
+            return IntPtr.Zero;
         }
         if (connection == IntPtr.Zero)
         {
             problem = $"the X display '{display}' does not answer or refuses this program (check DISPLAY and XAUTHORITY)";
-            return false;
+            return IntPtr.Zero;
         }
-        try
-        {
-            if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
-            {
-                problem = $"the X display '{display}' has no OpenGL (GLX)";
-                return false;
-            }
-            return true;
-        }
-        finally
+        if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
         {
             _ = XCloseDisplay(connection);
+            problem = $"the X display '{display}' has no OpenGL (GLX)";
+            return IntPtr.Zero;
         }
+        return connection;
+    }
+
+    /// <summary>Ends a connection from <see cref="Connect"/>.</summary>
+    public static void Release(IntPtr connection)
+    {
+        if (connection != IntPtr.Zero) _ = XCloseDisplay(connection);
     }
 
     [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]

@@ -60,7 +60,24 @@ public sealed partial class RaylibHost : IDisposable
     public void Open()
     {
         if (_open) return;
-        if (!CheckDisplay(out string problem)) throw new InvalidOperationException($"no display to open a window on: {problem}");
+        var held = IntPtr.Zero;
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            held = DisplayProbe.Connect(Environment.GetEnvironmentVariable("DISPLAY"), out string problem);
+            if (held == IntPtr.Zero) throw new InvalidOperationException($"no display to open a window on: {problem}");
+        }
+        try
+        {
+            OpenWindow();
+        }
+        finally
+        {
+            DisplayProbe.Release(held);
+        }
+    }
+
+    private void OpenWindow()
+    {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The UI faces are rasterised and its sprites packed on the CPU, and the audio device opened, while the window opens.
         PrepareUI();

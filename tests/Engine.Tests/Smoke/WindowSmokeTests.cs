@@ -104,7 +104,7 @@ public class WindowSmokeTests
                 .Replace("{folder}", Path.Combine(folder, "folder")).Replace("{pipe}", Path.Combine(folder, "pipe"));
             var (code, output) = Run("dotnet", [app, "--frames", "8", "--screenshot", shot, "--at-frame", "3", "--data-dir", Path.Combine(folder, "data")], 120);
             Assert.True(code == 1, $"the App exited with {code}:\n{output}");
-            Assert.Contains("Screenshot", output);
+            Assert.True(output.Contains("Screenshot", StringComparison.Ordinal), output);
             Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "plain file")));
             Assert.True(Directory.Exists(Path.Combine(folder, "folder")));
             Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(folder, "folder")));
