@@ -74,6 +74,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string line)
     {
+        // Checked up front as well as per write, so a long spell of low space costs no exception per line.
+        if (_failed && _reserve is not null && _reserve.WouldCut(line.Length))
+        {
+            _lost++;
+            return;
+        }
+
         try
         {
             if (_failed && _lost > 0)

@@ -93,6 +93,8 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     private void Append(ReadOnlySpan<byte> bytes)
     {
+        // While space stays short nothing changes: no exception per event.
+        if (_fileFailing && _reserve is not null && _reserve.WouldCut(bytes.Length)) return;
         try
         {
             WriteWhole(bytes);
