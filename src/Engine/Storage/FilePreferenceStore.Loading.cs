@@ -14,6 +14,7 @@ public sealed partial class FilePreferenceStore
         Damaged,
         Unreadable,
         NotUnderstood,
+        NewerVersion,
     }
 
     private void Open()
@@ -35,10 +36,10 @@ public sealed partial class FilePreferenceStore
             return;
         }
 
-        if (store == LoadOutcome.NotUnderstood)
+        if (store is LoadOutcome.NotUnderstood or LoadOutcome.NewerVersion)
         {
             // Another build may read all of it: keep it exactly as it is and play from what this one could read.
-            KeepAsFound(storeProblem);
+            KeepAsFound(storeProblem, store == LoadOutcome.NewerVersion);
             return;
         }
 
@@ -95,7 +96,7 @@ public sealed partial class FilePreferenceStore
             return LoadOutcome.Damaged;
         }
 
-        if (form == PreferenceFileForm.NotUnderstood && path != StorePath)
+        if (form != PreferenceFileForm.Understood && path != StorePath)
         {
             // A backup is only ever written by this build; one it cannot read fully is no backup.
             SetAside(path, $"is not fully understood ({problem})");
@@ -108,13 +109,17 @@ public sealed partial class FilePreferenceStore
             _log.Warning($"Preference {entry}; it starts from its default");
         }
 
-        return form == PreferenceFileForm.Understood ? LoadOutcome.Loaded : LoadOutcome.NotUnderstood;
+        return form switch
+        {
+            PreferenceFileForm.Understood => LoadOutcome.Loaded,
+            PreferenceFileForm.NewerVersion => LoadOutcome.NewerVersion,
+            _ => LoadOutcome.NotUnderstood,
+        };
     }
 
-    private void KeepAsFound(string problem)
+    private void KeepAsFound(string problem, bool newer)
     {
         _keptAsFound = true;
-        var newer = problem.StartsWith("written by a newer version", StringComparison.Ordinal);
         SavingOffNotice = newer
             ? "Progress from a newer version is kept; this version will not save"
             : "Progress this version cannot fully read is kept; this version will not save";

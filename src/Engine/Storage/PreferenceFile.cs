@@ -88,7 +88,7 @@ internal static class PreferenceFile
                 ReadEntries(foreign, values, entryProblems);
             }
 
-            return PreferenceFileForm.NotUnderstood;
+            return number > Version ? PreferenceFileForm.NewerVersion : PreferenceFileForm.NotUnderstood;
         }
 
         if (!root.TryGetProperty("sha256", out var hash) || hash.ValueKind != JsonValueKind.String
