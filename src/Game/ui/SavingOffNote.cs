@@ -26,8 +26,12 @@ public sealed class SavingOffNote : Behaviour
 
     protected override void OnCreate()
     {
-        var label = UiKit.Text(Transform, "Note", _text, fontSize: 26f, colour: Palette.Cream.WithAlpha(0.85f), anchor: UiKit.Bottom,
-            position: new Vector2(0f, 24f), size: new Vector2(1000f, 40f), bold: false);
+        // A dark strip keeps the line readable over a light floor.
+        var strip = UiKit.Image(Transform, "NoteStrip", sprite: "panel", colour: Palette.Night.WithAlpha(0.7f), anchor: UiKit.Bottom,
+            position: new Vector2(0f, 30f), size: new Vector2(1040f, 52f));
+        strip.RaycastTarget = false;
+        var label = UiKit.Text(strip.Transform, "Note", _text, fontSize: 30f, colour: Palette.Cream, anchor: UiKit.Center,
+            position: Vector2.Zero, size: new Vector2(1000f, 44f), bold: false);
         label.RaycastTarget = false;
     }
 }
