@@ -10,7 +10,8 @@ namespace Engine.Storage;
 /// </summary>
 public sealed partial class DiskReserve
 {
-    /// <summary>Blocks kept free: a save and a backup write of a store of up to two blocks each, with room to spare.</summary>
+    /// <summary>Blocks kept free. Measured on a tmpfs: a run saves every win with 2 blocks free and none with 1 (a store
+    /// under one block, its backup beside it); 8 leaves room for a store of a few blocks.</summary>
     public const int Blocks = 8;
 
     private const long AssumedBlockBytes = 4096;
