@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Logging;
 using Game.Scenes;
 
 namespace App;
@@ -8,6 +9,7 @@ public static class CommandLine
 {
     public static string Usage => UsageText.Replace("{Keys}", string.Join(", ", ShippedMiniGames.Keys()), StringComparison.Ordinal);
 
+    private const int MaxShownChars = 80;
     private const string UsageText = """
         Usage: dotnet run --project src/App -- [flags]
 
@@ -56,7 +58,7 @@ public static class CommandLine
                 case "--show": options = options with { Show = Screen(flag, Value(args, ref i)) }; break;
                 case "--game": options = options with { Game = MiniGame(flag, Value(args, ref i)) }; break;
                 case "--practice": options = options with { Practice = MiniGame(flag, Value(args, ref i)) }; break;
-                default: throw new CommandLineException($"unknown flag '{flag}'");
+                default: throw new CommandLineException($"unknown flag '{Shown(flag)}'");
             }
         }
         if (options.Screenshot is not null && options.AtFrame is null) throw new CommandLineException("--screenshot needs --at-frame N");
@@ -66,42 +68,45 @@ public static class CommandLine
         if (options.Practice is { } practice && options.Game is { } game && practice != game)
             throw new CommandLineException($"--practice {practice}: the day of --game {game} has no such round");
         if (options.RemoteSettings is not null && !File.Exists(options.RemoteSettings))
-            throw new CommandLineException($"--remote-settings: no file at '{options.RemoteSettings}'");
+            throw new CommandLineException($"--remote-settings: no file at '{Shown(options.RemoteSettings)}'");
         return options;
     }
+
+    // A value quoted back is escaped and cut, so a stray terminal escape or a pasted novel cannot flood the terminal.
+    private static string Shown(string text) => LogText.Clean(text, MaxShownChars);
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new CommandLineException($"{args[i]} needs a value");
+            throw new CommandLineException($"{Shown(args[i])} needs a value");
         return args[++i];
     }
 
     private static long PositiveCount(string flag, string text)
     {
         if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n <= 0)
-            throw new CommandLineException($"{flag} expects a whole number above 0, not '{text}'");
+            throw new CommandLineException($"{flag} expects a whole number above 0, not '{Shown(text)}'");
         return n;
     }
 
     private static int Integer(string flag, string text)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
-            throw new CommandLineException($"{flag} expects an integer, not '{text}'");
+            throw new CommandLineException($"{flag} expects an integer, not '{Shown(text)}'");
         return n;
     }
 
     private static string Screen(string flag, string text)
     {
         if (Array.IndexOf(ScreenShowcase.Screens, text) < 0)
-            throw new CommandLineException($"{flag} expects one of {string.Join(", ", ScreenShowcase.Screens)}, not '{text}'");
+            throw new CommandLineException($"{flag} expects one of {string.Join(", ", ScreenShowcase.Screens)}, not '{Shown(text)}'");
         return text;
     }
 
     private static string MiniGame(string flag, string text)
     {
         if (ShippedMiniGames.Find(text) is null)
-            throw new CommandLineException($"{flag}: no mini-game '{text}'; the keys are {string.Join(", ", ShippedMiniGames.Keys())}");
+            throw new CommandLineException($"{flag}: no mini-game '{Shown(text)}'; the keys are {string.Join(", ", ShippedMiniGames.Keys())}");
         return text;
     }
 

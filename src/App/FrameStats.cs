@@ -6,14 +6,15 @@ using Game.Core;
 namespace App;
 
 /// <summary>Frame times and allocations of a run, for --stats: over all frames after a warm-up, and over the frames of
-/// play only (from a round's start to the load of what follows it), with the run's rounds, wins and losses.</summary>
+/// play only (from a round's start to the load of what follows it), with the run's rounds, wins and losses. Its memory
+/// does not grow with the run.</summary>
 public sealed class FrameStats
 {
     private const int WarmUpFrames = 120;
 
     private readonly World _world;
     private readonly RunStats? _run;
-    private readonly List<double> _frameMs = new(1 << 16);
+    private readonly FrameTimeHistogram _frameMs = new();
     private readonly int _gcAtStart = GC.CollectionCount(0);
     private long _allocAfterWarmUp = -1;
     private long _allocAtEnd;
@@ -62,11 +63,9 @@ public sealed class FrameStats
 
     public string Format(string sceneName)
     {
-        int frames = _frameMs.Count;
-        double mean = frames == 0 ? 0 : _frameMs.Average();
-        var sorted = _frameMs.ToArray();
-        Array.Sort(sorted);
-        double p99 = frames == 0 ? 0 : sorted[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
+        long frames = _frameMs.Count;
+        double mean = _frameMs.MeanMs;
+        double p99 = _frameMs.Percentile(0.99);
         long steadyFrames = frames - WarmUpFrames;
         double allocPerFrame = _allocAfterWarmUp < 0 || steadyFrames <= 0 ? 0 : (double)(_allocAtEnd - _allocAfterWarmUp) / steadyFrames;
         double playAllocPerFrame = _playFrames == 0 ? 0 : (double)_playAlloc / _playFrames;

@@ -40,7 +40,9 @@ public static class WindowRunner
             if (!open) break;
         }
         if (stats is not null) Console.WriteLine(stats.Format(session.World.Scenes.ActiveScene?.Name ?? "none"));
-        if (options.Screenshot is null || host.ScreenshotTaken) return 0;
+        if (options.Screenshot is null) return 0;
+        if (host.ScreenshotFailed) return 1;
+        if (host.ScreenshotTaken) return 0;
         session.Log.Error($"The run ended before frame {options.AtFrame}; no screenshot was written");
         return 1;
     }

@@ -1,56 +1,77 @@
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Engine.Raylib;
 
-/// <summary>Checks that the X display named by DISPLAY answers, because raylib crashes when it cannot open one.</summary>
-internal static class DisplayProbe
+/// <summary>Opens and closes a connection to the X display named by DISPLAY, as the window library will, with the
+/// environment's credentials (XAUTHORITY), and checks that it offers OpenGL (GLX). raylib crashes instead of failing
+/// when the display is missing, refuses the client or has no GLX.</summary>
+internal static partial class DisplayProbe
 {
+    private const string X11 = "libX11.so.6";
+
+    // An X server with no client left resets itself, and refuses connections for a moment while it does: the probe's
+    // own disconnect can cause that, so a failed attempt is tried again before the display counts as refusing.
+    private const int Attempts = 5;
+    private static readonly TimeSpan s_pause = TimeSpan.FromMilliseconds(100);
+
     public static bool IsReachable(string? display, out string problem)
+    {
+        var connection = Connect(display, out problem);
+        if (connection == IntPtr.Zero) return false;
+        _ = XCloseDisplay(connection);
+        return true;
+    }
+
+    /// <summary>A connection to hold while the window library makes its own, so the server has a client throughout
+    /// and does not reset under it; IntPtr.Zero with the reason when the display cannot be used.</summary>
+    public static IntPtr Connect(string? display, out string problem)
     {
         problem = "";
         if (string.IsNullOrEmpty(display))
         {
             problem = "DISPLAY is not set";
-            return false;
+            return IntPtr.Zero;
         }
-        int colon = display.LastIndexOf(':');
-        if (colon < 0 || !int.TryParse(display.AsSpan(colon + 1).ToString().Split('.')[0], out int number) || number < 0)
-        {
-            problem = $"DISPLAY '{display}' is not of the form host:number";
-            return false;
-        }
-        string host = display[..colon];
-        bool ok = host.Length == 0 || host == "unix"
-            ? TryUnix($"/tmp/.X11-unix/X{number}") || TryUnix($"\0/tmp/.X11-unix/X{number}")
-            : TryTcp(host, 6000 + number);
-        if (!ok) problem = $"the X display '{display}' does not answer";
-        return ok;
-    }
-
-    private static bool TryUnix(string path)
-    {
+        IntPtr connection = IntPtr.Zero;
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(new UnixDomainSocketEndPoint(path));
-            return true;
+            for (int attempt = 1; attempt <= Attempts && connection == IntPtr.Zero; attempt++)
+            {
+                if (attempt > 1) Thread.Sleep(s_pause);
+                connection = XOpenDisplay(display);
+            }
         }
-        catch (SocketException)
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            problem = $"the X library ({X11}) is not installed";
+            return IntPtr.Zero;
         }
+        if (connection == IntPtr.Zero)
+        {
+            problem = $"the X display '{display}' does not answer or refuses this program (check DISPLAY and XAUTHORITY)";
+            return IntPtr.Zero;
+        }
+        if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
+        {
+            _ = XCloseDisplay(connection);
+            problem = $"the X display '{display}' has no OpenGL (GLX)";
+            return IntPtr.Zero;
+        }
+        return connection;
     }
 
-    private static bool TryTcp(string host, int port)
+    /// <summary>Ends a connection from <see cref="Connect"/>.</summary>
+    public static void Release(IntPtr connection)
     {
-        try
-        {
-            using var client = new TcpClient();
-            return client.ConnectAsync(host, port).Wait(TimeSpan.FromSeconds(2)) && client.Connected;
-        }
-        catch (Exception ex) when (ex is SocketException or AggregateException)
-        {
-            return false;
-        }
+        if (connection != IntPtr.Zero) _ = XCloseDisplay(connection);
     }
+
+    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport(X11, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [LibraryImport(X11, EntryPoint = "XCloseDisplay")]
+    private static partial int XCloseDisplay(IntPtr display);
 }

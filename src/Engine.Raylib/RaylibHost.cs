@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
+using Engine.Storage;
 using Raylib_cs;
 using AudioSource = Engine.Audio.AudioSource;
 
@@ -51,13 +52,32 @@ public sealed partial class RaylibHost : IDisposable
     public int DrawCalls => _scene?.DrawCalls ?? 0;
     /// <summary>The 3D pass, for benchmarks that time it alone.</summary>
     internal SceneRenderer? SceneRenderer => _scene;
-    /// <summary>True once the screenshot asked for has been written.</summary>
+    /// <summary>True once the frame of the screenshot asked for has come, whether or not the file could be written.</summary>
     public bool ScreenshotTaken { get; private set; }
+    /// <summary>True when the screenshot was due but could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
 
     public void Open()
     {
         if (_open) return;
-        if (!CheckDisplay(out string problem)) throw new InvalidOperationException($"no display to open a window on: {problem}");
+        var held = IntPtr.Zero;
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            held = DisplayProbe.Connect(Environment.GetEnvironmentVariable("DISPLAY"), out string problem);
+            if (held == IntPtr.Zero) throw new InvalidOperationException($"no display to open a window on: {problem}");
+        }
+        try
+        {
+            OpenWindow();
+        }
+        finally
+        {
+            DisplayProbe.Release(held);
+        }
+    }
+
+    private void OpenWindow()
+    {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The UI faces are rasterised and its sprites packed on the CPU, and the audio device opened, while the window opens.
         PrepareUI();
@@ -190,28 +210,50 @@ public sealed partial class RaylibHost : IDisposable
         Raylib_cs.Raylib.SetTargetFPS(fps);
     }
 
-    private void TakeScreenshotIfDue()
+    private unsafe void TakeScreenshotIfDue()
     {
         if (ScreenshotTaken || _options.ScreenshotPath is null || _options.ScreenshotFrame is not long at) return;
         if (_world.Clock.FrameCount < at) return;
         ScreenshotTaken = true;
+        ScreenshotFailed = true;
         Rlgl.DrawRenderBatchActive();
-        string path = Path.GetFullPath(_options.ScreenshotPath);
+        string path;
         try
         {
+            path = Path.GetFullPath(_options.ScreenshotPath);
             string? folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _world.Log.Error($"Screenshot folder for '{path}' cannot be made: {ex.Message}");
+            _world.Log.Error($"Screenshot folder for '{_options.ScreenshotPath}' cannot be made: {ex.Message}");
             return;
         }
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
-        bool written = Raylib_cs.Raylib.ExportImage(image, path);
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib_cs.Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         Raylib_cs.Raylib.UnloadImage(image);
-        if (written) _world.Log.Info($"Screenshot of frame {_world.Clock.FrameCount} written to '{path}'");
-        else _world.Log.Error($"Screenshot could not be written to '{path}'");
+        if (png is null || size <= 0)
+        {
+            _world.Log.Error($"Screenshot could not be encoded for '{path}'");
+            return;
+        }
+        try
+        {
+            // Written whole or not at all, and never over a device or a pipe that happens to bear the name.
+            AtomicFile.Write(path, new ReadOnlySpan<byte>(png, size), _world.Log);
+            ScreenshotFailed = false;
+            _world.Log.Info($"Screenshot of frame {_world.Clock.FrameCount} written to '{path}'");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Error($"Screenshot could not be written to '{path}': {ex.Message}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(png);
+        }
     }
 
     public void Dispose()

@@ -37,18 +37,13 @@ internal sealed unsafe class FontRaster
         return (regularTask.Result, bold);
     });
 
+    private const long MaxFontBytes = 64 * 1024 * 1024;
+
     private static FontRaster? TryRasterise(string? path, int size, int[] codepoints)
     {
         if (path is null) return null;
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        // Far above any real face; a pipe or a link to a device in its place is refused rather than read for ever.
+        if (Engine.Storage.RegularFile.TryRead(path, MaxFontBytes, out byte[] file, out _) != Engine.Storage.FileReadOutcome.Read) return null;
         fixed (byte* data = file)
         fixed (int* points = codepoints)
         {

@@ -85,6 +85,7 @@ internal sealed class SpriteAtlas : IDisposable
             Blit(pixels, raster, d.Width, d.Height, placements[i].X, placements[i].Y);
         });
         MipChain.Fill(pixels, AtlasWidth, height, 4);
+        cache?.DropOtherBuilds();
         return new Packed(version, definitions, placements, height, pixels);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Storage;
 
 namespace Engine.Logging;
 
@@ -21,6 +22,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly int _keptFiles;
     private readonly long _maxFileBytes;
     private readonly TextWriter _errorOutput;
+    private readonly DiskReserve? _reserve;
     private FileStream? _stream;
     // The encoded line, kept from line to line.
     private byte[] _bytes = new byte[512];
@@ -28,8 +30,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private bool _rotateFailing;
     private int _lost;
 
-    private FileLogSink(string folder, string path, FileStream stream, int keptFiles, long maxFileBytes, TextWriter errorOutput)
+    private FileLogSink(string folder, string path, FileStream stream, int keptFiles, long maxFileBytes, TextWriter errorOutput, DiskReserve? reserve)
     {
+        _reserve = reserve;
         _folder = folder;
         Path = path;
         _stream = stream;
@@ -43,10 +46,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     /// <summary>
     /// Rotates the old logs and opens a fresh game.log; returns null with the reason when the folder cannot be written.
-    /// A later write failure is reported once on <paramref name="errorOutput"/> (stderr by default).
+    /// A later write failure is reported once on <paramref name="errorOutput"/> (stderr by default). With a
+    /// <paramref name="reserve"/>, lines wait while free space is below it, so the preference store can still save.
     /// </summary>
     public static FileLogSink? TryOpen(string folder, out string? error, int keptFiles = DefaultKeptFiles, TextWriter? errorOutput = null,
-        long maxFileBytes = DefaultMaxFileBytes)
+        long maxFileBytes = DefaultMaxFileBytes, DiskReserve? reserve = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
@@ -54,9 +58,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            Rotate(folder, keptFiles);
+            Rotate(folder, keptFiles, maxFileBytes);
             error = null;
-            return new FileLogSink(folder, path, OpenFile(path), keptFiles, maxFileBytes, errorOutput ?? Console.Error);
+            return new FileLogSink(folder, path, OpenFile(path), keptFiles, maxFileBytes, errorOutput ?? Console.Error, reserve);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
@@ -70,6 +74,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string line)
     {
+        // Checked up front as well as per write, so a long spell of low space costs no exception per line.
+        if (_failed && _reserve is not null && _reserve.WouldCut(line.Length))
+        {
+            _lost++;
+            return;
+        }
+
         try
         {
             if (_failed && _lost > 0)
@@ -127,6 +138,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         int length = s_utf8NoMark.GetBytes(line, _bytes);
         _bytes[length++] = (byte)'\n';
         var bytes = _bytes.AsSpan(0, length);
+        if (_reserve is not null && _reserve.WouldCut(length))
+        {
+            throw new IOException($"free space is below the {_reserve.ReserveBytes.ToString(CultureInfo.InvariantCulture)} bytes kept for the preferences");
+        }
+
         if (stream.Length > 0 && stream.Length + bytes.Length > _maxFileBytes)
         {
             stream = RotateNow();
@@ -151,7 +167,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _stream = null;
         try
         {
-            Rotate(_folder, _keptFiles);
+            Rotate(_folder, _keptFiles, _maxFileBytes);
             _rotateFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -168,21 +184,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
         return _stream;
     }
 
-    private static void Rotate(string folder, int keptFiles)
-    {
-        if (keptFiles == 0)
-        {
-            File.Delete(System.IO.Path.Combine(folder, FileName));
-            return;
-        }
-
-        for (var index = keptFiles - 1; index >= 0; index--)
-        {
-            var source = System.IO.Path.Combine(folder, RotatedName(index));
-            if (File.Exists(source))
-            {
-                File.Move(source, System.IO.Path.Combine(folder, RotatedName(index + 1)), overwrite: true);
-            }
-        }
-    }
+    private static void Rotate(string folder, int keptFiles, long maxFileBytes)
+        => FileRotation.Rotate(index => System.IO.Path.Combine(folder, RotatedName(index)), keptFiles, maxFileBytes);
 }

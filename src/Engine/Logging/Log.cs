@@ -30,13 +30,14 @@ public sealed class Log : IDisposable
 
     /// <summary>
     /// A log to stderr and to game.log in <paramref name="dataFolder"/>, after rotating the older logs.
-    /// When the folder cannot be written it says so once on stderr and keeps logging to stderr only.
+    /// When the folder cannot be written it says so once on stderr and keeps logging to stderr only. The file gives
+    /// way to the preference store when the disk is nearly full (see <see cref="Storage.DiskReserve"/>).
     /// </summary>
     public static Log ToDataFolder(string dataFolder, TextWriter? stderr = null, TimeProvider? time = null, int keptFiles = FileLogSink.DefaultKeptFiles)
     {
         var log = new Log(time);
         log.AddSink(new StderrLogSink(stderr));
-        var file = FileLogSink.TryOpen(dataFolder, out var error, keptFiles, stderr);
+        var file = FileLogSink.TryOpen(dataFolder, out var error, keptFiles, stderr, reserve: new Storage.DiskReserve(dataFolder));
         if (file is null)
         {
             log.Warning($"Log file in '{dataFolder}' cannot be written ({error}); logging to stderr only");

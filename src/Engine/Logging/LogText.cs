@@ -13,17 +13,21 @@ public static class LogText
     /// <summary>Room for an exception with its stack trace, far below what would swamp a log.</summary>
     public const int MaxChars = 4000;
 
-    public static string Clean(string message)
+    public static string Clean(string message) => Clean(message, MaxChars);
+
+    /// <summary>As <see cref="Clean(string)"/>, cut at <paramref name="maxChars"/> (for a value quoted in a short message).</summary>
+    public static string Clean(string message, int maxChars)
     {
         ArgumentNullException.ThrowIfNull(message);
-        if (message.Length <= MaxChars && !NeedsEscape(message))
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxChars);
+        if (message.Length <= maxChars && !NeedsEscape(message))
         {
             return message;
         }
 
-        var text = new StringBuilder(Math.Min(message.Length, MaxChars) + 48);
+        var text = new StringBuilder(Math.Min(message.Length, maxChars) + 48);
         var index = 0;
-        for (; index < message.Length && text.Length < MaxChars; index++)
+        for (; index < message.Length && text.Length < maxChars; index++)
         {
             var c = message[index];
             if (char.IsHighSurrogate(c) && index + 1 < message.Length && char.IsLowSurrogate(message[index + 1]))

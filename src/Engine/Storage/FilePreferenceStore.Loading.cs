@@ -13,6 +13,8 @@ public sealed partial class FilePreferenceStore
         Missing,
         Damaged,
         Unreadable,
+        NotUnderstood,
+        NewerVersion,
     }
 
     private void Open()
@@ -20,7 +22,7 @@ public sealed partial class FilePreferenceStore
         try
         {
             Directory.CreateDirectory(Folder);
-            AtomicFile.ProbeWritable(StorePath);
+            AtomicFile.ProbeWritable(StorePath, _log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -34,11 +36,19 @@ public sealed partial class FilePreferenceStore
             return;
         }
 
+        if (store is LoadOutcome.NotUnderstood or LoadOutcome.NewerVersion)
+        {
+            // Another build may read all of it: keep it exactly as it is and play from what this one could read.
+            KeepAsFound(storeProblem, store == LoadOutcome.NewerVersion);
+            return;
+        }
+
         var backup = Load(BackupPath, out _, out _);
         if (store == LoadOutcome.Unreadable)
         {
             // Whatever it holds may be more than the backup has: play on in memory and write nothing over it.
             _storeUnreadable = true;
+            SavingOffNotice = "Saved progress cannot be read now; it is kept, and this run will not save";
             var source = backup == LoadOutcome.Loaded ? $"playing from the backup '{BackupPath}'" : "playing from defaults";
             _log.Warning($"Preference file '{StorePath}' cannot be read ({storeProblem}); {source}, and nothing is saved over it "
                 + "in this run, so it loads again once it can be read");
@@ -78,14 +88,43 @@ public sealed partial class FilePreferenceStore
                 return LoadOutcome.Damaged;
         }
 
-        if (!PreferenceFile.TryParse(content, out var values, out problem))
+        var entryProblems = new List<string>();
+        var form = PreferenceFile.Read(content, out var values, out problem, entryProblems);
+        if (form == PreferenceFileForm.Damaged)
         {
             SetAside(path, $"is damaged ({problem})");
             return LoadOutcome.Damaged;
         }
 
+        if (form != PreferenceFileForm.Understood && path != StorePath)
+        {
+            // A backup is only ever written by this build; one it cannot read fully is no backup.
+            SetAside(path, $"is not fully understood ({problem})");
+            return LoadOutcome.Damaged;
+        }
+
         _table.ReplaceAll(values);
-        return LoadOutcome.Loaded;
+        foreach (var entry in entryProblems)
+        {
+            _log.Warning($"Preference {entry}; it starts from its default");
+        }
+
+        return form switch
+        {
+            PreferenceFileForm.Understood => LoadOutcome.Loaded,
+            PreferenceFileForm.NewerVersion => LoadOutcome.NewerVersion,
+            _ => LoadOutcome.NotUnderstood,
+        };
+    }
+
+    private void KeepAsFound(string problem, bool newer)
+    {
+        _keptAsFound = true;
+        SavingOffNotice = newer
+            ? "Progress from a newer version is kept; this version will not save"
+            : "Progress this version cannot fully read is kept; this version will not save";
+        _log.Warning($"Preference file '{StorePath}' is {problem}; it is kept as it is, and this run plays from what could be "
+            + "read and saves nothing");
     }
 
     private void KeepBackup(byte[] content)
@@ -115,7 +154,7 @@ public sealed partial class FilePreferenceStore
     {
         try
         {
-            AtomicFile.Write(BackupPath, _pendingBackup!);
+            AtomicFile.Write(BackupPath, _pendingBackup!, _log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -140,12 +179,7 @@ public sealed partial class FilePreferenceStore
     private void SetAside(string path, string what)
     {
         var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var baseName = $"{path}.corrupt-{stamp}";
-        var target = baseName;
-        for (var counter = 1; Path.Exists(target); counter++)
-        {
-            target = $"{baseName}-{counter}";
-        }
+        var target = AsideName.Free($"{path}.corrupt-{stamp}");
 
         try
         {

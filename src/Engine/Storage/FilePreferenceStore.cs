@@ -6,7 +6,8 @@ namespace Engine.Storage;
 /// The preference store kept in <c>prefs.json</c> in the data folder, rewritten atomically on every change (or once
 /// per batch). A damaged store falls back to <c>prefs.backup.json</c> (the last store that loaded cleanly), then to an
 /// empty store; damaged files are kept aside. A store that exists but cannot be read is never written over: the run
-/// plays from the backup or defaults in memory. When the folder cannot be written the store keeps working in memory.
+/// plays from the backup or defaults in memory; so is one of another version or with entries this build cannot read,
+/// which plays from what could be read. When the folder cannot be written the store keeps working in memory.
 /// </summary>
 public sealed partial class FilePreferenceStore : IPreferenceStore
 {
@@ -21,6 +22,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     private readonly string? _fullFolder;
     private bool _saveFailing;
     private bool _storeUnreadable;
+    private bool _keptAsFound;
     private bool _backupFailing;
     private byte[]? _pendingBackup;
     private int _batchDepth;
@@ -47,7 +49,10 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
     public string BackupPath { get; }
 
     /// <summary>False while changes cannot be written and live only in memory.</summary>
-    public bool IsPersisting => !_saveFailing && !_storeUnreadable;
+    public bool IsPersisting => !_saveFailing && !_storeUnreadable && !_keptAsFound;
+
+    /// <summary>A short line for the screen while the store on disk is kept as found and nothing is saved; else null.</summary>
+    public string? SavingOffNotice { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
 
@@ -110,14 +115,14 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
 
     private void Save()
     {
-        if (_storeUnreadable)
+        if (_storeUnreadable || _keptAsFound)
         {
             return;
         }
 
         try
         {
-            AtomicFile.Write(StorePath, _tempPath, _fullFolder ?? Folder, _writer.Serialize(_table));
+            AtomicFile.Write(StorePath, _tempPath, _fullFolder ?? Folder, _writer.Serialize(_table), _log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

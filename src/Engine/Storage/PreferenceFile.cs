@@ -19,8 +19,17 @@ internal static class PreferenceFile
 
     private static readonly byte[] s_utf8Mark = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>Reads a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
+    /// <summary>Reads a whole file; true only when every part of it is understood.</summary>
     public static bool TryParse(ReadOnlyMemory<byte> content, out Dictionary<string, PreferenceValue> values, out string problem)
+        => Read(content, out values, out problem, entryProblems: null) == PreferenceFileForm.Understood;
+
+    /// <summary>
+    /// Reads a whole file as far as it can be understood. <paramref name="values"/> holds what could be read (nothing
+    /// when damaged); <paramref name="problem"/> says what is wrong with the whole; <paramref name="entryProblems"/>
+    /// gets one line per entry that was left out.
+    /// </summary>
+    public static PreferenceFileForm Read(ReadOnlyMemory<byte> content, out Dictionary<string, PreferenceValue> values, out string problem,
+        List<string>? entryProblems)
     {
         values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
 
@@ -33,7 +42,13 @@ internal static class PreferenceFile
         try
         {
             using var document = JsonDocument.Parse(content);
-            return TryRead(document.RootElement, values, out problem);
+            var form = ReadRoot(document.RootElement, values, out problem, entryProblems);
+            if (form == PreferenceFileForm.Damaged)
+            {
+                values.Clear();
+            }
+
+            return form;
         }
         catch (JsonException e)
         {
@@ -46,49 +61,81 @@ internal static class PreferenceFile
         }
 
         values.Clear();
-        return false;
+        return PreferenceFileForm.Damaged;
     }
 
-    private static bool TryRead(JsonElement root, Dictionary<string, PreferenceValue> values, out string problem)
+    private static PreferenceFileForm ReadRoot(JsonElement root, Dictionary<string, PreferenceValue> values, out string problem,
+        List<string>? entryProblems)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
             problem = "not a JSON object";
-            return false;
+            return PreferenceFileForm.Damaged;
         }
 
-        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-            || !version.TryGetInt32(out var number) || number != Version)
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number)
         {
-            problem = "missing or unknown version";
-            return false;
+            problem = "missing version";
+            return PreferenceFileForm.Damaged;
+        }
+
+        if (!version.TryGetInt32(out var number) || number != Version)
+        {
+            // Another build's form: what it holds may mean more than this build knows, so only what reads plainly is used.
+            problem = number > Version ? $"written by a newer version ({number})" : $"of an unknown version ({version.GetRawText()})";
+            if (root.TryGetProperty("values", out var foreign) && foreign.ValueKind == JsonValueKind.Object)
+            {
+                ReadEntries(foreign, values, entryProblems);
+            }
+
+            return number > Version ? PreferenceFileForm.NewerVersion : PreferenceFileForm.NotUnderstood;
         }
 
         if (!root.TryGetProperty("sha256", out var hash) || hash.ValueKind != JsonValueKind.String
             || !root.TryGetProperty("values", out var body) || body.ValueKind != JsonValueKind.Object)
         {
             problem = "missing checksum or values";
-            return false;
+            return PreferenceFileForm.Damaged;
         }
 
         if (!string.Equals(hash.GetString(), Hash(JsonMarshal.GetRawUtf8Value(body)), StringComparison.Ordinal))
         {
             problem = "checksum mismatch";
-            return false;
+            return PreferenceFileForm.Damaged;
         }
 
-        foreach (var entry in body.EnumerateObject())
+        var left = ReadEntries(body, values, entryProblems);
+        if (left > 0)
         {
-            if (!TryReadValue(entry.Value, out var value) || !values.TryAdd(entry.Name, value))
-            {
-                problem = $"bad entry '{entry.Name}'";
-                return false;
-            }
+            problem = left == 1 ? "1 entry this version cannot read" : $"{left} entries this version cannot read";
+            return PreferenceFileForm.NotUnderstood;
         }
 
         problem = string.Empty;
-        return true;
+        return PreferenceFileForm.Understood;
     }
+
+    // Each entry stands alone: one this build cannot read is left out and the rest load. Returns how many were left out.
+    private static int ReadEntries(JsonElement body, Dictionary<string, PreferenceValue> values, List<string>? entryProblems)
+    {
+        var left = 0;
+        foreach (var entry in body.EnumerateObject())
+        {
+            if (TryReadValue(entry.Value, out var value) && values.TryAdd(entry.Name, value))
+            {
+                continue;
+            }
+
+            left++;
+            entryProblems?.Add(values.ContainsKey(entry.Name)
+                ? $"'{entry.Name}' appears twice; the first one is used"
+                : $"'{entry.Name}' holds {Cut(entry.Value.GetRawText())}, which this version cannot read");
+        }
+
+        return left;
+    }
+
+    private static string Cut(string text) => text.Length <= 80 ? text : string.Concat(text.AsSpan(0, 80), "…");
 
     public static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
     {

@@ -13,6 +13,8 @@ public static partial class RegularFile
     private const int CloseOnExec = 0x80000;
     private const int NoEntry = 2;
     private const int NotADirectory = 20;
+    private const int SymbolicLinkLoop = 40;
+    private const int CurrentFolder = -100;
     private const int EmptyPath = 0x1000;
     private const uint WantType = 0x1;
     private const int StatxBytes = 256;
@@ -44,6 +46,14 @@ public static partial class RegularFile
         if (fd < 0)
         {
             var errno = Marshal.GetLastPInvokeError();
+            if (errno == SymbolicLinkLoop)
+            {
+                // A loop of links holds nothing: it is in the way like a pipe, not unreadable data.
+                outcome = FileReadOutcome.NotRegular;
+                problem = "not a regular file but a loop of symbolic links";
+                return null;
+            }
+
             outcome = errno is NoEntry or NotADirectory ? FileReadOutcome.Missing : FileReadOutcome.Unreadable;
             problem = Marshal.GetPInvokeErrorMessage(errno);
             return null;
@@ -62,6 +72,34 @@ public static partial class RegularFile
         outcome = FileReadOutcome.NotRegular;
         problem = $"not a regular file but {kind}";
         return null;
+    }
+
+    /// <summary>
+    /// What stands at <paramref name="path"/>, links followed, without opening it: null when nothing does or it is a
+    /// regular file (what a writer may replace), else a phrase such as "a named pipe" or "a loop of symbolic links".
+    /// </summary>
+    public static unsafe string? SpecialFileAt(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!OperatingSystem.IsLinux())
+        {
+            return Directory.Exists(path) ? "a folder" : null;
+        }
+
+        var status = stackalloc byte[StatxBytes];
+        try
+        {
+            if (Statx(CurrentFolder, path, 0, WantType, status) != 0)
+            {
+                return Marshal.GetLastPInvokeError() == SymbolicLinkLoop ? "a loop of symbolic links" : null;
+            }
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return Directory.Exists(path) ? "a folder" : null;
+        }
+
+        return KindOf(*(ushort*)(status + StatxModeOffset));
     }
 
     private static SafeFileHandle? OpenManaged(string path, out FileReadOutcome outcome, out string problem)
@@ -144,7 +182,12 @@ public static partial class RegularFile
             return null;
         }
 
-        return (*(ushort*)(status + StatxModeOffset) & TypeMask) switch
+        return KindOf(*(ushort*)(status + StatxModeOffset));
+    }
+
+    private static string? KindOf(ushort mode)
+    {
+        return (mode & TypeMask) switch
         {
             0x8000 => null,
             0x1000 => "a named pipe",
@@ -159,6 +202,6 @@ public static partial class RegularFile
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
 
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static unsafe partial int Statx(int dirfd, string path, int flags, uint mask, byte* status);
 }

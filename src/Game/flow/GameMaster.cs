@@ -212,7 +212,7 @@ public sealed class GameMaster : Singleton<GameMaster>
     private void CountLevel()
     {
         var preferences = World.Preferences;
-        int n = preferences.GetInt(PrefKey.Level, 0);
+        int n = StoredCounter.Read(World, PrefKey.Level);
         int next = CheckedCount("count of rounds", n, unchecked(n + 1));
         var analytics = AnalyticsManager.instance;
         if (next > n && next <= 10 && analytics is not null)

@@ -5,6 +5,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Game.Platform;
 
@@ -31,6 +32,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     private readonly Func<DateTime> _now;
     private readonly Log _log;
     private readonly long _maxFileBytes;
+    private readonly DiskReserve? _reserve;
     private readonly List<AnalyticsRecord> _records = new();
     // One line's bytes, kept from line to line.
     private readonly ArrayBufferWriter<byte> _line = new(512);
@@ -40,8 +42,11 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     /// <param name="path">The JSON-lines file, or null to keep the calls in memory only.</param>
     /// <param name="maxFileBytes">Size at which the file is rotated before the next line.</param>
-    public LocalAnalyticsService(string? path, Func<DateTime> now, Log? log = null, long maxFileBytes = DefaultMaxFileBytes)
+    /// <param name="reserve">Free space the file leaves to the preference store; lines wait while there is less.</param>
+    public LocalAnalyticsService(string? path, Func<DateTime> now, Log? log = null, long maxFileBytes = DefaultMaxFileBytes,
+        DiskReserve? reserve = null)
     {
+        _reserve = reserve;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
         _path = path;
         _now = now;
@@ -88,6 +93,8 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     private void Append(ReadOnlySpan<byte> bytes)
     {
+        // While space stays short nothing changes: no exception per event.
+        if (_fileFailing && _reserve is not null && _reserve.WouldCut(bytes.Length)) return;
         try
         {
             WriteWhole(bytes);
@@ -105,10 +112,13 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     private void WriteWhole(ReadOnlySpan<byte> bytes)
     {
+        if (_reserve is not null && _reserve.WouldCut(bytes.Length))
+            throw new IOException($"free space is below the {_reserve.ReserveBytes.ToString(CultureInfo.InvariantCulture)} bytes kept for the preferences");
+        // A device or a pipe in its place would take lines that nobody keeps.
+        if (RegularFile.SpecialFileAt(_path!) is { } kind) throw new NotRegularFileException(_path!, kind);
         var stream = new FileStream(_path!, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
         {
-            // A pipe in its place would take lines that nobody keeps, and cannot be checked for a torn tail.
             if (!stream.CanSeek) throw new IOException("not a regular file");
             if (!_tailChecked)
             {
@@ -170,14 +180,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         _log.Warning($"Analytics file '{_path}' ended in a torn line; cut back to its last whole line ({(length - whole).ToString(CultureInfo.InvariantCulture)} bytes dropped)");
     }
 
-    private void Rotate()
-    {
-        for (int index = KeptFiles - 1; index >= 0; index--)
-        {
-            string source = RotatedPath(index)!;
-            if (File.Exists(source)) File.Move(source, RotatedPath(index + 1)!, overwrite: true);
-        }
-    }
+    private void Rotate() => FileRotation.Rotate(index => RotatedPath(index)!, KeptFiles, _maxFileBytes);
 
     /// <summary>{"time":…,"event":…,"params":{…}} or {"time":…,"user_property":…,"value":…}.</summary>
     public static string ToJsonLine(AnalyticsRecord record)

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Engine.UI;
 using Game.Core;
 using Game.Scenes;
@@ -33,6 +34,7 @@ public static class GameBootstrap
         world.Services.Register<IRoundWatcher>(records);
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
+        if (options.SavingOffNotice is { } notice) world.Scenes.Persistent.Add(SavingOffNote.Create(notice));
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay, catalog.Rounds));
         if (catalog.ResultScene is { } result)
         {
@@ -62,7 +64,8 @@ public static class GameBootstrap
     {
         var services = world.Services;
         string? analyticsFile = options.DataFolder is null ? null : Path.Combine(options.DataFolder, LocalAnalyticsService.FileName);
-        services.Register<IAnalyticsService>(new LocalAnalyticsService(analyticsFile, () => world.Clock.Now, world.Log));
+        var reserve = options.DataFolder is null ? null : new DiskReserve(options.DataFolder);
+        services.Register<IAnalyticsService>(new LocalAnalyticsService(analyticsFile, () => world.Clock.Now, world.Log, reserve: reserve));
 
         string? remoteFile = RemoteSettingsFile.Resolve(options.RemoteSettingsPath, options.DataFolder, options.ApplicationFolder);
         world.Log.Info(remoteFile is null ? "No remote-settings.json found; remote values keep their defaults" : $"Remote settings are read from '{remoteFile}'");

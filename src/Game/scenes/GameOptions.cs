@@ -15,6 +15,8 @@ public sealed record GameOptions
     public bool Autoplay { get; init; }
     /// <summary>Adverts complete at once even without autoplay.</summary>
     public bool InstantAdverts { get; init; }
+    /// <summary>Shown along the bottom of the screen while the preference store saves nothing (see <see cref="Game.UI.SavingOffNote"/>).</summary>
+    public string? SavingOffNotice { get; init; }
     /// <summary>The network check; the operating system's when null.</summary>
     public IReachability? Reachability { get; init; }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game1;
+using Game.Core;
 
 /// <summary>Adds one map of the red-light game to the open scenes, the next in rotation on every visit (also across
 /// restarts, through "Count_Play"), and releases it when its own scene is left.</summary>
@@ -19,8 +20,7 @@ public sealed class MapLoader : Behaviour
             Log.Error($"MapLoader on '{Name}' has no maps; the field shows without scenery");
             return;
         }
-        var preferences = World.Preferences;
-        int n = preferences.GetInt(RedLightMiniGame.CountPlayKey, 0);
+        int n = StoredCounter.Read(World, RedLightMiniGame.CountPlayKey);
         int index = ((n % _allMaps.Length) + _allMaps.Length) % _allMaps.Length;
         string key = _allMaps[index];
         try
@@ -31,7 +31,7 @@ public sealed class MapLoader : Behaviour
         {
             Log.Error($"MapLoader on '{Name}': no map scene is registered under '{key}'");
         }
-        preferences.SetInt(RedLightMiniGame.CountPlayKey, unchecked(n + 1));
+        StoredCounter.Increment(World, RedLightMiniGame.CountPlayKey);
     }
 
     protected override void OnDisable()

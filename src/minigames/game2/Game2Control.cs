@@ -68,7 +68,7 @@ public sealed class Game2Control : GamePlayControl
             Log.Error("The glass bridge has no layouts to play");
             return;
         }
-        int stored = World.Preferences.GetInt(GlassBridgeMiniGame.LevelKey, 0);
+        int stored = StoredCounter.Read(World, GlassBridgeMiniGame.LevelKey);
         int index = LevelTable.Index(stored, _allLevels.Length);
         _gameLevel = _allLevels[index];
         _gameLevel.SceneObject.SetActive(true);
@@ -93,8 +93,7 @@ public sealed class Game2Control : GamePlayControl
 
     public override void OnGameWin()
     {
-        var preferences = World.Preferences;
-        preferences.SetInt(GlassBridgeMiniGame.LevelKey, preferences.GetInt(GlassBridgeMiniGame.LevelKey, 0) + 1);
+        StoredCounter.Increment(World, GlassBridgeMiniGame.LevelKey);
         StartRoutine(IE_GameWin());
     }
 

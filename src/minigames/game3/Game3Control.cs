@@ -121,7 +121,7 @@ public sealed class Game3Control : GamePlayControl
 
     private IEnumerator IE_GameWin()
     {
-        World.Preferences.SetInt(CandyMiniGame.WinKey, World.Preferences.GetInt(CandyMiniGame.WinKey, 0) + 1);
+        StoredCounter.Increment(World, CandyMiniGame.WinKey);
         HapticManager.I?.PlayHaptic(HapticTypes.Success);
         var camera = CameraControl.I;
         if (camera is not null && camera.Transform.ChildCount > 0) camera.Transform.GetChild(0).SceneObject.SetActive(true);

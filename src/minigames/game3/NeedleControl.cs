@@ -60,7 +60,7 @@ public sealed class NeedleControl : Behaviour
         _isActive = true;
         _isWaitToActive = false;
         MoveToOutline();
-        int time = World.Preferences.GetInt(CandyMiniGame.WinKey, 0) != 0 ? 15 : 20;
+        int time = StoredCounter.Read(World, CandyMiniGame.WinKey) != 0 ? 15 : 20;
         Game3Control.I?.StartCoutnDown(time);
     }
 

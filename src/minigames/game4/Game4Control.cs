@@ -79,7 +79,7 @@ public sealed class Game4Control : GamePlayControl
         }
         else
         {
-            int level = World.Preferences.GetInt(MarblesMiniGame.LevelKey, 0);
+            int level = StoredCounter.Read(World, MarblesMiniGame.LevelKey);
             _gameLevel = _allLevels[(int)((uint)level % (uint)_allLevels.Length)];
         }
         MyPanelInGame?.ShowCounts(_playerBallInGoal, _enemyBallInGoal);
@@ -96,8 +96,7 @@ public sealed class Game4Control : GamePlayControl
 
     public override void OnGameWin()
     {
-        int won = World.Preferences.GetInt(MarblesMiniGame.LevelKey, 0);
-        World.Preferences.SetInt(MarblesMiniGame.LevelKey, won + 1);
+        StoredCounter.Increment(World, MarblesMiniGame.LevelKey);
         StartRoutine(IE_GameWin());
     }
 

@@ -41,7 +41,7 @@ public sealed class Game6Control : GamePlayControl
         PanelStart?.DeActiveMe(null);
         PanelInGame?.ActiveMe(null);
         PlayerControl?.Active();
-        if (World.Preferences.GetInt(RunnerMiniGame.WinKey, 0) != 0) _stopBar?.SetActive(true);
+        if (StoredCounter.Read(World, RunnerMiniGame.WinKey) != 0) _stopBar?.SetActive(true);
     }
 
     public override void OnGameWin() => StartRoutine(IE_GameWin());
@@ -77,7 +77,7 @@ public sealed class Game6Control : GamePlayControl
 
     private IEnumerator IE_GameWin()
     {
-        World.Preferences.SetInt(RunnerMiniGame.WinKey, World.Preferences.GetInt(RunnerMiniGame.WinKey, 0) + 1);
+        StoredCounter.Increment(World, RunnerMiniGame.WinKey);
         HapticManager.I?.PlayHaptic(HapticTypes.Success);
         MyPanelInGame?.SetActiveWarning(false, true);
         var camera = CameraControl.I;

@@ -49,7 +49,7 @@ public sealed class Game7Control : GamePlayControl
             Log.Warning("Hammer and holes has no levels; playing a default one");
             _allGameLevels = HammerLevels.Build();
         }
-        int won = World.Preferences.GetInt(HammerMiniGame.LevelKey, 0);
+        int won = StoredCounter.Read(World, HammerMiniGame.LevelKey);
         _gameLevel = _allGameLevels[LevelTable.Index(won, _allGameLevels.Length)];
         var intervals = _gameLevel.TimeIntervalHoles;
         if (intervals.Length < _allHoles.Length)
@@ -75,8 +75,7 @@ public sealed class Game7Control : GamePlayControl
 
     public override void OnGameWin()
     {
-        var preferences = World.Preferences;
-        preferences.SetInt(HammerMiniGame.LevelKey, preferences.GetInt(HammerMiniGame.LevelKey, 0) + 1);
+        StoredCounter.Increment(World, HammerMiniGame.LevelKey);
         StartRoutine(IE_GameWin());
     }
 

@@ -53,7 +53,7 @@ public sealed class Game8Control : GamePlayControl
             Log.Error("The shape bridge has no levels to play");
             return;
         }
-        int stored = World.Preferences.GetInt(ShapeBridgeMiniGame.LevelKey, 0);
+        int stored = StoredCounter.Read(World, ShapeBridgeMiniGame.LevelKey);
         int index = LevelTable.Index(stored, _allGameLevels.Length);
         _gameLevel = _allGameLevels[index];
         if (index < _boards.Length)
@@ -81,8 +81,7 @@ public sealed class Game8Control : GamePlayControl
 
     public override void OnGameWin()
     {
-        var preferences = World.Preferences;
-        preferences.SetInt(ShapeBridgeMiniGame.LevelKey, preferences.GetInt(ShapeBridgeMiniGame.LevelKey, 0) + 1);
+        StoredCounter.Increment(World, ShapeBridgeMiniGame.LevelKey);
         StartRoutine(IE_GameWin());
     }
 

@@ -48,7 +48,7 @@ public sealed class Game9Control : GamePlayControl
             Log.Warning("The cloud stage has no levels; playing the built-in table");
             _allGameLevels = CloudLevels.Build();
         }
-        int won = World.Preferences.GetInt(CloudMiniGame.LevelKey, 0);
+        int won = StoredCounter.Read(World, CloudMiniGame.LevelKey);
         _gameLevel = _allGameLevels[LevelTable.Index(won, _allGameLevels.Length)];
         var player = _playerControl;
         if (player is not null)
@@ -85,8 +85,7 @@ public sealed class Game9Control : GamePlayControl
 
     public override void OnGameWin()
     {
-        var preferences = World.Preferences;
-        preferences.SetInt(CloudMiniGame.LevelKey, preferences.GetInt(CloudMiniGame.LevelKey, 0) + 1);
+        StoredCounter.Increment(World, CloudMiniGame.LevelKey);
         StartRoutine(IE_GameWin());
     }
 

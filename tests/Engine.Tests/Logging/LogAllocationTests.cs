@@ -47,6 +47,27 @@ public sealed class LogAllocationTests : IDisposable
     }
 
     [Fact]
+    public void Asking_the_disk_for_its_free_space_adds_nothing_to_a_line()
+    {
+        var time = new FixedTimeProvider(new DateTimeOffset(2026, 12, 23, 1, 2, 3, 456, TimeSpan.Zero));
+        using var log = new Log(time);
+        var file = FileLogSink.TryOpen(_folder.Path, out _, reserve: new Engine.Storage.DiskReserve(_folder.Path))!;
+        log.AddSink(file);
+        log.Info("Game Win");
+        var least = long.MaxValue;
+        for (var window = 0; window < 5; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            log.Info("Game Win");
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        var lineBytes = (22 + (2 * "2026-12-23T01:02:03.456Z [INFO] Game Win".Length) + 7) / 8 * 8;
+        Assert.InRange(least, 0, lineBytes);
+        Assert.Equal(6, File.ReadAllLines(file.Path).Length);
+    }
+
+    [Fact]
     public void The_stamp_cuts_the_fractions_of_a_millisecond_rather_than_rounding_them()
     {
         var instant = new DateTimeOffset(2026, 12, 31, 23, 59, 59, 999, TimeSpan.Zero).AddTicks(9999);

@@ -48,6 +48,76 @@ public class WindowSmokeTests
         }
     }
 
+    // A display with no server behind it, and the test's own display approached without its cookie (xvfb-run admits
+    // only holders of the cookie it made): both used to end in a crash inside the window library.
+    [Fact]
+    public void ADisplayWithNoServerEndsWithAMessageAndExitOne() => AssertRefused(new Dictionary<string, string> { ["DISPLAY"] = ":4999" });
+
+    [DisplayFact]
+    public void ADisplayThatRefusesTheProgramEndsWithAMessageAndExitOne()
+    {
+        string noCookie = Path.GetTempFileName();
+        try
+        {
+            AssertRefused(new Dictionary<string, string> { ["XAUTHORITY"] = noCookie });
+        }
+        finally
+        {
+            File.Delete(noCookie);
+        }
+    }
+
+    private static void AssertRefused(Dictionary<string, string> environment)
+    {
+        string app = LocateApp();
+        string data = Path.Combine(Path.GetTempPath(), "arcade-refused-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, output) = Run("dotnet", [app, "--frames", "30", "--data-dir", data], 60, environment);
+            Assert.True(code == 1, $"the App exited with {code}:\n{output}");
+            Assert.Contains("no display to open the window on", output);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // Every place a screenshot cannot go: the run says why and fails, and nothing standing there is replaced.
+    [DisplayTheory]
+    [InlineData("/proc/arcade-shot.png")]
+    [InlineData("{plain file}/shot.png")]
+    [InlineData("{folder}")]
+    [InlineData("{pipe}")]
+    [InlineData("/dev/full")]
+    public void AScreenshotThatCannotBeWrittenFailsTheRun(string target)
+    {
+        string app = LocateApp();
+        string folder = Path.Combine(Path.GetTempPath(), "arcade-shot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "plain file"), "kept");
+            Directory.CreateDirectory(Path.Combine(folder, "folder"));
+            Support.NamedPipe.Create(Path.Combine(folder, "pipe"));
+            string shot = target.Replace("{plain file}", Path.Combine(folder, "plain file"))
+                .Replace("{folder}", Path.Combine(folder, "folder")).Replace("{pipe}", Path.Combine(folder, "pipe"));
+            var (code, output) = Run("dotnet", [app, "--frames", "8", "--screenshot", shot, "--at-frame", "3", "--data-dir", Path.Combine(folder, "data")], 120);
+            Assert.True(code == 1, $"the App exited with {code}:\n{output}");
+            Assert.True(output.Contains("Screenshot", StringComparison.Ordinal), output);
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "plain file")));
+            Assert.True(Directory.Exists(Path.Combine(folder, "folder")));
+            Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(folder, "folder")));
+            Assert.Equal("a named pipe", Engine.Storage.RegularFile.SpecialFileAt(Path.Combine(folder, "pipe")));
+            Assert.Equal("a character device", Engine.Storage.RegularFile.SpecialFileAt("/dev/full"));
+            Assert.False(File.Exists("/dev/full.tmp"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>The App built in the same configuration as these tests; built on demand when missing.</summary>
     private static string LocateApp()
     {
@@ -67,10 +137,12 @@ public class WindowSmokeTests
         return dll;
     }
 
-    private static (int Code, string Output) Run(string file, string[] args, int timeoutSeconds)
+    private static (int Code, string Output) Run(string file, string[] args, int timeoutSeconds, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
+        if (environment is not null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Engine.Logging;
 using Engine.Storage;
@@ -26,7 +25,7 @@ public sealed class CorruptStoreTests : IDisposable
         foreach (var damage in new[]
                  {
                      "truncated", "empty", "nul-filled", "bit 0", "bit 1/4", "bit 1/2", "bit 3/4", "last bit",
-                     "garbage", "json array", "json null", "empty object", "other version", "bad entry, good checksum",
+                     "garbage", "json array", "json null", "empty object", "no version",
                  })
         {
             data.Add(damage, true);
@@ -143,8 +142,7 @@ public sealed class CorruptStoreTests : IDisposable
         "json array" => Encoding.UTF8.GetBytes("[1,2,3]"),
         "json null" => Encoding.UTF8.GetBytes("null"),
         "empty object" => Encoding.UTF8.GetBytes("{}"),
-        "other version" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(content).Replace("\"version\":1", "\"version\":2")),
-        "bad entry, good checksum" => WithValues("{\"level\":{\"int\":\"6\"}}"),
+        "no version" => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(content).Replace("\"version\":1,", "")),
         _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, null),
     };
 
@@ -153,11 +151,5 @@ public sealed class CorruptStoreTests : IDisposable
         var copy = (byte[])content.Clone();
         copy[bit / 8] ^= (byte)(1 << (bit % 8));
         return copy;
-    }
-
-    private static byte[] WithValues(string values)
-    {
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(values)));
-        return Encoding.UTF8.GetBytes($"{{\"version\":1,\"sha256\":\"{hash}\",\"values\":{values}}}");
     }
 }

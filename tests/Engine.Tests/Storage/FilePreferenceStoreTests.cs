@@ -147,28 +147,30 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(new[] { FilePreferenceStore.BackupFileName, FilePreferenceStore.FileName }, FileNames());
     }
 
-    [Fact]
-    public void A_backup_that_failed_at_start_is_written_at_the_next_save()
+    [Theory]
+    [InlineData(FilePreferenceStore.FileName)]
+    [InlineData(FilePreferenceStore.BackupFileName)]
+    public void A_folder_left_at_a_temporary_name_is_moved_aside_and_saving_goes_on(string file)
     {
         new FilePreferenceStore(_folder.Path, Log.Null).SetInt("level", 3);
-        var loaded = File.ReadAllBytes(_folder.File(FilePreferenceStore.FileName));
+        var leftover = _folder.File(file + ".tmp");
+        Directory.CreateDirectory(leftover);
+        File.WriteAllText(Path.Combine(leftover, "inside"), "someone's");
 
-        // A folder where the backup's temporary file goes makes every backup write fail.
-        var blocker = _folder.File(FilePreferenceStore.BackupFileName + ".tmp");
-        Directory.CreateDirectory(blocker);
         var store = new FilePreferenceStore(_folder.Path, _log);
         store.SetInt("level", 4);
-        Assert.False(File.Exists(_folder.File(FilePreferenceStore.BackupFileName)));
-        Assert.Equal(1, _logLines.Count("backup"));
-        Assert.True(store.IsPersisting, "the store itself still saves");
 
-        Directory.Delete(blocker);
-        store.SetInt("level", 5);
+        Assert.True(store.IsPersisting);
+        Assert.Equal(4, new FilePreferenceStore(_folder.Path, Log.Null).GetInt("level"));
+        Assert.True(File.Exists(_folder.File(FilePreferenceStore.BackupFileName)));
+        Assert.Equal("someone's", File.ReadAllText(Path.Combine(leftover + ".stale", "inside")));
+        Assert.Single(_logLines.Lines);
+        Assert.Contains("moved aside", _logLines.Lines[0]);
 
-        Assert.Equal(loaded, File.ReadAllBytes(_folder.File(FilePreferenceStore.BackupFileName)));
-        Assert.Equal(1, _logLines.Count("is written again"));
-        store.SetInt("level", 6);
-        Assert.Equal(loaded, File.ReadAllBytes(_folder.File(FilePreferenceStore.BackupFileName)));
+        // Nothing is left that a later run would trip over.
+        _logLines.Clear();
+        new FilePreferenceStore(_folder.Path, _log).SetInt("level", 5);
+        Assert.Empty(_logLines.Lines);
     }
 
     private string[] FileNames()

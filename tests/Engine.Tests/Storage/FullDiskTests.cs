@@ -43,4 +43,29 @@ public sealed class FullDiskTests
         Assert.Equal(4, reopened.GetInt("level"));
         Assert.Equal(new string('x', 6000), reopened.GetString("name"));
     }
+
+    [FactRequiringRoot]
+    public void A_backup_that_failed_at_start_is_written_at_the_next_save()
+    {
+        using var disk = TmpfsMount.Create(kilobytes: 64);
+        var lines = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(lines);
+        new FilePreferenceStore(disk.Path, Log.Null).SetInt("level", 3);
+        var loaded = File.ReadAllBytes(Path.Combine(disk.Path, FilePreferenceStore.FileName));
+        var backupPath = Path.Combine(disk.Path, FilePreferenceStore.BackupFileName);
+
+        var filler = disk.FillUp();
+        var store = new FilePreferenceStore(disk.Path, log);
+        Assert.False(File.Exists(backupPath));
+        Assert.Equal(1, lines.Count("backup"));
+
+        File.Delete(filler);
+        store.SetInt("level", 4);
+
+        Assert.Equal(loaded, File.ReadAllBytes(backupPath));
+        Assert.Equal(1, lines.Count("is written again"));
+        store.SetInt("level", 5);
+        Assert.Equal(loaded, File.ReadAllBytes(backupPath));
+    }
 }

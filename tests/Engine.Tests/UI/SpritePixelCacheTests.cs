@@ -91,4 +91,41 @@ public class SpritePixelCacheTests
         Assert.Equal(sprite.Rasterize(), cache.PixelsOf(sprite));
         Assert.Equal(0, cache.Hits);
     }
+
+    [Fact]
+    public void AfterStoringANewSpriteTheFilesOfOtherBuildsGo()
+    {
+        using var folder = new TempFolder();
+        var painter = new Painter();
+        var kept = new SpriteDefinition("badge", 8, 8, painter.Paint);
+        new SpritePixelCache(folder.Path).PixelsOf(kept);
+        string keptFile = folder.File(SpritePixelCache.FileNameOf(kept));
+        string[] otherBuilds =
+        [
+            folder.File("0123456789abcdef-" + new string('a', 64) + ".rgba"),
+            folder.File(new string('b', 64) + ".rgba"),
+            folder.File("fedcba9876543210-" + new string('c', 64) + ".rgba.tmp"),
+        ];
+        foreach (var file in otherBuilds) File.WriteAllBytes(file, new byte[300]);
+        File.WriteAllText(folder.File("notes.txt"), "not the cache's");
+
+        // A run where every sprite is found on disk is no new build: it removes nothing.
+        var unchanged = new SpritePixelCache(folder.Path);
+        unchanged.PixelsOf(new SpriteDefinition("badge", 8, 8, painter.Paint));
+        unchanged.DropOtherBuilds();
+        Assert.All(otherBuilds, file => Assert.True(File.Exists(file)));
+
+        var log = new Engine.Logging.Log();
+        var lines = new Engine.Logging.MemoryLogSink();
+        log.AddSink(lines);
+        var cache = new SpritePixelCache(folder.Path, log);
+        cache.PixelsOf(new SpriteDefinition("ribbon", 8, 8, painter.Other));
+        cache.DropOtherBuilds();
+
+        Assert.All(otherBuilds, file => Assert.False(File.Exists(file), file));
+        Assert.True(File.Exists(keptFile));
+        Assert.True(File.Exists(folder.File("notes.txt")));
+        Assert.Equal(3, Directory.GetFiles(folder.Path).Length);
+        Assert.Contains("Removed 3 cached sprites", lines.Lines.Single());
+    }
 }

@@ -104,4 +104,21 @@ public class CommandLineTests
         var rim = At(32, 2);
         Assert.Equal((0xEF, 0x3E, 0x7B), (rim.R, rim.G, rim.B));
     }
+
+    // Whatever was typed or pasted comes back escaped and short: one line, no terminal escapes, no flood.
+    [Theory]
+    [InlineData("--frames", "\u001b[2J\u001b]0;owned\u0007", "\\x1B[2J\\x1B]0;owned\\x07")]
+    [InlineData("--game", "red\nlight", "red\\nlight")]
+    [InlineData("--bogus\r", null, "--bogus\\r")]
+    [InlineData("--seed", "{long}", "… (99920 more characters)")]
+    public void A_bad_value_is_quoted_back_escaped_and_cut(string flag, string? value, string shown)
+    {
+        var args = value is null ? new[] { flag } : new[] { flag, value == "{long}" ? new string('9', 100_000) : value };
+
+        var message = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args)).Message;
+
+        Assert.Contains(shown, message);
+        Assert.DoesNotContain(message, c => char.IsControl(c));
+        Assert.InRange(message.Length, 1, 300);
+    }
 }

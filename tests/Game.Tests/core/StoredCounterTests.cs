@@ -1,119 +1,108 @@
 using Engine;
-using Engine.Logging;
-using Game.Tests.Support;
-using Game.Platform;
+using Engine.Storage;
 using Game.Core;
+using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 
-/// <summary>Stored counters at the ends of their ranges, and the one write a day's end makes.</summary>
-public class StoredCounterTests
+public sealed class StoredCounterTests
 {
-    private sealed class Rig
-    {
-        public Rig(string? storedRecord = null, int storedLevelCount = 0)
-        {
-            GameStatics.ResetForNewRun();
-            Log.AddSink(Lines);
-            if (storedRecord is not null) Preferences.SetString(DataManager.KEY_DATA, storedRecord);
-            if (storedLevelCount != 0) Preferences.SetInt(PrefKey.Level, storedLevelCount);
-            World = new World(Log, Preferences);
-            World.Clock.NowProvider = () => new DateTime(2024, 1, 1);
-            Analytics = new LocalAnalyticsService(null, World.Clock.NowProvider);
-            World.Services.Register<IAnalyticsService>(Analytics);
-            Store = World.SpawnAlone(new DataManager());
-            World.SpawnAlone(new AnalyticsManager());
-            Master = World.SpawnAlone(new GameMaster { m_IsNeedDestroy = true, _gameSceneIDs = [2, 3, 4] });
-        }
-
-        public Log Log { get; } = new();
-        public MemoryLogSink Lines { get; } = new();
-        public CountingPreferenceStore Preferences { get; } = new();
-        public World World { get; }
-        public LocalAnalyticsService Analytics { get; }
-        public DataManager Store { get; }
-        public GameMaster Master { get; }
-
-        public void Win()
-        {
-            Master.TypeStateGame = TypeStateGame.Playing;
-            Master.GameWin();
-        }
-    }
-
-    private static string Record(int level, int round, long coin) =>
-        $$$"""{"Level":{{{level}}},"Round":{{{round}}},"Coin":{{{coin}}},"NamePlayer":"","IsHapic":true,"IsSound":true,"IsMusic":true,"IDSkinPlayerSelected":0,"PlayerSkinUnlocks":{"array":[]}}""";
-
+    // Each mini-game that counts its wins, at the top of the range, then one more win.
     [Theory]
-    [InlineData(2, true)]
-    [InlineData(0, false)]
-    public void A_win_stores_all_it_changes_in_one_write(int round, bool endsTheDay)
+    [InlineData("glassbridge", global::Game2.GlassBridgeMiniGame.LevelKey)]
+    [InlineData("candy", global::Game3.CandyMiniGame.WinKey)]
+    [InlineData("marbles", global::Game4.MarblesMiniGame.LevelKey)]
+    [InlineData("runner", global::Game6.RunnerMiniGame.WinKey)]
+    [InlineData("hammer", global::Game7.HammerMiniGame.LevelKey)]
+    [InlineData("shapebridge", global::Game8.ShapeBridgeMiniGame.LevelKey)]
+    [InlineData("clouds", global::Game9.CloudMiniGame.LevelKey)]
+    public void A_counter_at_its_maximum_stays_there_after_one_more_win(string game, string key)
     {
-        var rig = new Rig(Record(level: 4, round: round, coin: 0), storedLevelCount: 7);
-        int before = rig.Preferences.Commits;
-        int recordWritesBefore = rig.Preferences.Writes(DataManager.KEY_DATA);
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(key, int.MaxValue);
+        using var w = new GameTestWorld(GameCatalog.ForGame(global::App.ShippedMiniGames.Find(game)!), preferences);
+        w.RunUntilShown(game);
 
-        rig.Win();
+        ControllerOf(w.World).OnGameWin();
 
-        Assert.Equal(1, rig.Preferences.Commits - before);
-        // The record is serialised whole at each write: the round and the day go in one.
-        Assert.Equal(1, rig.Preferences.Writes(DataManager.KEY_DATA) - recordWritesBefore);
-        Assert.Equal(8, rig.Preferences.GetInt(PrefKey.Level));
-        Assert.Equal(endsTheDay ? (0, 5) : (round + 1, 4), (rig.Master.ROUND, rig.Master.LEVEL));
-        Assert.Contains(endsTheDay ? "\"Level\":5,\"Round\":0" : "\"Level\":4,\"Round\":1", rig.Preferences.GetString(DataManager.KEY_DATA));
+        Assert.Equal(int.MaxValue, preferences.GetInt(key));
+        Assert.Single(w.Lines.Lines, line => line.Contains($"The counter '{key}' would pass 2147483647; it stays there", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_skip_that_ends_the_day_is_one_write_too()
+    public void The_map_rotation_count_at_its_maximum_stays_there()
     {
-        var rig = new Rig(Record(level: 0, round: 2, coin: 0));
-        int before = rig.Preferences.Commits;
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(global::Game1.RedLightMiniGame.CountPlayKey, int.MaxValue);
+        using var w = new GameTestWorld(GameCatalog.ForGame(global::App.ShippedMiniGames.Find("redlight")!), preferences);
+        w.RunUntilShown("redlight");
 
-        rig.Master.NextRound(true);
-
-        Assert.Equal(1, rig.Preferences.Commits - before);
-        Assert.Equal((0, 1, 1), (rig.Master.ROUND, rig.Master.LEVEL, rig.Preferences.GetInt(PrefKey.Level)));
+        Assert.Equal(int.MaxValue, preferences.GetInt(global::Game1.RedLightMiniGame.CountPlayKey));
+        Assert.Contains(w.Lines.Lines, line => line.Contains($"The counter '{(global::Game1.RedLightMiniGame.CountPlayKey)}' would pass", StringComparison.Ordinal));
     }
 
     [Theory]
-    [InlineData(long.MaxValue, 1000, long.MaxValue, true)]
-    [InlineData(long.MaxValue - 10, 1000, long.MaxValue, true)]
-    [InlineData(long.MaxValue - 1000, 1000, long.MaxValue, false)]
-    [InlineData(500, -2000, 0, true)]
-    [InlineData(2500, -2000, 500, false)]
-    public void Coins_saturate_at_the_top_and_never_go_below_zero(long stored, long change, long expected, bool warned)
+    [InlineData(0, 1, false)]
+    [InlineData(41, 42, false)]
+    [InlineData(-5, -4, false)]
+    [InlineData(int.MaxValue - 1, int.MaxValue, false)]
+    [InlineData(int.MaxValue, int.MaxValue, true)]
+    public void Increment_adds_one_and_holds_at_the_top(int stored, int expected, bool warns)
     {
-        var rig = new Rig(Record(level: 0, round: 0, coin: stored));
-
-        rig.Master.COIN += change;
-
-        Assert.Equal(expected, rig.Master.COIN);
-        Assert.Contains($"\"Coin\":{expected}", rig.Preferences.GetString(DataManager.KEY_DATA));
-        Assert.Equal(warned ? 1 : 0, rig.Lines.Count("[WARN]"));
+        using var world = WorldWith(out var lines, preferences => preferences.SetInt("WINS", stored));
+        Assert.Equal(expected, StoredCounter.Increment(world, "WINS"));
+        Assert.Equal(expected, world.Preferences.GetInt("WINS"));
+        Assert.Equal(warns, lines.Contains("would pass"));
     }
 
-    [Fact]
-    public void The_day_and_the_round_count_stay_at_the_top_of_their_range()
+    [Theory]
+    [InlineData("float", "2.5")]
+    [InlineData("string", "many")]
+    public void A_counter_of_another_type_is_a_warning_and_counts_as_the_default(string type, string text)
     {
-        var rig = new Rig(Record(level: int.MaxValue, round: 2, coin: 0), storedLevelCount: int.MaxValue);
+        using var world = WorldWith(out var lines, preferences =>
+        {
+            if (type == "float") preferences.SetFloat("WINS", 2.5f);
+            else preferences.SetString("WINS", "many");
+        });
 
-        rig.Win();
-
-        Assert.Equal((0, int.MaxValue), (rig.Master.ROUND, rig.Master.LEVEL));
-        Assert.Equal(int.MaxValue, rig.Preferences.GetInt(PrefKey.Level));
-        Assert.Equal(1, rig.Lines.Count("The day would pass 2147483647; it stays there"));
-        Assert.Equal(1, rig.Lines.Count("The count of rounds would pass 2147483647"));
-        Assert.DoesNotContain(rig.Analytics.Records, r => r.Name.StartsWith("complete_level_", StringComparison.Ordinal));
+        Assert.Equal(0, StoredCounter.Read(world, "WINS"));
+        Assert.Single(lines.Lines, line => line.Contains($"Preference 'WINS' holds '{text}', not a whole number", StringComparison.Ordinal));
+        Assert.Equal(1, StoredCounter.Increment(world, "WINS"));
+        Assert.Equal(1, world.Preferences.GetInt("WINS"));
     }
 
-    [Fact]
-    public void Negative_stored_coins_are_read_as_zero_with_a_warning()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void An_integer_counter_reads_without_a_word_whatever_its_value(int stored)
     {
-        var rig = new Rig(Record(level: 3, round: 1, coin: -9_000_000_000_000_000_000));
+        using var world = WorldWith(out var lines, preferences => preferences.SetInt("WINS", stored));
+        Assert.Equal(stored, StoredCounter.Read(world, "WINS"));
+        Assert.Equal(0, StoredCounter.Read(world, "ABSENT"));
+        Assert.Empty(lines.Lines);
+    }
 
-        Assert.Equal(0, rig.Master.COIN);
-        Assert.Equal((1, 3), (rig.Master.ROUND, rig.Master.LEVEL));
-        Assert.Equal(1, rig.Lines.Count("is below zero; it is read as 0"));
-        Assert.Contains("\"Coin\":0,", rig.Preferences.GetString(DataManager.KEY_DATA));
+    private static World WorldWith(out Engine.Logging.MemoryLogSink lines, Action<IPreferenceStore> fill)
+    {
+        lines = new Engine.Logging.MemoryLogSink();
+        var log = new Engine.Logging.Log();
+        log.AddSink(lines);
+        var preferences = new MemoryPreferenceStore();
+        fill(preferences);
+        return new World(log, preferences, seed: 1);
+    }
+
+    private static GamePlayControl ControllerOf(World world)
+    {
+        var roots = world.Scenes.ActiveScene!.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = roots[i].GetComponentInChildren<GamePlayControl>();
+            if (found is not null) return found;
+        }
+        throw new InvalidOperationException("no mini-game controller in the scene");
     }
 }

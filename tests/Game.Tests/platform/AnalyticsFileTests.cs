@@ -120,7 +120,7 @@ public sealed class AnalyticsFileTests : IDisposable
 
         Assert.Equal(["level_start", "level_complete"], service.Records.Select(r => r.Name));
         Assert.False(service.IsWritingFile);
-        Assert.Equal(1, _lines.Count("cannot be written (not a regular file)"));
+        Assert.Equal(1, _lines.Count("is not a regular file but a named pipe"));
     }
 
     private static string[] Names(string[] lines)
