@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Autoplay;
 using Game.Scenes;
 
 namespace App;
@@ -14,7 +15,8 @@ public static class CommandLine
           (no flags)              open the window and play
           --headless              no window, no audio; run on a fixed clock as fast as possible
           --frames N              stop after N frames and exit 0
-          --autoplay              a built-in player drives the menus and the mini-games
+          --autoplay [PROFILE]    a built-in player drives the menus and the mini-games; PROFILE is skilled
+                                  (the default) or newcomer (a first-time player's reaction time and aim)
           --seed S                seed the game's random draws (an integer)
           --data-dir DIR          keep preferences, log and analytics in DIR
           --remote-settings FILE  read remote settings from FILE
@@ -39,7 +41,7 @@ public static class CommandLine
             switch (flag)
             {
                 case "--headless": options = options with { Headless = true }; break;
-                case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--autoplay": options = options with { Autoplay = true, AutoplayProfile = Profile(args, ref i) }; break;
                 case "--stats": options = options with { Stats = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
                 case "--version": options = options with { Version = true }; break;
@@ -61,6 +63,18 @@ public static class CommandLine
         if (options.RemoteSettings is not null && !File.Exists(options.RemoteSettings))
             throw new CommandLineException($"--remote-settings: no file at '{options.RemoteSettings}'");
         return options;
+    }
+
+    /// <summary>The optional word after --autoplay.</summary>
+    private static PlayerProfile Profile(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count) return PlayerProfile.Skilled;
+        switch (args[i + 1])
+        {
+            case "newcomer": i++; return PlayerProfile.Newcomer;
+            case "skilled": i++; return PlayerProfile.Skilled;
+            default: return PlayerProfile.Skilled;
+        }
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

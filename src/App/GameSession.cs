@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
         log.Info(AppVersion.Line);
         var catalog = options.Game is { } key ? GameCatalog.ForGame(ShippedMiniGames.Find(key)!) : ShippedMiniGames.Day;
-        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay }, catalog);
+        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay, AutoplayProfile = options.AutoplayProfile }, catalog);
         if (options.Show == ScreenShowcase.Ragdoll)
         {
             world.Scenes.Register(RagdollStage.SceneIndex, RagdollStage.Name, RagdollStage.Build);

@@ -21,6 +21,9 @@ public interface IMiniGame : ISoundSource
     int PlaceInDay { get; }
     /// <summary>The preference keys of its own counters (levels reached, wins, plays).</summary>
     IReadOnlyList<string> CounterKeys { get; }
+    /// <summary>How many levels its level table holds (1 without a table); the first of <see cref="CounterKeys"/> then
+    /// counts the levels won.</summary>
+    int LevelCount => 1;
     /// <summary>What its records measure: the figure of a finished round, its direction and its display.</summary>
     RecordMetric Metric { get; }
 

@@ -5,7 +5,7 @@ namespace Game5;
 
 /// <summary>The built-in player of tug of war: taps at a human rate with some spread and slackens now and then for a
 /// few seconds, as tired fingers do. Some rounds it is tired from the start and taps too slowly to pull the rope back,
-/// so not every round is won.</summary>
+/// so not every round is won. A newcomer taps steadily at about five a second.</summary>
 public sealed class TugAutoPlayer : AutoPlayer<TapInput>
 {
     /// <summary>Seconds between taps while keen, drawn evenly from this range (about six a second).</summary>
@@ -23,6 +23,10 @@ public sealed class TugAutoPlayer : AutoPlayer<TapInput>
     internal float _minTiredInterval = 0.25f;
     internal float _maxTiredInterval = 0.3f;
 
+    /// <summary>A newcomer's steady tapping: about five a second.</summary>
+    internal float _newcomerMinInterval = 0.17f;
+    internal float _newcomerMaxInterval = 0.23f;
+
     private PlayerControl? _player;
     private bool _started;
     private bool _tired;
@@ -38,9 +42,16 @@ public sealed class TugAutoPlayer : AutoPlayer<TapInput>
         if (!_started)
         {
             _started = true;
-            _tired = Random.Value < _tiredChance;
+            _tired = !IsNewcomer && Random.Value < _tiredChance;
             // A first reaction after the start button, not a tap in the very same instant.
-            _nextTap = now + _maxInterval;
+            _nextTap = now + (IsNewcomer ? Newcomer.Reaction() : _maxInterval);
+        }
+        if (IsNewcomer)
+        {
+            if (now < _nextTap) return;
+            input.Tap();
+            _nextTap = now + Newcomer.Range(_newcomerMinInterval, _newcomerMaxInterval);
+            return;
         }
         bool slack = now < _slackUntil;
         if (!_tired && !slack && Random.Value < _slackChance * Time.DeltaTime) _slackUntil = now + Random.Range(_minSlack, _maxSlack);

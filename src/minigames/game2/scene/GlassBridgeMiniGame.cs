@@ -15,6 +15,7 @@ public sealed class GlassBridgeMiniGame : IMiniGame
     public int PlaceInDay => 2;
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static control => ((Game2Control)control).CurrentTime);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
+    public int LevelCount => GlassBridgeTuning.Layouts.Length;
 
     public string Key => "glassbridge";
     public string Title => "GLASS BRIDGE";

@@ -15,6 +15,7 @@ public sealed class MarblesMiniGame : IMiniGame
     public int PlaceInDay => 4;
     public RecordMetric Metric { get; } = new("marbles in", HigherIsBetter: true, MetricFormat.Count, static control => ((Game4Control)control).PlayerBallInGoal);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
+    public int LevelCount => MarblesTuning.Levels().Length;
 
     public string Key => "marbles";
     public string Title => "MARBLES";

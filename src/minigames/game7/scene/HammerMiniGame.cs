@@ -22,6 +22,7 @@ public sealed class HammerMiniGame : IMiniGame
     public int PlaceInDay => 7;
     public RecordMetric Metric { get; } = new("hits", HigherIsBetter: true, MetricFormat.Count, static control => ((Game7Control)control).Hits);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
+    public int LevelCount => _levels().Length;
 
     public string Key => "hammer";
     public string Title => "HAMMER AND HOLES";

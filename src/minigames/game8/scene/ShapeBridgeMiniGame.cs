@@ -15,6 +15,7 @@ public sealed class ShapeBridgeMiniGame : IMiniGame
     public int PlaceInDay => 8;
     public RecordMetric Metric { get; } = new("time taken", HigherIsBetter: false, MetricFormat.Seconds, static control => ((Game8Control)control).TimePlay);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
+    public int LevelCount => ShapeBridgeTuning.LevelLines.Length;
 
     public string Key => "shapebridge";
     public string Title => "SHAPE BRIDGE";

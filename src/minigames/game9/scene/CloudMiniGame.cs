@@ -22,6 +22,7 @@ public sealed class CloudMiniGame : IMiniGame
     public int PlaceInDay => 9;
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static control => ((Game9Control)control).TimeLeft);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
+    public int LevelCount => _levels().Length;
 
     public string Key => "clouds";
     public string Title => "CLOUD HOP";
