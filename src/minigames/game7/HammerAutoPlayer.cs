@@ -44,7 +44,7 @@ public sealed class HammerAutoPlayer : AutoPlayer<TapInput>
         }
         if (target < 0 || now < _nextTapAllowed || !input.Ready) return;
         _nextTapAllowed = now + _tapGap;
-        var aim = _holes[target].Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f);
+        var aim = _holes[target].Transform.Position;
         if (!IsNewcomer && Random.Chance(_missChance)) aim.X += Random.Chance(0.5f) ? 3.2f : -3.2f;
         // A missed tap still uses up the reaction: the player looks again only at the next opening.
         _tapAt[target] = float.MaxValue;

@@ -25,7 +25,7 @@ internal static class HammerHud
         var clock = HudKit.ClockCard(inGame.Transform, s_ink, "30:00", width: 290f, x: 175f);
         var progress = HudKit.ProgressCard(inGame.Transform, "HITS", s_ink, s_fill, out var fill, width: 610f, x: -345f);
 
-        var hint = UiKit.Text(inGame.Transform, "Hint", "TAP THE POP-UPS!   KEYS 1-9", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(980f, 64f), bold: true);
+        var hint = UiKit.Text(inGame.Transform, "Hint", "TAP THE POP-UPS!   KEYS AS ON A NUMPAD: 7 8 9 TOP ROW", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(980f, 64f), bold: true);
         hint.ShadowColor = new Color(0f, 0f, 0f, 0.45f);
 
         var panel = inGame.AddComponent(new PanelInGame { _fillProgress = fill, _tmpProgressValue = progress, _tmpTimeCounter = clock, _hint = hint.SceneObject });

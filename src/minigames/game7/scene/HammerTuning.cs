@@ -13,6 +13,8 @@ internal static class HammerTuning
     public const float HoleSpacing = 5.6f;
     /// <summary>Width of an opening: the two doors are 2 wide each.</summary>
     public const float OpeningWidth = 4f;
+    /// <summary>Height of each hole's click box, centred on the board's top.</summary>
+    public const float ClickBoxHeight = 0.6f;
     /// <summary>The figures are scaled up so that head and chest clear the board when they are up.</summary>
     public const float FigureScale = 2.4f;
     /// <summary>The figure stands this far below its pivot, so a big one still hides under the shut doors.</summary>
