@@ -23,15 +23,17 @@ public sealed class TugAutoPlayer : AutoPlayer<TapInput>
     internal float _minTiredInterval = 0.25f;
     internal float _maxTiredInterval = 0.3f;
 
-    /// <summary>A newcomer's steady tapping: about five a second.</summary>
-    internal float _newcomerMinInterval = 0.17f;
-    internal float _newcomerMaxInterval = 0.23f;
+    /// <summary>A newcomer taps steadily at a rate of its own for the round, drawn from this range in taps a second
+    /// (five on average), each gap varying around it.</summary>
+    internal float _newcomerMinRate = 4.2f;
+    internal float _newcomerMaxRate = 5.8f;
 
     private PlayerControl? _player;
     private bool _started;
     private bool _tired;
     private float _nextTap;
     private float _slackUntil = -1f;
+    private float _newcomerGap;
 
     protected override void OnStart() => _player = World.FindFirst<PlayerControl>();
 
@@ -45,12 +47,13 @@ public sealed class TugAutoPlayer : AutoPlayer<TapInput>
             _tired = !IsNewcomer && Random.Value < _tiredChance;
             // A first reaction after the start button, not a tap in the very same instant.
             _nextTap = now + (IsNewcomer ? Newcomer.Reaction() : _maxInterval);
+            if (IsNewcomer) _newcomerGap = 1f / Newcomer.Range(_newcomerMinRate, _newcomerMaxRate);
         }
         if (IsNewcomer)
         {
             if (now < _nextTap) return;
             input.Tap();
-            _nextTap = now + Newcomer.Range(_newcomerMinInterval, _newcomerMaxInterval);
+            _nextTap = now + _newcomerGap * Newcomer.Range(0.85f, 1.15f);
             return;
         }
         bool slack = now < _slackUntil;
