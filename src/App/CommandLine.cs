@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Logging;
+using Game.Autoplay;
 using Game.Scenes;
 
 namespace App;
@@ -16,7 +17,8 @@ public static class CommandLine
           (no flags)              open the window and play
           --headless              no window, no audio; run on a fixed clock as fast as possible
           --frames N              stop after N frames and exit 0
-          --autoplay              a built-in player drives the menus and the mini-games
+          --autoplay [PROFILE]    a built-in player drives the menus and the mini-games; PROFILE is skilled
+                                  (the default) or newcomer (a first-time player's reaction time and aim)
           --seed S                seed the game's random draws (an integer)
           --data-dir DIR          keep preferences, log and analytics in DIR
           --remote-settings FILE  read remote settings from FILE
@@ -44,7 +46,7 @@ public static class CommandLine
             switch (flag)
             {
                 case "--headless": options = options with { Headless = true }; break;
-                case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--autoplay": options = options with { Autoplay = true, AutoplayProfile = Profile(args, ref i) }; break;
                 case "--stats": options = options with { Stats = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
                 case "--version": options = options with { Version = true }; break;
@@ -74,6 +76,17 @@ public static class CommandLine
 
     // A value quoted back is escaped and cut, so a stray terminal escape or a pasted novel cannot flood the terminal.
     private static string Shown(string text) => LogText.Clean(text, MaxShownChars);
+    /// <summary>The optional word after --autoplay.</summary>
+    private static PlayerProfile Profile(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count) return PlayerProfile.Skilled;
+        switch (args[i + 1])
+        {
+            case "newcomer": i++; return PlayerProfile.Newcomer;
+            case "skilled": i++; return PlayerProfile.Skilled;
+            default: return PlayerProfile.Skilled;
+        }
+    }
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

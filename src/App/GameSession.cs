@@ -32,7 +32,7 @@ public sealed class GameSession : IDisposable
         log.Info($"Arcade Trials starting (data folder '{folder}', seed {seed})");
         log.Info(AppVersion.Line);
         var catalog = options.Game is { } key ? GameCatalog.ForGame(ShippedMiniGames.Find(key)!) : ShippedMiniGames.Day;
-        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay, SavingOffNotice = preferences.SavingOffNotice }, catalog);
+        GameBootstrap.Install(world, new GameOptions { DataFolder = folder, RemoteSettingsPath = options.RemoteSettings, Autoplay = options.Autoplay, SavingOffNotice = preferences.SavingOffNotice, AutoplayProfile = options.AutoplayProfile }, catalog);
         if (options.Practice is { } practice && LockedPractice(world, practice) is { } locked)
         {
             world.Dispose();

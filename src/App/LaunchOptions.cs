@@ -1,3 +1,5 @@
+using Game.Autoplay;
+
 namespace App;
 
 /// <summary>What the command line asked for.</summary>
@@ -6,6 +8,7 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public long? Frames { get; init; }
     public bool Autoplay { get; init; }
+    public PlayerProfile AutoplayProfile { get; init; }
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
     public string? RemoteSettings { get; init; }

@@ -17,13 +17,21 @@ public sealed class AutoPlayDriver : Singleton<AutoPlayDriver>, IAutoPlayButtons
     /// <summary>Seconds a button stays on screen before it is pressed.</summary>
     public float PressDelay = 0.6f;
 
+    /// <summary>Whom the mini-games' built-in players stand in for.</summary>
+    public PlayerProfile Profile = PlayerProfile.Skilled;
+
+    /// <summary>The first-time player's eyes and hands, drawn from a generator of their own.</summary>
+    public NewcomerModel Newcomer { get; private set; } = new(0);
+
     /// <summary>Buttons pressed so far, for the tests and the log.</summary>
     public int Presses { get; private set; }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (I == this) World.Services.Register<IAutoPlayButtons>(this);
+        if (I != this) return;
+        World.Services.Register<IAutoPlayButtons>(this);
+        Newcomer = new NewcomerModel(World.Random.Seed);
     }
 
     protected override void OnDestroy()

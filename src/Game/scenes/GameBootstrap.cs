@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Storage;
 using Engine.UI;
+using Game.Autoplay;
 using Game.Core;
 using Game.Scenes;
 using Game.Platform;
@@ -25,7 +26,7 @@ public static class GameBootstrap
         RegisterServices(world, options);
 
         int[] ids = catalog.GameSceneIds();
-        bool autoplay = options.Autoplay;
+        PlayerProfile? autoplay = options.Autoplay ? options.AutoplayProfile : null;
         world.Services.Register(new RunStats());
         // During a round the arrows, Enter and Space are the round's; the focus moves only over a menu or an advert.
         world.UI.PlayOwnsKeys = static () => GameMaster.I is { IsRoundLive: true };

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Autoplay;
 
 namespace Game.Scenes;
 
@@ -13,6 +14,8 @@ public sealed record GameOptions
     public string? ApplicationFolder { get; init; } = AppContext.BaseDirectory;
     /// <summary>The built-in player drives the menus and the mini-games; adverts complete at once.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Whom the built-in players stand in for.</summary>
+    public PlayerProfile AutoplayProfile { get; init; }
     /// <summary>Adverts complete at once even without autoplay.</summary>
     public bool InstantAdverts { get; init; }
     /// <summary>Shown along the bottom of the screen while the preference store saves nothing (see <see cref="Game.UI.SavingOffNote"/>).</summary>

@@ -18,7 +18,7 @@ internal static class LoadingScene
     /// <summary>Above every game canvas, below adverts and messages.</summary>
     public const int LoaderSortOrder = 28000;
 
-    public static void Build(Scene scene, int[] gameSceneIds, bool autoplay, IReadOnlyList<IMiniGame> games)
+    public static void Build(Scene scene, int[] gameSceneIds, PlayerProfile? autoplay, IReadOnlyList<IMiniGame> games)
     {
         var global = new SceneObject("GlobalGameObject");
         global.AddComponent(new GlobalGameObject());
@@ -46,7 +46,12 @@ internal static class LoadingScene
 
         scene.Add(BuildLoader());
 
-        if (autoplay) Single<AutoPlayDriver>(scene, "AutoPlayDriver");
+        if (autoplay is { } profile)
+        {
+            var driver = new SceneObject("AutoPlayDriver");
+            driver.AddComponent(new AutoPlayDriver { Profile = profile });
+            scene.Add(driver);
+        }
 
         GameSceneKit.AddGameMaster(scene, gameSceneIds);
         Single<LoadingControl>(scene, "LoadingControl");

@@ -239,6 +239,7 @@ public sealed class PlayerController : Behaviour
         SecondsLeftAtFinish = _uiManager?.t ?? 0f;
         Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
         _uiManager?.wineffet?.SetActive(true);
+        _uiManager?.ShowWon();
         if (_animator is not null)
         {
             _animator.SetTrigger("Victory");

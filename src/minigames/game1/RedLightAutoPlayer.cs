@@ -15,6 +15,7 @@ public sealed class RedLightAutoPlayer : AutoPlayer<HeldKeyInput>
     private bool _wasLooking;
     private float _stopAt = -1f;
     private float _goAt;
+    private bool _wasSinging;
 
     protected override void OnStart()
     {
@@ -25,13 +26,32 @@ public sealed class RedLightAutoPlayer : AutoPlayer<HeldKeyInput>
     protected override void Play(HeldKeyInput input)
     {
         if (_doll is null || _player is null) return;
-        bool looking = _doll.animcor;
+        bool free = _player.GmRun && !_player.win && !_player.chwya;
+        input.Set(Key.W, free && (IsNewcomer ? RunsAsNewcomer() : RunsAsSkilled()));
+    }
+
+    private bool RunsAsSkilled()
+    {
+        bool looking = _doll!.animcor;
         // A person reacts a moment after the doll turns either way: well inside the quarter second before the look
         // arms when stopping, a little slower when setting off again.
         if (looking && !_wasLooking) _stopAt = Time.Time + (Random.Chance(_lateChance) ? _lateBy : Random.Range(0f, 0.15f));
         if (!looking && _wasLooking) _goAt = Time.Time + Random.Range(0.15f, 0.45f);
         _wasLooking = looking;
-        bool run = _player.GmRun && !_player.win && !_player.chwya && (looking ? Time.Time < _stopAt : Time.Time >= _goAt);
-        input.Set(Key.W, run);
+        return looking ? Time.Time < _stopAt : Time.Time >= _goAt;
+    }
+
+    /// <summary>A newcomer sets off a reaction time after the song starts and stops when the song bar it watches
+    /// runs out, early or late by a human's spread.</summary>
+    private bool RunsAsNewcomer()
+    {
+        bool singing = _doll!.firsttime && !_doll.endcount;
+        if (singing && !_wasSinging)
+        {
+            _goAt = Time.Time + Newcomer.Reaction();
+            _stopAt = Time.Time + _doll.mytimer + Newcomer.TimingError();
+        }
+        _wasSinging = singing;
+        return Time.Time >= _goAt && Time.Time < _stopAt;
     }
 }

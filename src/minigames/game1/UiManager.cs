@@ -33,6 +33,10 @@ public sealed class UiManager : Behaviour
     private PlayerController? _playerController;
 
     private int _shownSeconds = int.MinValue;
+    private bool _won;
+
+    /// <summary>True from the win on: the display no longer reads as play.</summary>
+    public bool ShowsWon => _won;
 
     protected override void OnCreate()
     {
@@ -56,6 +60,27 @@ public sealed class UiManager : Behaviour
         if (!startcount || _playerController is not { GmRun: true }) return;
         t -= Time.DeltaTime;
         ShowTime();
+    }
+
+    /// <summary>The runner is over the line: the light signs and the clock leave the display, while the doll and the
+    /// countdown run on beneath the win.</summary>
+    public void ShowWon()
+    {
+        _won = true;
+        HideRoundReadout();
+    }
+
+    /// <summary>The doll keeps switching her lights through the end sequence; they stay hidden once won.</summary>
+    protected override void OnLateFrame()
+    {
+        if (_won && (red is { ActiveSelf: true } || green is { ActiveSelf: true })) HideRoundReadout();
+    }
+
+    private void HideRoundReadout()
+    {
+        red?.SetActive(false);
+        green?.SetActive(false);
+        timershow?.SceneObject.SetActive(false);
     }
 
     /// <summary>Play begins: the intro clip stops, the run flag is set, the in-play overlay replaces the start one

@@ -5,7 +5,7 @@ namespace Game2;
 
 /// <summary>The built-in player of the glass bridge: it watches the reveal and remembers each holding pane, then
 /// presses the lane key of each step after a short think. Now and then it has forgotten a step and guesses among the
-/// panes it has not yet seen break, so losses and revives happen.</summary>
+/// panes it has not yet seen break, so losses and revives happen. A newcomer recalls each step with a human's error.</summary>
 public sealed class GlassBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     private static readonly Key[] s_laneKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
@@ -36,7 +36,7 @@ public sealed class GlassBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
         if (_pressAt < 0f)
         {
             _plannedLane = Choose(index, step.NumberLane);
-            _pressAt = Time.Time + Random.Range(_reactionMin, _reactionMax);
+            _pressAt = Time.Time + ReactionTime(_reactionMin, _reactionMax);
             return;
         }
         if (Time.Time < _pressAt) return;
@@ -68,12 +68,12 @@ public sealed class GlassBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
     private int Choose(int step, int lanes)
     {
         int lane = _remembered[step];
-        if (lane >= 0 && lane < lanes && !Random.Chance(_forgetChance)) return lane;
+        if (lane >= 0 && lane < lanes && Recalls(_forgetChance)) return lane;
         int untried = 0;
         for (int l = 0; l < lanes; l++)
             if ((_tried[step] & (1 << l)) == 0) untried++;
-        if (untried == 0) return Random.Range(0, lanes);
-        int pick = Random.Range(0, untried);
+        if (untried == 0) return Guess(lanes);
+        int pick = Guess(untried);
         for (int l = 0; l < lanes; l++)
         {
             if ((_tried[step] & (1 << l)) != 0) continue;

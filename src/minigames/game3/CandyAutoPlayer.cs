@@ -5,7 +5,8 @@ namespace Game3;
 
 /// <summary>The built-in player of candy carving: picks a case after a moment's look (a number key, then Enter), then
 /// holds Space to carve and lets go once the needle starts to shake, as the warning shows, a little after it appears.
-/// Now and then it misses the warning and holds on too long, so not every candy survives.</summary>
+/// Now and then it misses the warning and holds on too long, so not every candy survives. A newcomer lets go a human
+/// reaction time after the warning.</summary>
 public sealed class CandyAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     /// <summary>Seconds the camera takes to zoom onto an opened case.</summary>
@@ -46,14 +47,14 @@ public sealed class CandyAutoPlayer : AutoPlayer<HeldKeyInput>
     {
         if (_nextAt < 0f)
         {
-            _nextAt = now + Random.Range(_lookMin, _lookMax);
+            _nextAt = now + Random.Range(_lookMin, _lookMax) + (IsNewcomer ? Newcomer.Reaction() : 0f);
             return;
         }
         if (now < _nextAt) return;
         if (_pickKey == Key.None)
         {
             int count = Math.Max(1, Math.Min(9, _player!._cases.Length));
-            _pickKey = Key.Digit1 + Random.Range(0, count);
+            _pickKey = Key.Digit1 + Guess(count);
             input.Set(_pickKey, true);
             _nextAt = now + 0.15f;
             return;
@@ -74,13 +75,13 @@ public sealed class CandyAutoPlayer : AutoPlayer<HeldKeyInput>
         {
             if (now < _nextAt) return;
             _holding = true;
-            _overholding = Random.Chance(_overholdChance);
+            _overholding = !IsNewcomer && Random.Chance(_overholdChance);
             _releaseAt = -1f;
             input.Set(Key.Space, true);
             return;
         }
         if (warned && _releaseAt < 0f)
-            _releaseAt = now + Random.Range(_reactMin, _reactMax) + (_overholding ? _overholdBy : 0f);
+            _releaseAt = now + ReactionTime(_reactMin, _reactMax) + (_overholding ? _overholdBy : 0f);
         if (_releaseAt < 0f || now < _releaseAt) return;
         _holding = false;
         input.Set(Key.Space, false);

@@ -4,7 +4,8 @@ using Game.Autoplay;
 namespace Game4;
 
 /// <summary>The built-in marbles player: waits a moment, holds to charge, watches the level on the bar and lets go
-/// between the arrows. Now and then it lets go a little early or late, as a person would, so not every throw drops in.</summary>
+/// between the arrows. Now and then it lets go a little early or late, as a person would, so not every throw drops in.
+/// A newcomer aims at the middle of the arrows and lets go with a human's timing spread.</summary>
 public sealed class MarblesAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     /// <summary>Chance per throw that the release comes outside the window.</summary>
@@ -48,6 +49,14 @@ public sealed class MarblesAutoPlayer : AutoPlayer<HeldKeyInput>
         _planned = ball;
         _pressAt = Time.Time + _thinkSeconds * Random.Range(0.8f, 1.6f);
         var window = _player!._startEndSuccess;
+        if (IsNewcomer)
+        {
+            // It aims at the middle of the arrows and lets go early or late by a human's spread, on a bar that moves.
+            float speed = _player._speedControlForce * _player._dirControlValueForce;
+            _target = 0.5f * (window.X + window.Y) + speed * Newcomer.TimingError();
+            _pressAt = Time.Time + Newcomer.Reaction() + _thinkSeconds;
+            return;
+        }
         float margin = Math.Min(0.03f, 0.25f * (window.Y - window.X));
         if (!Random.Chance(_missChance))
         {

@@ -5,7 +5,7 @@ namespace Game5;
 
 /// <summary>The built-in player of tug of war: taps at a human rate with some spread and slackens now and then for a
 /// few seconds, as tired fingers do. Some rounds it is tired from the start and taps too slowly to pull the rope back,
-/// so not every round is won.</summary>
+/// so not every round is won. A newcomer taps steadily at about five a second.</summary>
 public sealed class TugAutoPlayer : AutoPlayer<TapInput>
 {
     /// <summary>Seconds between taps while keen, drawn evenly from this range (about six a second).</summary>
@@ -23,11 +23,17 @@ public sealed class TugAutoPlayer : AutoPlayer<TapInput>
     internal float _minTiredInterval = 0.25f;
     internal float _maxTiredInterval = 0.3f;
 
+    /// <summary>A newcomer taps steadily at a rate of its own for the round, drawn from this range in taps a second
+    /// (five on average), each gap varying around it.</summary>
+    internal float _newcomerMinRate = 4.2f;
+    internal float _newcomerMaxRate = 5.8f;
+
     private PlayerControl? _player;
     private bool _started;
     private bool _tired;
     private float _nextTap;
     private float _slackUntil = -1f;
+    private float _newcomerGap;
 
     protected override void OnStart() => _player = World.FindFirst<PlayerControl>();
 
@@ -38,9 +44,17 @@ public sealed class TugAutoPlayer : AutoPlayer<TapInput>
         if (!_started)
         {
             _started = true;
-            _tired = Random.Value < _tiredChance;
+            _tired = !IsNewcomer && Random.Value < _tiredChance;
             // A first reaction after the start button, not a tap in the very same instant.
-            _nextTap = now + _maxInterval;
+            _nextTap = now + (IsNewcomer ? Newcomer.Reaction() : _maxInterval);
+            if (IsNewcomer) _newcomerGap = 1f / Newcomer.Range(_newcomerMinRate, _newcomerMaxRate);
+        }
+        if (IsNewcomer)
+        {
+            if (now < _nextTap) return;
+            input.Tap();
+            _nextTap = now + _newcomerGap * Newcomer.Range(0.85f, 1.15f);
+            return;
         }
         bool slack = now < _slackUntil;
         if (!_tired && !slack && Random.Value < _slackChance * Time.DeltaTime) _slackUntil = now + Random.Range(_minSlack, _maxSlack);

@@ -6,7 +6,8 @@ namespace Game6;
 
 /// <summary>The built-in runner: every moment or so it picks the place across the deck that the pieces it can see
 /// ahead make best (candy on the way, nothing solid in it) and steers there with the keys; now and then its mind
-/// wanders and it keeps going the old way. In the fight it punches at a quick human pace.</summary>
+/// wanders and it keeps going the old way. In the fight it punches at a quick human pace. A newcomer looks again
+/// only a reaction time after its last look.</summary>
 public sealed class RunnerAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     private const int Candidates = 19;
@@ -68,7 +69,7 @@ public sealed class RunnerAutoPlayer : AutoPlayer<HeldKeyInput>
         var p = _player!.Transform.Position;
         if (now >= _thinkAt && now >= _distractedUntil)
         {
-            _thinkAt = now + _thinkEvery;
+            _thinkAt = now + (IsNewcomer ? Newcomer.Reaction() : _thinkEvery);
             if (Random.Chance(_distractChance)) _distractedUntil = now + _distractedFor;
             else if (BestX(p.X, p.Z) is var best && MathF.Abs(best - _aimedAt) > 0.01f)
             {

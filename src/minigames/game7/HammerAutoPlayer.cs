@@ -5,7 +5,8 @@ using Game.Autoplay;
 namespace Game7;
 
 /// <summary>The built-in player of hammer and holes: it sees a character come up, takes a human moment to react and
-/// taps it; now and then it reacts too slowly or taps beside the hole.</summary>
+/// taps it; now and then it reacts too slowly or taps beside the hole. A newcomer reacts and aims as a first-time
+/// player does.</summary>
 public sealed class HammerAutoPlayer : AutoPlayer<TapInput>
 {
     internal float _reactionMin = 0.3f;
@@ -37,17 +38,17 @@ public sealed class HammerAutoPlayer : AutoPlayer<TapInput>
         for (int i = 0; i < _holes.Length; i++)
         {
             bool open = _holes[i].IsOpen;
-            if (open && !_seenOpen[i]) _tapAt[i] = now + Random.Range(_reactionMin, _reactionMax);
+            if (open && !_seenOpen[i]) _tapAt[i] = now + ReactionTime(_reactionMin, _reactionMax);
             _seenOpen[i] = open;
             if (open && now >= _tapAt[i] && (target < 0 || _tapAt[i] < _tapAt[target])) target = i;
         }
         if (target < 0 || now < _nextTapAllowed || !input.Ready) return;
         _nextTapAllowed = now + _tapGap;
-        var aim = _holes[target].Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f);
-        if (Random.Chance(_missChance)) aim.X += Random.Chance(0.5f) ? 3.2f : -3.2f;
+        var aim = _holes[target].Transform.Position;
+        if (!IsNewcomer && Random.Chance(_missChance)) aim.X += Random.Chance(0.5f) ? 3.2f : -3.2f;
         // A missed tap still uses up the reaction: the player looks again only at the next opening.
         _tapAt[target] = float.MaxValue;
         var screen = _camera.WorldToScreenPoint(aim);
-        input.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
+        input.Tap(Aim(new System.Numerics.Vector2(screen.X, screen.Y)));
     }
 }

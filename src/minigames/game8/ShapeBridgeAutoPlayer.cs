@@ -4,7 +4,8 @@ using Game.Autoplay;
 namespace Game8;
 
 /// <summary>The built-in player of the shape bridge: when the next line is in place it looks for the green marker and
-/// presses that shape's key after a short think; now and then it presses a wrong one.</summary>
+/// presses that shape's key after a short think; now and then it presses a wrong one. A newcomer matches the shape
+/// to its key with a human's error.</summary>
 public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
@@ -28,8 +29,8 @@ public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
         if (_pressAt < 0f)
         {
             int seen = GreenShape(board);
-            _planned = seen < 0 || Random.Chance(_wrongChance) ? (Math.Max(0, seen) + Random.Range(1, 3)) % 3 : seen;
-            _pressAt = Time.Time + Random.Range(_reactionMin, _reactionMax);
+            _planned = seen < 0 || !Recalls(_wrongChance) ? (Math.Max(0, seen) + 1 + Guess(2)) % 3 : seen;
+            _pressAt = Time.Time + ReactionTime(_reactionMin, _reactionMax);
             return;
         }
         if (Time.Time < _pressAt) return;

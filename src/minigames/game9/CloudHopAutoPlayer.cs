@@ -4,7 +4,8 @@ using Game.Autoplay;
 namespace Game9;
 
 /// <summary>The built-in climber: it watches the clouds of the row above, judges from their drift where each will be
-/// when a jump lands, and jumps when one will be under it. Now and then its timing is off, as a person's would be.</summary>
+/// when a jump lands, and jumps when one will be under it. Now and then its timing is off, as a person's would be; a
+/// newcomer's press comes early or late by a human's spread.</summary>
 public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     /// <summary>How far inside a cloud's edge the landing must fall for the player to trust it.</summary>
@@ -66,9 +67,10 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
         float ownX = player.Transform.Position.X;
         bool seen = _watchedRow == next;
         // It rides its own cloud until the press, then goes straight up.
-        float x = seen && dt > 0f ? ownX + (ownX - _lastOwnX) / dt * _reaction : ownX;
+        float reaction = IsNewcomer ? NewcomerModel.ReactionMean : _reaction;
+        float x = seen && dt > 0f ? ownX + (ownX - _lastOwnX) / dt * reaction : ownX;
         _lastOwnX = ownX;
-        float landIn = _reaction + player.JumpTime;
+        float landIn = reaction + player.JumpTime;
         bool go = false;
         for (int i = 0; i < row.Length && i < _lastX.Length; i++)
         {
@@ -87,6 +89,7 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
         // Drifting towards the edge, any chance beats none.
         if (!go && MathF.Abs(x) > player._edgeX - 0.6f) go = true;
         if (!go) return;
-        _jumpAt = now + _reaction + (Random.Chance(_mistimeChance) ? Random.Range(-_mistimeBy, _mistimeBy) : 0f);
+        float error = IsNewcomer ? Newcomer.TimingError() : Random.Chance(_mistimeChance) ? Random.Range(-_mistimeBy, _mistimeBy) : 0f;
+        _jumpAt = now + reaction + error;
     }
 }

@@ -6,13 +6,13 @@ using Game.Core;
 namespace Game5;
 
 /// <summary>Every tuned value and scene colour of tug of war. Steady tapping at five to seven taps a second out-pulls
-/// the drain and wins in under twenty seconds; three a second never reaches half power and loses, and four is the edge.</summary>
+/// the drain and wins in about twenty seconds; four a second never reaches half power and loses, and four and a half is the edge.</summary>
 internal static class TugOfWarTuning
 {
     /// <summary>Power per second of frame time, counted in the frame a press begins: one press at 60 fps adds 0.125.</summary>
     public const float SpeedUpPower = 7.5f;
-    /// <summary>Power drained per second between presses: a full bar falls to half in a second without taps.</summary>
-    public const float SpeedDownPower = 0.5f;
+    /// <summary>Power drained per second between presses: about four and a half taps a second hold the bar level.</summary>
+    public const float SpeedDownPower = 0.56f;
     /// <summary>Rope speed in units per second: the 4.5 to either end line takes about 13 s of one-way pulling.</summary>
     public const float SpeedMoveDrag = 0.35f;
     public const float TotalTime = 45f;

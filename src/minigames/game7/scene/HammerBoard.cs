@@ -122,7 +122,8 @@ internal static class HammerBoard
     {
         var root = new SceneObject($"Hole{index + 1}") { Tag = Tag.Hole, Layer = HoleLayer };
         root.Transform.LocalPosition = centre;
-        root.AddComponent(new BoxCollider { Size = new Vector3(HammerTuning.OpeningWidth + 0.2f, 5f, HammerTuning.OpeningWidth + 0.2f), Center = new Vector3(0f, 0.5f, 0f) });
+        // A flat box over the opening: a tall one would stand in front of the hole behind it as the camera sees it.
+        root.AddComponent(new BoxCollider { Size = new Vector3(HammerTuning.OpeningWidth + 0.2f, HammerTuning.ClickBoxHeight, HammerTuning.OpeningWidth + 0.2f) });
 
         var character = root.AddChild(new SceneObject("Character"));
         character.Transform.LocalPosition = new Vector3(0f, -5f, 0f);

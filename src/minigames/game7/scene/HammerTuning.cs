@@ -16,6 +16,8 @@ internal static class HammerTuning
     public const float HoleSpacing = 5.6f;
     /// <summary>Width of an opening: the two doors are 2 wide each.</summary>
     public const float OpeningWidth = 4f;
+    /// <summary>Height of each hole's click box, centred on the board's top.</summary>
+    public const float ClickBoxHeight = 0.6f;
     /// <summary>The figures are scaled up so that head and chest clear the board when they are up.</summary>
     public const float FigureScale = 2.4f;
     /// <summary>The figure stands this far below its pivot, so a big one still hides under the shut doors.</summary>
@@ -69,7 +71,7 @@ internal static class HammerTuning
 
     /// <summary>The display: the clock and hits cards and the hint.</summary>
     public static readonly ClockProgressLook Hud = new(Palette.HudInk, Palette.Sunshine, "30:00", 290f, 175f, "HITS", 610f, -345f,
-        "TAP THE POP-UPS!   KEYS 1-9", 44f, 980f, Palette.CardShadow);
+        "TAP THE POP-UPS!   KEYS AS ON A NUMPAD: 7 8 9 TOP ROW", 44f, 980f, Palette.CardShadow);
 
     /// <summary>The clock's colour in the last seconds.</summary>
     public static readonly Color Hurry = Color.FromHex(0xFF5A5F);

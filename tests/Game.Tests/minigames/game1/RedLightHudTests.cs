@@ -80,4 +80,31 @@ public class RedLightHudTests
         Assert.True(game.Player.joystick!.IsActiveAndEnabled);
         Assert.True(ui.startcount && game.Player.GmRun);
     }
+
+    [Fact]
+    public void FromTheWinOnNeitherLightSignNorTheClockShowsWhileTheDollAndTheCountdownRunOnBeneath()
+    {
+        using var game = new RedLightTestWorld();
+        game.StartPlay();
+        var player = game.Player;
+        var p = player.Transform.Position;
+        player.Transform.Position = new System.Numerics.Vector3(p.X, p.Y, global::Game1.RedLightLayout.FinishZ - global::Game1.RedLightLayout.FinishDepth * 0.5f - 1f);
+        game.Hold();
+        game.RunUntil(() => player.win, "the runner crosses the line", maxSeconds: 3f);
+        game.Release();
+        var ui = game.Ui;
+        float clockAtWin = ui.t;
+        var doll = game.Doll;
+        bool dollTurned = false, wasLooking = doll.animcor;
+        for (int i = 0; i < 60 * 8 && game.Game.ActiveSceneName == "redlight"; i++)
+        {
+            game.Host.StepFrame();
+            Assert.True(ui.ShowsWon);
+            Assert.False(ui.green!.ActiveSelf || ui.red!.ActiveSelf, $"a light sign shows {i} frames after the win");
+            Assert.False(ui.timershow!.SceneObject.ActiveSelf, "the clock shows after the win");
+            dollTurned |= doll.animcor != wasLooking;
+        }
+        Assert.True(dollTurned, "the doll went on with her cycle after the win");
+        Assert.True(ui.t < clockAtWin, "the countdown ran on beneath the win");
+    }
 }

@@ -9,7 +9,8 @@ public class TugAutoplayRunTests
     [Fact]
     public void TwentyThousandAutoplayedFramesWinMostRoundsAndLoseSomeWithoutErrors()
     {
-        var run = AutoplayRun.Play("tugofwar", seed: 8);
+        // A seed whose run meets tired rounds, so the lose and revive paths are played too.
+        var run = AutoplayRun.Play("tugofwar", seed: 2);
         run.AssertNoErrors();
         Assert.True(run.Wins >= 3, $"{run.Wins} rounds won");
         Assert.True(run.Wins > 2 * run.Losses, $"{run.Wins} wins against {run.Losses} losses");

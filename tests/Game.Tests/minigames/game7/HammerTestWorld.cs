@@ -58,11 +58,12 @@ public sealed class HammerTestWorld : IDisposable
 
     public void RunUntil(Func<bool> condition, string what, float maxSeconds = 30f) => Game.RunUntil(condition, what, maxSeconds);
 
-    /// <summary>Presses the pointer over hole <paramref name="index"/> for one frame, then lifts it.</summary>
+    /// <summary>Presses the pointer on the centre of hole <paramref name="index"/> as the camera shows it for one
+    /// frame, then lifts it.</summary>
     public void Tap(int index)
     {
         var camera = World.Rendering.MainCamera!;
-        var p = camera.WorldToScreenPoint(Holes[index].Transform.Position + new Vector3(0f, 1f, 0f));
+        var p = camera.WorldToScreenPoint(Holes[index].Transform.Position);
         Input.Press(new Vector2(p.X, p.Y));
         Step();
         Input.Release();
