@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
+using Engine.Rendering;
 using Raylib_cs;
 using AudioSource = Engine.Audio.AudioSource;
 
@@ -62,7 +63,10 @@ public sealed partial class RaylibHost : IDisposable
         // The UI faces are rasterised and its sprites packed on the CPU, and the audio device opened, while the window opens.
         PrepareUI();
         var audio = _options.OpenAudio ? Task.Run(() => RaylibAudioOutput.TryOpen(_mixer, _world.Log)) : null;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+        // Multisampling is a hint raylib takes only before the window opens.
+        bool multisampling = AntiAliasingSetting.WantsMultisampling(_world.Preferences);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib_cs.Raylib.SetConfigFlags(_options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         var stored = WindowSettings.Load(_world.Preferences);
         var first = stored.FitTo(0, 0);
@@ -76,6 +80,7 @@ public sealed partial class RaylibHost : IDisposable
         if (_windowed.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
         ApplyTargetFrameRate();
         _open = true;
+        RecordRenderer(multisampling);
 
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
@@ -121,6 +126,16 @@ public sealed partial class RaylibHost : IDisposable
         TakeScreenshotIfDue();
         Raylib_cs.Raylib.EndDrawing();
         return !Raylib_cs.Raylib.WindowShouldClose();
+    }
+
+    private void RecordRenderer(bool multisampling)
+    {
+        string renderer = GlRenderer.Query();
+        AntiAliasingSetting.RecordRenderer(_world.Preferences, renderer);
+        var choice = AntiAliasingSetting.Read(_world.Preferences);
+        string kind = renderer.Length == 0 ? "unknown renderer" : AntiAliasingSetting.IsSoftwareRenderer(renderer) ? "software rasteriser" : "GPU";
+        _world.Log.Info($"Drawing with '{(renderer.Length == 0 ? "?" : renderer)}' ({kind}); anti-aliasing {(multisampling ? "4x" : "off")} " +
+                        $"(setting {AntiAliasingSetting.Format(choice)})");
     }
 
     private void HandleWindowKeys()
