@@ -62,7 +62,8 @@ public sealed partial class RaylibHost : IDisposable
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The UI faces are rasterised and its sprites packed on the CPU, and the audio device opened, while the window opens.
         PrepareUI();
-        var audio = _options.OpenAudio ? Task.Run(() => RaylibAudioOutput.TryOpen(_mixer, _world.Log)) : null;
+        var backend = new MixerAudioBackend(_mixer);
+        var audio = _options.OpenAudio ? Task.Run(() => RaylibAudioOutput.TryOpen(backend, _world.Log)) : null;
         // Multisampling is a hint raylib takes only before the window opens.
         bool multisampling = AntiAliasingSetting.WantsMultisampling(_world.Preferences);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -89,7 +90,7 @@ public sealed partial class RaylibHost : IDisposable
         if (audio is not null)
         {
             _audio = audio.Result;
-            _world.Audio.UseBackend(_audio is not null ? new MixerAudioBackend(_mixer) : SilentAudioBackend.Instance);
+            _world.Audio.UseBackend(_audio is not null ? backend : SilentAudioBackend.Instance);
         }
         else _world.Audio.UseBackend(SilentAudioBackend.Instance);
         OpenUI();
@@ -116,7 +117,6 @@ public sealed partial class RaylibHost : IDisposable
             _resumeFrame = false;
             _world.RunFrame(dt);
         }
-        _audio?.Update();
 
         Raylib_cs.Raylib.BeginDrawing();
         _scene!.Draw(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());

@@ -11,7 +11,7 @@ public static class AntiAliasingSetting
 
     // Names OpenGL drivers give their CPU rasterisers.
     private static readonly string[] s_softwareRenderers =
-        ["llvmpipe", "softpipe", "swrast", "lavapipe", "software rasterizer", "gdi generic", "microsoft basic render"];
+        ["llvmpipe", "softpipe", "swrast", "lavapipe", "software rasterizer", "software renderer", "gdi generic", "microsoft basic render"];
 
     public static AntiAliasing Read(IPreferenceStore preferences) => Parse(preferences.GetString(ChoiceKey, "auto"));
 
