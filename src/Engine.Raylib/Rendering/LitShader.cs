@@ -7,8 +7,6 @@ namespace Engine.Raylib.Rendering;
 /// two-sided lighting for thin sheets and a light distance haze toward the sky colour.</summary>
 internal sealed class LitShader : IDisposable
 {
-    // Lit per vertex: on a software rasteriser the pixels are the cost, and the meshes are low-poly with a normal per
-    // face corner, so per-pixel lighting would look the same. Both sides are lit, for sheets seen from behind.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -17,52 +15,49 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 cameraPos;
-        uniform vec2 fogRange;
-        uniform float unlit;
-        out vec4 frontColor;
-        out vec3 backColor;
-        out float haze;
-        vec3 shade(vec3 n, vec3 base)
-        {
-            // Wrapped diffuse keeps the shadow side soft and friendly.
-            float wrap = max((dot(n, -lightDir) + 0.3) / 1.3, 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            return base * (ambient + lightColor * wrap);
-        }
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragWorld;
         void main()
         {
-            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec4 base = colDiffuse * vertexColor;
-            frontColor = base;
-            backColor = base.rgb;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-                frontColor.rgb = shade(n, base.rgb);
-                backColor = shade(-n, base.rgb);
-            }
-            haze = clamp((distance(world, cameraPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * 0.75;
+            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec4 frontColor;
-        in vec3 backColor;
-        in float haze;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec3 fragWorld;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 cameraPos;
         uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec3 color = gl_FrontFacing ? frontColor.rgb : backColor;
-            finalColor = vec4(mix(color, fogColor, haze), frontColor.a);
+            vec4 base = colDiffuse * fragColor;
+            vec3 color = base.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                // Wrapped diffuse keeps the shadow side soft and friendly.
+                float wrap = max((dot(n, -lightDir) + 0.3) / 1.3, 0.0);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                color = base.rgb * (ambient + lightColor * wrap);
+            }
+            float haze = clamp((distance(fragWorld, cameraPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            color = mix(color, fogColor, haze * 0.75);
+            finalColor = vec4(color, base.a);
         }
         """;
 
