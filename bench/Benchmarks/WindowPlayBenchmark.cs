@@ -65,9 +65,14 @@ public sealed class WindowPlayBenchmark : IBenchmark
         long playAlloc = 0, playFrames = 0, drawCalls = 0;
         int gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         string ratio = "ratio=0 bare_cpu_ms=0 pass_cpu_ms=0";
+        // Where each slow loading frame falls relative to the last build and activation, on stderr.
+        int builtAt = -1, activatedAt = -1, frame = 0;
+        world.Scenes.SceneBuilt += _ => builtAt = frame;
+        world.Scenes.SceneActivated += _ => activatedAt = frame;
         long previous = Stopwatch.GetTimestamp();
         for (int f = 0; f < _frames; f++)
         {
+            frame = f;
             bool inPlayBefore = IsInPlay(world, run);
             bool loading = LoadingCardShows(world);
             long alloc = GC.GetAllocatedBytesForCurrentThread();
@@ -88,7 +93,11 @@ public sealed class WindowPlayBenchmark : IBenchmark
             {
                 loadingFrames++;
                 worstLoading = Math.Max(worstLoading, workMs[f]);
-                if (workMs[f] > LoadingLimitMs) loadingOver++;
+                if (workMs[f] > LoadingLimitMs)
+                {
+                    loadingOver++;
+                    Console.Error.WriteLine($"{Name}: loading frame {f} took {FrameSampler.F(workMs[f])} ms ({f - builtAt} after a build, {f - activatedAt} after an activation; gen1 {GC.CollectionCount(1) - gen1})");
+                }
             }
             // The game may ask for its own frame rate; the pacer is the cap here.
             Raylib.SetTargetFPS(0);

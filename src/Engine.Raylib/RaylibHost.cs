@@ -29,6 +29,11 @@ public sealed partial class RaylibHost : IDisposable
     private bool _resumeFrame;
     private float _workMs;
     private int _appliedFrameRate = -1;
+    private int _settleHeapIn;
+
+    // Frames after a scene starts, behind the loading card, at which the heap is collected: the scenery is baked by
+    // then, and play starts with the old scene's garbage gone and nothing young left to promote.
+    private const int SettleHeapAfterFrames = 5;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -83,6 +88,8 @@ public sealed partial class RaylibHost : IDisposable
         _open = true;
         RecordRenderer(multisampling);
 
+        _world.Scenes.PrepareBuiltScene = CodeWarmer.PrepareAsync;
+        _world.Scenes.SceneActivated += ScheduleHeapSettle;
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
         _scene = new SceneRenderer(_world);
@@ -117,6 +124,7 @@ public sealed partial class RaylibHost : IDisposable
             _resumeFrame = false;
             _world.RunFrame(dt);
         }
+        SettleHeapIfDue();
 
         Raylib_cs.Raylib.BeginDrawing();
         _scene!.Draw(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
@@ -136,6 +144,14 @@ public sealed partial class RaylibHost : IDisposable
         string kind = renderer.Length == 0 ? "unknown renderer" : AntiAliasingSetting.IsSoftwareRenderer(renderer) ? "software rasteriser" : "GPU";
         _world.Log.Info($"Drawing with '{(renderer.Length == 0 ? "?" : renderer)}' ({kind}); anti-aliasing {(multisampling ? "4x" : "off")} " +
                         $"(setting {AntiAliasingSetting.Format(choice)})");
+    }
+
+    private void ScheduleHeapSettle(Scene scene) => _settleHeapIn = SettleHeapAfterFrames;
+
+    private void SettleHeapIfDue()
+    {
+        if (_settleHeapIn <= 0 || --_settleHeapIn > 0) return;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     private void HandleWindowKeys()
@@ -246,6 +262,8 @@ public sealed partial class RaylibHost : IDisposable
             _audio = null;
         }
         if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
+        _world.Scenes.SceneActivated -= ScheduleHeapSettle;
+        if (_world.Scenes.PrepareBuiltScene == CodeWarmer.PrepareAsync) _world.Scenes.PrepareBuiltScene = null;
         Raylib_cs.Raylib.CloseWindow();
     }
 }
