@@ -43,7 +43,6 @@ internal sealed class MeshCache : IDisposable
         Raylib_cs.Raylib.UpdateMeshBuffer(gpu, PositionSlot, new ReadOnlySpan<System.Numerics.Vector3>(mesh.Positions, first, count), first * 12);
         Raylib_cs.Raylib.UpdateMeshBuffer(gpu, NormalSlot, new ReadOnlySpan<System.Numerics.Vector3>(mesh.Normals, first, count), first * 12);
         if (mesh.Colors is not { } colors) return;
-        if (_colorScratch.Length < count) _colorScratch = new Raylib_cs.Color[mesh.VertexCount];
         for (int i = 0; i < count; i++) _colorScratch[i] = colors[first + i].ToRaylib();
         Raylib_cs.Raylib.UpdateMeshBuffer(gpu, ColorSlot, new ReadOnlySpan<Raylib_cs.Color>(_colorScratch, 0, count), first * 4);
     }
@@ -63,8 +62,10 @@ internal sealed class MeshCache : IDisposable
         _dead.Clear();
     }
 
-    private static RlMesh Upload(Mesh mesh)
+    private RlMesh Upload(Mesh mesh)
     {
+        // Room to convert the colours of any part of it later, made now (while the scene loads) rather than in play.
+        if (mesh.Colors is not null && _colorScratch.Length < mesh.VertexCount) _colorScratch = new Raylib_cs.Color[mesh.VertexCount];
         var gpu = new RlMesh(mesh.VertexCount, mesh.TriangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();

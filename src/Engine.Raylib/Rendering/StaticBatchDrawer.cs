@@ -29,6 +29,7 @@ internal sealed class StaticBatchDrawer : IDisposable
         }
         batch.TakeChanged(_changed);
         _changed.Clear();
+        _changed.EnsureCapacity(batch.MemberCount);
     }
 
     /// <summary>Draws every chunk, first sending the indices of members taken out since the last frame; returns the

@@ -54,6 +54,8 @@ public sealed class StaticBatch
             material.Unlit, material.DoubleSided, _geometry.ChunkCount - 1, chunk.IndexCount - mesh.Indices.Length, mesh.Indices.Length, centre, radius));
         renderer.InStaticBatch = true;
         MemberCount++;
+        // Room for every member to be taken out in one frame, made while baking rather than in play.
+        _changed.EnsureCapacity(_members.Count);
     }
 
     /// <summary>Once a frame, before drawing: takes out the members that no longer stand still as merged, and marks
