@@ -57,14 +57,14 @@ public class ScenePreparationTests
     }
 
     [Fact]
-    public void TheWarmerCompilesEachBehaviourTypeOnceAndFinishes()
+    public async Task TheWarmerCompilesEachBehaviourTypeOnceAndFinishes()
     {
         var scene = new Scene("Warm", 5);
         var obj = new SceneObject("Holder");
         obj.AddComponent(new Recorder { Journal = [], Id = "x" });
         scene.Add(obj);
         var first = CodeWarmer.PrepareAsync(scene);
-        Assert.True(first.Wait(TimeSpan.FromSeconds(30)), "the warmer never finished");
+        await first.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(TaskStatus.RanToCompletion, first.Status);
         // Everything in it was compiled already: nothing is left to do.
         Assert.Same(Task.CompletedTask, CodeWarmer.PrepareAsync(scene));
