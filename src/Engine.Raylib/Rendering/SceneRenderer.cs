@@ -30,6 +30,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatch[] _static = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
     private readonly StaticBatchDrawer[] _staticDrawers = [new(), new(), new(), new()];
     private int _bakeCountdown = BakeAfterFrames;
+    private readonly List<MeshRenderer>[] _bakeOrder = [new(), new(), new(), new()];
+    private static readonly Comparison<MeshRenderer> s_byPlace = CompareByPlace;
+    private const float BakeCellSize = 24f;
     private readonly MeshBatch _shadowBatch = new(reverseWinding: true);
     private readonly BatchDrawer _shadowDrawer = new();
     // Meshes of a scene built in the background that will be drawn on their own, uploaded a few a frame before it shows.
@@ -109,17 +112,38 @@ internal sealed class SceneRenderer : IDisposable
         _builtShadows.Clear();
     }
 
-    /// <summary>Merges every renderer that can stand still as it stands now and sends the chunks once.</summary>
+    /// <summary>Merges every renderer that can stand still as it stands now and sends the chunks once. Nearby parts
+    /// are merged together, so a chunk covers one stretch of the scene and can be skipped when out of view.</summary>
     private void Bake()
     {
-        for (int b = 0; b < _static.Length; b++) _static[b].Clear();
+        for (int b = 0; b < _static.Length; b++)
+        {
+            _static[b].Clear();
+            _bakeOrder[b].Clear();
+        }
         var renderers = _world.Rendering.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (StaticBatch.Accepts(r)) _static[BatchIndex(r.SharedMaterial)].Add(r);
+            if (StaticBatch.Accepts(r)) _bakeOrder[BatchIndex(r.SharedMaterial)].Add(r);
         }
-        for (int b = 0; b < _static.Length; b++) _staticDrawers[b].UploadAll(_static[b]);
+        for (int b = 0; b < _static.Length; b++)
+        {
+            var order = _bakeOrder[b];
+            order.Sort(s_byPlace);
+            for (int i = 0; i < order.Count; i++) _static[b].Add(order[i]);
+            order.Clear();
+            _staticDrawers[b].UploadAll(_static[b]);
+        }
+    }
+
+    /// <summary>Orders by a coarse ground grid, row by row, so neighbours in the list are neighbours in the scene.</summary>
+    private static int CompareByPlace(MeshRenderer a, MeshRenderer b)
+    {
+        var pa = a.Transform.Position;
+        var pb = b.Transform.Position;
+        int byRow = MathF.Floor(pa.Z / BakeCellSize).CompareTo(MathF.Floor(pb.Z / BakeCellSize));
+        return byRow != 0 ? byRow : MathF.Floor(pa.X / BakeCellSize).CompareTo(MathF.Floor(pb.X / BakeCellSize));
     }
 
     /// <summary>Uploads queued meshes for a few milliseconds a frame, so the first frame of the next scene has none left.</summary>
@@ -219,8 +243,8 @@ internal sealed class SceneRenderer : IDisposable
             SetCulling((i & 2) == 0);
             if (still.MemberCount > 0)
             {
-                DrawCalls += _staticDrawers[i].Draw(still, _material);
-                RecordChunks(still.Geometry, unlit: (i & 1) != 0, cull: (i & 2) == 0, depthWrite: true);
+                DrawCalls += _staticDrawers[i].Draw(still, _material, _frustum);
+                RecordChunks(still.Geometry, unlit: (i & 1) != 0, cull: (i & 2) == 0, depthWrite: true, still);
             }
             if (batch.IsEmpty) continue;
             DrawCalls += _batchDrawers[i].Draw(batch, _material);
@@ -250,11 +274,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void RecordChunks(MeshBatch batch, bool unlit, bool cull, bool depthWrite)
+    private void RecordChunks(MeshBatch batch, bool unlit, bool cull, bool depthWrite, StaticBatch? culledBy = null)
     {
         if (Recorder is null) return;
         for (int c = 0; c < batch.ChunkCount; c++)
-            Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
+            if (culledBy is null || culledBy.ChunkVisible(c, _frustum)) Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
     }
 
     private void DrawTransparent(int count)

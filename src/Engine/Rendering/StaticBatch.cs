@@ -13,6 +13,8 @@ public sealed class StaticBatch
     private readonly MeshBatch _geometry;
     private readonly List<Member> _members = new(256);
     private readonly List<ChangedRange> _changed = new(8);
+    // What each chunk covers, for skipping a chunk wholly out of view.
+    private readonly List<(Vector3 Min, Vector3 Max)> _chunkBounds = new(4);
 
     /// <param name="reverseWinding">As for <see cref="MeshBatch"/>.</param>
     public StaticBatch(bool reverseWinding = false) => _geometry = new MeshBatch(reverseWinding);
@@ -37,8 +39,16 @@ public sealed class StaticBatch
             if (_members[i].Merged) _members[i].Renderer.InStaticBatch = false;
         _members.Clear();
         _changed.Clear();
+        _chunkBounds.Clear();
         _geometry.Clear();
         MemberCount = 0;
+    }
+
+    /// <summary>False when nothing of the chunk can be seen in <paramref name="view"/>.</summary>
+    public bool ChunkVisible(int chunk, in Frustum view)
+    {
+        var (min, max) = _chunkBounds[chunk];
+        return view.Intersects((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
     }
 
     /// <summary>Merges a renderer that <see cref="Accepts"/> takes, where it stands now.</summary>
@@ -50,6 +60,10 @@ public sealed class StaticBatch
         _geometry.Add(mesh, world, material.Color);
         var chunk = _geometry.GetChunk(_geometry.ChunkCount - 1);
         Frustum.BoundingSphere(mesh, world, out var centre, out float radius);
+        int chunkIndex = _geometry.ChunkCount - 1;
+        var extent = new Vector3(radius);
+        if (_chunkBounds.Count <= chunkIndex) _chunkBounds.Add((centre - extent, centre + extent));
+        else _chunkBounds[chunkIndex] = (Vector3.Min(_chunkBounds[chunkIndex].Min, centre - extent), Vector3.Max(_chunkBounds[chunkIndex].Max, centre + extent));
         _members.Add(new Member(renderer, mesh, mesh.Version, renderer.Transform.WorldVersion, material, material.Color,
             material.Unlit, material.DoubleSided, _geometry.ChunkCount - 1, chunk.IndexCount - mesh.Indices.Length, mesh.Indices.Length, centre, radius));
         renderer.InStaticBatch = true;

@@ -88,6 +88,11 @@ public class StaticBatchTests
         Assert.Equal([true, false, false], renderers.Select(r => r.IsVisible));
         Assert.All(renderers, r => Assert.True(r.InStaticBatch));
 
+        // The chunk reaches from the first post to the last: seen when any part of it is, skipped when none is.
+        Assert.True(batch.ChunkVisible(0, onlyFirst));
+        var pastTheLast = Frustum.FromViewProjection(Matrix4x4.CreateTranslation(-20f, 0f, 0f) * Matrix4x4.CreateOrthographic(2f, 2f, -10f, 10f));
+        Assert.False(batch.ChunkVisible(0, pastTheLast));
+
         batch.Clear();
         Assert.Equal(0, batch.MemberCount);
         Assert.True(batch.Geometry.IsEmpty);
