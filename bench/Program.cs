@@ -1,6 +1,7 @@
 using Bench;
 using Bench.Benchmarks;
 using Bench.Difficulty;
+using Game.Scenes;
 
 // Every benchmark, in the order `all` runs them.
 IBenchmark[] benchmarks =
@@ -16,7 +17,10 @@ IBenchmark[] benchmarks =
     new StartupNativeBenchmark(),
     new Bots1000Benchmark(),
     new PhysicsTriggersBenchmark(),
+    new WindowAllBenchmark(),
 ];
+// Each window run on its own, by name; `all` runs them through window-all.
+IBenchmark[] single = [.. App.ShippedMiniGames.Keys().Select(key => (IBenchmark)new WindowPlayBenchmark(key)), new WindowPlayBenchmark(null)];
 
 if (args.Length == 1 && args[0] == StartupBenchmark.BareFlag) return StartupBenchmark.RunBareWindow();
 
@@ -38,7 +42,7 @@ if (args.Length == 0 || args[0] is "--help" or "-h")
 }
 if (args[0] == "--list")
 {
-    foreach (var b in benchmarks) Console.WriteLine(b.Name);
+    foreach (var b in benchmarks.Concat(single)) Console.WriteLine(b.Name);
     Console.WriteLine(DifficultyCurve.Name);
     return 0;
 }
@@ -46,6 +50,12 @@ bool any = false;
 foreach (var b in benchmarks)
 {
     if (args[0] != "all" && args[0] != b.Name) continue;
+    any = true;
+    Console.WriteLine(b.Run());
+}
+foreach (var b in single)
+{
+    if (args[0] != b.Name) continue;
     any = true;
     Console.WriteLine(b.Run());
 }

@@ -18,17 +18,20 @@ public sealed class StartupBenchmark : IBenchmark
         string game = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "src", "App", "bin", "Release", "net10.0", "ArcadeTrials");
         if (!File.Exists(game)) return $"{Name} skipped=no_game_build mean_ms=0 p99_ms=0 alloc_bytes_per_frame=0 ratio=0";
         if (!Engine.Raylib.RaylibHost.DisplayAvailable) return $"{Name} skipped=no_display mean_ms=0 p99_ms=0 alloc_bytes_per_frame=0 ratio=0";
-        string self = Environment.ProcessPath!;
+        var (bareProgram, bareArgs) = BareProgram();
         string data = Path.Combine(Path.GetTempPath(), $"arcade-startup-{Environment.ProcessId}");
         try
         {
-            double first = Time(game, "--game", "redlight", "--frames", "1", "--data-dir", data);
+            double first = Time(game, ["--game", "redlight", "--frames", "1", "--data-dir", data], out int exit);
+            if (exit != 0) return Failed("game", exit);
             var ours = new double[Runs];
             var bare = new double[Runs];
             for (int i = 0; i < Runs; i++)
             {
-                ours[i] = Time(game, "--game", "redlight", "--frames", "1", "--data-dir", data);
-                bare[i] = Time(self, BareFlag);
+                ours[i] = Time(game, ["--game", "redlight", "--frames", "1", "--data-dir", data], out exit);
+                if (exit != 0) return Failed("game", exit);
+                bare[i] = Time(bareProgram, bareArgs, out exit);
+                if (exit != 0) return Failed("bare", exit);
             }
             double median = Median(ours), bareMedian = Median(bare);
             return $"{Name} first_run_ms={FrameSampler.F(first)} mean_ms={FrameSampler.F(ours.Average())} median_ms={FrameSampler.F(median)} " +
@@ -40,11 +43,25 @@ public sealed class StartupBenchmark : IBenchmark
         }
     }
 
+    private string Failed(string which, int exit)
+        => $"{Name} error={which}_run_failed exit_code={exit} mean_ms=0 p99_ms=0 alloc_bytes_per_frame=0 ratio=0";
+
+    /// <summary>This benchmark's own executable with <see cref="BareFlag"/>. Run as <c>dotnet Bench.dll</c> the process
+    /// is the dotnet host, so the built executable beside the assembly is preferred, and the host with the assembly
+    /// is the fallback.</summary>
+    private static (string Program, string[] Args) BareProgram()
+    {
+        string assembly = typeof(StartupBenchmark).Assembly.Location;
+        string executable = Path.Combine(AppContext.BaseDirectory, Path.GetFileNameWithoutExtension(assembly) + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        if (File.Exists(executable)) return (executable, [BareFlag]);
+        return (Environment.ProcessPath ?? "dotnet", [assembly, BareFlag]);
+    }
+
     /// <summary>The bare program: the same window, one line of text, one frame.</summary>
     public static int RunBareWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(518, 921, "Arcade Trials");
         Raylib.SetTargetFPS(60);
         Raylib.BeginDrawing();
@@ -55,7 +72,7 @@ public sealed class StartupBenchmark : IBenchmark
         return 0;
     }
 
-    private static double Time(string program, params string[] args)
+    private static double Time(string program, string[] args, out int exitCode)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
@@ -64,6 +81,7 @@ public sealed class StartupBenchmark : IBenchmark
         process.StandardOutput.ReadToEnd();
         process.StandardError.ReadToEnd();
         process.WaitForExit();
+        exitCode = process.ExitCode;
         return Stopwatch.GetElapsedTime(t).TotalMilliseconds;
     }
 

@@ -4,6 +4,7 @@ using Engine.Raylib.Audio;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
 using Engine.Storage;
+using Engine.Rendering;
 using Raylib_cs;
 using AudioSource = Engine.Audio.AudioSource;
 
@@ -29,6 +30,11 @@ public sealed partial class RaylibHost : IDisposable
     private bool _resumeFrame;
     private float _workMs;
     private int _appliedFrameRate = -1;
+    private int _settleHeapIn;
+
+    // Frames after a scene starts, behind the loading card, at which the heap is collected: the scenery is baked by
+    // then, and play starts with the old scene's garbage gone and nothing young left to promote.
+    private const int SettleHeapAfterFrames = 5;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -81,8 +87,12 @@ public sealed partial class RaylibHost : IDisposable
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The UI faces are rasterised and its sprites packed on the CPU, and the audio device opened, while the window opens.
         PrepareUI();
-        var audio = _options.OpenAudio ? Task.Run(() => RaylibAudioOutput.TryOpen(_mixer, _world.Log)) : null;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+        var backend = new MixerAudioBackend(_mixer);
+        var audio = _options.OpenAudio ? Task.Run(() => RaylibAudioOutput.TryOpen(backend, _world.Log)) : null;
+        // Multisampling is a hint raylib takes only before the window opens.
+        bool multisampling = AntiAliasingSetting.WantsMultisampling(_world.Preferences);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib_cs.Raylib.SetConfigFlags(_options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         var stored = WindowSettings.Load(_world.Preferences);
         var first = stored.FitTo(0, 0);
@@ -96,7 +106,10 @@ public sealed partial class RaylibHost : IDisposable
         if (_windowed.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
         ApplyTargetFrameRate();
         _open = true;
+        RecordRenderer(multisampling);
 
+        _world.Scenes.PrepareBuiltScene = CodeWarmer.PrepareAsync;
+        _world.Scenes.SceneActivated += ScheduleHeapSettle;
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
         _scene = new SceneRenderer(_world);
@@ -104,7 +117,7 @@ public sealed partial class RaylibHost : IDisposable
         if (audio is not null)
         {
             _audio = audio.Result;
-            _world.Audio.UseBackend(_audio is not null ? new MixerAudioBackend(_mixer) : SilentAudioBackend.Instance);
+            _world.Audio.UseBackend(_audio is not null ? backend : SilentAudioBackend.Instance);
         }
         else _world.Audio.UseBackend(SilentAudioBackend.Instance);
         OpenUI();
@@ -131,7 +144,7 @@ public sealed partial class RaylibHost : IDisposable
             _resumeFrame = false;
             _world.RunFrame(dt);
         }
-        _audio?.Update();
+        SettleHeapIfDue();
 
         Raylib_cs.Raylib.BeginDrawing();
         _scene!.Draw(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
@@ -141,6 +154,24 @@ public sealed partial class RaylibHost : IDisposable
         TakeScreenshotIfDue();
         Raylib_cs.Raylib.EndDrawing();
         return !Raylib_cs.Raylib.WindowShouldClose();
+    }
+
+    private void RecordRenderer(bool multisampling)
+    {
+        string renderer = GlRenderer.Query();
+        AntiAliasingSetting.RecordRenderer(_world.Preferences, renderer);
+        var choice = AntiAliasingSetting.Read(_world.Preferences);
+        string kind = renderer.Length == 0 ? "unknown renderer" : AntiAliasingSetting.IsSoftwareRenderer(renderer) ? "software rasteriser" : "GPU";
+        _world.Log.Info($"Drawing with '{(renderer.Length == 0 ? "?" : renderer)}' ({kind}); anti-aliasing {(multisampling ? "4x" : "off")} " +
+                        $"(setting {AntiAliasingSetting.Format(choice)})");
+    }
+
+    private void ScheduleHeapSettle(Scene scene) => _settleHeapIn = SettleHeapAfterFrames;
+
+    private void SettleHeapIfDue()
+    {
+        if (_settleHeapIn <= 0 || --_settleHeapIn > 0) return;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     private void HandleWindowKeys()
@@ -273,6 +304,8 @@ public sealed partial class RaylibHost : IDisposable
             _audio = null;
         }
         if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
+        _world.Scenes.SceneActivated -= ScheduleHeapSettle;
+        if (_world.Scenes.PrepareBuiltScene == CodeWarmer.PrepareAsync) _world.Scenes.PrepareBuiltScene = null;
         Raylib_cs.Raylib.CloseWindow();
     }
 }

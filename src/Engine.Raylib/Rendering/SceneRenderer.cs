@@ -14,6 +14,8 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color s_defaultSky = Color.FromHex(0x9ED8F5);
     // Lighting used when the scene has no light of its own: a light's defaults, never added to a world.
     private static readonly DirectionalLight s_fallbackSun = new();
+    // Objects placed by their behaviours' first frames settle before the scenery is baked.
+    private const int BakeAfterFrames = 3;
 
     private readonly World _world;
     private readonly MeshCache _meshes = new();
@@ -24,11 +26,19 @@ internal sealed class SceneRenderer : IDisposable
     // Small opaque meshes merged per (unlit, double-sided) pair, and the shadow discs, each drawn in a few calls.
     private readonly MeshBatch[] _batches = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
     private readonly BatchDrawer[] _batchDrawers = [new(), new(), new(), new()];
+    // What stands still is merged once, a couple of frames after its scene starts (still behind the loading card).
+    private readonly StaticBatch[] _static = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
+    private readonly StaticBatchDrawer[] _staticDrawers = [new(), new(), new(), new()];
+    private int _bakeCountdown = BakeAfterFrames;
+    private readonly List<MeshRenderer>[] _bakeOrder = [new(), new(), new(), new()];
+    private static readonly Comparison<MeshRenderer> s_byPlace = CompareByPlace;
+    private const float BakeCellSize = 24f;
     private readonly MeshBatch _shadowBatch = new(reverseWinding: true);
     private readonly BatchDrawer _shadowDrawer = new();
     // Meshes of a scene built in the background that will be drawn on their own, uploaded a few a frame before it shows.
     private readonly Queue<Mesh> _toUpload = new();
     private readonly List<MeshRenderer> _builtRenderers = new();
+    private readonly List<BlobShadow> _builtShadows = new();
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
     private bool _cullingOn = true;
@@ -41,17 +51,41 @@ internal sealed class SceneRenderer : IDisposable
         if (_lit is null) world.Log.Warning("The lit shader did not compile; drawing with raylib's default shader");
         _material = Raylib_cs.Raylib.LoadMaterialDefault();
         if (_lit is not null) _material.Shader = _lit.Shader;
-        // The lit chunk and the shadow chunk are needed by nearly every scene: made here, before any scene shows.
-        _batchDrawers[0].Reserve(1);
-        _shadowDrawer.Reserve(1);
+        // One chunk of each kind is made here, before any scene shows, so a kind no scene showed at its build
+        // cannot be the one that grows in play.
+        for (int b = 0; b < _batches.Length; b++) _batchDrawers[b].Reserve(_batches[b].Reserve(1));
+        _shadowDrawer.Reserve(_shadowBatch.Reserve(1));
         world.Scenes.SceneBuilt += QueueUploads;
+        world.Scenes.SceneActivated += ScheduleBake;
     }
 
+    private void ScheduleBake(Scene scene) => _bakeCountdown = BakeAfterFrames;
+
     /// <summary>Once per built scene, while the loading image shows: the meshes it will draw outside the merged
-    /// batches are queued for upload, and the batches get room for all it could merge, so play never grows them.</summary>
+    /// batches are queued for upload, and every batch gets room for all the scene (hidden parts included) and the
+    /// persistent objects could ever put in it, so play never grows them.</summary>
     private void QueueUploads(Scene scene)
     {
         Span<int> merged = stackalloc int[_batches.Length];
+        Span<int> still = stackalloc int[_batches.Length];
+        int transparent = 0, shadows = 0;
+        Count(scene, merged, still, ref transparent, ref shadows);
+        Count(_world.Scenes.Persistent, merged, still, ref transparent, ref shadows);
+        for (int b = 0; b < _batches.Length; b++)
+        {
+            _batchDrawers[b].Reserve(_batches[b].Reserve(merged[b]));
+            _static[b].Geometry.Reserve(still[b]);
+        }
+        _shadowDrawer.Reserve(_shadowBatch.Reserve(shadows * _shadowDisc.VertexCount));
+        if (transparent > _transparent.Length)
+        {
+            Array.Resize(ref _transparent, transparent);
+            Array.Resize(ref _transparentKeys, transparent);
+        }
+    }
+
+    private void Count(Scene scene, Span<int> merged, Span<int> still, ref int transparent, ref int shadows)
+    {
         var roots = scene.RootObjects;
         for (int i = 0; i < roots.Count; i++)
         {
@@ -61,21 +95,55 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var renderer = _builtRenderers[r];
                 if (renderer.Mesh is not { } mesh) continue;
-                if (!MeshBatch.Accepts(mesh) || renderer.SharedMaterial.Transparent) _toUpload.Enqueue(mesh);
-                else if (ShownOnceActive(renderer.Transform)) merged[BatchIndex(renderer.SharedMaterial)] += mesh.VertexCount;
+                var material = renderer.SharedMaterial;
+                if (material.Transparent || material.Color.A < 0.999f) transparent++;
+                if (!MeshBatch.Accepts(mesh) || material.Transparent)
+                {
+                    if (scene != _world.Scenes.Persistent) _toUpload.Enqueue(mesh);
+                }
+                else merged[BatchIndex(material)] += mesh.VertexCount;
+                if (StaticBatch.Accepts(renderer)) still[BatchIndex(material)] += mesh.VertexCount;
             }
+            _builtShadows.Clear();
+            roots[i].GetComponentsInChildren(_builtShadows, includeInactive: true);
+            shadows += _builtShadows.Count;
         }
         _builtRenderers.Clear();
-        // What is hidden at first (dead looks, spare hats) mostly stays hidden; a quarter more covers what shows later.
-        for (int b = 0; b < _batches.Length; b++)
-            if (merged[b] > 0) _batchDrawers[b].Reserve(_batches[b].Reserve(merged[b] + merged[b] / 4));
+        _builtShadows.Clear();
     }
 
-    private static bool ShownOnceActive(Transform transform)
+    /// <summary>Merges every renderer that can stand still as it stands now and sends the chunks once. Nearby parts
+    /// are merged together, so a chunk covers one stretch of the scene and can be skipped when out of view.</summary>
+    private void Bake()
     {
-        for (var t = transform; t is not null; t = t.Parent)
-            if (!t.SceneObject.ActiveSelf) return false;
-        return true;
+        for (int b = 0; b < _static.Length; b++)
+        {
+            _static[b].Clear();
+            _bakeOrder[b].Clear();
+        }
+        var renderers = _world.Rendering.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (StaticBatch.Accepts(r)) _bakeOrder[BatchIndex(r.SharedMaterial)].Add(r);
+        }
+        for (int b = 0; b < _static.Length; b++)
+        {
+            var order = _bakeOrder[b];
+            order.Sort(s_byPlace);
+            for (int i = 0; i < order.Count; i++) _static[b].Add(order[i]);
+            order.Clear();
+            _staticDrawers[b].UploadAll(_static[b]);
+        }
+    }
+
+    /// <summary>Orders by a coarse ground grid, row by row, so neighbours in the list are neighbours in the scene.</summary>
+    private static int CompareByPlace(MeshRenderer a, MeshRenderer b)
+    {
+        var pa = a.Transform.Position;
+        var pb = b.Transform.Position;
+        int byRow = MathF.Floor(pa.Z / BakeCellSize).CompareTo(MathF.Floor(pb.Z / BakeCellSize));
+        return byRow != 0 ? byRow : MathF.Floor(pa.X / BakeCellSize).CompareTo(MathF.Floor(pb.X / BakeCellSize));
     }
 
     /// <summary>Uploads queued meshes for a few milliseconds a frame, so the first frame of the next scene has none left.</summary>
@@ -108,6 +176,8 @@ internal sealed class SceneRenderer : IDisposable
         var projection = camera.GetProjectionMatrix((float)width / height);
         _frustum = Frustum.FromViewProjection(view * projection);
         SetLighting(registry.Sun, camera, sky);
+        if (_bakeCountdown > 0 && --_bakeCountdown == 0) Bake();
+        for (int b = 0; b < _static.Length; b++) _static[b].Refresh(_frustum);
 
         Raylib_cs.Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(projection.ToRaylib());
@@ -133,7 +203,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             var mesh = r.Mesh;
-            if (mesh is null) continue;
+            if (mesh is null || r.InStaticBatch) continue;
             var world = r.Transform.LocalToWorldMatrix;
             bool visible = IsVisible(mesh, world, out var centre);
             r.IsVisible = visible;
@@ -167,9 +237,16 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < _batches.Length; i++)
         {
             var batch = _batches[i];
-            if (batch.IsEmpty) continue;
+            var still = _static[i];
+            if (batch.IsEmpty && still.MemberCount == 0) continue;
             _lit?.SetUnlit((i & 1) != 0);
             SetCulling((i & 2) == 0);
+            if (still.MemberCount > 0)
+            {
+                DrawCalls += _staticDrawers[i].Draw(still, _material, _frustum);
+                RecordChunks(still.Geometry, unlit: (i & 1) != 0, cull: (i & 2) == 0, depthWrite: true, still);
+            }
+            if (batch.IsEmpty) continue;
             DrawCalls += _batchDrawers[i].Draw(batch, _material);
             RecordChunks(batch, unlit: (i & 1) != 0, cull: (i & 2) == 0, depthWrite: true);
             batch.Clear();
@@ -197,11 +274,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void RecordChunks(MeshBatch batch, bool unlit, bool cull, bool depthWrite)
+    private void RecordChunks(MeshBatch batch, bool unlit, bool cull, bool depthWrite, StaticBatch? culledBy = null)
     {
         if (Recorder is null) return;
         for (int c = 0; c < batch.ChunkCount; c++)
-            Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
+            if (culledBy is null || culledBy.ChunkVisible(c, _frustum)) Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
     }
 
     private void DrawTransparent(int count)
@@ -272,8 +349,11 @@ internal sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _world.Scenes.SceneBuilt -= QueueUploads;
+        _world.Scenes.SceneActivated -= ScheduleBake;
+        for (int b = 0; b < _static.Length; b++) _static[b].Clear();
         _meshes.Dispose();
         foreach (var drawer in _batchDrawers) drawer.Dispose();
+        foreach (var drawer in _staticDrawers) drawer.Dispose();
         _shadowDrawer.Dispose();
         if (_lit is not null)
         {

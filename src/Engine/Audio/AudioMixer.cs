@@ -2,7 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>The game's own mix: a fixed set of voices (a clip playing for an owner, with volume, pitch, loop and fades)
 /// summed into one mono buffer, then a look-ahead limiter with its ceiling at -1 dBFS and a last clamp that should
-/// never engage. Runs on the caller's thread; nothing is allocated after construction.</summary>
+/// never engage. Not thread-safe: one thread plays and renders (a device thread takes the game's calls through a
+/// <see cref="MixerCommandQueue"/>); the figures may be read from another. Nothing is allocated after construction.</summary>
 public sealed class AudioMixer
 {
     public const int DefaultSampleRate = 44100;
@@ -46,12 +47,7 @@ public sealed class AudioMixer
     public int Latency => _limiter.Latency;
 
     /// <summary>The output peak since the last call, and starts a new measure.</summary>
-    public float TakePeak()
-    {
-        float p = _peakSinceRead;
-        _peakSinceRead = 0f;
-        return p;
-    }
+    public float TakePeak() => Interlocked.Exchange(ref _peakSinceRead, 0f);
 
     /// <summary>Starts <paramref name="clip"/> for <paramref name="owner"/>. A main voice replaces the owner's main voice
     /// (which fades out); a one-shot overlaps, and when the owner already has <paramref name="maxOneShots"/> of them
@@ -155,7 +151,9 @@ public sealed class AudioMixer
             }
         }
         ClampedSamples += clamped;
-        if (peak > _peakSinceRead) _peakSinceRead = peak;
+        // The peak may be taken from another thread meanwhile: only ever raise it.
+        float seen;
+        while (peak > (seen = Volatile.Read(ref _peakSinceRead)) && Interlocked.CompareExchange(ref _peakSinceRead, peak, seen) != seen) { }
         if (peak > PeakEver) PeakEver = peak;
         CountVoices();
     }

@@ -78,11 +78,56 @@ public sealed class Mesh
     /// <summary>Grows when the vertex data was edited in place and must be uploaded again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Call after editing the arrays in place.</summary>
+    // The vertices edited through MarkChanged(first, count) since the drawing backend last took them.
+    private int _changedFrom = int.MaxValue;
+    private int _changedTo = -1;
+    private bool _changedWhole;
+
+    /// <summary>Call after editing the arrays in place (indices included).</summary>
     public void MarkChanged()
     {
         RecalculateBounds();
+        _changedWhole = true;
         Version++;
+    }
+
+    /// <summary>Call after editing the positions, normals or colours of <paramref name="count"/> vertices from
+    /// <paramref name="first"/> in place: only those are sent again, and the bounds grow to hold them (they never
+    /// shrink this way; <see cref="MarkChanged()"/> makes them tight again).</summary>
+    public void MarkChanged(int first, int count)
+    {
+        if (count <= 0) return;
+        if (first < 0 || first + count > Positions.Length) throw new ArgumentOutOfRangeException(nameof(count), "the range is outside the mesh");
+        var min = BoundsMin;
+        var max = BoundsMax;
+        for (int i = first; i < first + count; i++)
+        {
+            min = Vector3.Min(min, Positions[i]);
+            max = Vector3.Max(max, Positions[i]);
+        }
+        if (min != BoundsMin || max != BoundsMax)
+        {
+            BoundsMin = min;
+            BoundsMax = max;
+            // Every vertex lies in the grown box, so half its diagonal holds them all.
+            BoundsRadius = Vector3.Distance(min, max) * 0.5f;
+        }
+        _changedFrom = Math.Min(_changedFrom, first);
+        _changedTo = Math.Max(_changedTo, first + count);
+        Version++;
+    }
+
+    /// <summary>The drawing backend's side: the vertices edited since it last asked, or false when the whole mesh
+    /// must be sent again. Starts a new record either way.</summary>
+    internal bool TakeChangedRange(out int first, out int count)
+    {
+        bool partial = !_changedWhole && _changedTo > _changedFrom;
+        first = partial ? _changedFrom : 0;
+        count = partial ? _changedTo - _changedFrom : VertexCount;
+        _changedFrom = int.MaxValue;
+        _changedTo = -1;
+        _changedWhole = false;
+        return partial;
     }
 
     private void RecalculateBounds()

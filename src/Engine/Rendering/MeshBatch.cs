@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -55,30 +56,28 @@ public sealed class MeshBatch
         // Normals go through the inverse transpose so stretched parts still light correctly; the shader normalises.
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        var positions = mesh.Positions;
-        var normals = mesh.Normals;
-        var targetPositions = chunk.Positions;
-        var targetNormals = chunk.Normals;
-        for (int v = 0; v < vertexCount; v++)
-        {
-            targetPositions[baseVertex + v] = Vector3.Transform(positions[v], world);
-            targetNormals[baseVertex + v] = Vector3.TransformNormal(normals[v], normalMatrix);
-        }
-        WriteColors(chunk.Colors, baseVertex, mesh.Colors, vertexCount, tint);
+        // Spans of equal length let the compiler drop the bounds checks of these loops, which run for every vertex.
+        ReadOnlySpan<Vector3> positions = mesh.Positions;
+        ReadOnlySpan<Vector3> normals = mesh.Normals;
+        var targetPositions = chunk.Positions.AsSpan(baseVertex, vertexCount);
+        var targetNormals = chunk.Normals.AsSpan(baseVertex, vertexCount);
+        for (int v = 0; v < targetPositions.Length; v++) targetPositions[v] = Vector3.Transform(positions[v], world);
+        for (int v = 0; v < targetNormals.Length; v++) targetNormals[v] = Vector3.TransformNormal(normals[v], normalMatrix);
+        WriteColors(chunk.Colors.AsSpan(baseVertex * 4, vertexCount * 4), mesh.Colors, tint);
 
         // A mirroring matrix turns every triangle round: swap two corners to keep the facing.
         bool swap = Determinant3(world) < 0f != _reverseWinding;
-        var indices = chunk.Indices;
-        int at = chunk.IndexCount;
-        for (int i = 0; i < sourceIndices.Length; i += 3)
+        int second = swap ? 2 : 1, third = swap ? 1 : 2;
+        ReadOnlySpan<int> source = sourceIndices;
+        var indices = chunk.Indices.AsSpan(chunk.IndexCount, source.Length);
+        for (int i = 0; i + 2 < source.Length; i += 3)
         {
-            indices[at] = (ushort)(baseVertex + sourceIndices[i]);
-            indices[at + 1] = (ushort)(baseVertex + sourceIndices[swap ? i + 2 : i + 1]);
-            indices[at + 2] = (ushort)(baseVertex + sourceIndices[swap ? i + 1 : i + 2]);
-            at += 3;
+            indices[i] = (ushort)(baseVertex + source[i]);
+            indices[i + 1] = (ushort)(baseVertex + source[i + second]);
+            indices[i + 2] = (ushort)(baseVertex + source[i + third]);
         }
         chunk.VertexCount = baseVertex + vertexCount;
-        chunk.IndexCount = at;
+        chunk.IndexCount += source.Length;
     }
 
     private BatchChunk ChunkFor(int vertices, int indices)
@@ -88,22 +87,16 @@ public sealed class MeshBatch
         return _chunks[_used++];
     }
 
-    private static void WriteColors(byte[] target, int baseVertex, Color[]? source, int count, Color tint)
+    private static void WriteColors(Span<byte> target, Color[]? source, Color tint)
     {
-        int at = baseVertex * 4;
         if (source is null)
         {
-            byte r = ToByte(tint.R), g = ToByte(tint.G), b = ToByte(tint.B), a = ToByte(tint.A);
-            for (int v = 0; v < count; v++, at += 4)
-            {
-                target[at] = r;
-                target[at + 1] = g;
-                target[at + 2] = b;
-                target[at + 3] = a;
-            }
+            // One colour for every vertex: four bytes repeated, filled as whole words.
+            Span<byte> rgba = [ToByte(tint.R), ToByte(tint.G), ToByte(tint.B), ToByte(tint.A)];
+            MemoryMarshal.Cast<byte, uint>(target).Fill(MemoryMarshal.Read<uint>(rgba));
             return;
         }
-        for (int v = 0; v < count; v++, at += 4)
+        for (int v = 0, at = 0; at + 3 < target.Length; v++, at += 4)
         {
             var c = source[v] * tint;
             target[at] = ToByte(c.R);

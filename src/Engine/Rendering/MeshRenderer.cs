@@ -65,6 +65,11 @@ public sealed class MeshRenderer : Component, IRegistered
     /// <summary>Set by the drawing backend: the renderer was inside the main camera's view in the last drawn frame.</summary>
     public bool IsVisible { get; internal set; }
 
+    /// <summary>Set by the drawing backend while the mesh is merged into the scenery that stands still.</summary>
+    public bool InStaticBatch { get; internal set; }
+
+    internal bool IsRegistered => _registryIndex >= 0;
+
     int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 
     protected override void OnEnable() => World.Rendering.Add(this);

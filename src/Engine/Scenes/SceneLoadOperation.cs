@@ -13,6 +13,8 @@ public sealed class SceneLoadOperation : IAwaitable
     public SceneDefinition Definition { get; }
     internal bool Additive { get; }
     internal Scene? Built;
+    internal Task? Preparing;
+    internal int PreparedFrames;
     internal bool Released;
 
     public bool AllowSceneActivation { get; set; } = true;

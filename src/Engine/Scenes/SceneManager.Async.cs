@@ -8,6 +8,14 @@ public sealed partial class SceneManager
     /// what it will draw while the loading image is still up.</summary>
     public event Action<Scene>? SceneBuilt;
 
+    /// <summary>Work started for a scene once it is built (off the main thread), before it may activate: the load is
+    /// held below 0.9 until it is done, at most <see cref="MaxPrepareFrames"/> frames. Null (the default, and headless)
+    /// holds nothing, so a load takes the same frames on every run.</summary>
+    public Func<Scene, Task>? PrepareBuiltScene { get; set; }
+
+    /// <summary>The most frames a load waits for <see cref="PrepareBuiltScene"/>.</summary>
+    public const int MaxPrepareFrames = 60;
+
     /// <summary>Starts replacing the loaded scenes. The scene is built on the next frame and held at progress 0.9
     /// until activation is allowed; it becomes active on a later frame.</summary>
     public SceneLoadOperation LoadSceneAsync(int buildIndex)
@@ -54,8 +62,16 @@ public sealed partial class SceneManager
             if (op.Built is null)
             {
                 op.Built = Build(op.Definition);
-                op.Progress = 0.9f;
+                op.Preparing = PrepareBuiltScene?.Invoke(op.Built);
+                if (op.Preparing is null) op.Progress = 0.9f;
                 SceneBuilt?.Invoke(op.Built);
+                continue;
+            }
+            if (op.Progress < 0.9f)
+            {
+                if (op.Preparing is { IsCompleted: false } && ++op.PreparedFrames < MaxPrepareFrames) continue;
+                op.Preparing = null;
+                op.Progress = 0.9f;
                 continue;
             }
             if (!op.AllowSceneActivation) continue;

@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio;
@@ -178,10 +179,7 @@ public class AudioMixerTests
             mixer.Render(buffer);
             _ = mixer.TakePeak();
         }
-        for (int i = 0; i < 60; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 60; i < 660; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Of(Frame, warmUpFrames: 60, measuredFrames: 600);
         Assert.True(allocated == 0, $"{allocated} bytes allocated over 600 frames of mixing");
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using System.Numerics;
 using Engine.UI;
 
@@ -36,10 +37,7 @@ public class InterfaceAllocationTests
             _ = joystick.Direction;
         }
 
-        for (int i = 0; i < 90; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 90; i < 390; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Of(Frame, warmUpFrames: 90, measuredFrames: 300);
 
         Assert.True(allocated == 0, $"{allocated} bytes allocated over 300 steady frames");
     }

@@ -1,5 +1,7 @@
+using Engine.Rendering;
 using Engine.Serialization;
 using Engine.UI;
+using Game.Screens;
 
 namespace Game.Tests.Screens;
 
@@ -164,5 +166,25 @@ public class SettingsToggleTests
         var again = menus.Start._settingBoard!.GetComponentsInChildren<ToogleSoundSprite>(includeInactive: true).Single();
         Assert.False(again.IsOn);
         Assert.Equal("vibrate_off", again._img!.Sprite);
+    }
+
+    [Fact]
+    public void TheAntiAliasingButtonCyclesItsChoiceKeepsItAndShowsIt()
+    {
+        using var menus = new MenuScenes().Ready();
+        var button = menus.Start._settingBoard!.GetComponentInChildren<AntiAliasingButton>(includeInactive: true)!;
+        menus.Start.Setting_OnClick();
+        menus.Game.Host.StepFrame();
+        var caption = button._caption!;
+        Assert.Equal(AntiAliasing.Auto, button.Choice);
+        Assert.Equal("AUTO", caption.Text);
+
+        var seen = new List<(AntiAliasing, string, string)>();
+        for (int i = 0; i < 3; i++)
+        {
+            button.ClickMe();
+            seen.Add((button.Choice, caption.Text, menus.Game.Preferences.GetString(AntiAliasingSetting.ChoiceKey)));
+        }
+        Assert.Equal([(AntiAliasing.Off, "OFF", "off"), (AntiAliasing.Msaa4x, "4X", "4x"), (AntiAliasing.Auto, "AUTO", "auto")], seen);
     }
 }

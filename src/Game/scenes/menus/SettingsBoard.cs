@@ -2,25 +2,27 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.UI;
 using Game.Screens;
+using Game.UI;
 
 namespace Game.Scenes.Menus;
 
 /// <summary>The settings board of the start panel: sliding switches for sound and music, a two-picture button for
-/// vibration. Hidden at first; the start panel's settings button shows it in place of the day track.</summary>
+/// vibration, a three-way button for anti-aliasing (taken at the next start). Hidden at first; the start panel's
+/// settings button shows it in place of the day track.</summary>
 internal static class SettingsBoard
 {
     private const float KnobTravel = 90f;
 
     public static SceneObject Build(RectTransform parent)
     {
-        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -470f), size: new Vector2(900f, 560f));
-        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 560f));
+        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -530f), size: new Vector2(900f, 680f));
+        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 680f));
         UiKit.Text(board, "Title", "SETTINGS", fontSize: 80f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -80f), size: new Vector2(700f, 100f));
         Slider(board, "Sound", "SOUND", "speaker", TypeToogle.ToogleSound, -200f);
         Slider(board, "Music", "MUSIC", "music", TypeToogle.TooggleMusic, -320f);
         Picture(board, "Vibration", "VIBRATION", TypeToogle.ToogleHapic, -440f);
+        Choice(board, "AntiAliasing", "SMOOTH EDGES", -560f);
         board.SceneObject.SetActive(false);
         return board.SceneObject;
     }
@@ -47,6 +49,15 @@ internal static class SettingsBoard
         var icon = UiKit.Image(face.Transform, "Icon", sprite: "vibrate", colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(76f, 76f));
         var toggle = face.AddComponent(new ToogleSoundSprite { _type = type, _img = icon, _spriteOnOff = ["vibrate", ScreenSprites.VibrateOff] });
         button.OnClick += toggle.ClickMe;
+    }
+
+    private static void Choice(RectTransform board, string name, string caption, float y)
+    {
+        var row = Row(board, name, caption, "gear", y);
+        var button = UiKit.Button(row, "Choice", AntiAliasingButton.Caption(Engine.Rendering.AntiAliasing.Auto), colour: Palette.Blue,
+            anchor: new Vector2(1f, 0.5f), position: new Vector2(-130f, 0f), size: new Vector2(200f, 100f), fontSize: 48f);
+        var choice = button.SceneObject.AddComponent(new AntiAliasingButton { _caption = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true) });
+        button.OnClick += choice.ClickMe;
     }
 
     private static RectTransform Row(RectTransform board, string name, string caption, string? icon, float y)

@@ -6,7 +6,8 @@ namespace Game.Services;
 
 /// <summary>A fixed pool of small three-sided pieces (glass fragments, confetti) that fly, fall and spin, all drawn as
 /// one mesh in one call. The mesh lives in world space on an object at the origin; when the pool is full the oldest
-/// pieces are reused. Nothing is allocated after the pool is built.</summary>
+/// pieces are reused. Each frame touches only the pieces in flight and marks only their span of the mesh changed.
+/// Nothing is allocated after the pool is built.</summary>
 public sealed class GlassShards : Behaviour
 {
     /// <summary>Vertices per piece: the two triangle faces and three side quads, each with its own normals.</summary>
@@ -26,8 +27,13 @@ public sealed class GlassShards : Behaviour
     private float[] _drag = [];
     private float[] _gravity = [];
     private bool[] _live = [];
+    // The pieces in flight, in no order, and where each sits in that list.
+    private int[] _inFlight = [];
+    private int[] _inFlightAt = [];
     private int _next;
-    private bool _dirty;
+    // The span of pieces edited since the mesh was last marked changed.
+    private int _editedFrom = int.MaxValue;
+    private int _editedTo = -1;
 
     /// <summary>Pieces the pool holds.</summary>
     public int Capacity { get; private set; }
@@ -68,6 +74,8 @@ public sealed class GlassShards : Behaviour
         _drag = new float[Capacity];
         _gravity = new float[Capacity];
         _live = new bool[Capacity];
+        _inFlight = new int[Capacity];
+        _inFlightAt = new int[Capacity];
         var indices = new int[Capacity * IndicesPerPiece];
         for (int p = 0; p < Capacity; p++) WriteIndices(indices, p);
         _mesh = new Mesh("Shards", new Vector3[vertices], new Vector3[vertices], indices, new Color[vertices]);
@@ -137,17 +145,14 @@ public sealed class GlassShards : Behaviour
 
     protected override void OnFrame()
     {
-        if (LiveCount == 0)
-        {
-            if (_dirty) Flush();
-            return;
-        }
         float dt = Time.DeltaTime;
         var positions = _mesh.Positions;
         var normals = _mesh.Normals;
-        for (int p = 0; p < Capacity; p++)
+        // Backwards, so a piece retired (swapped out for the last one) does not hide one not yet moved.
+        for (int n = LiveCount - 1; n >= 0; n--)
         {
-            if (!_live[p]) continue;
+            int p = _inFlight[n];
+            Edited(p);
             _age[p] += dt;
             if (_age[p] >= _life[p])
             {
@@ -171,10 +176,18 @@ public sealed class GlassShards : Behaviour
         Flush();
     }
 
+    private void Edited(int piece)
+    {
+        if (piece < _editedFrom) _editedFrom = piece;
+        if (piece > _editedTo) _editedTo = piece;
+    }
+
     private void Flush()
     {
-        _mesh.MarkChanged();
-        _dirty = false;
+        if (_editedTo < _editedFrom) return;
+        _mesh.MarkChanged(_editedFrom * VerticesPerPiece, (_editedTo - _editedFrom + 1) * VerticesPerPiece);
+        _editedFrom = int.MaxValue;
+        _editedTo = -1;
     }
 
     private void Fragment(Vector3 paneCentre, Vector3 a, Vector3 b, Vector3 c, float thickness, Color color, RandomSource random)
@@ -191,7 +204,11 @@ public sealed class GlassShards : Behaviour
     {
         int p = _next;
         _next = (_next + 1) % Capacity;
-        if (!_live[p]) LiveCount++;
+        if (!_live[p])
+        {
+            _inFlightAt[p] = LiveCount;
+            _inFlight[LiveCount++] = p;
+        }
         _live[p] = true;
         _centre[p] = centre;
         _velocity[p] = velocity;
@@ -214,18 +231,20 @@ public sealed class GlassShards : Behaviour
             positions[i] = centre + _localPositions[i];
             normals[i] = _localNormals[i];
         }
-        _dirty = true;
+        Edited(p);
     }
 
     /// <summary>Collapses the piece onto its centre, so its triangles draw nothing.</summary>
     private void Retire(int p)
     {
         _live[p] = false;
-        LiveCount--;
+        int last = _inFlight[--LiveCount];
+        _inFlight[_inFlightAt[p]] = last;
+        _inFlightAt[last] = _inFlightAt[p];
         var positions = _mesh.Positions;
         int start = p * VerticesPerPiece;
         for (int i = start; i < start + VerticesPerPiece; i++) positions[i] = _centre[p];
-        _dirty = true;
+        Edited(p);
     }
 
     /// <summary>Local corners and normals of a thin prism over the triangle (a, b, c) in the XZ plane.</summary>

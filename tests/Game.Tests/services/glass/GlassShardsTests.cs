@@ -53,4 +53,30 @@ public class GlassShardsTests
         host.StepFrames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void OnlyPiecesInFlightMoveAndTheBoundsFollowThem()
+    {
+        var (_, host, shards) = Pool(64);
+        // Pieces 0 to 7 fly and end; 8 to 15 come later; the rest of the pool is never used.
+        shards.Shatter(new Vector3(0f, 10f, 0f), new Vector2(1.6f, 1.6f), 0.08f, Color.White, columns: 2, rows: 2);
+        host.Advance(shards.FragmentLife * 1.2f);
+        Assert.Equal(0, shards.LiveCount);
+        var retired = (Vector3[])shards.Mesh.Positions.Clone();
+        shards.Shatter(new Vector3(4f, 10f, 0f), new Vector2(1.6f, 1.6f), 0.08f, Color.White, columns: 2, rows: 2);
+        Assert.Equal(8, shards.LiveCount);
+        host.Advance(0.5f);
+
+        var positions = shards.Mesh.Positions;
+        int perPiece = GlassShards.VerticesPerPiece;
+        for (int i = 0; i < 8 * perPiece; i++) Assert.Equal(retired[i], positions[i]);
+        for (int i = 16 * perPiece; i < positions.Length; i++) Assert.Equal(Vector3.Zero, positions[i]);
+        for (int piece = 8; piece < 16; piece++)
+        {
+            Assert.True(shards.IsLive(piece));
+            Assert.True(positions[piece * perPiece].Y < 10f, $"piece {piece} falls");
+            for (int i = piece * perPiece; i < (piece + 1) * perPiece; i++)
+                Assert.True(Vector3.Distance(positions[i], shards.Mesh.BoundsCenter) <= shards.Mesh.BoundsRadius + 1e-3f, "a flying piece left the bounds");
+        }
+    }
 }
