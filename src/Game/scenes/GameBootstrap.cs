@@ -7,6 +7,7 @@ using Game.Screens;
 using Game.UI;
 using Game.MiniGames;
 using Game.Trials;
+using Game.Options;
 
 namespace Game.Scenes;
 
@@ -33,6 +34,10 @@ public static class GameBootstrap
         world.Services.Register<IRoundWatcher>(records);
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
+        var optionsScreen = OptionsLayout.Build(OptionsPages.Create());
+        optionsScreen.AddComponent(new OptionsApplier());
+        world.Scenes.Persistent.Add(optionsScreen);
+        world.Scenes.Persistent.Add(AssistBadge.Create());
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay, catalog.Rounds));
         if (catalog.ResultScene is { } result)
         {
@@ -79,9 +84,11 @@ public static class GameBootstrap
         services.Register<IHapticLog>(haptics);
         services.Register<ILinkOpener>(new DesktopLinkOpener(world.Log));
         services.Register<IStoreReview>(new LocalStoreReview(world));
+        services.Register(new PlayerOptions(world));
         // The pause menu flips the settings board's own switches, so the two always agree.
         services.Register(new PauseMenuToggles()
             .Add("SOUND", () => ToogleSettings.Read(TypeToogle.ToogleSound), () => ToogleSettings.Write(TypeToogle.ToogleSound, !ToogleSettings.Read(TypeToogle.ToogleSound)))
-            .Add("MUSIC", () => ToogleSettings.Read(TypeToogle.TooggleMusic), () => ToogleSettings.Write(TypeToogle.TooggleMusic, !ToogleSettings.Read(TypeToogle.TooggleMusic))));
+            .Add("MUSIC", () => ToogleSettings.Read(TypeToogle.TooggleMusic), () => ToogleSettings.Write(TypeToogle.TooggleMusic, !ToogleSettings.Read(TypeToogle.TooggleMusic)))
+            .AddAction("OPTIONS", () => OptionsScreen.Of(world)?.Open()));
     }
 }
