@@ -14,13 +14,13 @@ internal static class OptionsLayout
     public const int RowSlots = 6;
 
     private const float PanelWidth = 1000f;
-    private const float PanelHeight = 1720f;
-    private const float TabWidth = 225f;
-    private const float TabGap = 10f;
+    private const float PanelHeight = 1760f;
+    private const float TabWidth = 220f;
+    private const float TabGap = 25f;
     private const float FirstRowY = -400f;
-    private const float RowStep = 180f;
+    private const float RowStep = 190f;
     private const float RowWidth = 940f;
-    private const float RowHeight = 170f;
+    private const float RowHeight = 180f;
     private const float StepSide = 100f;
     // Near the middle, so the arrows go straight from every tab to the first row and from row to row.
     private const float StepX = 250f;
@@ -42,7 +42,7 @@ internal static class OptionsLayout
         {
             int page = i;
             float x = -tabsWidth * 0.5f + TabWidth * 0.5f + i * (TabWidth + TabGap);
-            var tab = UiKit.Button(body, "Tab" + pages[i].Title, pages[i].Title, Palette.Grey, UiKit.Top, new Vector2(x, -240f), new Vector2(TabWidth, 110f), fontSize: 38f,
+            var tab = UiKit.Button(body, "Tab" + pages[i].Title, pages[i].Title, Palette.Grey, UiKit.Top, new Vector2(x, -240f), new Vector2(TabWidth, 110f), fontSize: 34f,
                 onClick: () =>
                 {
                     screen.ShowPage(page);
@@ -55,8 +55,8 @@ internal static class OptionsLayout
         screen._rows = new OptionRow[RowSlots];
         for (int i = 0; i < RowSlots; i++) screen._rows[i] = Row(body, i);
 
-        screen._note = UiKit.Text(body, "Note", "", fontSize: 34f, colour: Palette.BodyText, anchor: UiKit.Top, position: new Vector2(0f, -1470f), size: new Vector2(900f, 110f), bold: false);
-        var back = UiKit.Button(body, "Back", "BACK", Palette.Red, UiKit.Top, new Vector2(0f, -1600f), new Vector2(420f, 120f), fontSize: 56f, onClick: screen.Close);
+        screen._note = UiKit.Text(body, "Note", "", fontSize: 34f, colour: Palette.BodyText, anchor: UiKit.Top, position: new Vector2(0f, -1510f), size: new Vector2(900f, 110f), bold: false);
+        var back = UiKit.Button(body, "Back", "BACK", Palette.Red, UiKit.Top, new Vector2(0f, -1640f), new Vector2(420f, 120f), fontSize: 56f, onClick: screen.Close);
         back.IsCancel = true;
 
         screen._panel = root.SceneObject;
@@ -70,8 +70,8 @@ internal static class OptionsLayout
         var rect = UiKit.Node(body, "Row" + (index + 1), anchor: UiKit.Top, position: new Vector2(0f, FirstRowY - index * RowStep), size: new Vector2(RowWidth, RowHeight));
         UiKit.Image(rect, "Band", sprite: "panel", colour: Color.White.WithAlpha(0.55f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(RowWidth, RowHeight));
         var row = rect.SceneObject.AddComponent(new OptionRow());
-        row._caption = UiKit.Text(rect, "Caption", "", fontSize: 40f, colour: Palette.Ink, anchor: UiKit.TopLeft, position: new Vector2(RowWidth * 0.5f, -36f), size: new Vector2(RowWidth - 60f, 52f), align: HorizontalAlignment.Left);
-        var controls = new Vector2(0f, -RowHeight * 0.5f - 22f);
+        row._caption = UiKit.Text(rect, "Caption", "", fontSize: 40f, colour: Palette.Ink, anchor: UiKit.TopLeft, position: new Vector2(RowWidth * 0.5f, -44f), size: new Vector2(RowWidth - 60f, 52f), align: HorizontalAlignment.Left);
+        var controls = new Vector2(0f, -RowHeight * 0.5f - 28f);
         row._back = UiKit.Button(rect, "Less", "<", Palette.Blue, UiKit.Top, controls - new Vector2(StepX, 0f), new Vector2(StepSide, StepSide), fontSize: 56f, onClick: () => row.Step(-1));
         row._value = UiKit.Text(rect, "Value", "", fontSize: 46f, colour: Palette.Ink, anchor: UiKit.Top, position: controls, size: new Vector2(2f * StepX - StepSide - 20f, 90f));
         row._on = UiKit.Button(rect, "More", ">", Palette.Blue, UiKit.Top, controls + new Vector2(StepX, 0f), new Vector2(StepSide, StepSide), fontSize: 56f, onClick: () => row.Step(1));
