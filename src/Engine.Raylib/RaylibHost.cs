@@ -121,6 +121,7 @@ public sealed partial class RaylibHost : IDisposable
         }
         else _world.Audio.UseBackend(SilentAudioBackend.Instance);
         OpenUI();
+        _world.Services.Register<IDisplayControl>(this);
         _world.Log.Info($"Window open at {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}");
     }
 

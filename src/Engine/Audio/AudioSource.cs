@@ -10,6 +10,7 @@ public sealed class AudioSource : Component, IRegistered
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _mute;
+    private AudioBus _bus;
     private bool _loop;
     private bool _playing;
     private bool _paused;
@@ -93,6 +94,18 @@ public sealed class AudioSource : Component, IRegistered
         }
     }
 
+    /// <summary>The bus whose volume scales this source's (see <see cref="AudioSystem.SetBusVolume"/>).</summary>
+    public AudioBus Bus
+    {
+        get => _bus;
+        set
+        {
+            if (_bus == value) return;
+            _bus = value;
+            RefreshVolume();
+        }
+    }
+
     /// <summary>Plays the clip each time the source is enabled.</summary>
     public bool PlayOnEnable { get; set; }
 
@@ -138,8 +151,8 @@ public sealed class AudioSource : Component, IRegistered
         }
     }
 
-    /// <summary>The volume the backend gets: 0 when this source or the master is muted.</summary>
-    public float EffectiveVolume => _mute || (IsInWorld && World.Audio.Muted) ? 0f : _volume;
+    /// <summary>The volume the backend gets: 0 when this source or the master is muted, else scaled by its bus.</summary>
+    public float EffectiveVolume => _mute || (IsInWorld && World.Audio.Muted) ? 0f : IsInWorld ? _volume * World.Audio.BusVolume(_bus) : _volume;
 
     private IAudioBackend Backend => World.Audio.Backend;
 

@@ -11,6 +11,7 @@ public sealed class AudioSystem : IMasterVolume
     private readonly World _world;
     private readonly RegistryList<AudioSource> _sources = new(32);
     private bool _muted;
+    private readonly float[] _busVolumes = [1f, 1f];
 
     internal AudioSystem(World world)
     {
@@ -32,9 +33,26 @@ public sealed class AudioSystem : IMasterVolume
             if (_muted == value) return;
             _muted = value;
             _world.Preferences.SetInt(MutedKey, value ? 1 : 0);
-            var sources = _sources.Items;
-            for (int i = 0; i < sources.Count; i++) sources[i].RefreshVolume();
+            RefreshAll();
         }
+    }
+
+    /// <summary>0 to 1: the scale of every source on <paramref name="bus"/>.</summary>
+    public float BusVolume(AudioBus bus) => _busVolumes[(int)bus];
+
+    /// <summary>Scales every source on <paramref name="bus"/>, sounding ones at once.</summary>
+    public void SetBusVolume(AudioBus bus, float volume)
+    {
+        volume = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        if (_busVolumes[(int)bus] == volume) return;
+        _busVolumes[(int)bus] = volume;
+        RefreshAll();
+    }
+
+    private void RefreshAll()
+    {
+        var sources = _sources.Items;
+        for (int i = 0; i < sources.Count; i++) sources[i].RefreshVolume();
     }
 
     /// <summary>Sources that are sounding keep their state; only sounds started from now on reach the new backend.</summary>

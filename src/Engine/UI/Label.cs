@@ -63,10 +63,11 @@ public sealed class Label : Graphic
     public TextLayout GetLayout(IGlyphMetrics metrics)
     {
         var rect = Transform is RectTransform rt ? rt.Rect : default;
+        float scale = IsInWorld ? World.UI.TextScale : 1f;
         var settings = new TextLayoutSettings(
             rect.Width - _margins.Left - _margins.Right,
             rect.Height - _margins.Top - _margins.Bottom,
-            _fontSize, _bold, _wordWrap, _horizontal, _vertical, _lineSpacing, _autoSize, _minFontSize);
+            _fontSize * scale, _bold, _wordWrap, _horizontal, _vertical, _lineSpacing, _autoSize || scale > 1f, _minFontSize);
         if (_layoutVersion != _version || _layoutMetrics != metrics || _layoutSettings != settings)
         {
             _layout.Build(_plain, _runs, settings, metrics);

@@ -13,4 +13,11 @@ public sealed class PauseMenuToggles
         _items.Add(new PauseMenuToggle(caption, isOn, flip));
         return this;
     }
+
+    /// <summary>An item that does something rather than switching (opens the game's options).</summary>
+    public PauseMenuToggles AddAction(string caption, Action act)
+    {
+        _items.Add(new PauseMenuToggle(caption, null, act));
+        return this;
+    }
 }

@@ -14,6 +14,7 @@ public sealed class PauseOverlay : Behaviour
     private const float ButtonGap = 170f;
 
     private readonly List<Button> _toggleButtons = new();
+    private readonly List<Button> _actionButtons = new();
     private readonly List<Label> _toggleLabels = new();
     private IReadOnlyList<PauseMenuToggle> _toggles = [];
     private SceneObject? _canvas;
@@ -23,6 +24,8 @@ public sealed class PauseOverlay : Behaviour
     public Button? ResumeButton { get; private set; }
     /// <summary>One button per on/off item, in menu order.</summary>
     public IReadOnlyList<Button> ToggleButtons => _toggleButtons;
+    /// <summary>One button per plain action of the game (a screen it opens), in menu order.</summary>
+    public IReadOnlyList<Button> ActionButtons => _actionButtons;
     public Button? QuitButton { get; private set; }
 
     /// <summary>The master mute: the audio service's when one is registered, else the remembered preference.</summary>
@@ -98,7 +101,7 @@ public sealed class PauseOverlay : Behaviour
                 item.Flip();
                 UpdateToggleLabels();
             };
-            _toggleButtons.Add(button);
+            (item.IsAction ? _actionButtons : _toggleButtons).Add(button);
             _toggleLabels.Add(label);
         }
         y -= ButtonGap;
@@ -124,8 +127,9 @@ public sealed class PauseOverlay : Behaviour
         // A gamepad pulled out in the middle of play holds the game until the player is back.
         if (Input.GamepadDisconnected) Show();
         if (!Input.GetKeyDown(Key.Escape)) return;
-        // Esc backs out of a dialog first; with nothing to back out of, it opens or closes this menu.
-        if (!IsShown && World.UI.BackedOut) return;
+        // Esc backs out of a dialog first, one the game opened over this menu too; with nothing to back out of, it
+        // opens or closes this menu.
+        if (World.UI.BackedOut) return;
         Toggle();
         Input.Consume(Key.Escape);
     }
@@ -148,6 +152,6 @@ public sealed class PauseOverlay : Behaviour
     private void UpdateToggleLabels()
     {
         for (int i = 0; i < _toggleLabels.Count; i++)
-            _toggleLabels[i].Text = _toggles[i].Caption + (_toggles[i].IsOn ? ": ON" : ": OFF");
+            _toggleLabels[i].Text = _toggles[i].IsAction ? _toggles[i].Caption : _toggles[i].Caption + (_toggles[i].IsOn ? ": ON" : ": OFF");
     }
 }

@@ -10,11 +10,20 @@ public sealed partial class UISystem
     private readonly List<Canvas> _canvases = new(8);
     private readonly List<Graphic> _drawList = new(128);
     private int _registrations;
+    private float _textScale = 1f;
 
     internal UISystem(World world) => _world = world;
 
     /// <summary>Enabled canvases, lowest sort order first (ties: the one enabled first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Scales every label's font (1 to 2). Above 1 every label fits its text to its rectangle, so larger
+    /// text grows inside its panel and never spills out of it.</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 1f, 2f);
+    }
 
     /// <summary>What <see cref="Refresh"/> found to draw, bottom first.</summary>
     public IReadOnlyList<Graphic> DrawList => _drawList;

@@ -75,7 +75,7 @@ public sealed class GameMaster : Singleton<GameMaster>
         _gamePlayControl?.ApplyReviveRule();
         // Practice rounds offer no revive: there is no advert to watch and nothing of the day to save.
         if (_gamePlayControl is not null && World.Services.Get<IPracticeRound>() is not null) _gamePlayControl._isCanRevive = false;
-        Time.TargetFrameRate = 60;
+        Time.TargetFrameRate = World.Services.Get<PlayerOptions>()?.Get(OptionSettings.FrameCap) ?? 60;
         InitGame();
     }
 

@@ -9,6 +9,7 @@ using Game.Screens;
 using Game.UI;
 using Game.MiniGames;
 using Game.Trials;
+using Game.Options;
 
 namespace Game.Scenes;
 
@@ -36,6 +37,10 @@ public static class GameBootstrap
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
         if (options.SavingOffNotice is { } notice) world.Scenes.Persistent.Add(SavingOffNote.Create(notice));
+        var optionsScreen = OptionsLayout.Build(OptionsPages.Create());
+        optionsScreen.AddComponent(new OptionsApplier());
+        world.Scenes.Persistent.Add(optionsScreen);
+        world.Scenes.Persistent.Add(AssistBadge.Create());
         world.Scenes.Register(LoadingSceneIndex, LoadingScene.Name, scene => LoadingScene.Build(scene, ids, autoplay, catalog.Rounds));
         if (catalog.ResultScene is { } result)
         {
@@ -83,9 +88,11 @@ public static class GameBootstrap
         services.Register<IHapticLog>(haptics);
         services.Register<ILinkOpener>(new DesktopLinkOpener(world.Log));
         services.Register<IStoreReview>(new LocalStoreReview(world));
+        services.Register(new PlayerOptions(world));
         // The pause menu flips the settings board's own switches, so the two always agree.
         services.Register(new PauseMenuToggles()
             .Add("SOUND", () => ToogleSettings.Read(TypeToogle.ToogleSound), () => ToogleSettings.Write(TypeToogle.ToogleSound, !ToogleSettings.Read(TypeToogle.ToogleSound)))
-            .Add("MUSIC", () => ToogleSettings.Read(TypeToogle.TooggleMusic), () => ToogleSettings.Write(TypeToogle.TooggleMusic, !ToogleSettings.Read(TypeToogle.TooggleMusic))));
+            .Add("MUSIC", () => ToogleSettings.Read(TypeToogle.TooggleMusic), () => ToogleSettings.Write(TypeToogle.TooggleMusic, !ToogleSettings.Read(TypeToogle.TooggleMusic)))
+            .AddAction("OPTIONS", () => OptionsScreen.Of(world)?.Open()));
     }
 }

@@ -71,6 +71,7 @@ internal static class LoadingScene
         var fx2 = obj.AddChild(new SceneObject("FX2")).AddComponent(new AudioSource());
         var music = obj.AddChild(new SceneObject("Music")).AddComponent(new AudioSource());
         music.Loop = true;
+        music.Bus = AudioBus.Music;
         // The music's level is in its clips (well under the effects); stopping it fades it out.
         music.FadeOutSeconds = 0.6f;
         obj.AddComponent(new MyLib.SoundManager

@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Scenes;
 
 /// <summary>A developer aid behind the --show flag, for screenshots: once the first game scene is up and touches are
-/// back, it opens the shop or the trials gallery, or goes to the win or the lose side of the result scene as a finished round would.
+/// back, it opens the shop, the trials gallery or a page of OPTIONS, or goes to the win or the lose side of the result scene as a finished round would.
 /// Nothing is granted or counted; the result shows the day stored in the data folder.</summary>
 public sealed class ScreenShowcase : Behaviour
 {
@@ -11,10 +11,13 @@ public sealed class ScreenShowcase : Behaviour
     public const string Trials = "trials";
     public const string Win = "win";
     public const string Lose = "lose";
+    /// <summary>The first page of OPTIONS; <see cref="OptionsPages"/> names the others by their tab.</summary>
+    public const string Options = "options";
+    public static readonly string[] OptionsPages = ["options-display", "options-assists", "options-comfort"];
     /// <summary>Not a screen of the game: the ragdoll stage, loaded instead of the game (see <see cref="RagdollStage"/>).</summary>
     public const string Ragdoll = "ragdoll";
 
-    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Ragdoll];
+    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Options, .. OptionsPages, Ragdoll];
 
     internal string _screen = "";
 
@@ -30,8 +33,12 @@ public sealed class ScreenShowcase : Behaviour
     protected override void OnFrame()
     {
         if (UIAllGame.I is not { IsBusy: false } || GameMaster.I is not { GamePlayControl: { } control } master) return;
+        int optionsPage = _screen == Options ? 0 : Array.IndexOf(OptionsPages, _screen) is int later and >= 0 ? later + 1 : -1;
         switch (_screen)
         {
+            case var _ when optionsPage >= 0 && Game.Options.OptionsScreen.Of(World) is { } options:
+                options.Open(optionsPage);
+                break;
             case Shop:
                 (control.PanelStart as PanelStart)?.Shop_OnClick();
                 break;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 
 /// <summary>Shakes the object it sits on (the camera rig, or the camera itself when nothing else moves it) for a given
 /// time. The shake runs on real time, so it plays through a pause. One per scene: it lives and dies with its scene.</summary>
@@ -20,7 +21,8 @@ public sealed class CameraManager : Singleton<CameraManager>
     public void ShakeCamera(float time)
     {
         if (_shake.IsActive) _shake.Complete();
-        if (!(time > 0f)) return;
-        _shake = Transform.ShakePosition(time, _valueShake, vibrato: 100, randomness: 90f, fadeOut: true, snapping: false).SetRealTime();
+        float comfort = World.Services.Get<PlayerOptions>()?.Fraction(OptionSettings.CameraShake) ?? 1f;
+        if (!(time > 0f) || comfort <= 0f) return;
+        _shake = Transform.ShakePosition(time, _valueShake * comfort, vibrato: 100, randomness: 90f, fadeOut: true, snapping: false).SetRealTime();
     }
 }

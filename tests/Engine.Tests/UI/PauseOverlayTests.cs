@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -17,6 +18,37 @@ public class PauseOverlayTests
         ui.World.Scenes.Persistent.Add(host);
         ui.Host.StepFrame();
         return (ui, overlay);
+    }
+
+    [Fact]
+    public void AnActionItemShowsItsCaptionAloneAndEscBacksOutOfWhatItOpenedBeforeTheMenu()
+    {
+        var ui = new UiTestWorld();
+        var dialog = ui.AddImage("Dialog", Vector2.Zero, new Vector2(800f, 800f));
+        dialog.SceneObject.SetActive(false);
+        ui.World.Services.Register(new PauseMenuToggles().Add("SOUND", () => true, () => { }).AddAction("OPTIONS", () => dialog.SceneObject.SetActive(true)));
+        var host = new SceneObject("Pause");
+        var overlay = host.AddComponent(new PauseOverlay());
+        ui.World.Scenes.Persistent.Add(host);
+        ui.Host.StepFrame();
+        // The dialog draws over the menu, as the game's own screens do.
+        ui.Canvas.SortOrder = PauseOverlay.CanvasSortOrder + 1;
+        var back = ui.AddButton("Back", new Vector2(0f, -200f), new Vector2(300f, 120f), dialog.Transform);
+        back.IsCancel = true;
+        back.OnClick += () => dialog.SceneObject.SetActive(false);
+        PressEscape(ui);
+
+        Assert.Single(overlay.ToggleButtons);
+        var options = Assert.Single(overlay.ActionButtons);
+        Assert.Equal("OPTIONS", options.GetComponentInChildren<Label>()!.Text);
+        ui.Tap(UiTestWorld.Centre(options.RectTransform));
+        Assert.True(dialog.SceneObject.ActiveSelf);
+
+        PressEscape(ui);
+        Assert.False(dialog.SceneObject.ActiveSelf);
+        Assert.True(overlay.IsShown, "Esc closed the dialog, not the menu under it");
+        PressEscape(ui);
+        Assert.False(overlay.IsShown);
     }
 
     private static void PressEscape(UiTestWorld ui)

@@ -15,11 +15,11 @@ internal sealed class FairRound : IDisposable
 {
     private readonly SceneObject _pauseObject;
 
-    public FairRound(string key)
+    public FairRound(string key, Engine.Storage.IPreferenceStore? preferences = null)
     {
         Entry = global::App.ShippedMiniGames.Find(key) ?? throw new ArgumentException($"no mini-game '{key}'");
         var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = true };
-        Game = new GameTestWorld(new GameCatalog(TestScenes.BuildResult, [Entry]), options: options, beforeLoad: world => world.Input.Source = Input);
+        Game = new GameTestWorld(new GameCatalog(TestScenes.BuildResult, [Entry]), preferences, options: options, beforeLoad: world => world.Input.Source = Input);
         _pauseObject = new SceneObject("PauseOverlay");
         Pause = _pauseObject.AddComponent(new PauseOverlay());
         World.Spawn(_pauseObject);

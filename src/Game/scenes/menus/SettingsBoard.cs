@@ -4,25 +4,28 @@ using Engine.UI;
 using Game.Core;
 using Game.Screens;
 using Game.UI;
+using Game.Options;
 
 namespace Game.Scenes.Menus;
 
 /// <summary>The settings board of the start panel: sliding switches for sound and music, a two-picture button for
-/// vibration, a three-way button for anti-aliasing (taken at the next start). Hidden at first; the start panel's
-/// settings button shows it in place of the day track.</summary>
+/// vibration, a three-way button for anti-aliasing (taken at the next start), and OPTIONS below them for the rest.
+/// Hidden at first; the start panel's settings button shows it in place of the day track.</summary>
 internal static class SettingsBoard
 {
     private const float KnobTravel = 90f;
 
     public static SceneObject Build(RectTransform parent)
     {
-        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -530f), size: new Vector2(900f, 680f));
-        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 680f));
+        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -600f), size: new Vector2(900f, 820f));
+        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 820f));
         UiKit.Text(board, "Title", "SETTINGS", fontSize: 80f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -80f), size: new Vector2(700f, 100f));
         Slider(board, "Sound", "SOUND", "speaker", TypeToogle.ToogleSound, -200f);
         Slider(board, "Music", "MUSIC", "music", TypeToogle.TooggleMusic, -320f);
         Picture(board, "Vibration", "VIBRATION", TypeToogle.ToogleHapic, -440f);
         Choice(board, "AntiAliasing", "SMOOTH EDGES", -560f);
+        UiKit.Button(board, "Options", "OPTIONS", Palette.Blue, UiKit.Top, new Vector2(0f, -710f), new Vector2(520f, 110f), fontSize: 52f, icon: "gear",
+            onClick: () => OptionsScreen.Of(board.World)?.Open());
         board.SceneObject.SetActive(false);
         return board.SceneObject;
     }

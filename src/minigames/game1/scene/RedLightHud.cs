@@ -27,6 +27,7 @@ internal static class RedLightHud
         warning.Rect().Stretch();
         warning.AddComponent(new Image { Sprite = RedLightSprites.Vignette, Color = RedLightTuning.HudRed.WithAlpha(0.8f), RaycastTarget = false });
         warning.AddComponent(new AnimRedWarning());
+        warning.AddComponent(new FlashComfort());
         warning.SetActive(false);
 
         // One row along the top edge: the countdown in the left corner, the light sign to its right, so the doll's

@@ -1,0 +1,24 @@
+namespace Game.Core;
+
+/// <summary>Every choice of the OPTIONS screen, with its preference key (new keys, apart from the settings board's
+/// switches and the window's remembered size and mode).</summary>
+public static class OptionSettings
+{
+    public static readonly OptionSetting EffectsVolume = OptionSetting.Percent("options.effects_volume", "EFFECTS", 10, 100);
+    public static readonly OptionSetting MusicVolume = OptionSetting.Percent("options.music_volume", "MUSIC", 10, 100);
+
+    /// <summary>The window's height; its width keeps the 9:16 shape.</summary>
+    public static readonly OptionSetting WindowSize = new("options.window_height", "WINDOW SIZE", [960, 1280, 1920], ["540x960", "720x1280", "1080x1920"], 960);
+    public static readonly OptionSetting VSync = new("options.vsync", "VSYNC", [0, 1], ["OFF", "ON"], 1);
+    /// <summary>Frames a second at most; 0 is uncapped.</summary>
+    public static readonly OptionSetting FrameCap = new("options.frame_cap", "FRAME CAP", [30, 60, 120, 0], ["30", "60", "120", "UNCAPPED"], 60);
+    public static readonly OptionSetting TextSize = new("options.text_size", "TEXT SIZE", [100, 125, 150], ["100%", "125%", "150%"], 100);
+
+    /// <summary>The round's world runs at this percentage of real time.</summary>
+    public static readonly OptionSetting GameSpeed = new("options.game_speed", "GAME SPEED", [100, 85, 70], ["100%", "85%", "70%"], 100);
+
+    public static readonly OptionSetting CameraShake = new("options.camera_shake", "CAMERA SHAKE", [100, 50, 0], ["FULL", "REDUCED", "OFF"], 100);
+    public static readonly OptionSetting ScreenFlashes = new("options.screen_flashes", "SCREEN FLASHES", [100, 40], ["FULL", "REDUCED"], 100);
+
+    public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, CameraShake, ScreenFlashes];
+}

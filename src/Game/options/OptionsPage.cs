@@ -1,0 +1,9 @@
+namespace Game.Options;
+
+/// <summary>A page of the OPTIONS screen: its tab caption, its rows and a note under them.</summary>
+public sealed class OptionsPage(string title, OptionItem[] items, string note)
+{
+    public string Title { get; } = title;
+    public IReadOnlyList<OptionItem> Items { get; } = items;
+    public string Note { get; } = note;
+}

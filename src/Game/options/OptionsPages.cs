@@ -1,0 +1,20 @@
+using Game.Core;
+
+namespace Game.Options;
+
+/// <summary>The pages of the OPTIONS screen, in tab order.</summary>
+internal static class OptionsPages
+{
+    public static OptionsPage[] Create() =>
+    [
+        new("SOUND", [OptionItem.Of(OptionSettings.EffectsVolume), OptionItem.Of(OptionSettings.MusicVolume)],
+            "The SOUND and MUSIC switches of the settings board and of the pause menu mute whatever these say."),
+        new("DISPLAY", [OptionItem.Fullscreen(), OptionItem.Of(OptionSettings.WindowSize), OptionItem.Of(OptionSettings.VSync),
+                OptionItem.Of(OptionSettings.FrameCap), OptionItem.Of(OptionSettings.TextSize)],
+            "F11 switches full screen too. A window size larger than the screen is scaled down to fit it."),
+        new("ASSISTS", [OptionItem.Of(OptionSettings.GameSpeed)],
+            "A slower game runs the whole round slower alike, its clock included, so every rule keeps its proportions. An icon shows it in play."),
+        new("COMFORT", [OptionItem.Of(OptionSettings.CameraShake), OptionItem.Of(OptionSettings.ScreenFlashes)],
+            "Reduced shake moves the camera half as far; reduced flashes are dimmer."),
+    ];
+}
