@@ -20,7 +20,12 @@ public static class DifficultyRound
         {
             var options = new LaunchOptions
             {
-                Headless = true, Autoplay = true, AutoplayProfile = profile, Seed = seed, Game = game, DataDir = folder,
+                Headless = true,
+                Autoplay = true,
+                AutoplayProfile = profile,
+                Seed = seed,
+                Game = game,
+                DataDir = folder,
             };
             using var session = GameSession.Open(options);
             var descriptor = ShippedMiniGames.Find(game)!;

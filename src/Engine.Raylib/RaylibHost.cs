@@ -3,8 +3,8 @@ using Engine.Audio;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.UI;
-using Engine.Storage;
 using Engine.Rendering;
+using Engine.Storage;
 using Raylib_cs;
 using AudioSource = Engine.Audio.AudioSource;
 

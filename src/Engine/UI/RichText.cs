@@ -11,10 +11,18 @@ public static class RichText
 {
     private static readonly Dictionary<string, Color> s_names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.FromHex(0xFF3B30),
-        ["green"] = Color.FromHex(0x34C759), ["blue"] = Color.FromHex(0x2F7CF6), ["yellow"] = Color.FromHex(0xFFD60A),
-        ["orange"] = Color.FromHex(0xFF9500), ["purple"] = Color.FromHex(0xAF52DE), ["pink"] = Color.FromHex(0xFF5FA2),
-        ["grey"] = Color.FromHex(0x8E8E93), ["gray"] = Color.FromHex(0x8E8E93), ["cyan"] = Color.FromHex(0x32D8F0),
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["red"] = Color.FromHex(0xFF3B30),
+        ["green"] = Color.FromHex(0x34C759),
+        ["blue"] = Color.FromHex(0x2F7CF6),
+        ["yellow"] = Color.FromHex(0xFFD60A),
+        ["orange"] = Color.FromHex(0xFF9500),
+        ["purple"] = Color.FromHex(0xAF52DE),
+        ["pink"] = Color.FromHex(0xFF5FA2),
+        ["grey"] = Color.FromHex(0x8E8E93),
+        ["gray"] = Color.FromHex(0x8E8E93),
+        ["cyan"] = Color.FromHex(0x32D8F0),
     };
 
     /// <summary>Returns the text without markup and fills <paramref name="runs"/> (cleared first) with its styled stretches.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
-using Game.Core;
 using Engine.Storage;
+using Game.Core;
 
 /// <summary>Holds the two remote tuning values of the app-open advert, caches the last fetched ones and fetches
 /// fresh ones once the services platform is ready; also the start flag the advert layer reads.</summary>

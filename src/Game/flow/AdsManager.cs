@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
-using Game.UI;
 using Game.Core;
+using Game.UI;
 
 /// <summary>The game's door to the advert network: reward adverts and interstitials, kept loaded in the background,
 /// with a minimum interval between interstitials, and every advert event reported to analytics.</summary>

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.UI;
 using Game.Core;
+using Game.UI;
 
 namespace Game.Platform;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Core;
 using Game.Autoplay;
+using Game.Core;
 using Game.Scenes.Menus;
-using Game.UI;
 using Game.Screens;
 using Game.Services;
+using Game.UI;
 
 namespace Game.Platform;
 

@@ -3,13 +3,13 @@ using Engine.Storage;
 using Engine.UI;
 using Game.Autoplay;
 using Game.Core;
-using Game.Scenes;
-using Game.Platform;
-using Game.Screens;
-using Game.UI;
 using Game.MiniGames;
-using Game.Trials;
 using Game.Options;
+using Game.Platform;
+using Game.Scenes;
+using Game.Screens;
+using Game.Trials;
+using Game.UI;
 
 namespace Game.Scenes;
 

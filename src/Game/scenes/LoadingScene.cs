@@ -2,11 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
-using Game.Core;
-using Game.UI;
 using Game.Autoplay;
+using Game.Core;
 using Game.MiniGames;
 using Game.Screens;
+using Game.UI;
 
 namespace Game.Scenes;
 

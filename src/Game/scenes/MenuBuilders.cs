@@ -3,15 +3,15 @@ using Engine;
 using Engine.Characters;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Core;
-using Game.Scenes;
-using Game.UI;
-using Game.Scenes.Menus;
 using Game.Autoplay;
-using Game.Screens.Hats;
-using Game.Screens;
+using Game.Core;
 using Game.MiniGames;
+using Game.Scenes;
+using Game.Scenes.Menus;
+using Game.Screens;
+using Game.Screens.Hats;
 using Game.Trials;
+using Game.UI;
 
 namespace Game.Scenes;
 

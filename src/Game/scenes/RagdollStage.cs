@@ -3,8 +3,8 @@ using Engine;
 using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Scenes;
 using Game.Core;
+using Game.Scenes;
 
 namespace Game.Scenes;
 

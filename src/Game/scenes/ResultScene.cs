@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
 using Game.Scenes.Menus;
-using Game.UI;
 using Game.Screens.Hats;
+using Game.UI;
 
 namespace Game.Scenes;
 
@@ -34,7 +34,10 @@ public static class ResultScene
         var control = new SceneObject("ResultScreenControl");
         control.AddComponent(new ResultScreenControl
         {
-            _panelWin = panelWin, _panelLose = panelLose, _objectWin = objectWin, _objectLose = objectLose,
+            _panelWin = panelWin,
+            _panelLose = panelLose,
+            _objectWin = objectWin,
+            _objectLose = objectLose,
         });
         scene.Add(control);
         scene.Add(canvas);

@@ -3,8 +3,8 @@ using System.Text;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.Scenes;
 using Game.MiniGames;
+using Game.Scenes;
 using Game.UI;
 
 namespace Game.Screens;

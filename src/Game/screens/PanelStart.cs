@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.Screens;
 using Game.Core;
+using Game.Screens;
 using Game.Services;
 using Game.Trials;
 

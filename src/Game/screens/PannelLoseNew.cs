@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.Screens;
 using Game.Core;
+using Game.Screens;
 using Game.Services;
 
 /// <summary>The lose side of the result scene: the days before the lost one in green, the lost day in red; retry the

@@ -3,9 +3,9 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Autoplay;
 using Game.Core;
 using Game.UI;
-using Game.Autoplay;
 
 /// <summary>The revive offer: a five-second countdown with a shrinking ring; a watched reward advert puts the player
 /// back into play, declining or letting it run out leads to the result scene.</summary>

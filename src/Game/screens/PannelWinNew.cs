@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Game.Screens;
 using Game.Core;
+using Game.Screens;
 using Game.Services;
 
 /// <summary>The win side of the result scene: the day just won with its green marks, five times the coins through a

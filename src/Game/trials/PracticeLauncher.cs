@@ -1,6 +1,6 @@
 using Engine;
-using Game.Scenes;
 using Game.MiniGames;
+using Game.Scenes;
 
 namespace Game.Trials;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Autoplay;
-using Game.Screens;
-using Game.UI;
-using Game.Services;
 using Game.Core;
+using Game.Screens;
+using Game.Services;
+using Game.UI;
 
 namespace Game.Trials;
 

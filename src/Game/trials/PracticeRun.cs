@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine;
 using Engine.Storage;
-using Game.Scenes;
 using Game.MiniGames;
+using Game.Scenes;
 
 namespace Game.Trials;
 

@@ -1,5 +1,5 @@
-using Game.Scenes;
 using Game.MiniGames;
+using Game.Scenes;
 
 namespace Game.Trials;
 

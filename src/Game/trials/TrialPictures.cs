@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
-using Game.Scenes;
 using Game.MiniGames;
+using Game.Scenes;
 
 namespace Game.Trials;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.UI;
 using Game.Core;
+using Game.UI;
 
 namespace Game.Trials;
 
@@ -62,7 +62,12 @@ internal static class TrialsLayout
         best.MinFontSize = 22f;
         var card = obj.AddComponent(new TrialCard
         {
-            _button = button, _picture = picture, _title = title, _best = best, _lock = lockIcon.SceneObject, _selected = selected.SceneObject,
+            _button = button,
+            _picture = picture,
+            _title = title,
+            _best = best,
+            _lock = lockIcon.SceneObject,
+            _selected = selected.SceneObject,
         });
         button.OnClick += () => panel.Card_OnClick(index);
         return card;

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using Engine.UI;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Screens;
-using Game.MiniGames;
 using Game.Services;
 
 namespace Game.Trials;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Core;
 using Game.Autoplay;
+using Game.Core;
 
 namespace Game.UI;
 
@@ -51,8 +51,14 @@ internal static class UiKit
     {
         var label = UIObject.Create(name, parent, anchor, position, size).AddComponent(new Label
         {
-            Text = text, FontSize = fontSize, Color = colour, Bold = bold, AutoSize = true, MinFontSize = fontSize * 0.4f,
-            HorizontalAlignment = align, RaycastTarget = false,
+            Text = text,
+            FontSize = fontSize,
+            Color = colour,
+            Bold = bold,
+            AutoSize = true,
+            MinFontSize = fontSize * 0.4f,
+            HorizontalAlignment = align,
+            RaycastTarget = false,
         });
         return label;
     }

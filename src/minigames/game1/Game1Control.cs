@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
-using MyLib;
 using Game.Core;
+using MyLib;
 
 namespace Game1;
 

@@ -1,6 +1,6 @@
 using Engine;
-using Game1;
 using Game.Core;
+using Game1;
 
 /// <summary>Adds one map of the red-light game to the open scenes, the next in rotation on every visit (also across
 /// restarts, through "Count_Play"), and releases it when its own scene is left.</summary>

@@ -6,8 +6,8 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
-using Game1;
 using Game.Flow;
+using Game1;
 
 /// <summary>The player's runner: the stick moves it by velocity inside the field's rectangle; moving while the doll
 /// looks gets it caught (it runs on for 1.5 s, is shot, and the loss is reported 4.1 s after the catch); touching

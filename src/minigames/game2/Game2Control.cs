@@ -2,9 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Services;
 using MyLib;
-using Game.Core;
 
 namespace Game2;
 

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
-using MyLib;
 using Game.Core;
 using Game.Flow;
+using MyLib;
 
 namespace Game2;
 

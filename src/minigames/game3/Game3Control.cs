@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
-using MyLib;
 using Game.Core;
+using MyLib;
 
 namespace Game3;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Physics;
-using Game3;
 using Game.Core;
 using Game.Flow;
+using Game3;
 
 /// <summary>The needle that carves round the candy's outline while the pointer (or Space) is held. A long hold makes
 /// it shake and then turn unstable; an unstable needle that touches the shape cracks it. Every release steadies it.</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using MyLib;
 using Game.Core;
 using Game.Flow;
+using MyLib;
 
 namespace Game4;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine;
-using MyLib;
 using Game.Core;
 using Game.UI;
+using MyLib;
 
 namespace Game5;
 

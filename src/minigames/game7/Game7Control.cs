@@ -1,9 +1,9 @@
 using System.Collections;
 using Engine;
 using Engine.Rendering;
-using MyLib;
 using Game.Core;
 using Game.UI;
+using MyLib;
 
 namespace Game7;
 

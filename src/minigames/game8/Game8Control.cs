@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
-using MyLib;
 using Game.Core;
 using Game.UI;
+using MyLib;
 
 namespace Game8;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
-using MyLib;
 using Game.Core;
+using MyLib;
 
 namespace Game9;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Physics;
-using MyLib;
 using Game.Core;
 using Game.Flow;
+using MyLib;
 
 namespace Game9;
 

@@ -1,5 +1,5 @@
-using Engine.Tests.Support;
 using Engine.Audio;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Audio;
 

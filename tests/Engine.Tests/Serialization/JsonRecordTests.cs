@@ -15,9 +15,19 @@ public class JsonRecordTests
     {
         var original = new Everything
         {
-            Flag = true, S8 = sbyte.MinValue, U8 = byte.MaxValue, S16 = short.MinValue, U16 = ushort.MaxValue,
-            I = int.MinValue, U = uint.MaxValue, L = long.MinValue, UL = ulong.MaxValue,
-            F = 1f / 3f, D = 0.1, Text = "line\nbreak \\ \"q\" 🎮", Mood = Mood.Angry,
+            Flag = true,
+            S8 = sbyte.MinValue,
+            U8 = byte.MaxValue,
+            S16 = short.MinValue,
+            U16 = ushort.MaxValue,
+            I = int.MinValue,
+            U = uint.MaxValue,
+            L = long.MinValue,
+            UL = ulong.MaxValue,
+            F = 1f / 3f,
+            D = 0.1,
+            Text = "line\nbreak \\ \"q\" 🎮",
+            Mood = Mood.Angry,
             Numbers = new List<int> { 3, 1, 2 },
             Names = new[] { "a", "", "c" },
             Grid = new List<List<int>> { new() { 1, 2 }, new(), new() { 3 } },

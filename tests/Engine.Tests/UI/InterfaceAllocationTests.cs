@@ -1,5 +1,5 @@
-using Engine.Tests.Support;
 using System.Numerics;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

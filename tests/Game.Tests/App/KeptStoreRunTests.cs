@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using global::App;
 using Game.UI;
+using global::App;
 
 namespace Game.Tests.App;
 

@@ -1,6 +1,6 @@
+using Engine.Logging;
 using Engine.Serialization;
 using Engine.Storage;
-using Engine.Logging;
 using Engine.Tests.Support;
 using global::App;
 

@@ -1,9 +1,9 @@
-using Game.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Logging;
 using Engine.Storage;
 using Game.Platform;
+using Game.Scenes;
 
 namespace Game.Tests.Support;
 

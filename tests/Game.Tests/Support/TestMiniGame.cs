@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
-using MyLib;
 using Game.Autoplay;
+using MyLib;
 
 namespace Game.Tests.Support;
 

@@ -1,10 +1,10 @@
-using Game.Scenes;
 using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Autoplay;
-using Game.UI;
 using Game.MiniGames;
+using Game.Scenes;
+using Game.UI;
 
 namespace Game.Tests.Support;
 

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Logging;
-using Game.Platform;
-using Game.Core;
 using Engine.Storage;
+using Game.Core;
+using Game.Platform;
 using Game.Tests.Support;
 
 namespace Game.Tests.Analytics;

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Logging;
 using Engine.Storage;
-using Game.Platform;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Analytics;
 

@@ -4,8 +4,8 @@ using Engine;
 using Engine.Logging;
 using Engine.Storage;
 using Engine.Tests.Support;
-using Game.Platform;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Analytics;
 

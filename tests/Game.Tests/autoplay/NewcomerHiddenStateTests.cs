@@ -13,7 +13,10 @@ public class NewcomerHiddenStateTests
     {
         var options = new GameOptions
         {
-            Reachability = new FixedReachability(), ApplicationFolder = null, Autoplay = true, AutoplayProfile = PlayerProfile.Newcomer,
+            Reachability = new FixedReachability(),
+            ApplicationFolder = null,
+            Autoplay = true,
+            AutoplayProfile = PlayerProfile.Newcomer,
         };
         using var game = new GameTestWorld(new GameCatalog(TestScenes.BuildResult, [new Game5.TugOfWarMiniGame()]), options: options);
         game.RunUntil(() => GameMaster.I is { TypeStateGame: TypeStateGame.Playing }, "the built-in player starts the round");

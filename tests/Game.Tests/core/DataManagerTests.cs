@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Serialization;
 using Engine.Storage;
-using Game.Tests.Support;
 using Game.Core;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,6 @@
 using Engine;
-using Game.Tests.Support;
 using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 

@@ -1,9 +1,9 @@
-using Game.Scenes;
 using Engine;
 using Engine.UI;
-using Game.Tests.Support;
 using Game.Core;
 using Game.MiniGames;
+using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 

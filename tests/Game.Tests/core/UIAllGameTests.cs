@@ -1,7 +1,7 @@
 using Engine;
-using Game.Tests.Support;
 using Game.Core;
 using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 

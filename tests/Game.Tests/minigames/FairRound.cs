@@ -3,9 +3,9 @@ using System.Numerics;
 using System.Text;
 using Engine;
 using Engine.UI;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Tests.Support;
-using Game.MiniGames;
 
 namespace Game.Tests.Minigames;
 

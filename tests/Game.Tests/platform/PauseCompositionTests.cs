@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Support;
 using Game.Platform;
+using Game.Tests.Support;
 
 namespace Game.Tests.Platform;
 

@@ -1,6 +1,6 @@
-using Game.Tests.Screens;
-using Game.Scenes;
 using Game.Core;
+using Game.Scenes;
+using Game.Tests.Screens;
 
 namespace Game.Tests.Scenes;
 

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Logging;
-using Game.Tests.Support;
-using Game.Platform;
 using Game.Core;
+using Game.Platform;
+using Game.Tests.Support;
 using Game.UI;
 
 namespace Game.Tests.Screens;

@@ -1,5 +1,5 @@
-using Game.Screens;
 using Game.Core;
+using Game.Screens;
 namespace Game.Tests.Screens;
 
 /// <summary>The day of the 8-day cycle on the start panel and on both sides of the result scene.</summary>

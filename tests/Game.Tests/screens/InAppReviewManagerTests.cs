@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Logging;
-using Game.Platform;
 using Game.Core;
+using Game.Platform;
 
 namespace Game.Tests.Screens;
 

@@ -1,10 +1,10 @@
-using Game.Scenes;
 using Engine;
 using Engine.Characters;
 using Engine.Storage;
 using Engine.UI;
-using Game.Tests.Support;
 using Game.MiniGames;
+using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Screens;
 

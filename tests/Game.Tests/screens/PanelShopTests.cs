@@ -1,6 +1,6 @@
 using Engine.Storage;
-using Game.Screens.Hats;
 using Game.Platform;
+using Game.Screens.Hats;
 
 namespace Game.Tests.Screens;
 

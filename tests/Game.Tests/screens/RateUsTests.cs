@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
+using Game.Core;
 using Game.Platform;
 using Game.Scenes.Menus;
-using Game.Core;
 using Game.UI;
 
 namespace Game.Tests.Screens;

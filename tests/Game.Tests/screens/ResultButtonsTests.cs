@@ -1,6 +1,6 @@
 using Engine.Storage;
-using Game.Platform;
 using Game.Core;
+using Game.Platform;
 using Game.Scenes;
 
 namespace Game.Tests.Screens;

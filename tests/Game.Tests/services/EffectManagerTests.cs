@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Logging;
-using Game.Tests.Support;
 using Game.Core;
+using Game.Tests.Support;
 
 namespace Game.Tests.Services;
 

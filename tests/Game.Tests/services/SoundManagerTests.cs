@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Audio;
 using Engine.Logging;
-using MyLib;
 using Game.Core;
+using MyLib;
 
 namespace Game.Tests.Services;
 

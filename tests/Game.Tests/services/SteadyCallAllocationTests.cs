@@ -1,6 +1,6 @@
 using Engine;
-using Game.Core;
 using Game.Autoplay;
+using Game.Core;
 using Game.Platform;
 using Game.Services.Effects;
 

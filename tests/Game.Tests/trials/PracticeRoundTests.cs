@@ -3,12 +3,12 @@ using Engine;
 using Engine.Logging;
 using Engine.Storage;
 using Engine.Tests.Support;
+using Game.MiniGames;
 using Game.Platform;
 using Game.Scenes;
 using Game.Tests.Screens;
 using Game.Tests.Support;
 using Game.Trials;
-using Game.MiniGames;
 
 namespace Game.Tests.Trials;
 

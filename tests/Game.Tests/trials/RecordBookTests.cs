@@ -2,10 +2,10 @@ using Engine;
 using Engine.Logging;
 using Engine.Storage;
 using Engine.Tests.Support;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game.Trials;
-using Game.MiniGames;
 
 namespace Game.Tests.Trials;
 

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
+using Game.Screens;
 using Game.Tests.Support;
 using Game.UI;
-using Game.Screens;
 
 namespace Game.Tests.UI;
 

@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.Support;
+using Game.Autoplay;
 using Game.Core;
 using Game.Scenes;
-using Game.Autoplay;
+using Game.Tests.Support;
 
 namespace Game.Tests.Util;
 

@@ -3,8 +3,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.UI;
 using Game.Screens;
+using Game.UI;
 
 namespace Game.Scenes.Menus;
 

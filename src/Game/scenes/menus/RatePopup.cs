@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.UI;
 using Game.Screens;
 using Game.Services;
+using Game.UI;
 
 namespace Game.Scenes.Menus;
 

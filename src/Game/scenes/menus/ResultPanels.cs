@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Core;
-using Game.UI;
 using Game.Autoplay;
+using Game.Core;
 using Game.Trials;
+using Game.UI;
 
 namespace Game.Scenes.Menus;
 

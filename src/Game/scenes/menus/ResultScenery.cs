@@ -1,10 +1,10 @@
-using Game.Core;
-using Game.Scenes;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Characters;
 using Engine.Rendering;
+using Game.Core;
+using Game.Scenes;
 using Game.Screens;
 using Game.UI;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using Game.Options;
 using Game.Screens;
 using Game.UI;
-using Game.Options;
 
 namespace Game.Scenes.Menus;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core;
-using Game.UI;
 using Game.Screens;
+using Game.UI;
 
 namespace Game.Scenes.Menus;
 
@@ -91,8 +91,12 @@ internal static class ShopLayout
         UiKit.Image(equipped.Transform, "Check", sprite: "check", colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(40f, 40f));
         var item = cell.AddComponent(new UIItemPlayerSkin
         {
-            _selected = selected.SceneObject, _equipped = equipped.SceneObject, _unavailable = unavailable.SceneObject,
-            _icon = icon, _tmpName = name, _panelShop = shop,
+            _selected = selected.SceneObject,
+            _equipped = equipped.SceneObject,
+            _unavailable = unavailable.SceneObject,
+            _icon = icon,
+            _tmpName = name,
+            _panelShop = shop,
         });
         button.OnClick += item.OnClick;
     }

@@ -44,7 +44,12 @@ internal static class EffectTemplates
         }
         root.AddComponent(new ParticleBurst
         {
-            _pieces = pieces, _lifetime = lifetime, _spread = spread, _lift = lift, _tumble = tumble, _gravity = gravity,
+            _pieces = pieces,
+            _lifetime = lifetime,
+            _spread = spread,
+            _lift = lift,
+            _tumble = tumble,
+            _gravity = gravity,
         });
         return root;
     }

@@ -1,9 +1,9 @@
-using Game.Scenes;
 using System.Numerics;
 using Engine;
 using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Scenes;
 
 namespace Game1;
 

@@ -1,7 +1,7 @@
 using Engine;
+using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
-using Game.MiniGames;
 
 namespace Game1;
 

@@ -3,10 +3,10 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Scenes;
-using Game1;
 using Game.MiniGames;
+using Game.Scenes;
 using Game.Util;
+using Game1;
 
 namespace Game1;
 

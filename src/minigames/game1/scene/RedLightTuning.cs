@@ -1,7 +1,7 @@
-using Engine;
 using System.Numerics;
-using Game.Scenes;
+using Engine;
 using Game.Core;
+using Game.Scenes;
 
 namespace Game1;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using T = Game2.GlassBridgeTuning;
 using Game.UI;
+using T = Game2.GlassBridgeTuning;
 
 namespace Game2;
 

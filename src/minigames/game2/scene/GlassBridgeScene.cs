@@ -4,11 +4,11 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Services;
-using T = Game2.GlassBridgeTuning;
 using Game.Util;
-using Game.MiniGames;
+using T = Game2.GlassBridgeTuning;
 
 namespace Game2;
 

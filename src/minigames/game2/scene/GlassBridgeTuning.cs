@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game.Scenes;
 using Game.Core;
+using Game.Scenes;
 
 namespace Game2;
 

@@ -4,9 +4,9 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Scenes;
-using Game.MiniGames;
 using Game.Core;
+using Game.MiniGames;
+using Game.Scenes;
 using Game.Services;
 
 namespace Game3;

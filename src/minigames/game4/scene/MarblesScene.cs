@@ -2,11 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Scenes;
-using T = Game4.MarblesTuning;
-using Game.MiniGames;
 using Game.Core;
+using Game.MiniGames;
+using Game.Scenes;
 using Game.Services;
+using T = Game4.MarblesTuning;
 
 namespace Game4;
 

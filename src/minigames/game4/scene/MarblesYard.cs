@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
-using T = Game4.MarblesTuning;
 using Game.Scenes;
 using Game.Util;
+using T = Game4.MarblesTuning;
 
 namespace Game4;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Scenes;
-using Game.MiniGames;
 using Game.Core;
+using Game.MiniGames;
+using Game.Scenes;
 using Game.Services;
 
 namespace Game5;

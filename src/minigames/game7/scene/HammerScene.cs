@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Services;
-using Game.MiniGames;
-using Game.Core;
 
 namespace Game7;
 

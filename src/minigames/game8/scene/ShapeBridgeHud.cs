@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using T = Game8.ShapeBridgeTuning;
 using Game.UI;
+using T = Game8.ShapeBridgeTuning;
 
 namespace Game8;
 

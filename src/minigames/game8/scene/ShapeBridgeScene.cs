@@ -4,11 +4,11 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Services;
-using T = Game8.ShapeBridgeTuning;
-using Game.MiniGames;
 using Game.Util;
+using T = Game8.ShapeBridgeTuning;
 
 namespace Game8;
 

@@ -1,8 +1,8 @@
-using Game.Scenes;
-using Game1;
 using Engine;
-using Game.Tests.Support;
 using Game.Core;
+using Game.Scenes;
+using Game.Tests.Support;
+using Game1;
 
 namespace Game.Tests.Minigames.Game1;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game2;
-using Game.Core;
 
 namespace Game.Tests.Minigames.Game2;
 

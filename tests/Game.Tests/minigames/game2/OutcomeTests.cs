@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Game.Core;
 using Game.Services;
 using Game2;
-using Game.Core;
 
 namespace Game.Tests.Minigames.Game2;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Audio;
-using Game.Scenes;
 using Game.Core;
+using Game.Scenes;
 
 namespace Game.Tests.Minigames.Game3;
 

@@ -1,7 +1,7 @@
 using Engine;
-using Game4;
-using Game.Scenes;
 using Game.Core;
+using Game.Scenes;
+using Game4;
 
 namespace Game.Tests.Minigames.Game4;
 

@@ -1,9 +1,9 @@
 using Engine;
+using Game.Core;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game4;
-using Game.Core;
-using Game.MiniGames;
 
 namespace Game.Tests.Minigames.Game4;
 

@@ -1,8 +1,8 @@
 using Engine;
-using Game.Scenes;
-using MyLib;
-using Game4;
 using Game.MiniGames;
+using Game.Scenes;
+using Game4;
+using MyLib;
 
 namespace Game.Tests.Minigames.Game4;
 

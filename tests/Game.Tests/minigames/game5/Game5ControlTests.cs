@@ -1,5 +1,5 @@
-using Game5;
 using Game.UI;
+using Game5;
 
 namespace Game.Tests.Minigames.Game5;
 

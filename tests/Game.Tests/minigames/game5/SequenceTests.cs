@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Audio;
-using Game5;
 using Game.Scenes;
+using Game5;
 
 namespace Game.Tests.Minigames.Game5;
 

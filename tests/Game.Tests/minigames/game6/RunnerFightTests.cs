@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game6;
 using Game.Core;
+using Game6;
 
 
 namespace Game.Tests.Minigames.Game6;

@@ -1,8 +1,8 @@
 using Engine;
+using Game.Core;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game6;
-using Game.Core;
 
 namespace Game.Tests.Minigames.Game6;
 

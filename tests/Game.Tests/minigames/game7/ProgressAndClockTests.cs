@@ -1,7 +1,7 @@
-using Game7;
-using Game.Scenes;
 using Game.Core;
+using Game.Scenes;
 using Game.UI;
+using Game7;
 
 namespace Game.Tests.Minigames.Game7;
 

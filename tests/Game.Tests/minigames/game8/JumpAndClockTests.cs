@@ -1,7 +1,7 @@
 using Engine;
-using Game8;
 using Game.Core;
 using Game.UI;
+using Game8;
 
 namespace Game.Tests.Minigames.Game8;
 

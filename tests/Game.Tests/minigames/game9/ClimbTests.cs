@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game9;
-using Game.Scenes;
 using Game.Core;
+using Game.Scenes;
+using Game9;
 
 namespace Game.Tests.Minigames.Game9;
 

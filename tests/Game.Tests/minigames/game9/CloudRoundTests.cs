@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game9;
 using Game.Scenes;
+using Game9;
 
 namespace Game.Tests.Minigames.Game9;
 

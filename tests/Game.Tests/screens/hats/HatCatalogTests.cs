@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Screens.Hats;
 using Game.Scenes;
+using Game.Screens.Hats;
 
 namespace Game.Tests.Screens.Hats;
 

@@ -1,9 +1,9 @@
-using Game.Scenes;
 using Engine;
 using Engine.Characters;
 using Engine.Rendering;
-using Game.Tests.Support;
+using Game.Scenes;
 using Game.Screens.Hats;
+using Game.Tests.Support;
 
 namespace Game.Tests.Screens.Hats;
 
