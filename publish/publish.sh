@@ -77,8 +77,15 @@ publish_ready_to_run() {
       size_between "$out/libcoreclr.dylib" 3 20
       ;;
   esac
-  # ReadyToRun code makes the game's own assemblies several times larger than plain IL.
-  size_between "$out/Game.dll" 1 40
+  # ReadyToRun code makes the game's own assemblies several times larger than plain IL: the kit and the mini-game
+  # modules together stand far above their IL size.
+  local ours=0 module
+  for module in "$out"/Game.dll "$out"/Game[0-9]*.dll; do
+    [ -f "$module" ] || fail "$module is missing"
+    ours=$((ours + $(stat -c %s "$module")))
+  done
+  [ "$ours" -ge $((1024 * 1024)) ] && [ "$ours" -le $((40 * 1024 * 1024)) ] \
+    || fail "the kit and the mini-games take $ours bytes in $out, expected 1–40 MB"
   local total; total=$(du -sm "$out" | cut -f1)
   [ "$total" -ge 40 ] && [ "$total" -le 250 ] || fail "$out holds $total MB, expected 40–250 MB"
   tar -C "$dist" -czf "$dist/arcade-trials-$(version_of)-$rid.tar.gz" --transform "s:^$rid:arcade-trials:" "$rid"
