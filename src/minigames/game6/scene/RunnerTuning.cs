@@ -17,7 +17,7 @@ internal static class RunnerTuning
     public const float SpeedKeysX = 6f;
     public static readonly Vector2 ClampX = new(-2.6f, 2.6f);
     /// <summary>Above the low-health mark, so the run starts green and without the warning.</summary>
-    public const float StartHP = 0.4f;
+    public const float StartHP = 0.3f;
     /// <summary>How far ahead a knock-back or a revive keeps the way free: past a crate at running speed.</summary>
     public const float ClearLookAhead = 3f;
     public const float SpeedHPDown = 0.01f;
