@@ -19,6 +19,9 @@ public sealed class PlayerControl : Behaviour
         Key.Digit1, Key.Digit2, Key.Digit3,
     ];
 
+    /// <summary>What the key of hole <paramref name="index"/> (keypad order) is called on the keyboard.</summary>
+    public static string KeyName(int index) => ((int)s_keys[index] - (int)Key.Digit0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Where the hammer stands relative to a hole.</summary>
     internal Vector3 _hammerOffset;
     internal HammerControl? _hammerControl;

@@ -28,7 +28,7 @@ internal static class HammerScene
         camera.AddChild(CameraConfetti.Build(40, Palette.Confetti));
         scene.Add(camera);
 
-        var panel = HammerHud.Build(scene, out var revive);
+        var panel = HammerHud.Build(scene, camera.GetComponent<Camera>()!, holes, out var revive);
 
         var cursor = new SceneObject("Cursor");
         cursor.Transform.LocalScale = new Vector3(3.4f, 1f, 3.4f);
