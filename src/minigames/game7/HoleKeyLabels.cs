@@ -5,13 +5,14 @@ using Engine.UI;
 
 namespace Game7;
 
-/// <summary>Each hole's key, written over the hole while the last input was a key, so a keyboard player reads the
-/// layout off the board instead of guessing it.</summary>
+/// <summary>Each hole's key, written over the hole while the round's last press was a key, so a keyboard player reads
+/// the layout off the board instead of guessing it.</summary>
 public sealed class HoleKeyLabels : Behaviour
 {
     internal Canvas? _canvas;
     internal Camera? _camera;
     internal Hole[] _holes = [];
+    internal PlayerControl? _player;
     /// <summary>One label per hole, in the same order.</summary>
     internal Label[] _labels = [];
     /// <summary>How far above a hole's centre its key is written.</summary>
@@ -21,7 +22,7 @@ public sealed class HoleKeyLabels : Behaviour
 
     protected override void OnLateFrame()
     {
-        bool show = World.Input.LastDevice == InputDevice.Keyboard && _canvas is not null && _camera is not null;
+        bool show = _player is { KeysInUse: true } && _canvas is not null && _camera is not null;
         if (show != _shown)
         {
             _shown = show;

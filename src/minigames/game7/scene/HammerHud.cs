@@ -13,13 +13,13 @@ internal static class HammerHud
 {
     public const int SortOrder = 10;
 
-    public static PanelInGame Build(Scene scene, Camera camera, Hole[] holes, out PannelReviveNew revive)
+    public static PanelInGame Build(Scene scene, Camera camera, Hole[] holes, out HoleKeyLabels keyLabels, out PannelReviveNew revive)
     {
         var hud = ClockProgressHud.Build("HammerHud", SortOrder, HammerTuning.Hud);
         var labels = new Label[holes.Length];
         for (int i = 0; i < labels.Length; i++)
             labels[i] = UiKit.Title(hud.InGame.Transform, $"HoleKey{i}", PlayerControl.KeyName(i), HammerTuning.HoleKeySize, HammerTuning.HoleKey, Vector2.Zero, Vector2.Zero, new Vector2(90f, 90f));
-        hud.InGame.AddComponent(new HoleKeyLabels { _canvas = hud.Canvas.GetComponent<Canvas>(), _camera = camera, _holes = holes, _labels = labels, _lift = HammerTuning.HoleKeyLift });
+        keyLabels = hud.InGame.AddComponent(new HoleKeyLabels { _canvas = hud.Canvas.GetComponent<Canvas>(), _camera = camera, _holes = holes, _labels = labels, _lift = HammerTuning.HoleKeyLift });
         var panel = hud.InGame.AddComponent(new PanelInGame { _fillProgress = hud.Fill, _tmpProgressValue = hud.Progress, _tmpTimeCounter = hud.Clock, _hint = hud.Hint.SceneObject });
         hud.InGame.SetActive(false);
         revive = hud.Revive;
