@@ -77,6 +77,8 @@ public sealed class Game5Control : GamePlayControl
     private IEnumerator IE_GameWin()
     {
         HapticManager.I?.PlayHaptic(HapticTypes.Success);
+        // The win is watched, not played: the display leaves the view.
+        PanelInGame?.DeActiveMe(null);
         var camera = CameraControl.I;
         if (camera is not null && camera.Transform.ChildCount > 0) camera.Transform.GetChild(0).SceneObject.SetActive(true);
         for (int i = 0; i < _playerTeams.Length; i++) _playerTeams[i].Win();

@@ -15,6 +15,11 @@ public sealed class PlayerControl : Behaviour
     public const float KnockBackSeconds = 0.25f;
 
     internal float _startHP = 0.25f;
+    /// <summary>How far ahead of where a knock-back or a revive puts the runner the deck must be free of solid
+    /// obstacles; 0 throws it straight back and revives it where it fell.</summary>
+    internal float _clearLookAhead;
+    /// <summary>Sideways step between the spots tried when looking for a free way ahead.</summary>
+    internal float _clearStep = 0.3f;
     internal float _speedHPDown = 0.01f;
     internal Dictionary<TypeItemCollect, float> _configItems = new();
     internal SceneObject? _mainObj;
@@ -24,6 +29,7 @@ public sealed class PlayerControl : Behaviour
     internal Animator? _animator;
     internal HitFlash? _flash;
     internal RigidBody? _body;
+    internal BoxCollider? _box;
     internal float _currentHP;
     internal bool _isActive;
     internal bool _isFightBoss;
@@ -42,6 +48,7 @@ public sealed class PlayerControl : Behaviour
         _playerFighting = GetComponent<PlayerFighting>();
         _animator = GetComponentInChildren<Animator>();
         _body = GetComponent<RigidBody>();
+        _box = GetComponent<BoxCollider>();
     }
 
     private static PanelInGame? Panel => Game6Control.I?.MyPanelInGame;
@@ -112,16 +119,65 @@ public sealed class PlayerControl : Behaviour
         return sum / contact.PointCount;
     }
 
-    /// <summary>Thrown away from <paramref name="point"/> along the ground; steering comes back once the throw ends.</summary>
+    /// <summary>Thrown away from <paramref name="point"/> along the ground, and aside to the nearest free way if the
+    /// obstacle still blocks the way ahead, so running on never meets it again; steering comes back once the throw ends.</summary>
     internal void KnockBack(Vector3 point)
     {
         _playerMovement?.SetActive(false);
         var away = Transform.Position - point;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-8f ? Vector3.Normalize(away) : -Vector3.UnitZ;
+        var to = Transform.Position + KnockBackDistance * away;
+        to.X = ClearX(to, Transform.Position.X >= point.X ? 1f : -1f);
         // A second bump during a throw starts a fresh throw from where the runner is.
         Transform.KillTweens();
-        Transform.MoveTo(Transform.Position + KnockBackDistance * away, KnockBackSeconds).OnComplete(_onKnockBackDone);
+        Transform.MoveTo(to, KnockBackSeconds).OnComplete(_onKnockBackDone);
+    }
+
+    /// <summary>The sideways position nearest <paramref name="from"/> within the steering limits from which the runner's
+    /// width runs <see cref="_clearLookAhead"/> on without meeting a solid obstacle; ties go to <paramref name="side"/>.</summary>
+    internal float ClearX(Vector3 from, float side)
+    {
+        if (_clearLookAhead <= 0f || _playerMovement is null || WayAheadIsFree(from.X, from.Z)) return from.X;
+        var clamp = _playerMovement._clampX;
+        float step = Math.Max(0.05f, _clearStep);
+        for (int i = 1; i * step <= clamp.Y - clamp.X; i++)
+        {
+            float first = from.X + side * i * step, second = from.X - side * i * step;
+            if (first >= clamp.X && first <= clamp.Y && WayAheadIsFree(first, from.Z)) return first;
+            if (second >= clamp.X && second <= clamp.Y && WayAheadIsFree(second, from.Z)) return second;
+        }
+        return from.X;
+    }
+
+    private bool WayAheadIsFree(float x, float z)
+    {
+        float half = (_box?.Size.X ?? 0.6f) * 0.5f + ClearMargin;
+        return LineIsFree(x - half, z) && LineIsFree(x, z) && LineIsFree(x + half, z);
+    }
+
+    /// <summary>Room left on each side of the runner's width when it passes an obstacle.</summary>
+    private const float ClearMargin = 0.1f;
+
+    /// <summary>Obstacles stand below this height on the deck: crates, thorns and the stop bars all reach across it.</summary>
+    private const float ObstacleHeight = 0.9f;
+
+    /// <summary>No solid obstacle along the line at <paramref name="x"/> from <paramref name="z"/> to the look-ahead;
+    /// the runner's own box, which the line may cross, does not count.</summary>
+    private bool LineIsFree(float x, float z)
+    {
+        var origin = new Vector3(x, ObstacleHeight, z);
+        float left = _clearLookAhead;
+        for (int tries = 0; tries < 3 && left > 0f; tries++)
+        {
+            if (!World.Physics.Raycast(origin, Vector3.UnitZ, out var hit, left, triggers: QueryTriggers.Ignore)) return true;
+            if (hit.Collider.SceneObject != SceneObject) return !hit.Collider.SceneObject.CompareTag(global::Tag.Player_Collect);
+            // Just inside its own box, the line no longer meets it.
+            float moved = hit.Distance + 0.01f;
+            origin.Z += moved;
+            left -= moved;
+        }
+        return true;
     }
 
     private void OnKnockBackDone()
@@ -203,6 +259,8 @@ public sealed class PlayerControl : Behaviour
         Panel?.PlayerHPBar?.UpdateUI(1f);
         if (!_isFightBoss)
         {
+            var p = Transform.Position;
+            Transform.Position = new Vector3(ClearX(p, p.X <= 0f ? 1f : -1f), p.Y, p.Z);
             _isActive = true;
             _playerMovement?.SetActive(true);
             _animator?.SetTrigger("Run");

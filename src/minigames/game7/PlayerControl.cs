@@ -19,6 +19,9 @@ public sealed class PlayerControl : Behaviour
         Key.Digit1, Key.Digit2, Key.Digit3,
     ];
 
+    /// <summary>What the key of hole <paramref name="index"/> (keypad order) is called on the keyboard.</summary>
+    public static string KeyName(int index) => ((int)s_keys[index] - (int)Key.Digit0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Where the hammer stands relative to a hole.</summary>
     internal Vector3 _hammerOffset;
     internal HammerControl? _hammerControl;
@@ -48,14 +51,30 @@ public sealed class PlayerControl : Behaviour
 
     public void DeActive() => _isActive = false;
 
+    /// <summary>Whether the round's last press was a key rather than the pointer; only the round's own presses count,
+    /// so the press that started the round changes nothing.</summary>
+    public bool KeysInUse { get; private set; }
+
     protected override void OnFrame()
     {
         if (!_isActive) return;
         for (int i = 0; i < s_keys.Length && i < _holes.Length; i++)
-            if (RoundInput.GetKeyDown(s_keys[i])) TryHit(_holes[i]);
-        if (RoundInput.PointerPressed && HoleUnderPointer() is { } hole) TryHit(hole);
+            if (RoundInput.GetKeyDown(s_keys[i]))
+            {
+                KeysInUse = true;
+                TryHit(_holes[i]);
+            }
+        if (RoundInput.PointerPressed)
+        {
+            KeysInUse = false;
+            if (HoleUnderPointer() is { } hole) TryHit(hole);
+        }
         MoveCursor();
-        if ((RoundInput.GetKeyDown(Key.Space) || RoundInput.GetKeyDown(Key.Enter)) && _cursor < _holes.Length) TryHit(_holes[_cursor]);
+        if ((RoundInput.GetKeyDown(Key.Space) || RoundInput.GetKeyDown(Key.Enter)) && _cursor < _holes.Length)
+        {
+            KeysInUse = true;
+            TryHit(_holes[_cursor]);
+        }
     }
 
     /// <summary>The hole the arrows point at, in keypad order.</summary>
@@ -66,6 +85,7 @@ public sealed class PlayerControl : Behaviour
         int dx = (RoundInput.GetKeyDown(Key.Right) ? 1 : 0) - (RoundInput.GetKeyDown(Key.Left) ? 1 : 0);
         int dy = (RoundInput.GetKeyDown(Key.Down) ? 1 : 0) - (RoundInput.GetKeyDown(Key.Up) ? 1 : 0);
         if (dx == 0 && dy == 0) return;
+        KeysInUse = true;
         int rows = (_holes.Length + Columns - 1) / Columns;
         int column = Math.Clamp(_cursor % Columns + dx, 0, Columns - 1);
         int row = Math.Clamp(_cursor / Columns + dy, 0, rows - 1);

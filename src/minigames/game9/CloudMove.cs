@@ -28,6 +28,10 @@ public sealed class CloudMove : Behaviour
         Transform.Position = p;
     }
 
-    /// <summary>Whether a character at world x stands on this cloud.</summary>
-    public bool Covers(float x) => MathF.Abs(x - Transform.Position.X) <= _halfWidth;
+    /// <summary>Whether a character at world x stands on this cloud, or within <paramref name="grace"/> of its edge.</summary>
+    public bool Covers(float x, float grace = 0f) => MathF.Abs(x - Transform.Position.X) <= _halfWidth + grace;
+
+    /// <summary>Whether the cloud, drifting on, covers world x after <paramref name="seconds"/>.</summary>
+    public bool WillCover(float x, float seconds, float grace) =>
+        MathF.Abs(x - (Transform.Position.X + _dir.X * _speed * seconds)) <= _halfWidth + grace;
 }

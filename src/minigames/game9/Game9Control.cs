@@ -65,6 +65,7 @@ public sealed class Game9Control : GamePlayControl
             }
             player.Setup(_gameLevel.Rows);
             MarkTopRow(player._rows[Rows]);
+            _camera?.FrameClimb(0f, Rows * player._rowGap);
             if (_sun is not null) _sun.Position = new System.Numerics.Vector3(3f, (Rows + 2.5f) * player._rowGap, 45f);
             if (_gameLevel.Rows > player._rows.Length - 1)
                 Log.Warning($"The level asks for {_gameLevel.Rows} rows; the sky holds {player._rows.Length - 1}");

@@ -24,6 +24,8 @@ public sealed class PlayerControl : Behaviour
     internal float _edgeX = 7f;
     internal Animator? _animator;
     internal RagdollControl? _ragdoll;
+    /// <summary>How far past a cloud's edge a landing still counts as on it (the feet reach over the edge).</summary>
+    internal float _landingGrace;
     /// <summary>How far upwind of the middle a revive puts the last cloud.</summary>
     internal float _reviveUpwind = 2.5f;
 
@@ -47,6 +49,20 @@ public sealed class PlayerControl : Behaviour
     /// <summary>The cloud stood on, or the last one before a jump or fall.</summary>
     public CloudMove? LastCloud => _lastCloud;
     public float JumpTime => _jumpTime;
+
+    /// <summary>Whether a jump started now would land on a cloud of the row above.</summary>
+    public bool JumpWouldLand()
+    {
+        if (_row + 1 >= _rows.Length) return false;
+        var row = _rows[_row + 1];
+        float x = Transform.Position.X;
+        for (int i = 0; i < row.Length; i++)
+            if (row[i].SceneObject.ActiveSelf && row[i].WillCover(x, _jumpTime, _landingGrace)) return true;
+        return false;
+    }
+
+    /// <summary>The height of the row above the one stood on.</summary>
+    public float NextRowY => RowY(_row + 1);
 
     /// <summary>Stands the character on the start cloud for a climb of <paramref name="rows"/> rows.</summary>
     private PlayInput? _roundInput;
@@ -163,10 +179,11 @@ public sealed class PlayerControl : Behaviour
         var row = _rows[_row + 1];
         for (int i = 0; i < row.Length; i++)
         {
-            if (!row[i].Covers(x)) continue;
+            if (!row[i].Covers(x, _landingGrace)) continue;
             _row++;
             _cloud = _lastCloud = row[i];
-            _offset = x - row[i].Transform.Position.X;
+            // A landing over the edge is drawn onto it.
+            _offset = Math.Clamp(x - row[i].Transform.Position.X, -row[i].HalfWidth, row[i].HalfWidth);
             _phase = Phase.Standing;
             PlaceOnCloud();
             _animator?.SetTrigger("Idle");

@@ -32,7 +32,7 @@ internal static class RedLightCharacters
         marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         marker.Transform.LocalScale = new Vector3(1.3f, 1f, 1.3f);
         var markerRenderer = marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(RedLightTuning.CharacterMarker, "PlayerMarker")));
-        var dead = root.AddChild(DeadLook(look));
+        var dead = root.AddChild(DeadLook(look, sinks: false));
 
         return root.AddComponent(new PlayerController
         {
@@ -58,19 +58,27 @@ internal static class RedLightCharacters
         var main = HumanoidFigure.Build(look, "Main");
         HatDressing.DressExtra(main);
         root.AddChild(main);
-        var dead = root.AddChild(DeadLook(look));
+        var dead = root.AddChild(DeadLook(look, sinks: true));
 
         return root.AddComponent(new aiplayer { _mainObj = main, _deadObj = dead });
     }
 
-    /// <summary>The same figure, hatless, that topples over onto a spreading pool of blood; hidden until needed.</summary>
-    private static SceneObject DeadLook(CharacterLook look)
+    /// <summary>The same figure, hatless, that topples over onto a spreading pool of blood; hidden until needed. A bot's
+    /// sinks away a little later; the player's stays in view.</summary>
+    private static SceneObject DeadLook(CharacterLook look, bool sinks)
     {
         var dead = HumanoidFigure.Build(look, "Dead");
         var pool = dead.AddChild(new SceneObject("BloodPool"));
         pool.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.9f);
         pool.AddComponent(new MeshRenderer(Mesh.Disc, Material.Lit(RedLightTuning.CharacterBlood, "BloodPool")));
-        dead.AddComponent(new DeadBody { _figure = dead.GetComponent<CharacterFigure>()!.Animator, _pool = pool.Transform });
+        dead.AddComponent(new DeadBody
+        {
+            _figure = dead.GetComponent<CharacterFigure>()!.Animator,
+            _pool = pool.Transform,
+            _sinkAfter = sinks ? RedLightTuning.BodySinkAfter : 0f,
+            _sinkSeconds = RedLightTuning.BodySinkSeconds,
+            _sinkDepth = RedLightTuning.BodySinkDepth,
+        });
         dead.SetActive(false);
         return dead;
     }

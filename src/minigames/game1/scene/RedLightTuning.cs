@@ -20,6 +20,10 @@ internal static class RedLightTuning
     public const float RoundSeconds = 50f;
     public const float CameraSpeed = 5f;
     public const int BotCount = 50;
+    /// <summary>A shot bot lies this long, then sinks this deep out of sight over this long, clearing the field.</summary>
+    public const float BodySinkAfter = 2.5f;
+    public const float BodySinkSeconds = 1.5f;
+    public const float BodySinkDepth = 2.2f;
     /// <summary>The doll is this many times her model's size, so she reads as a giant from the start line.</summary>
     public const float DollScale = 1.7f;
 

@@ -40,7 +40,7 @@ internal static class CandyHud
         UiKit.Text(board.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -68f), size: new Vector2(220f, 44f), bold: true);
         var timer = UiKit.Text(board.Transform, "Timer", "20", fontSize: 88f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -135f), size: new Vector2(220f, 100f), bold: true);
         var hintBack = UiKit.Image(board.Transform, "HintBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 110f), size: new Vector2(980f, 96f));
-        UiKit.Text(hintBack.Transform, "Hint", "HOLD TO CARVE  -  LET GO WHEN IT SHAKES", fontSize: 40f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 70f), bold: true);
+        UiKit.Text(hintBack.Transform, "Hint", "HOLD OR SPACE TO CARVE  -  LET GO WHEN IT SHAKES", fontSize: 34f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 70f), bold: true);
         board.SetActive(false);
 
         var tut = UIObject.Create("Tutorial", inGame.Transform);

@@ -58,8 +58,9 @@ public static class TugOfWarScene
         GameSceneKit.AddRound(scene, miniGame, control, new TugAutoPlayer(), TugOfWarHud.SortOrder);
     }
 
-    /// <summary>The camera behind the player's team looking down the rope, with the two end views: from behind the
-    /// losing team, down into the gap they are thrown across, with the winners dancing beyond it.</summary>
+    /// <summary>The camera behind the player's team looking down the rope, with the two end views: a win seen from
+    /// above the dancing winners, over their heads into the gap the losers fall in; a loss from behind the losing team,
+    /// down into the gap they are thrown across, with the winners dancing beyond it.</summary>
     private static SceneObject Cameras(Transform follow)
     {
         var rig = new SceneObject("CameraRig");
@@ -70,8 +71,8 @@ public static class TugOfWarScene
         camera.AddChild(CameraConfetti.Build(40, Palette.Confetti));
 
         var win = rig.AddChild(new SceneObject("PosCamWin"));
-        win.Transform.LocalPosition = new Vector3(3f, 10f, 9.5f);
-        win.Transform.LookAt(new Vector3(0f, -4f, -5.5f));
+        win.Transform.LocalPosition = TugOfWarTuning.WinCameraAt;
+        win.Transform.LookAt(TugOfWarTuning.WinCameraLook);
         var lose = rig.AddChild(new SceneObject("PosCamLose"));
         lose.Transform.LocalPosition = new Vector3(-3f, 10f, -9.5f);
         lose.Transform.LookAt(new Vector3(0f, -4f, 5.5f));

@@ -39,6 +39,9 @@ internal static class TugOfWarTuning
     public const float PitDepth = 10f;
 
     public const float CameraFollow = 3f;
+    /// <summary>The win view: above and behind the winners, looking over them down into the gap.</summary>
+    public static readonly Vector3 WinCameraAt = new(3f, 9.5f, -26f);
+    public static readonly Vector3 WinCameraLook = new(0f, -3f, -3f);
     /// <summary>The camera follows the rope this far either way, and no further (it would back into the end walls).</summary>
     public const float CameraFollowLimit = 2f;
 

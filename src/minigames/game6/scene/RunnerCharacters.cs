@@ -48,6 +48,7 @@ internal static class RunnerCharacters
         return root.AddComponent(new PlayerControl
         {
             _startHP = RunnerTuning.StartHP,
+            _clearLookAhead = RunnerTuning.ClearLookAhead,
             _speedHPDown = RunnerTuning.SpeedHPDown,
             _configItems = new Dictionary<TypeItemCollect, float>
             {

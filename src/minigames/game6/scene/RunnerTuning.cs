@@ -16,7 +16,10 @@ internal static class RunnerTuning
     /// <summary>Sideways speed while Left/Right (A/D) is held.</summary>
     public const float SpeedKeysX = 6f;
     public static readonly Vector2 ClampX = new(-2.6f, 2.6f);
-    public const float StartHP = 0.25f;
+    /// <summary>Above the low-health mark, so the run starts green and without the warning.</summary>
+    public const float StartHP = 0.3f;
+    /// <summary>How far ahead a knock-back or a revive keeps the way free: past a crate at running speed.</summary>
+    public const float ClearLookAhead = 3f;
     public const float SpeedHPDown = 0.01f;
     public const float CandyHP = 0.025f;
     public const float ThornsHP = -0.12f;

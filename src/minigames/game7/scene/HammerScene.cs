@@ -28,7 +28,7 @@ internal static class HammerScene
         camera.AddChild(CameraConfetti.Build(40, Palette.Confetti));
         scene.Add(camera);
 
-        var panel = HammerHud.Build(scene, out var revive);
+        var panel = HammerHud.Build(scene, camera.GetComponent<Camera>()!, holes, out var keyLabels, out var revive);
 
         var cursor = new SceneObject("Cursor");
         cursor.Transform.LocalScale = new Vector3(3.4f, 1f, 3.4f);
@@ -46,6 +46,7 @@ internal static class HammerScene
             _layerSelect = 1 << HammerBoard.HoleLayer,
             _holes = holes,
         });
+        keyLabels._player = player;
         scene.Add(hammerPlayer);
 
         var game = new Game7Control

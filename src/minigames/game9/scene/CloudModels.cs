@@ -84,8 +84,27 @@ internal static class CloudModels
             _jumpTime = CloudTuning.JumpSeconds,
             _jumpLift = CloudTuning.JumpLift,
             _edgeX = CloudTuning.EdgeX,
+            _landingGrace = CloudTuning.LandingGrace,
             _animator = figure.GetComponent<Animator>(),
             _ragdoll = RagdollControl.Attach(figure),
+        });
+    }
+
+    /// <summary>The ring that shows where a jump would land, upright and facing the camera.</summary>
+    public static LandingMarker LandingMarker(PlayerControl player)
+    {
+        var root = new SceneObject("LandingMarker");
+        var ring = root.AddChild(new SceneObject("Ring"));
+        ring.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        ring.Transform.LocalScale = new Vector3(CloudTuning.MarkerSize, 1f, CloudTuning.MarkerSize);
+        var renderer = ring.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(CloudTuning.MarkerMiss, "LandingMarker")));
+        return root.AddComponent(new LandingMarker
+        {
+            _player = player,
+            _ring = renderer,
+            _catchColour = CloudTuning.MarkerCatch,
+            _missColour = CloudTuning.MarkerMiss,
+            _offset = CloudTuning.MarkerOffset,
         });
     }
 

@@ -45,10 +45,19 @@ internal static class CloudScene
         var player = CloudModels.Player();
         player._rows = rows;
         scene.Add(player.SceneObject);
+        scene.Add(CloudModels.LandingMarker(player).SceneObject);
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent(new Camera { FieldOfView = CloudTuning.CameraFieldOfView, FarClip = 300f, ClearColor = CloudTuning.Sky });
-        var follow = cameraObject.AddComponent(new ClimbCamera { _target = player.Transform, _offset = CloudTuning.CameraOffset, _angles = CloudTuning.CameraAngles });
+        var follow = cameraObject.AddComponent(new ClimbCamera
+        {
+            _target = player.Transform,
+            _offset = CloudTuning.CameraOffset,
+            _angles = CloudTuning.CameraAngles,
+            _fieldOfView = CloudTuning.CameraFieldOfView,
+            _overviewBelow = CloudTuning.OverviewBelow,
+            _overviewAbove = CloudTuning.OverviewAbove,
+        });
         cameraObject.AddChild(CameraConfetti.Build(40, Palette.Confetti));
         scene.Add(cameraObject);
 

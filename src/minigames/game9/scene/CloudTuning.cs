@@ -18,6 +18,8 @@ internal static class CloudTuning
     public const float StartHalfWidth = 3.2f;
     public const float JumpSeconds = 0.5f;
     public const float JumpLift = 1.2f;
+    /// <summary>How far past a cloud's drawn edge a landing is still caught: the feet reach over it.</summary>
+    public const float LandingGrace = 0.35f;
     /// <summary>A climber carried past this x falls off the sky.</summary>
     public const float EdgeX = 6.5f;
     public static readonly Vector2 WrapRange = new(-24f, 24f);
@@ -28,6 +30,16 @@ internal static class CloudTuning
     public static readonly Vector3 CameraOffset = new(0f, 3.5f, -22f);
     public static readonly Vector3 CameraAngles = new(-4f, 0f, 0f);
     public const float CameraFieldOfView = 60f;
+    /// <summary>Until the first climb the camera frames the start cloud and the goal row: this much sky below the start
+    /// row and above the goal row (room for the display's cards).</summary>
+    public const float OverviewBelow = 5.5f;
+    public const float OverviewAbove = 8f;
+
+    /// <summary>The landing ring: its size, where it sits from the landing spot, bright when a jump now lands.</summary>
+    public const float MarkerSize = 1.5f;
+    public static readonly Vector3 MarkerOffset = new(0f, 0.55f, -1.3f);
+    public static readonly Color MarkerCatch = Palette.Mint;
+    public static readonly Color MarkerMiss = Palette.Rose;
 
     public static readonly Color Sky = Color.FromHex(0x7CC6F2);
     public static readonly Color Cloud = Color.FromHex(0xFFFFFF);

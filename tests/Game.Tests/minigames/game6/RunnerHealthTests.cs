@@ -7,19 +7,20 @@ namespace Game.Tests.Minigames.Game6;
 public class RunnerHealthTests
 {
     [Fact]
-    public void ARunnerThatTouchesNothingLosesTwentyFiveSecondsAfterTheStart()
+    public void ARunnerThatTouchesNothingLosesWhenTheDrainHasTakenItsStartHealth()
     {
         using var game = new RunnerTestWorld();
         game.StartPlay();
         game.Movement._speedMoveZ = 0f;
         float start = game.Now;
-        Assert.Equal(0.25f, game.Player.CurrentHP, 4);
+        Assert.Equal(RunnerTuning.StartHP, game.Player.CurrentHP, 4);
+        float life = RunnerTuning.StartHP / RunnerTuning.SpeedHPDown;
 
-        game.RunUntil(() => game.Now - start >= 24.9f, "24.9 s of running", 26f);
+        game.RunUntil(() => game.Now - start >= life - 0.1f, "the run short of its end", life + 1f);
         Assert.Equal(TypeStateGame.Playing, game.State);
         Assert.InRange(game.Player.CurrentHP, 0.0005f, 0.0015f);
         game.RunUntil(() => game.State == TypeStateGame.GameOver, "the loss", 1f);
-        Assert.InRange(game.Now - start, 25f - 0.02f, 25f + 0.02f);
+        Assert.InRange(game.Now - start, life - 0.02f, life + 0.02f);
         Assert.Equal(0f, game.Player.CurrentHP);
     }
 
@@ -78,13 +79,33 @@ public class RunnerHealthTests
         Assert.Equal(low, bar._state!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(RunnerTuning.StartHP, false)]
+    public void TheRunStartsWithTheWarningOnlyAtAQuarterOrLess(float startHP, bool warning)
+    {
+        using var game = new RunnerTestWorld();
+        game.ShowLobby();
+        game.Player._startHP = startHP;
+        game.World.FindFirst<PanelStart>()!.StartGame_OnClick();
+        game.RunUntil(() => game.Player.IsActive, "the run", 3f);
+        Assert.Equal(warning, game.Panel._warning!.ActiveInHierarchy);
+        Assert.Equal(warning ? new Color(1f, 0f, 0f, 1f) : new Color(0f, 1f, 0f, 1f), game.Panel.PlayerHPBar!._fill!.Color);
+    }
+
     [Fact]
-    public void TheRunStartsRedWithTheWarningAndTheBossHasANumberedName()
+    public void TheShippedRunStartsAboveTheLowMarkAndThePartsDefaultAtIt()
+    {
+        Assert.True(RunnerTuning.StartHP > UIHPBar.LowHealth, "the run starts as a start, not a warning");
+        Assert.Equal(0.25f, new PlayerControl()._startHP);
+    }
+
+    [Fact]
+    public void TheBossHasANumberedName()
     {
         using var game = new RunnerTestWorld();
         game.StartPlay();
         game.Host.StepFrame();
-        Assert.True(game.Panel._warning!.ActiveInHierarchy, "the warning shows at the start health of 0.25");
         var name = game.Panel._tmpEnemyName!.Text;
         Assert.Matches(@"^No\.\d{1,3}$", name);
         Assert.InRange(int.Parse(name[3..]), 0, 499);
