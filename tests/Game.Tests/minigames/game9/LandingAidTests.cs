@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Game9;
 using Game.Core;
+using Game9;
 
 namespace Game.Tests.Minigames.Game9;
 
