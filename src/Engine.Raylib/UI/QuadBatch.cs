@@ -28,6 +28,12 @@ internal sealed class QuadBatch
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Raylib drew something else between quads (the focus outline): the next quad binds its texture anew.</summary>
+    public void Interrupted()
+    {
+        _texture = 0;
+    }
+
     /// <summary>Corners in order: bottom-left, top-left, top-right, bottom-right of the element, with their texture coordinates.</summary>
     public void Quad(uint texture, Color32 colour, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3)
     {

@@ -35,25 +35,32 @@ public sealed partial class UIRenderer : IDisposable
         var ui = _world.UI;
         ui.Refresh();
         var list = ui.DrawList;
+        int focusAfter = ui.FocusDrawAfter();
         _batch.Begin();
         for (int i = 0; i < list.Count; i++)
         {
             var graphic = list[i];
-            if (!graphic.IsActiveAndEnabled) continue;
-            try
-            {
-                if (graphic is Image image) DrawImage(image);
-                else if (graphic is Label label) DrawLabel(label);
-            }
-            catch (Exception ex)
-            {
-                _world.Log.Error($"drawing {graphic.GetType().Name} '{graphic.Name}' failed: {ex.Message}");
-                graphic.Enabled = false;
-            }
+            if (graphic.IsActiveAndEnabled) DrawGraphic(graphic);
+            if (i != focusAfter) continue;
+            DrawFocus(ui.Focused!.RectTransform.ScreenRect);
+            _batch.Interrupted();
         }
         _batch.End();
         LastDrawCalls = _batch.DrawCalls;
-        if (ui.FocusVisible && ui.Focused is { } focused) DrawFocus(focused.RectTransform.ScreenRect);
+    }
+
+    private void DrawGraphic(Graphic graphic)
+    {
+        try
+        {
+            if (graphic is Image image) DrawImage(image);
+            else if (graphic is Label label) DrawLabel(label);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Error($"drawing {graphic.GetType().Name} '{graphic.Name}' failed: {ex.Message}");
+            graphic.Enabled = false;
+        }
     }
 
     /// <summary>A bright double outline round the focused button, readable on any colour.</summary>

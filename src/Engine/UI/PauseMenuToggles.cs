@@ -8,6 +8,10 @@ public sealed class PauseMenuToggles
 
     public IReadOnlyList<PauseMenuToggle> Items => _items;
 
+    /// <summary>Asked when Esc would open the menu: true while the game's screen on top has its own buttons to leave
+    /// by, so Esc leaves it alone.</summary>
+    public Func<bool>? KeepClosed { get; set; }
+
     public PauseMenuToggles Add(string caption, Func<bool> isOn, Action flip)
     {
         _items.Add(new PauseMenuToggle(caption, isOn, flip));

@@ -31,12 +31,6 @@ public sealed class PauseOverlay : Behaviour
     /// <summary>The master mute: the audio service's when one is registered, else the remembered preference.</summary>
     public bool SoundMuted => World.Services.Get<IMasterVolume>()?.Muted ?? World.Preferences.GetInt(MutedPreference) != 0;
 
-    public void Toggle()
-    {
-        if (IsShown) Hide();
-        else Show();
-    }
-
     public void Show()
     {
         if (IsShown || _canvas is null) return;
@@ -125,13 +119,22 @@ public sealed class PauseOverlay : Behaviour
     protected override void OnFrame()
     {
         // A gamepad pulled out in the middle of play holds the game until the player is back.
-        if (Input.GamepadDisconnected) Show();
+        if (Input.GamepadDisconnected && !IsShown) ShowByKey();
         if (!Input.GetKeyDown(Key.Escape)) return;
         // Esc backs out of a dialog first, one the game opened over this menu too; with nothing to back out of, it
-        // opens or closes this menu.
+        // opens or closes this menu, unless the game's screen on top has its own buttons to leave by.
         if (World.UI.BackedOut) return;
-        Toggle();
+        if (IsShown) Hide();
+        else if (World.Services.Get<PauseMenuToggles>()?.KeepClosed?.Invoke() == true) return;
+        else ShowByKey();
         Input.Consume(Key.Escape);
+    }
+
+    /// <summary>Opened by a key or the gamepad, the menu shows where the focus is at once.</summary>
+    private void ShowByKey()
+    {
+        Show();
+        if (IsShown && ResumeButton is not null) World.UI.ShowFocus(ResumeButton);
     }
 
     protected override void OnDisable() => Hide();

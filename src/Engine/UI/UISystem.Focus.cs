@@ -44,6 +44,25 @@ public sealed partial class UISystem
     /// <summary>Draw the focus: the last input was a key or the gamepad, not the pointer.</summary>
     public bool FocusVisible { get; private set; } = true;
 
+    /// <summary>Shows the focus on <paramref name="button"/> at once, as a menu opened by a key or the gamepad wants.</summary>
+    public void ShowFocus(Button button)
+    {
+        _focused = button;
+        FocusVisible = true;
+    }
+
+    /// <summary>The draw-list index after which the focus outline goes: the last graphic of the focused button's
+    /// canvas, so a canvas above it (a help panel that takes no touches) covers the outline as it covers the button.
+    /// -1 when no focus shows.</summary>
+    public int FocusDrawAfter()
+    {
+        if (!FocusVisible || Focused is not { } focused) return -1;
+        var canvas = focused.RectTransform.Canvas;
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+            if (_drawList[i].Transform is RectTransform rect && rect.Canvas == canvas) return i;
+        return _drawList.Count - 1;
+    }
+
     /// <summary>Presses the cancel button of the screen on top, if it has one (Esc backs out of a dialog this way
     /// before it opens the pause menu). True when a button was pressed.</summary>
     public bool TryBack()

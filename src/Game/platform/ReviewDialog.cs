@@ -15,7 +15,8 @@ namespace Game.Platform;
 public sealed class ReviewDialog : Behaviour
 {
     public const string Title = "Enjoying the game?";
-    public const int CanvasSortOrder = 28500;
+    // Just under the loading cover: a prompt asked for as a screen loads comes into view with that screen.
+    public const int CanvasSortOrder = 27900;
     private const float ThanksSeconds = 1.2f;
 
     private readonly Image[] _stars = new Image[5];

@@ -90,7 +90,8 @@ public static class GameBootstrap
         services.Register<IStoreReview>(new LocalStoreReview(world));
         services.Register(new PlayerOptions(world));
         // The pause menu flips the settings board's own switches, so the two always agree.
-        services.Register(new PauseMenuToggles()
+        // The result screen's own buttons lead on; a pause menu over it would only stand in their way.
+        services.Register(new PauseMenuToggles { KeepClosed = () => world.Scenes.ActiveScene?.BuildIndex == ResultSceneIndex }
             .Add("SOUND", () => ToogleSettings.Read(TypeToogle.ToogleSound), () => ToogleSettings.Write(TypeToogle.ToogleSound, !ToogleSettings.Read(TypeToogle.ToogleSound)))
             .Add("MUSIC", () => ToogleSettings.Read(TypeToogle.TooggleMusic), () => ToogleSettings.Write(TypeToogle.TooggleMusic, !ToogleSettings.Read(TypeToogle.TooggleMusic)))
             .AddAction("OPTIONS", () => OptionsScreen.Of(world)?.Open()));

@@ -155,4 +155,33 @@ public class FocusNavigationTests
         Assert.False(pause.IsShown);
         Assert.True(ui.World.Input.LastInputWasGamepad);
     }
+
+    [Fact]
+    public void TheFocusOutlineGoesUnderACanvasAboveItsButtonThatTakesNoTouches()
+    {
+        var (ui, grid) = Grid();
+        var help = UIObject.CreateCanvas("Help", 100);
+        ui.World.Spawn(help);
+        var cover = UIObject.Create("HelpPanel", help.Rect(), new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 900f))
+            .AddComponent(new Image { RaycastTarget = false });
+        ui.Host.StepFrame();
+        Press(ui, Key.Down);
+
+        var list = ui.World.UI.DrawList;
+        int after = ui.World.UI.FocusDrawAfter();
+        Assert.Same(grid[0], ui.World.UI.Focused);
+        Assert.True(after >= IndexOf(list, grid[0].SceneObject.GetComponent<Image>()!), "the outline is drawn before its own button");
+        Assert.True(after < IndexOf(list, cover), "the outline is drawn over the panel that covers its button");
+
+        help.SetActive(false);
+        ui.Host.StepFrame();
+        Assert.Equal(ui.World.UI.DrawList.Count - 1, ui.World.UI.FocusDrawAfter());
+    }
+
+    private static int IndexOf(IReadOnlyList<Graphic> list, Graphic graphic)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == graphic) return i;
+        return -1;
+    }
 }

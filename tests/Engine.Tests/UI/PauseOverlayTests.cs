@@ -176,4 +176,35 @@ public class PauseOverlayTests
         ui.Host.StepFrame();
         Assert.True(volume.Muted);
     }
+
+    [Fact]
+    public void EscShowsTheFocusOnResumeAtOnceEvenAfterThePointer()
+    {
+        var (ui, overlay) = NewOverlay();
+        ui.Tap(new Vector2(5f, 5f));
+        Assert.False(ui.World.UI.FocusVisible);
+
+        PressEscape(ui);
+        Assert.True(overlay.IsShown);
+        Assert.True(ui.World.UI.FocusVisible);
+        Assert.Same(overlay.ResumeButton, ui.World.UI.Focused);
+    }
+
+    [Fact]
+    public void EscLeavesTheMenuClosedWhileTheGameKeepsItClosed()
+    {
+        var ui = new UiTestWorld();
+        bool keepClosed = true;
+        ui.World.Services.Register(new PauseMenuToggles { KeepClosed = () => keepClosed });
+        var host = new SceneObject("Pause");
+        var overlay = host.AddComponent(new PauseOverlay());
+        ui.World.Scenes.Persistent.Add(host);
+        ui.Host.StepFrame();
+
+        PressEscape(ui);
+        Assert.False(overlay.IsShown);
+        keepClosed = false;
+        PressEscape(ui);
+        Assert.True(overlay.IsShown);
+    }
 }

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 using Engine.Storage;
 using Game.Core;
 using Game.Platform;
@@ -8,9 +10,9 @@ namespace Game.Tests.Screens;
 /// <summary>The buttons of both result sides, played through whole rounds with the test mini-game.</summary>
 public class ResultButtonsTests
 {
-    private static MenuScenes PlayTo(string outcome, IPreferenceStore? store = null)
+    private static MenuScenes PlayTo(string outcome, IPreferenceStore? store = null, Action<World>? beforeLoad = null)
     {
-        var menus = new MenuScenes(preferences: store).Ready();
+        var menus = new MenuScenes(preferences: store, beforeLoad: beforeLoad).Ready();
         menus.Start.StartGame_OnClick();
         var master = GameMaster.I!;
         if (outcome == "win") master.GameWin();
@@ -159,5 +161,68 @@ public class ResultButtonsTests
         menus.Game.Host.Advance(0.6f);
         rate.btnRate!.Click();
         Assert.Equal(clicks + 4, menus.Clicks);
+    }
+
+    [Theory]
+    [InlineData("win", "Continue", "Round1")]
+    [InlineData("lose", "Retry", "Round0")]
+    public void EscOpensNoPauseMenuOverTheResultScreenButDoesOverTheNextRound(string outcome, string button, string next)
+    {
+        var input = new ScriptedInput();
+        using var menus = PlayTo(outcome, beforeLoad: world => world.Input.Source = input);
+        var pauseObject = new SceneObject("Pause");
+        var pause = pauseObject.AddComponent(new PauseOverlay());
+        menus.World.Scenes.Persistent.Add(pauseObject);
+        menus.Game.Host.StepFrame();
+
+        PressEscape(menus, input);
+        Assert.False(pause.IsShown);
+
+        menus.Button(button).Click();
+        menus.Game.RunUntilShown(next);
+        menus.Game.Host.StepFrame();
+        PressEscape(menus, input);
+        Assert.True(pause.IsShown);
+    }
+
+    private static void PressEscape(MenuScenes menus, ScriptedInput input)
+    {
+        input.KeyDown(Key.Escape);
+        menus.Game.Host.StepFrame();
+        input.KeyUp(Key.Escape);
+        menus.Game.Host.StepFrame();
+    }
+
+    [Fact]
+    public void TheFirstWinsRatingPromptStaysUnderTheLoadingCover()
+    {
+        using var menus = new MenuScenes().Ready();
+        var store = (LocalStoreReview)menus.World.Services.Require<IStoreReview>();
+        menus.Start.StartGame_OnClick();
+        GameMaster.I!.GameWin();
+        bool resultUnderCover = false;
+        for (int frame = 0; frame < 2000 && (store.OpenDialog is null || UIAllGame.I!.IsBusy); frame++)
+        {
+            menus.Game.Host.StepFrame();
+            var cover = UIAllGame.I!._loadingScene!;
+            bool covered = cover.SceneObject.ActiveInHierarchy;
+            resultUnderCover |= covered && menus.Game.ActiveSceneName == ResultScene.Name;
+            if (covered && store.OpenDialog is { NotNowButton: { } notNow })
+            {
+                menus.World.UI.Refresh();
+                var list = menus.World.UI.DrawList;
+                var face = notNow.SceneObject.GetComponent<Image>()!;
+                Assert.True(IndexOf(list, face) < IndexOf(list, cover), "the rating prompt is drawn over the loading cover");
+            }
+        }
+        Assert.True(resultUnderCover, "the result scene never started under the loading cover");
+        Assert.NotNull(store.OpenDialog);
+    }
+
+    private static int IndexOf(IReadOnlyList<Graphic> list, Graphic graphic)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == graphic) return i;
+        return -1;
     }
 }
