@@ -219,6 +219,22 @@ public class ResultButtonsTests
         Assert.NotNull(store.OpenDialog);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    public void TheCoinCounterClearsTheDayPanelOnTheWinSide(int width, int height)
+    {
+        using var menus = PlayTo("win");
+        menus.World.Screen.Width = width;
+        menus.World.Screen.Height = height;
+        menus.Game.Host.StepFrame();
+        var side = menus.World.FindFirst<PannelWinNew>()!.Transform;
+        var coins = ((RectTransform)side.Find("Top/CoinBoard")!).ScreenRect;
+        var day = ((RectTransform)side.Find("Top/DayCard")!).ScreenRect;
+        Assert.False(coins.Overlaps(day), $"coin counter {coins} overlaps the day panel {day}");
+    }
+
     private static int IndexOf(IReadOnlyList<Graphic> list, Graphic graphic)
     {
         for (int i = 0; i < list.Count; i++)

@@ -17,7 +17,7 @@ internal static class ResultPanels
         var root = UiKit.Fill(canvas, "PanelWin");
         var panel = new PannelWinNew();
         var top = Header(root, "COMPLETED!", Palette.Green, out var day, out var marks);
-        UICoinBoard.Create(top, anchor: UiKit.TopLeft, position: new Vector2(230f, -110f));
+        UICoinBoard.Create(top, anchor: UiKit.TopLeft, position: new Vector2(230f, -95f));
 
         var bottom = UiKit.Fill(root, "Bottom");
         var podium = UiKit.Text(bottom, "PodiumNames", "", fontSize: 46f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 790f), size: new Vector2(900f, 70f));
@@ -66,7 +66,8 @@ internal static class ResultPanels
     private static RectTransform Header(RectTransform root, string verdict, Color colour, out Label day, out DayMarks marks)
     {
         var top = UiKit.Fill(root, "Top");
-        var card = UiKit.Node(top, "DayCard", anchor: UiKit.Top, position: new Vector2(0f, -345f), size: new Vector2(940f, 400f));
+        // Low enough that the coin counter above it on the win side clears it.
+        var card = UiKit.Node(top, "DayCard", anchor: UiKit.Top, position: new Vector2(0f, -365f), size: new Vector2(940f, 400f));
         UiKit.Panel(card, "Back", colour: ScreenColours.Ribbon, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 400f));
         day = UiKit.Title(card, "Day", "DAY 1", fontSize: 130f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -85f), size: new Vector2(760f, 150f));
         var ribbon = UiKit.Panel(card, "Verdict", colour: colour, anchor: UiKit.Top, position: new Vector2(0f, -205f), size: new Vector2(580f, 100f));
