@@ -56,10 +56,11 @@ public static class MenuBuilders
         var board = SettingsBoard.Build(top);
 
         var bottom = UiKit.Fill(root, "Bottom");
-        // The round's title and rule on a dark card, readable over any scene.
-        var card = UiKit.Image(bottom, "GameCard", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 648f), size: new Vector2(1010f, 210f));
-        UiKit.Title(card.Transform, "GameTitle", game.Title, fontSize: 74f, colour: Palette.Gold, anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(960f, 96f));
-        UiKit.Text(card.Transform, "GameRule", game.Rule, fontSize: 44f, colour: Palette.Cream, anchor: UiKit.Center, position: new Vector2(0f, -50f), size: new Vector2(960f, 64f));
+        // The round's title and rule on a dark card, readable over any scene; it stands above the head of the
+        // player's character, which every round's camera shows just over the play button.
+        var card = UiKit.Image(bottom, "GameCard", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 955f), size: new Vector2(1010f, 170f));
+        UiKit.Title(card.Transform, "GameTitle", game.Title, fontSize: 64f, colour: Palette.Gold, anchor: UiKit.Center, position: new Vector2(0f, 32f), size: new Vector2(960f, 84f));
+        UiKit.Text(card.Transform, "GameRule", game.Rule, fontSize: 40f, colour: Palette.Cream, anchor: UiKit.Center, position: new Vector2(0f, -42f), size: new Vector2(960f, 58f));
         var play = UiKit.Button(bottom, "Play", "TAP TO PLAY", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 430f), size: new Vector2(760f, 210f), fontSize: 92f, onClick: panel.StartGame_OnClick);
         UiKit.MarkForAutoplay(play, AutoPlayRole.Start);
         play.Transform.Parent!.SceneObject.AddComponent(new UIScaleButton { _valueScale = new Vector3(1.06f), _time = 0.8f, _ease = Ease.InOutSine });
