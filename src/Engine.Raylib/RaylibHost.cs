@@ -178,7 +178,7 @@ public sealed partial class RaylibHost : IDisposable
     private void HandleWindowKeys()
     {
         if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F3)) _overlay!.Visible = !_overlay.Visible;
-        if (Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (Raylib_cs.Raylib.IsKeyPressed(RaylibInputSource.ToRaylib(SystemKeys.Fullscreen))) ToggleFullscreen();
     }
 
     private void ToggleFullscreen()

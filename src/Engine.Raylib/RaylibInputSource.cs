@@ -45,6 +45,9 @@ internal sealed class RaylibInputSource : IInputSource
         frame.GamepadActive = active;
     }
 
+    /// <summary>The window's key for one of the game's.</summary>
+    public static KeyboardKey ToRaylib(Key key) => s_keys[(int)key];
+
     private static bool Button(GamepadButton button) => Raylib_cs.Raylib.IsGamepadButtonDown(Pad, button);
 
     private static bool Hold(InputFrame frame, Key key, bool down)

@@ -120,14 +120,14 @@ public sealed class PauseOverlay : Behaviour
     {
         // A gamepad pulled out in the middle of play holds the game until the player is back.
         if (Input.GamepadDisconnected && !IsShown) ShowByKey();
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(SystemKeys.Pause)) return;
         // Esc backs out of a dialog first, one the game opened over this menu too; with nothing to back out of, it
         // opens or closes this menu, unless the game's screen on top has its own buttons to leave by.
         if (World.UI.BackedOut) return;
         if (IsShown) Hide();
         else if (World.Services.Get<PauseMenuToggles>()?.KeepClosed?.Invoke() == true) return;
         else ShowByKey();
-        Input.Consume(Key.Escape);
+        Input.Consume(SystemKeys.Pause);
     }
 
     /// <summary>Opened by a key or the gamepad, the menu shows where the focus is at once.</summary>

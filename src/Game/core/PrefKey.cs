@@ -13,6 +13,8 @@ public static class PrefKey
     public const string FirstTime = "FIRSTTIME";
     /// <summary>Last fetched remote switch of app-open adverts (default 1).</summary>
     public const string AppOpenAds = "appOpenAds";
+    /// <summary>1 once the game has started on this installation (default 0).</summary>
+    public const string StartedBefore = "started_before";
     /// <summary>Last fetched start-up delay in seconds (default 6).</summary>
     public const string TimeLoadStartapp = "time_load_startapp";
 }

@@ -4,6 +4,8 @@ namespace Game.Core;
 /// master reports them, and whether a round is being played right now (from its start to the load of what follows).</summary>
 public sealed class RunStats
 {
+    /// <summary>This run is the first start of the installation.</summary>
+    public bool FirstStart { get; init; }
     public int Rounds { get; private set; }
     public int Wins { get; private set; }
     public int Losses { get; private set; }

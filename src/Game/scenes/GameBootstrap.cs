@@ -28,7 +28,9 @@ public static class GameBootstrap
 
         int[] ids = catalog.GameSceneIds();
         PlayerProfile? autoplay = options.Autoplay ? options.AutoplayProfile : null;
-        world.Services.Register(new RunStats());
+        bool firstStart = world.Preferences.GetInt(PrefKey.StartedBefore, 0) == 0;
+        world.Preferences.SetInt(PrefKey.StartedBefore, 1);
+        world.Services.Register(new RunStats { FirstStart = firstStart });
         // During a round the arrows, Enter and Space are the round's; the focus moves only over a menu or an advert.
         world.UI.PlayOwnsKeys = static () => GameMaster.I is { IsRoundLive: true };
         var records = new RecordBook(world, catalog.Rounds, GameCatalog.FirstGameSceneIndex);

@@ -68,6 +68,8 @@ public static class MenuBuilders
         var shopButton = UiKit.Button(bottom, "Shop", "SHOP", colour: Palette.Pink, anchor: UiKit.Bottom, position: new Vector2(-255f, 180f), size: new Vector2(470f, 160f), fontSize: 72f, icon: HatCatalog.IconSprite(0), onClick: panel.Shop_OnClick);
         shopButton.Transform.Parent!.SceneObject.AddComponent(new UIShakeButton { _shakingRotation = new Vector3(0f, 0f, 8f), _interval = new Vector2(2.5f, 4f) });
         var trialsButton = UiKit.Button(bottom, "Trials", "TRIALS", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(255f, 180f), size: new Vector2(470f, 160f), fontSize: 72f, icon: "star", onClick: panel.Trials_OnClick);
+        var keys = UiKit.Text(bottom, "KeysLine", "", fontSize: 34f, colour: Palette.Cream, anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(1000f, 56f), bold: false);
+        keys.SceneObject.AddComponent(new KeysLine { _label = keys });
 
         panel._dayTrack = dayTrack.SceneObject;
         panel._settingBoard = board;

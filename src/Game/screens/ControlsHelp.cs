@@ -14,6 +14,8 @@ namespace Game.Screens;
 public sealed class ControlsHelp : Behaviour
 {
     public const int CanvasSortOrder = 29800;
+    /// <summary>Shows and hides the panel; the gamepad's Select arrives as this key.</summary>
+    public const Key ToggleKey = Key.F1;
 
     private readonly StringBuilder _text = new();
     private IReadOnlyList<IMiniGame> _rounds = [];
@@ -46,7 +48,7 @@ public sealed class ControlsHelp : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Input.GetKeyDown(Key.F1)) return;
+        if (!Input.GetKeyDown(ToggleKey)) return;
         if (IsShown) _panel!.SetActive(false);
         else Show();
     }
