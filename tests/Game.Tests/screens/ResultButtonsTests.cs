@@ -1,6 +1,6 @@
 using Engine;
-using Engine.UI;
 using Engine.Storage;
+using Engine.UI;
 using Game.Core;
 using Game.Platform;
 using Game.Scenes;
