@@ -1,14 +1,13 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using Game.UI;
 
 /// <summary>The red-light heads-up display: the countdown, the red and green indicators, the overlays before and
 /// during play, the win effect, the revive offer and the blood effect. Not the panel registry <c>UIManager</c>.</summary>
 public sealed class UiManager : Behaviour
 {
     private const int ShownSecondsCap = 999;
-    private static readonly string[] s_seconds = BuildSecondsTexts();
 
     /// <summary>The first display created; later ones do not replace it while it lives.</summary>
     public static UiManager? instance;
@@ -100,13 +99,6 @@ public sealed class UiManager : Behaviour
         int seconds = Math.Clamp((int)t, 0, ShownSecondsCap);
         if (seconds == _shownSeconds || timershow is null) return;
         _shownSeconds = seconds;
-        timershow.Text = s_seconds[seconds];
-    }
-
-    private static string[] BuildSecondsTexts()
-    {
-        var texts = new string[ShownSecondsCap + 1];
-        for (int i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture);
-        return texts;
+        timershow.Text = NumberTexts.Of(seconds);
     }
 }

@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Services;
+using Game.UI;
 using MyLib;
 
 namespace Game2;
@@ -35,7 +35,6 @@ public sealed class Game2Control : GamePlayControl
     internal bool _isShowTut;
     internal GameLevel? _gameLevel;
 
-    private string[] _secondsText = [];
     private readonly Action _onFinalLanding;
 
     public Game2Control() => _onFinalLanding = OnFinalLanding;
@@ -73,10 +72,7 @@ public sealed class Game2Control : GamePlayControl
         _gameLevel = _allLevels[index];
         _gameLevel.SceneObject.SetActive(true);
         _currentTime = _gameLevel.TotalTime;
-        // The countdown shows whole seconds: their texts are made once here, not every second of play.
-        _secondsText = new string[Math.Max(0, _currentTime) + 1];
-        for (int s = 0; s < _secondsText.Length; s++) _secondsText[s] = s.ToString(CultureInfo.InvariantCulture);
-        MyPanelInGame?.SetTextCountDown(SecondsText(_currentTime));
+        MyPanelInGame?.SetTextCountDown(NumberTexts.Of(_currentTime));
         MyLib.SoundManager.I?.PlayMusicMX(CategorySound.MX_Game2);
         if (_endMap is not null && _gameLevel.PosEndArea is { } end) _endMap.Transform.Position = end.Transform.Position;
     }
@@ -163,10 +159,6 @@ public sealed class Game2Control : GamePlayControl
 
     private void OnFinalLanding() => GameMaster.I?.GameWin();
 
-    private string SecondsText(int seconds) => (uint)seconds < (uint)_secondsText.Length
-        ? _secondsText[seconds]
-        : seconds.ToString(CultureInfo.InvariantCulture);
-
     private IEnumerator IE_Start()
     {
         var level = _gameLevel;
@@ -189,14 +181,14 @@ public sealed class Game2Control : GamePlayControl
     {
         while (true)
         {
-            MyPanelInGame?.SetTextCountDown(SecondsText(_currentTime));
+            MyPanelInGame?.SetTextCountDown(NumberTexts.Of(_currentTime));
             yield return s_second;
             _currentTime--;
             if (!IsRoundLive) yield break;
             if (_currentTime <= 0)
             {
                 _currentTime = 0;
-                MyPanelInGame?.SetTextCountDown(SecondsText(0));
+                MyPanelInGame?.SetTextCountDown(NumberTexts.Of(0));
                 BreakAll();
                 _playerControl?.FallDown();
                 GameMaster.I?.GameOver();

@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Game.Core;
+using Game.UI;
 using MyLib;
 
 namespace Game3;
@@ -17,7 +17,6 @@ public sealed class Game3Control : GamePlayControl
     private const int MaxShownSeconds = 99;
     private const string TimeUpCaption = "TIME'S UP!";
     private const string CrackedCaption = "IT CRACKED!";
-    private static readonly string[] s_seconds = BuildSecondsTexts();
     private static readonly WaitSeconds s_oneSecond = new(1f);
     private static readonly WaitSeconds s_beforeWinView = new(0.5f);
     private static readonly WaitSeconds s_winView = new(1.5f);
@@ -147,12 +146,5 @@ public sealed class Game3Control : GamePlayControl
         ShowReviveOrResult();
     }
 
-    private static string SecondsText(int seconds) => s_seconds[Math.Clamp(seconds, 0, MaxShownSeconds)];
-
-    private static string[] BuildSecondsTexts()
-    {
-        var texts = new string[MaxShownSeconds + 1];
-        for (int i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture);
-        return texts;
-    }
+    private static string SecondsText(int seconds) => NumberTexts.Of(Math.Clamp(seconds, 0, MaxShownSeconds));
 }

@@ -1,13 +1,12 @@
 using Engine;
 using Engine.UI;
+using Game.UI;
 
 namespace Game4;
 
 /// <summary>The marbles display: the power bar, the marbles still to throw, the score in the hole and the hint.</summary>
 public sealed class PanelInGame : PanelBase
 {
-    private static readonly string[] s_numbers = Numbers(32);
-
     internal UIPowerBar? _uIPowerBar;
     internal UIProgressCountBall? _uIProgressCountBall;
     internal Label? _playerCount;
@@ -32,8 +31,8 @@ public sealed class PanelInGame : PanelBase
     /// <summary>The marbles of each side inside the hole.</summary>
     public void ShowCounts(int player, int enemy)
     {
-        if (_playerCount is not null) _playerCount.Text = Number(player);
-        if (_enemyCount is not null) _enemyCount.Text = Number(enemy);
+        if (_playerCount is not null) _playerCount.Text = NumberTexts.Of(player);
+        if (_enemyCount is not null) _enemyCount.Text = NumberTexts.Of(enemy);
     }
 
     /// <summary>Says how the round ended: a draw is named, since it loses.</summary>
@@ -41,14 +40,5 @@ public sealed class PanelInGame : PanelBase
     {
         if (_verdictText is not null) _verdictText.Text = player > enemy ? "YOU WIN!" : player == enemy ? "A DRAW LOSES!" : "THE RIVALS WIN!";
         _verdict?.SetActive(true);
-    }
-
-    private static string Number(int n) => (uint)n < (uint)s_numbers.Length ? s_numbers[n] : n.ToString();
-
-    private static string[] Numbers(int count)
-    {
-        var numbers = new string[count];
-        for (int i = 0; i < count; i++) numbers[i] = i.ToString();
-        return numbers;
     }
 }

@@ -44,13 +44,8 @@ public sealed class Game7Control : GamePlayControl
     public override void OnInit()
     {
         _panelInGame = PanelInGame as PanelInGame;
-        if (_allGameLevels.Length == 0)
-        {
-            Log.Warning("Hammer and holes has no levels; playing a default one");
-            _allGameLevels = HammerLevels.Build();
-        }
-        int won = StoredCounter.Read(World, HammerMiniGame.LevelKey);
-        _gameLevel = _allGameLevels[LevelTable.Index(won, _allGameLevels.Length)];
+        _gameLevel = LevelTable.Pick(World, HammerMiniGame.LevelKey, ref _allGameLevels, HammerLevels.Build,
+            "Hammer and holes has no levels; playing a default one");
         var intervals = _gameLevel.TimeIntervalHoles;
         if (intervals.Length < _allHoles.Length)
             Log.Warning($"The level has {intervals.Length} hole rhythms for {_allHoles.Length} holes; the others open every {HammerTuning.FallbackInterval} s");

@@ -43,13 +43,8 @@ public sealed class Game9Control : GamePlayControl
     public override void OnInit()
     {
         _panelInGame = PanelInGame as PanelInGame;
-        if (_allGameLevels.Length == 0)
-        {
-            Log.Warning("The cloud stage has no levels; playing the built-in table");
-            _allGameLevels = CloudLevels.Build();
-        }
-        int won = StoredCounter.Read(World, CloudMiniGame.LevelKey);
-        _gameLevel = _allGameLevels[LevelTable.Index(won, _allGameLevels.Length)];
+        _gameLevel = LevelTable.Pick(World, CloudMiniGame.LevelKey, ref _allGameLevels, CloudLevels.Build,
+            "The cloud stage has no levels; playing the built-in table");
         var player = _playerControl;
         if (player is not null)
         {

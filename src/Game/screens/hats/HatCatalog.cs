@@ -12,8 +12,8 @@ public static class HatCatalog
     public const int Count = 15;
 
     private static readonly Color s_gold = Palette.Gold;
-    private static readonly Color s_black = Color.FromHex(0x24262B);
-    private static readonly Color s_white = Color.FromHex(0xF7F7F7);
+    private static readonly Color s_black = HatColours.Black;
+    private static readonly Color s_white = HatColours.White;
 
     /// <summary>The sprite name of a hat's shop icon.</summary>
     public static string IconSprite(int id) => "hat_icon_" + id;
@@ -70,9 +70,9 @@ public static class HatCatalog
 
     private static void Cap(HatBuilder b)
     {
-        var red = Color.FromHex(0xE53935);
+        var red = HatColours.Red;
         b.Dome(red, V(0f, -0.05f, -0.01f), V(0.46f, 0.34f, 0.47f))
-         .Disc(Color.FromHex(0xB71C1C), V(0f, -0.06f, 0.2f), V(0.32f, 0.025f, 0.3f))
+         .Disc(HatColours.CapPeak, V(0f, -0.06f, 0.2f), V(0.32f, 0.025f, 0.3f))
          .Dome(s_white, V(0f, 0.03f, 0.19f), V(0.1f, 0.1f, 0.04f), V(-35f, 0f, 0f))
          .Dome(s_white, V(0f, 0.115f, -0.01f), V(0.05f, 0.05f, 0.05f));
     }
@@ -81,16 +81,16 @@ public static class HatCatalog
     {
         b.Disc(s_black, V(0f, -0.05f, 0f), V(0.56f, 0.03f, 0.56f))
          .Disc(s_black, V(0f, 0.12f, 0f), V(0.34f, 0.34f, 0.34f))
-         .Disc(Color.FromHex(0xC62828), V(0f, 0.0f, 0f), V(0.355f, 0.07f, 0.355f))
+         .Disc(HatColours.TopHatBand, V(0f, 0.0f, 0f), V(0.355f, 0.07f, 0.355f))
          .Box(s_gold, V(0f, 0.0f, 0.175f), V(0.08f, 0.06f, 0.02f));
     }
 
     private static void PartyHat(HatBuilder b)
     {
-        var pink = Color.FromHex(0xEC407A);
-        b.Cone(Color.FromHex(0xFFCA28), V(0f, 0.14f, 0f), V(0.32f, 0.42f, 0.32f))
+        var pink = HatColours.PartyPink;
+        b.Cone(HatColours.Yellow, V(0f, 0.14f, 0f), V(0.32f, 0.42f, 0.32f))
          .Ring(pink, V(0f, -0.04f, 0f), V(0.3f, 0.25f, 0.3f))
-         .Ring(Color.FromHex(0x42A5F5), V(0f, 0.06f, 0f), V(0.22f, 0.22f, 0.22f))
+         .Ring(HatColours.PartyBlue, V(0f, 0.06f, 0f), V(0.22f, 0.22f, 0.22f))
          .Ring(pink, V(0f, 0.16f, 0f), V(0.13f, 0.2f, 0.13f))
          .Dome(s_white, V(0f, 0.36f, 0f), V(0.1f, 0.1f, 0.1f));
     }
@@ -105,33 +105,33 @@ public static class HatCatalog
             b.Cone(s_gold, p, V(0.1f, 0.13f, 0.1f))
              .Dome(s_white, p + V(0f, 0.075f, 0f), V(0.035f, 0.035f, 0.035f));
         }
-        b.Dome(Color.FromHex(0xE53935), V(0f, 0f, 0.18f), V(0.07f, 0.07f, 0.03f))
-         .Dome(Color.FromHex(0x1E88E5), V(0.13f, 0f, 0.125f), V(0.05f, 0.05f, 0.03f), V(0f, 45f, 0f))
-         .Dome(Color.FromHex(0x43A047), V(-0.13f, 0f, 0.125f), V(0.05f, 0.05f, 0.03f), V(0f, -45f, 0f));
+        b.Dome(HatColours.Red, V(0f, 0f, 0.18f), V(0.07f, 0.07f, 0.03f))
+         .Dome(HatColours.Blue, V(0.13f, 0f, 0.125f), V(0.05f, 0.05f, 0.03f), V(0f, 45f, 0f))
+         .Dome(HatColours.Green, V(-0.13f, 0f, 0.125f), V(0.05f, 0.05f, 0.03f), V(0f, -45f, 0f));
     }
 
     private static void Beanie(HatBuilder b)
     {
-        b.Dome(Color.FromHex(0x1E88E5), V(0f, -0.04f, -0.01f), V(0.46f, 0.4f, 0.46f))
-         .Ring(Color.FromHex(0x0D47A1), V(0f, -0.08f, -0.01f), V(0.42f, 0.5f, 0.42f))
+        b.Dome(HatColours.Blue, V(0f, -0.04f, -0.01f), V(0.46f, 0.4f, 0.46f))
+         .Ring(HatColours.BeanieCuff, V(0f, -0.08f, -0.01f), V(0.42f, 0.5f, 0.42f))
          .Ring(s_white, V(0f, 0.05f, -0.01f), V(0.36f, 0.2f, 0.36f))
          .Dome(s_white, V(0f, 0.19f, -0.01f), V(0.13f, 0.13f, 0.13f));
     }
 
     private static void Cowboy(HatBuilder b)
     {
-        var brown = Color.FromHex(0x9C6B43);
+        var brown = HatColours.CowboyFelt;
         b.Disc(brown, V(0f, -0.05f, 0f), V(0.8f, 0.025f, 0.66f))
          .Ring(brown, V(0f, -0.035f, 0f), V(0.78f, 0.35f, 0.64f))
          .Dome(brown, V(0f, 0.04f, 0f), V(0.4f, 0.44f, 0.36f))
-         .Box(Color.FromHex(0x7A5232), V(0f, 0.245f, 0f), V(0.05f, 0.04f, 0.22f))
-         .Disc(Color.FromHex(0x3E2A1E), V(0f, 0f, 0f), V(0.405f, 0.06f, 0.365f));
+         .Box(HatColours.CowboyCrease, V(0f, 0.245f, 0f), V(0.05f, 0.04f, 0.22f))
+         .Disc(HatColours.CowboyBand, V(0f, 0f, 0f), V(0.405f, 0.06f, 0.365f));
     }
 
     private static void Viking(HatBuilder b)
     {
-        var horn = Color.FromHex(0xFFF1D6);
-        b.Dome(Color.FromHex(0x9AA8B0), V(0f, -0.05f, 0f), V(0.47f, 0.42f, 0.47f))
+        var horn = HatColours.VikingHorn;
+        b.Dome(HatColours.VikingHelmet, V(0f, -0.05f, 0f), V(0.47f, 0.42f, 0.47f))
          .Ring(s_gold, V(0f, -0.08f, 0f), V(0.44f, 0.4f, 0.44f))
          .Ring(s_gold, V(0f, -0.05f, 0f), V(0.47f, 0.3f, 0.47f), V(0f, 0f, 90f))
          .Cone(horn, V(0.25f, 0.06f, 0f), V(0.1f, 0.28f, 0.1f), V(0f, 0f, -50f))
@@ -140,7 +140,7 @@ public static class HatCatalog
 
     private static void Chef(HatBuilder b)
     {
-        b.Disc(Color.FromHex(0xE6E6E6), V(0f, 0.02f, 0f), V(0.38f, 0.16f, 0.38f))
+        b.Disc(HatColours.ChefBand, V(0f, 0.02f, 0f), V(0.38f, 0.16f, 0.38f))
          .Dome(s_white, V(0f, 0.2f, 0f), V(0.46f, 0.3f, 0.46f))
          .Dome(s_white, V(0.11f, 0.25f, 0.07f), V(0.22f, 0.22f, 0.22f))
          .Dome(s_white, V(-0.11f, 0.25f, 0.07f), V(0.22f, 0.22f, 0.22f))
@@ -149,8 +149,8 @@ public static class HatCatalog
 
     private static void Wizard(HatBuilder b)
     {
-        var purple = Color.FromHex(0x5E35B1);
-        var star = Color.FromHex(0xFFEB3B);
+        var purple = HatColours.WizardPurple;
+        var star = HatColours.WizardStar;
         b.Disc(purple, V(0f, -0.05f, 0f), V(0.62f, 0.025f, 0.62f))
          .Cone(purple, V(0f, 0.17f, -0.03f), V(0.34f, 0.46f, 0.34f), V(-12f, 0f, 0f))
          .Ring(star, V(0f, -0.02f, 0f), V(0.33f, 0.3f, 0.33f))
@@ -160,11 +160,11 @@ public static class HatCatalog
 
     private static void Propeller(HatBuilder b)
     {
-        var yellow = Color.FromHex(0xFFCA28);
-        var red = Color.FromHex(0xE53935);
-        b.Dome(Color.FromHex(0x43A047), V(0f, -0.05f, -0.01f), V(0.46f, 0.34f, 0.46f))
+        var yellow = HatColours.Yellow;
+        var red = HatColours.Red;
+        b.Dome(HatColours.Green, V(0f, -0.05f, -0.01f), V(0.46f, 0.34f, 0.46f))
          .Ring(yellow, V(0f, -0.06f, -0.01f), V(0.44f, 0.3f, 0.44f))
-         .Disc(Color.FromHex(0x757575), V(0f, 0.15f, -0.01f), V(0.03f, 0.1f, 0.03f))
+         .Disc(HatColours.PropellerShaft, V(0f, 0.15f, -0.01f), V(0.03f, 0.1f, 0.03f))
          .Box(red, V(0.11f, 0.2f, -0.01f), V(0.2f, 0.015f, 0.07f), V(12f, 0f, 0f))
          .Box(yellow, V(-0.11f, 0.2f, -0.01f), V(0.2f, 0.015f, 0.07f), V(-12f, 0f, 0f))
          .Dome(red, V(0f, 0.205f, -0.01f), V(0.05f, 0.05f, 0.05f));
@@ -172,8 +172,8 @@ public static class HatCatalog
 
     private static void BunnyEars(HatBuilder b)
     {
-        var pink = Color.FromHex(0xF48FB1);
-        var inner = Color.FromHex(0xFFE3EE);
+        var pink = HatColours.BunnyPink;
+        var inner = HatColours.BunnyInner;
         b.Ring(pink, V(0f, -0.16f, 0f), V(0.43f, 0.3f, 0.43f), V(90f, 0f, 0f))
          .Dome(pink, V(0.09f, 0.2f, 0f), V(0.11f, 0.36f, 0.07f), V(0f, 0f, -12f))
          .Dome(pink, V(-0.09f, 0.2f, 0f), V(0.11f, 0.36f, 0.07f), V(0f, 0f, 12f))
@@ -209,12 +209,12 @@ public static class HatCatalog
 
     private static void Sombrero(HatBuilder b)
     {
-        var straw = Color.FromHex(0xE8C46A);
+        var straw = HatColours.Straw;
         b.Disc(straw, V(0f, -0.05f, 0f), V(0.9f, 0.02f, 0.9f))
          .Ring(straw, V(0f, -0.03f, 0f), V(0.88f, 0.3f, 0.88f))
          .Dome(straw, V(0f, 0.05f, 0f), V(0.38f, 0.52f, 0.38f))
-         .Box(Color.FromHex(0xC9A24B), V(0f, 0.3f, 0f), V(0.05f, 0.03f, 0.2f))
-         .Ring(Color.FromHex(0xE53935), V(0f, -0.01f, 0f), V(0.38f, 0.35f, 0.38f))
-         .Ring(Color.FromHex(0x43A047), V(0f, 0.06f, 0f), V(0.3f, 0.35f, 0.3f));
+         .Box(HatColours.StrawCrease, V(0f, 0.3f, 0f), V(0.05f, 0.03f, 0.2f))
+         .Ring(HatColours.Red, V(0f, -0.01f, 0f), V(0.38f, 0.35f, 0.38f))
+         .Ring(HatColours.Green, V(0f, 0.06f, 0f), V(0.3f, 0.35f, 0.3f));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Screens.Hats;
 
@@ -17,7 +18,7 @@ internal static class HatIconPainter
     private const float HeadCut = -0.075f;
 
     private static readonly Vector3 s_lightDirection = Vector3.Normalize(new Vector3(-0.5f, 0.8f, 0.6f));
-    private static readonly Color s_outline = Color.FromHex(0x2A2233);
+    private static readonly Color s_outline = HatColours.IconOutline;
     private static bool s_registered;
 
     /// <summary>Registers the icon of every hat of <see cref="HatCatalog"/> (once per run). A hat is painted only when its
