@@ -2,9 +2,8 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Reads the window's mouse (as pointer and finger 0), extra touch points, keyboard and the first gamepad
-/// once per frame. The gamepad arrives as keys, so every screen and mini-game that takes keys takes it too: the d-pad
-/// and the left stick are the arrows, A is Space and Enter, B is Backspace (back), Start is Escape (pause), Select is F1 (controls).</summary>
+/// <summary>Reads the window's mouse (as pointer and finger 0), extra touch points, keyboard and up to four gamepads
+/// once per frame. The pads' buttons reach the keys through the input state's <see cref="PadKeyMap"/>.</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly KeyboardKey[] s_keys = BuildKeyMap();
@@ -19,42 +18,36 @@ internal sealed class RaylibInputSource : IInputSource
         for (int i = 1; i < touches && i < 16; i++) frame.Fingers.Add((i, Raylib_cs.Raylib.GetTouchPosition(i)));
         for (int k = 1; k < s_keys.Length; k++)
             if (s_keys[k] != KeyboardKey.Null && Raylib_cs.Raylib.IsKeyDown(s_keys[k])) frame.KeysHeld[k] = true;
-        PollGamepad(frame);
+        PollGamepads(frame);
     }
 
-    private const int Pad = 0;
-    private const float StickThreshold = 0.5f;
+    private static readonly (PadButton Button, GamepadButton Raylib)[] s_buttons =
+    [
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft), (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.Up, GamepadButton.LeftFaceUp), (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.Left, GamepadButton.LeftFaceLeft), (PadButton.Right, GamepadButton.LeftFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight), (PadButton.Back, GamepadButton.MiddleLeft),
+        (PadButton.LeftBumper, GamepadButton.LeftTrigger1), (PadButton.RightBumper, GamepadButton.RightTrigger1),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2), (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+    ];
 
-    private static void PollGamepad(InputFrame frame)
+    private static void PollGamepads(InputFrame frame)
     {
-        if (!Raylib_cs.Raylib.IsGamepadAvailable(Pad)) return;
-        frame.GamepadConnected = true;
-        float x = Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
-        float y = Raylib_cs.Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
-        bool active = false;
-        active |= Hold(frame, Key.Left, Button(GamepadButton.LeftFaceLeft) || x < -StickThreshold);
-        active |= Hold(frame, Key.Right, Button(GamepadButton.LeftFaceRight) || x > StickThreshold);
-        active |= Hold(frame, Key.Up, Button(GamepadButton.LeftFaceUp) || y < -StickThreshold);
-        active |= Hold(frame, Key.Down, Button(GamepadButton.LeftFaceDown) || y > StickThreshold);
-        bool a = Button(GamepadButton.RightFaceDown);
-        active |= Hold(frame, Key.Space, a);
-        active |= Hold(frame, Key.Enter, a);
-        active |= Hold(frame, Key.Backspace, Button(GamepadButton.RightFaceRight));
-        active |= Hold(frame, Key.Escape, Button(GamepadButton.MiddleRight));
-        active |= Hold(frame, Key.F1, Button(GamepadButton.MiddleLeft));
-        frame.GamepadActive = active;
+        for (int p = 0; p < InputFrame.MaxPads; p++)
+        {
+            if (!Raylib_cs.Raylib.IsGamepadAvailable(p)) continue;
+            var pad = frame.Pads[p];
+            pad.Connected = true;
+            pad.Stick = new(Raylib_cs.Raylib.GetGamepadAxisMovement(p, GamepadAxis.LeftX),
+                Raylib_cs.Raylib.GetGamepadAxisMovement(p, GamepadAxis.LeftY));
+            foreach (var (button, raylib) in s_buttons)
+                pad.Held[(int)button] = Raylib_cs.Raylib.IsGamepadButtonDown(p, raylib);
+        }
     }
 
     /// <summary>The window's key for one of the game's.</summary>
     public static KeyboardKey ToRaylib(Key key) => s_keys[(int)key];
-
-    private static bool Button(GamepadButton button) => Raylib_cs.Raylib.IsGamepadButtonDown(Pad, button);
-
-    private static bool Hold(InputFrame frame, Key key, bool down)
-    {
-        if (down) frame.KeysHeld[(int)key] = true;
-        return down;
-    }
 
     private static KeyboardKey[] BuildKeyMap()
     {

@@ -7,6 +7,8 @@ namespace Engine;
 public sealed class InputFrame
 {
     public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    /// <summary>The gamepads a source may report, in the platform's order.</summary>
+    public const int MaxPads = 4;
 
     public bool PointerHeld;
     public Vector2 PointerPosition;
@@ -14,10 +16,8 @@ public sealed class InputFrame
     public readonly List<(int FingerId, Vector2 Position)> Fingers = new(4);
     public readonly bool[] KeysHeld = new bool[KeyCount];
     public float ScrollDelta;
-    /// <summary>A gamepad is plugged in.</summary>
-    public bool GamepadConnected;
-    /// <summary>The gamepad is being used this frame (a button or the stick); its buttons arrive as keys.</summary>
-    public bool GamepadActive;
+    /// <summary>The gamepads, connected or not; their buttons reach the keys through <see cref="InputState.PadKeys"/>.</summary>
+    public readonly PadFrame[] Pads = CreatePads();
 
     public void Clear()
     {
@@ -25,7 +25,13 @@ public sealed class InputFrame
         Fingers.Clear();
         Array.Clear(KeysHeld);
         ScrollDelta = 0f;
-        GamepadConnected = false;
-        GamepadActive = false;
+        foreach (var pad in Pads) pad.Clear();
+    }
+
+    private static PadFrame[] CreatePads()
+    {
+        var pads = new PadFrame[MaxPads];
+        for (int i = 0; i < pads.Length; i++) pads[i] = new PadFrame();
+        return pads;
     }
 }

@@ -15,6 +15,9 @@ public sealed class InputState : IKeyLevels
     private readonly bool[] _keyConsumed = new bool[InputFrame.KeyCount];
     private readonly long[] _fingerPressFrames = new long[16];
     private readonly bool[] _fingerConsumed = new bool[16];
+    private readonly bool[,] _padPrevious = new bool[InputFrame.MaxPads, PadFrame.ButtonCount];
+    private readonly long[,] _padPressFrames = new long[InputFrame.MaxPads, PadFrame.ButtonCount];
+    private readonly bool[] _padWasConnected = new bool[InputFrame.MaxPads];
     private bool _cancelRequested;
     private long _frameNumber;
     private bool _pointerPrevious;
@@ -29,9 +32,17 @@ public sealed class InputState : IKeyLevels
     public Vector2 PointerDelta { get; private set; }
     public float ScrollDelta { get; private set; }
     public int TouchCount { get; private set; }
+    /// <summary>Some gamepad is plugged in.</summary>
     public bool GamepadConnected { get; private set; }
-    /// <summary>The gamepad was pulled out this frame.</summary>
+    /// <summary>A gamepad was pulled out this frame.</summary>
     public bool GamepadDisconnected { get; private set; }
+    /// <summary>The keys the pads' buttons press.</summary>
+    public PadKeyMap PadKeys { get; } = new();
+    /// <summary>The pads whose buttons press keys, one bit per pad (all by default). A screen that reads each pad on
+    /// its own clears the bits of the pads it reads.</summary>
+    public int PadsAsKeys { get; set; } = (1 << InputFrame.MaxPads) - 1;
+    /// <summary>The pad of the last gamepad press (0 until one is pressed).</summary>
+    public int LastPad { get; private set; }
     /// <summary>The last thing the player touched was the gamepad (not a key or the mouse), for the controls help.</summary>
     public bool LastInputWasGamepad { get; private set; }
     /// <summary>The device of the last press: a pointer, a key or the gamepad (the mouse until anything is pressed).</summary>
@@ -50,6 +61,22 @@ public sealed class InputState : IKeyLevels
             return false;
         }
     }
+
+    public bool PadConnected(int pad) => _current.Pads[pad].Connected;
+
+    /// <summary>The pad was pulled out this frame.</summary>
+    public bool PadDisconnected(int pad) => _padWasConnected[pad] && !_current.Pads[pad].Connected;
+
+    public bool GetPadButton(int pad, PadButton button) => _current.Pads[pad].Held[(int)button];
+
+    public bool GetPadButtonDown(int pad, PadButton button)
+        => _current.Pads[pad].Held[(int)button] && !_padPrevious[pad, (int)button];
+
+    /// <summary>The pad's left stick, x right and y down.</summary>
+    public Vector2 PadStick(int pad) => _current.Pads[pad].Stick;
+
+    /// <summary>The frame in which the pad's button last went down (0 before its first press).</summary>
+    public long PadPressFrame(int pad, PadButton button) => _padPressFrames[pad, (int)button];
 
     /// <summary>The frame in which the key last went down (0 before its first press).</summary>
     public long KeyPressFrame(Key key) => _keyPressFrames[(int)key];
@@ -81,6 +108,7 @@ public sealed class InputState : IKeyLevels
     internal void Update(long frameNumber)
     {
         Array.Copy(_current.KeysHeld, _keysPrevious, _keysPrevious.Length);
+        RememberPads();
         _pointerPrevious = _current.PointerHeld;
         _pointerPrevPosition = _current.PointerPosition;
         _current.Clear();
@@ -93,16 +121,59 @@ public sealed class InputState : IKeyLevels
         PointerPosition = _current.PointerPosition;
         PointerDelta = PointerPosition - _pointerPrevPosition;
         ScrollDelta = _current.ScrollDelta;
-        GamepadDisconnected = GamepadConnected && !_current.GamepadConnected;
-        GamepadConnected = _current.GamepadConnected;
+        bool padPressed = ReadPads(frameNumber);
         MarkKeyPresses(frameNumber);
-        if (_current.GamepadActive) LastInputWasGamepad = true;
+        if (padPressed) LastInputWasGamepad = true;
         else if (PointerPressed || AnyKeyDown) LastInputWasGamepad = false;
-        if (_current.GamepadActive) LastDevice = InputDevice.Gamepad;
+        if (padPressed) LastDevice = InputDevice.Gamepad;
         else if (PointerPressed) LastDevice = InputDevice.Pointer;
         else if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
         BuildTouches(frameNumber);
     }
+
+    private void RememberPads()
+    {
+        for (int p = 0; p < InputFrame.MaxPads; p++)
+        {
+            var pad = _current.Pads[p];
+            _padWasConnected[p] = pad.Connected;
+            for (int b = 0; b < PadFrame.ButtonCount; b++) _padPrevious[p, b] = pad.Held[b];
+        }
+    }
+
+    /// <summary>Derives the stick's buttons, notes new presses and presses the keys of the pads that act as keys.
+    /// True when a pad was used this frame (a button or the stick held).</summary>
+    private bool ReadPads(long frameNumber)
+    {
+        bool connected = false, disconnected = false, used = false;
+        for (int p = 0; p < InputFrame.MaxPads; p++)
+        {
+            var pad = _current.Pads[p];
+            if (!pad.Connected) Array.Clear(pad.Held);
+            connected |= pad.Connected;
+            disconnected |= _padWasConnected[p] && !pad.Connected;
+            pad.Held[(int)PadButton.StickLeft] |= pad.Stick.X < -StickThreshold;
+            pad.Held[(int)PadButton.StickRight] |= pad.Stick.X > StickThreshold;
+            pad.Held[(int)PadButton.StickUp] |= pad.Stick.Y < -StickThreshold;
+            pad.Held[(int)PadButton.StickDown] |= pad.Stick.Y > StickThreshold;
+            bool held = false;
+            for (int b = 0; b < PadFrame.ButtonCount; b++)
+            {
+                if (!pad.Held[b]) continue;
+                held = true;
+                if (!_padPrevious[p, b]) _padPressFrames[p, b] = frameNumber;
+            }
+            if (held && (PadsAsKeys & (1 << p)) != 0) PadKeys.Apply(pad, _current.KeysHeld);
+            if (held) LastPad = p;
+            used |= held;
+        }
+        GamepadDisconnected = disconnected;
+        GamepadConnected = connected;
+        return used;
+    }
+
+    /// <summary>How far the stick must lean to count as a direction pressed.</summary>
+    private const float StickThreshold = 0.5f;
 
     private void MarkKeyPresses(long frameNumber)
     {
