@@ -29,18 +29,20 @@ internal static class GameSceneKit
         scene.Add(pools);
     }
 
-    /// <summary>Adds the round's controller, on an object named after its type and reporting the descriptor's
-    /// mini-game, with the mini-game's built-in player beside it; then the start panel and the menus above the
-    /// display drawn at <paramref name="hudSortOrder"/>.</summary>
-    public static PanelStart AddRound<TControl>(Scene scene, IMiniGame miniGame, TControl control, Behaviour autoPlayer, int hudSortOrder)
+    /// <summary>Adds the round's controller, on an object named after its type, reporting the descriptor's mini-game
+    /// and holding the display's in-game and revive panels, with the mini-game's built-in player beside it; then the
+    /// start panel and the menus above the display.</summary>
+    public static PanelStart AddRound<TControl>(Scene scene, IMiniGame miniGame, TControl control, RoundHud hud, Behaviour autoPlayer)
         where TControl : GamePlayControl
     {
         var obj = new SceneObject(typeof(TControl).Name);
         control.miniGameName = miniGame.Id;
+        control.PanelInGame = hud.InGame;
+        control.PanelRevive = hud.Revive;
         obj.AddComponent(control);
         obj.AddComponent(autoPlayer);
         scene.Add(obj);
-        return MenuBuilders.AddMenus(scene, miniGame, control, hudSortOrder);
+        return MenuBuilders.AddMenus(scene, miniGame, control, hud.SortOrder);
     }
 
     /// <summary>Adds the scene's sun in <paramref name="look"/>.</summary>

@@ -6,7 +6,7 @@ using Game.Core;
 namespace Game.UI;
 
 /// <summary>The pieces a round's HUD shares across mini-games: the canvas with its in-game layer, the clock card in the
-/// top-left corner, the progress card (a caption over a filling bar with "current/total") in the top-right, and the
+/// top-left corner or at the top centre, the progress card (a caption over a filling bar with "current/total") in the top-right, and the
 /// one-line hint at the bottom.</summary>
 internal static class HudKit
 {
@@ -35,6 +35,15 @@ internal static class HudKit
         UiKit.Image(parent, "ClockBack", sprite: "panel", colour: ink.WithAlpha(0.8f), anchor: s_topLeft, position: new Vector2(x, -110f), size: new Vector2(width, 170f));
         UiKit.Text(parent, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: s_topLeft, position: new Vector2(x, -58f), size: new Vector2(width - 40f, 44f));
         return UiKit.Text(parent, "Clock", initial, fontSize: 84f, colour: Color.White, anchor: s_topLeft, position: new Vector2(x, -122f), size: new Vector2(width - 20f, 100f));
+    }
+
+    /// <summary>A dark card at the top centre with "TIME" over a large clock, <paramref name="width"/> wide; returns the
+    /// clock's label.</summary>
+    public static Label TopClockCard(Transform parent, Color ink, string initial, float width, float fontSize)
+    {
+        UiKit.Image(parent, "ClockBack", sprite: "panel", colour: ink.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(width, 170f));
+        UiKit.Text(parent, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -52f), size: new Vector2(220f, 44f), bold: true);
+        return UiKit.Text(parent, "Clock", initial, fontSize: fontSize, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(width - 30f, 110f), bold: true);
     }
 
     /// <summary>A dark card with a caption over a bar that fills from the left and shows "current/total"; returns the

@@ -45,12 +45,8 @@ public static class RedLightScene
         var ui = RedLightHud.Build(scene, doll, out var joystick);
         player.joystick = joystick;
 
-        var game = new Game1Control
-        {
-            PanelInGame = ui.gameplaypanel?.GetComponent<PanelBase>(),
-            PanelRevive = ui.pannelRevive,
-        };
-        ui.startpanel = GameSceneKit.AddRound(scene, miniGame, game, new RedLightAutoPlayer(), RedLightHud.SortOrder).SceneObject;
+        var hud = new RoundHud(ui.gameplaypanel?.GetComponent<PanelBase>(), ui.pannelRevive, RedLightHud.SortOrder);
+        ui.startpanel = GameSceneKit.AddRound(scene, miniGame, new Game1Control(), hud, new RedLightAutoPlayer()).SceneObject;
 
         var maps = new SceneObject("MapLoader");
         maps.AddComponent(new MapLoader { _allMaps = RedLightMaps.Keys });

@@ -24,9 +24,7 @@ internal static class GlassBridgeHud
         inGame.Rect().Stretch();
         var panel = inGame.AddComponent(new PanelInGame());
 
-        UiKit.Image(inGame.Transform, "TimerBack", sprite: "panel", colour: T.Ink.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(260f, 170f));
-        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -52f), size: new Vector2(220f, 44f), bold: true);
-        panel._tmpCountDown = UiKit.Text(inGame.Transform, "CountDown", "30", fontSize: 96f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(230f, 110f), bold: true);
+        panel._tmpCountDown = HudKit.TopClockCard(inGame.Transform, T.Ink, "30", width: 260f, fontSize: 96f);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(1000f, 70f), bold: true);
         hint.ShadowColor = Color.Black.WithAlpha(0.5f);

@@ -59,8 +59,6 @@ public static class GlassBridgeScene
 
         var game = new Game2Control
         {
-            PanelInGame = hud.Panel,
-            PanelRevive = hud.Revive,
             _allLevels = levels,
             _initMat = resting,
             _trueMat = new GlassLook("Revealed", T.TrueBody, T.TrueRim),
@@ -72,7 +70,7 @@ public static class GlassBridgeScene
             _doorObject = door,
             _cameraControl = rig,
         };
-        GameSceneKit.AddRound(scene, miniGame, game, new GlassBridgeAutoPlayer(), GlassBridgeHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(hud.Panel, hud.Revive, GlassBridgeHud.SortOrder), new GlassBridgeAutoPlayer());
     }
 
     /// <summary>Layout <paramref name="index"/>: its steps of panes over steel rails, and where the far platform goes.</summary>

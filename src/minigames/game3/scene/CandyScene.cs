@@ -54,13 +54,11 @@ public static class CandyScene
 
         var game = new Game3Control
         {
-            PanelInGame = panel,
-            PanelRevive = revive,
             _needleControl = needle,
             _playerControl = player,
             _allDalgonas = plates,
         };
-        GameSceneKit.AddRound(scene, miniGame, game, new CandyAutoPlayer(), CandyHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(panel, revive, CandyHud.SortOrder), new CandyAutoPlayer());
     }
 
     private static CameraControl Camera(Scene scene)

@@ -44,8 +44,6 @@ internal static class MarblesScene
 
         var game = new Game4Control
         {
-            PanelInGame = panel,
-            PanelRevive = revive,
             _allLevels = T.Levels(),
             _playerControl = player,
             _posHole = hole.Transform,
@@ -53,7 +51,7 @@ internal static class MarblesScene
             _randomPosEnemyX = T.EnemyX,
             _randomPosEnemyZ = T.EnemyZ,
         };
-        GameSceneKit.AddRound(scene, miniGame, game, new MarblesAutoPlayer(), MarblesHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(panel, revive, MarblesHud.SortOrder), new MarblesAutoPlayer());
     }
 
     /// <summary>Behind the thrower looking down the yard; at the end it swings round beyond the hole to look back at the

@@ -46,8 +46,6 @@ public static class TugOfWarScene
 
         var control = new Game5Control
         {
-            PanelInGame = panel,
-            PanelRevive = revive,
             _playerControl = pull,
             _mainRope = mainRope,
             _breakRope = breakRope,
@@ -55,7 +53,7 @@ public static class TugOfWarScene
             _playerTeams = playerTeam,
             _enemyTeams = enemyTeam,
         };
-        GameSceneKit.AddRound(scene, miniGame, control, new TugAutoPlayer(), TugOfWarHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, control, new RoundHud(panel, revive, TugOfWarHud.SortOrder), new TugAutoPlayer());
     }
 
     /// <summary>The camera behind the player's team looking down the rope, with the two end views: a win seen from

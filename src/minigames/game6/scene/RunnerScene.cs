@@ -52,13 +52,11 @@ public static class RunnerScene
         var (panel, revive) = RunnerHud.Build(scene);
         var game = new Game6Control
         {
-            PanelInGame = panel,
-            PanelRevive = revive,
             _playerControl = player,
             _enemyControl = boss,
             _stopBar = stopBar,
         };
-        GameSceneKit.AddRound(scene, miniGame, game, new RunnerAutoPlayer(), RunnerHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(panel, revive, RunnerHud.SortOrder), new RunnerAutoPlayer());
     }
 
     /// <summary>The rig CameraControl moves: its first child is the win confetti, its second the lens that shakes.</summary>

@@ -51,12 +51,10 @@ internal static class HammerScene
 
         var game = new Game7Control
         {
-            PanelInGame = panel,
-            PanelRevive = revive,
             _allGameLevels = levels,
             _allHoles = holes,
             _playerControl = player,
         };
-        GameSceneKit.AddRound(scene, miniGame, game, new HammerAutoPlayer(), HammerHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(panel, revive, HammerHud.SortOrder), new HammerAutoPlayer());
     }
 }

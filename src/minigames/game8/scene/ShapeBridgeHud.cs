@@ -26,9 +26,7 @@ internal static class ShapeBridgeHud
         var inGame = UIObject.Create("InGame", root);
         inGame.Rect().Stretch();
         var panel = inGame.AddComponent(new PanelInGame());
-        UiKit.Image(inGame.Transform, "ClockBack", sprite: "panel", colour: T.Ink.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(330f, 170f));
-        UiKit.Text(inGame.Transform, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -52f), size: new Vector2(220f, 44f), bold: true);
-        panel._tmpTimeCounter = UiKit.Text(inGame.Transform, "Clock", "20:00", fontSize: 90f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(300f, 110f), bold: true);
+        panel._tmpTimeCounter = HudKit.TopClockCard(inGame.Transform, T.Ink, "20:00", width: 330f, fontSize: 90f);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "JUMP TO THE GREEN, RINGED SHAPE  -  KEYS 1 / 2 / 3", fontSize: 40f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 400f), size: new Vector2(1000f, 64f), bold: true);
         hint.ShadowColor = Color.Black.WithAlpha(0.5f);

@@ -52,14 +52,12 @@ public static class ShapeBridgeScene
 
         var game = new Game8Control
         {
-            PanelInGame = hud.Panel,
-            PanelRevive = hud.Revive,
             _allGameLevels = levels,
             _boards = boards,
             _playerControl = player,
             _cameraControl = camera,
         };
-        GameSceneKit.AddRound(scene, miniGame, game, new ShapeBridgeAutoPlayer(), ShapeBridgeHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(hud.Panel, hud.Revive, ShapeBridgeHud.SortOrder), new ShapeBridgeAutoPlayer());
     }
 
     private sealed record Looks(GlassLook Plain, GlassLook Pink, GlassLook Green, GlassLook Broken, Material Marker, Material Ring);

@@ -65,14 +65,12 @@ internal static class CloudScene
 
         var game = new Game9Control
         {
-            PanelInGame = panel,
-            PanelRevive = revive,
             _allGameLevels = levels,
             _playerControl = player,
             _camera = follow,
             _sun = sunDisc.Transform,
             _reviveSeconds = CloudTuning.ReviveSeconds,
         };
-        GameSceneKit.AddRound(scene, miniGame, game, new CloudHopAutoPlayer(), CloudHud.SortOrder);
+        GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(panel, revive, CloudHud.SortOrder), new CloudHopAutoPlayer());
     }
 }
