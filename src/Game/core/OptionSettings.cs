@@ -16,9 +16,15 @@ public static class OptionSettings
 
     /// <summary>The round's world runs at this percentage of real time.</summary>
     public static readonly OptionSetting GameSpeed = new("options.game_speed", "GAME SPEED", [100, 85, 70], ["100%", "85%", "70%"], 100);
+    /// <summary>Held actions (candy carving's carve, the marbles' charge) go on while held, or from one press to the next.</summary>
+    public static readonly OptionSetting HeldActions = new("options.held_actions", "HELD ACTIONS", [0, 1], ["HOLD", "TOGGLE"], 0);
+    /// <summary>Tug of war pulls while held at the rate of five taps a second, beside tapping.</summary>
+    public static readonly OptionSetting HoldToPull = new("options.hold_to_pull", "HOLD TO PULL", [0, 1], ["OFF", "ON"], 0);
 
     public static readonly OptionSetting CameraShake = new("options.camera_shake", "CAMERA SHAKE", [100, 50, 0], ["FULL", "REDUCED", "OFF"], 100);
     public static readonly OptionSetting ScreenFlashes = new("options.screen_flashes", "SCREEN FLASHES", [100, 40], ["FULL", "REDUCED"], 100);
+    /// <summary>Red/green and true/false cues drawn in colours apart for every common colour-vision deficiency.</summary>
+    public static readonly OptionSetting ColourSafe = new("options.colour_safe", "COLOUR-SAFE CUES", [0, 1], ["OFF", "ON"], 0);
 
-    public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, CameraShake, ScreenFlashes];
+    public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, HeldActions, HoldToPull, CameraShake, ScreenFlashes, ColourSafe];
 }

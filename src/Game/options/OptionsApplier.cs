@@ -35,7 +35,10 @@ public sealed class OptionsApplier : Behaviour
     protected override void OnFrame()
     {
         if (_options is null) return;
-        World.Clock.TimeScale = GameMaster.I is { IsRoundLive: true } ? _options.Fraction(OptionSettings.GameSpeed) : 1f;
+        bool live = GameMaster.I is { IsRoundLive: true };
+        float speed = _options.Fraction(OptionSettings.GameSpeed);
+        World.Clock.TimeScale = live ? speed : 1f;
+        if (live && speed < 1f) RoundAssists.Of(World).Use(Assist.GameSpeed);
     }
 
     private void Apply(OptionSetting setting)

@@ -12,9 +12,9 @@ internal static class OptionsPages
         new("DISPLAY", [OptionItem.Fullscreen(), OptionItem.Of(OptionSettings.WindowSize), OptionItem.Of(OptionSettings.VSync),
                 OptionItem.Of(OptionSettings.FrameCap), OptionItem.Of(OptionSettings.TextSize)],
             "F11 switches full screen too. A window size larger than the screen is scaled down to fit it."),
-        new("ASSISTS", [OptionItem.Of(OptionSettings.GameSpeed)],
-            "A slower game runs the whole round slower alike, its clock included, so every rule keeps its proportions. An icon shows it in play."),
-        new("COMFORT", [OptionItem.Of(OptionSettings.CameraShake), OptionItem.Of(OptionSettings.ScreenFlashes)],
-            "Reduced shake moves the camera half as far; reduced flashes are dimmer."),
+        new("ASSISTS", [OptionItem.Of(OptionSettings.GameSpeed), OptionItem.Of(OptionSettings.HeldActions), OptionItem.Of(OptionSettings.HoldToPull)],
+            "A slower game runs the whole round slower alike. TOGGLE: one press starts a carve or a charge, the next stops it. Each assist shows an icon in play; its bests are kept apart."),
+        new("COMFORT", [OptionItem.Of(OptionSettings.CameraShake), OptionItem.Of(OptionSettings.ScreenFlashes), OptionItem.Of(OptionSettings.ColourSafe)],
+            "Reduced shake moves the camera half as far; reduced flashes are dimmer. Colour-safe cues apply from the next round."),
     ];
 }

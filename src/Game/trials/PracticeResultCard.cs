@@ -39,7 +39,7 @@ public sealed class PracticeResultCard : Behaviour
         {
             var badge = UiKit.Image(panel, "NewBest", sprite: "panel", colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -600f), size: new Vector2(420f, 84f));
             UiKit.Image(badge.Transform, "Star", sprite: "star", colour: Color.White, anchor: UiKit.Left, position: new Vector2(52f, 0f), size: new Vector2(64f, 64f));
-            UiKit.Text(badge.Transform, "Caption", "NEW BEST", fontSize: 54f, colour: Palette.Ink, anchor: UiKit.Center, position: new Vector2(30f, 2f), size: new Vector2(300f, 70f));
+            UiKit.Text(badge.Transform, "Caption", round.Result.Assisted ? "NEW BEST" + NewBestBadge.AssistedMark : "NEW BEST", fontSize: 54f, colour: Palette.Ink, anchor: UiKit.Center, position: new Vector2(30f, 2f), size: new Vector2(300f, 70f));
         }
 
         var again = UiKit.Button(panel, "PlayAgain", "PLAY AGAIN", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 250f), size: new Vector2(620f, 160f), fontSize: 72f, onClick: card.PlayAgain_OnClick);

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Serialization;
 using Engine.Storage;
+using Game.Core;
 using Game.MiniGames;
 
 namespace Game.Trials;
@@ -93,6 +94,7 @@ public sealed class RecordBook : IRoundWatcher
     /// <summary>A round of this scene's mini-game started: it is open from now on.</summary>
     public void RoundStarted(GamePlayControl control)
     {
+        RoundAssists.Of(_world).Clear();
         if (GameOfScene(control) is not { } game) return;
         var record = Read(game);
         if (record.Reached) return;
@@ -100,7 +102,8 @@ public sealed class RecordBook : IRoundWatcher
         Write(game, record);
     }
 
-    /// <summary>A round of this scene's mini-game was won or lost; its figure is read from the controller now.</summary>
+    /// <summary>A round of this scene's mini-game was won or lost; its figure is read from the controller now, and it
+    /// counts as assisted when the player used an assist in it.</summary>
     public void RoundEnded(GamePlayControl control, bool won)
     {
         if (GameOfScene(control) is not { } game) return;
@@ -114,7 +117,8 @@ public sealed class RecordBook : IRoundWatcher
             _world.Log.Error($"The {game.Metric.Name} of '{game.Key}' could not be read; the round counts without a figure", e);
         }
         bool practice = _world.Services.Get<PracticeRun>() is not null;
-        Count(game, new RoundResult(won, figure, practice, Assisted: false));
+        bool assisted = RoundAssists.Of(_world).Used != Assist.None;
+        Count(game, new RoundResult(won, figure, practice, assisted));
     }
 
     /// <summary>Counts a finished round into the mini-game's record and stores it in one write.</summary>

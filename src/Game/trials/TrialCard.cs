@@ -32,7 +32,8 @@ public sealed class TrialCard : Behaviour
         _title.Text = game.Title;
         _title.Color = open ? Color.White : Color.White.WithAlpha(0.55f);
         _lock.SetActive(!open);
-        _best.Text = !open ? LockedNote : record.Best is { } best ? "BEST " + game.Metric.Show(best.Figure) : record.Played > 0 ? "no win yet" : "not played yet";
+        _best.Text = !open ? LockedNote : record.Best is { } best ? "BEST " + game.Metric.Show(best.Figure)
+            : record.AssistedBest is { } assisted ? "BEST " + game.Metric.Show(assisted.Figure) + " assisted" : record.Played > 0 ? "no win yet" : "not played yet";
     }
 
     internal void Select(bool selected) => _selected.SetActive(selected);

@@ -148,6 +148,7 @@ public sealed class TrialsPanel : PanelBase
         _text.Append("BEST ").Append(game.Metric.Name).Append(": ");
         if (record.Best is { } best) _text.Append(game.Metric.Show(best.Figure)).Append(best.Practice ? " (in practice)" : "");
         else _text.Append("none yet");
+        if (record.AssistedBest is { } assisted) _text.Append("\nASSISTED BEST: ").Append(game.Metric.Show(assisted.Figure)).Append(assisted.Practice ? " (in practice)" : "");
         _text.Append('\n').Append(inv, $"LONGEST RUN OF WINS {record.LongestRun}");
         _records.Text = _text.ToString();
     }

@@ -6,8 +6,9 @@ using Game.Core;
 using Game.Flow;
 using Game3;
 
-/// <summary>The needle that carves round the candy's outline while the pointer (or Space) is held. A long hold makes
-/// it shake and then turn unstable; an unstable needle that touches the shape cracks it. Every release steadies it.</summary>
+/// <summary>The needle that carves round the candy's outline while the pointer (or Space) is held, or toggled on. A
+/// long hold makes it shake and then turn unstable; an unstable needle that touches the shape cracks it. Every release
+/// steadies it.</summary>
 public sealed class NeedleControl : Behaviour
 {
     /// <summary>Where the needle waits, relative to the chosen case.</summary>
@@ -34,6 +35,7 @@ public sealed class NeedleControl : Behaviour
     public IReadOnlyList<DalgonaPartIn> PartInPass => _dalgonaPartInPass;
 
     private PlayInput? _roundInput;
+    private readonly HeldAction _carve = new();
 
     /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
     private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
@@ -94,12 +96,16 @@ public sealed class NeedleControl : Behaviour
 
     protected override void OnFrame()
     {
-        // Paused or decided, the needle stands as it is.
-        if (!RoundInput.IsLive) return;
+        // Paused or decided, the needle stands as it is; a toggled carve stops as a held one would.
+        if (!RoundInput.IsLive)
+        {
+            _carve.Drop();
+            return;
+        }
         if (_isWaitToActive && PressedNow) Active();
         if (!_isActive) return;
         var panel = Game3Control.I?.MyPanelInGame;
-        if (!Held)
+        if (!_carve.Read(World, Held, PressedNow))
         {
             _timeHold = 0f;
             SetAnimatorSpeed(0f);

@@ -45,6 +45,7 @@ public sealed class PlayerControl : Behaviour
     // When the next marble is handed out after a stop; a plain clock check, so the wait allocates nothing.
     internal float _nextBallAt = float.PositiveInfinity;
     private Animator? _throwAnimator;
+    private readonly HeldAction _charge = new();
 
     /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
     private PlayInput? _roundInput;
@@ -121,9 +122,10 @@ public sealed class PlayerControl : Behaviour
         {
             // A pause is no release: the charge is dropped, the level stays, and the next hold goes on from it.
             _isCharging = false;
+            _charge.Drop();
             return;
         }
-        if (RoundInput.PointerHeld || RoundInput.GetKey(Key.Space))
+        if (_charge.Read(World, RoundInput.PointerHeld || RoundInput.GetKey(Key.Space), RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space)))
         {
             _isCharging = true;
             _forceValue += Time.DeltaTime * _speedControlForce * _dirControlValueForce;

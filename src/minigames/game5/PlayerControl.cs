@@ -5,7 +5,8 @@ using Game.Flow;
 
 namespace Game5;
 
-/// <summary>The player's pull: each new press (a click, a touch or Space) adds power, every other frame drains it.
+/// <summary>The player's pull: each new press (a click, a touch or Space; with HOLD TO PULL, a hold repeats it five
+/// times a second) adds power, every other frame drains it.
 /// At half power or more the rope slides toward the player's side; below it toward the enemy, with the warning up and
 /// a light haptic tick every frame. The rope reaching 4.5 on either side ends the round.</summary>
 public sealed class PlayerControl : Behaviour
@@ -27,6 +28,7 @@ public sealed class PlayerControl : Behaviour
     private Animator? _animator;
     private PanelInGame? _panel;
     private bool _hasPulled;
+    private readonly HeldPull _pull = new();
 
     public float CurrentPower => _currentPower;
     public bool IsActive => _isActive;
@@ -51,7 +53,7 @@ public sealed class PlayerControl : Behaviour
         // Paused or decided, the rope stands: no pull, no drain, no warning tick.
         if (!_isActive || !RoundInput.IsLive) return;
         float dt = Time.DeltaTime;
-        bool pressed = RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space);
+        bool pressed = _pull.Read(World, RoundInput.PointerHeld || RoundInput.GetKey(Key.Space), RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space), dt);
         if (pressed) _currentPower += dt * _speedUpPower;
         else _currentPower -= dt * _speedDownPower;
         _currentPower = Math.Clamp(_currentPower, 0f, 1f);

@@ -27,4 +27,25 @@ public class NewBestBadgeTests
         }
         Assert.Equal(2, book.Read(book.Games[0]).Wins);
     }
+
+    [Fact]
+    public void ABestSetWithAnAssistSaysAssistedAndIsKeptApart()
+    {
+        using var menus = new MenuScenes(rounds: 1).Ready();
+        var book = menus.World.Services.Require<RecordBook>();
+        menus.World.Services.Require<Game.Core.PlayerOptions>().Set(Game.Core.OptionSettings.GameSpeed, 85);
+        menus.Start.StartGame_OnClick();
+        menus.Game.RunUntil(() => GameMaster.I is { IsRoundLive: true }, "the round goes live");
+        menus.Game.Host.StepFrame();
+        GameMaster.I!.GameWin();
+        menus.Game.RunUntilShown(ResultScene.Name);
+        menus.Game.Host.StepFrame();
+
+        var badge = menus.World.FindObject("NewBest");
+        Assert.True(badge is { ActiveInHierarchy: true }, "the badge shows");
+        Assert.Equal("NEW BEST 1 (ASSISTED)", badge!.GetComponentInChildren<Engine.UI.Label>()!.Text);
+        var record = book.Read(book.Games[0]);
+        Assert.Null(record.Best);
+        Assert.Equal(1f, record.AssistedBest!.Value.Figure);
+    }
 }

@@ -1,0 +1,30 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Flow;
+
+/// <summary>A held action (candy carving's carve, the marbles' charge) read as the player chose it: on while the
+/// button is held, or, with HELD ACTIONS on TOGGLE, on from one press to the next. Read it once a frame.</summary>
+public sealed class HeldAction
+{
+    private bool _toggledOn;
+
+    /// <summary>Whether the action is on this frame, from whether its button is <paramref name="held"/> and whether a
+    /// press began this frame.</summary>
+    public bool Read(World world, bool held, bool pressed)
+    {
+        if (world.Services.Get<PlayerOptions>() is not { } options || options.Get(OptionSettings.HeldActions) == 0)
+        {
+            _toggledOn = false;
+            return held;
+        }
+        var assists = RoundAssists.Of(world);
+        assists.Offer(Assist.Toggle);
+        if (pressed) _toggledOn = !_toggledOn;
+        if (_toggledOn) assists.Use(Assist.Toggle);
+        return _toggledOn;
+    }
+
+    /// <summary>Lets go, as a release would: a pause, or the action's end.</summary>
+    public void Drop() => _toggledOn = false;
+}

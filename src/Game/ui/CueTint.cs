@@ -1,0 +1,57 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.UI;
+
+/// <summary>Colours a graphic or a material with a cue's colour for the player's colour-safe choice: when it is
+/// enabled, and again at once when the choice changes while it shows.</summary>
+public sealed class CueTint : Behaviour
+{
+    internal CueColour _cue;
+    internal Graphic? _graphic;
+    internal Material? _material;
+
+    private PlayerOptions? _options;
+    private Action<OptionSetting>? _changed;
+
+    /// <summary>Tints <paramref name="graphic"/>, from its own object.</summary>
+    public static T On<T>(T graphic, CueColour cue) where T : Graphic
+    {
+        graphic.SceneObject.AddComponent(new CueTint { _cue = cue, _graphic = graphic });
+        graphic.Color = cue.Standard;
+        return graphic;
+    }
+
+    /// <summary>Tints <paramref name="material"/> (which may be shared) while <paramref name="holder"/> is active.</summary>
+    public static void On(SceneObject holder, Material material, CueColour cue)
+    {
+        holder.AddComponent(new CueTint { _cue = cue, _material = material });
+        material.Color = cue.Standard;
+    }
+
+    protected override void OnEnable()
+    {
+        _options ??= World.Services.Get<PlayerOptions>();
+        if (_options is not null) _options.Changed += _changed ??= Refresh;
+        Apply();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_options is not null && _changed is not null) _options.Changed -= _changed;
+    }
+
+    private void Refresh(OptionSetting setting)
+    {
+        if (setting == OptionSettings.ColourSafe) Apply();
+    }
+
+    private void Apply()
+    {
+        var colour = _cue.For(World);
+        if (_graphic is not null) _graphic.Color = colour;
+        if (_material is not null) _material.Color = colour;
+    }
+}
