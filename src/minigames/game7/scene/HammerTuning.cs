@@ -80,4 +80,12 @@ internal static class HammerTuning
 
     /// <summary>The clock's colour in the last seconds.</summary>
     public static readonly Color Hurry = Color.FromHex(0xFF5A5F);
+
+    /// <summary>The colours a player tells apart: the clock in time and in its last seconds, on its card, and an open
+    /// hole's time bar on its back. Each is apart for every colour vision as it is.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("clock", Palette.HudInk, [("in time", CueColour.Fixed(Color.White)), ("last seconds", CueColour.Fixed(Hurry))]),
+        new("open bar", BarBack, [("back", CueColour.Fixed(BarBack)), ("fill", CueColour.Fixed(BarFill))]),
+    ];
 }
