@@ -26,6 +26,9 @@ internal static class HammerTuning
     public const float FallbackInterval = 3f;
     /// <summary>The clock turns red below this many seconds.</summary>
     public const float HurrySeconds = 5f;
+    /// <summary>The clock's throb over those seconds: its largest scale and the time of one swell.</summary>
+    public const float HurryThrob = 1.15f;
+    public const float HurryThrobSeconds = 0.25f;
 
     public static readonly Vector3 HammerOffset = new(0f, 2.2f, -4.6f);
     public static readonly Vector3 SwingStart = new(-50f, 0f, 0f);
