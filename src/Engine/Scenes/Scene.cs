@@ -14,6 +14,7 @@ public sealed class Scene
     public string Name { get; }
     /// <summary>The index in the build, or -1 for the persistent scene and scenes loaded by reference.</summary>
     public int BuildIndex { get; }
+    /// <summary>The world that builds the scene and then holds it; null for a scene made by hand and never loaded.</summary>
     public World? World { get; internal set; }
     public bool IsLoaded { get; internal set; }
     public IReadOnlyList<SceneObject> RootObjects => _roots;

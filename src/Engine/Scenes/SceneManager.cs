@@ -58,9 +58,10 @@ public sealed partial class SceneManager
     private SceneDefinition Find(int buildIndex)
         => _byIndex.TryGetValue(buildIndex, out var d) ? d : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "no scene has this build index");
 
-    private static Scene Build(SceneDefinition definition)
+    private Scene Build(SceneDefinition definition)
     {
-        var scene = new Scene(definition.Name, definition.BuildIndex);
+        // The builder may read the world's services (the player's choices shape what it builds).
+        var scene = new Scene(definition.Name, definition.BuildIndex) { World = _world };
         definition.Build(scene);
         return scene;
     }

@@ -6,15 +6,16 @@ using Game.UI;
 
 namespace Game.Options;
 
-/// <summary>The small HUD marks of the assists in play, in the bottom-left corner above the line where the mini-games
-/// put their hints: the game speed while a round is live at less than 100%, TOGGLE while the round's held action
-/// toggles, HOLD while its pull may be held.</summary>
+/// <summary>The small HUD marks of the assists in play, in a row from the bottom-left corner above the line where the
+/// mini-games put their hints: the game speed while a round is live at less than 100%, TOGGLE while the round's held
+/// action toggles, HOLD while its pull may be held.</summary>
 public sealed class AssistBadge : Behaviour
 {
     public const int CanvasSortOrder = 29000;
 
-    private const float FirstY = 200f;
-    private const float Step = 80f;
+    private const float FirstX = 110f;
+    private const float RowY = 200f;
+    private const float Step = 190f;
 
     internal SceneObject _badge = null!;
     internal Label _speed = null!;
@@ -46,7 +47,7 @@ public sealed class AssistBadge : Behaviour
 
     private static SceneObject Pill(Transform canvas, string name, string icon, string caption)
     {
-        var pill = UiKit.Image(canvas, name, sprite: "panel", colour: Palette.Pill, anchor: new Vector2(0f, 0f), position: new Vector2(110f, FirstY), size: new Vector2(180f, 70f));
+        var pill = UiKit.Image(canvas, name, sprite: "panel", colour: Palette.Pill, anchor: new Vector2(0f, 0f), position: new Vector2(FirstX, RowY), size: new Vector2(180f, 70f));
         UiKit.Image(pill.Transform, "Icon", sprite: icon, colour: Palette.Gold, anchor: UiKit.Left, position: new Vector2(36f, 0f), size: new Vector2(42f, 42f));
         UiKit.Text(pill.Transform, "Caption", caption, fontSize: 36f, colour: Color.White, anchor: UiKit.Right, position: new Vector2(-62f, 0f), size: new Vector2(106f, 60f));
         return pill.SceneObject;
@@ -61,7 +62,8 @@ public sealed class AssistBadge : Behaviour
         _shownSpeed = speed;
         _shownAssists = assists;
         if (speed < 100) _speed.Text = OptionSettings.GameSpeed.LabelOf(speed);
-        // The marks shown stand one above the other from the corner, with no gap for one that is not.
+        // The marks shown stand side by side from the corner, with no gap for one that is not: a column would climb
+        // into the power bars and sticks above the hint line.
         int slot = Place(_badge, speed < 100, 0);
         slot = Place(_toggle, (assists & Assist.Toggle) != 0, slot);
         Place(_holdPull, (assists & Assist.HoldToPull) != 0, slot);
@@ -71,7 +73,7 @@ public sealed class AssistBadge : Behaviour
     {
         pill.SetActive(shown);
         if (!shown) return slot;
-        pill.Rect().AnchoredPosition = new Vector2(110f, FirstY + slot * Step);
+        pill.Rect().AnchoredPosition = new Vector2(FirstX + slot * Step, RowY);
         return slot + 1;
     }
 }

@@ -15,6 +15,6 @@ internal static class OptionsPages
         new("ASSISTS", [OptionItem.Of(OptionSettings.GameSpeed), OptionItem.Of(OptionSettings.HeldActions), OptionItem.Of(OptionSettings.HoldToPull)],
             "A slower game runs the whole round slower alike. TOGGLE: one press starts a carve or a charge, the next stops it. Each assist shows an icon in play; its bests are kept apart."),
         new("COMFORT", [OptionItem.Of(OptionSettings.CameraShake), OptionItem.Of(OptionSettings.ScreenFlashes), OptionItem.Of(OptionSettings.ColourSafe)],
-            "Reduced shake moves the camera half as far; reduced flashes are dimmer. Colour-safe cues apply from the next round."),
+            "Reduced shake moves the camera half as far; reduced flashes are dimmer. Colour-safe cues: the HUD turns at once, the scenery with the next round."),
     ];
 }

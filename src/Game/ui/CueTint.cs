@@ -6,7 +6,8 @@ using Game.Core;
 namespace Game.UI;
 
 /// <summary>Colours a graphic or a material with a cue's colour for the player's colour-safe choice: when it is
-/// enabled, and again at once when the choice changes while it shows.</summary>
+/// enabled, and again at once when the choice changes while it shows. Only the hue changes: the alpha stays as the
+/// builder, a blink or the flash comfort left it.</summary>
 public sealed class CueTint : Behaviour
 {
     internal CueColour _cue;
@@ -20,7 +21,6 @@ public sealed class CueTint : Behaviour
     public static T On<T>(T graphic, CueColour cue) where T : Graphic
     {
         graphic.SceneObject.AddComponent(new CueTint { _cue = cue, _graphic = graphic });
-        graphic.Color = cue.Standard;
         return graphic;
     }
 
@@ -28,7 +28,6 @@ public sealed class CueTint : Behaviour
     public static void On(SceneObject holder, Material material, CueColour cue)
     {
         holder.AddComponent(new CueTint { _cue = cue, _material = material });
-        material.Color = cue.Standard;
     }
 
     protected override void OnEnable()
@@ -51,7 +50,7 @@ public sealed class CueTint : Behaviour
     private void Apply()
     {
         var colour = _cue.For(World);
-        if (_graphic is not null) _graphic.Color = colour;
-        if (_material is not null) _material.Color = colour;
+        if (_graphic is not null) _graphic.Color = colour with { A = _graphic.Color.A };
+        if (_material is not null) _material.Color = colour with { A = _material.Color.A };
     }
 }

@@ -23,6 +23,8 @@ public sealed class Game2Control : GamePlayControl
     internal GameLevel[] _allLevels = [];
     internal GlassLook? _initMat;
     internal GlassLook? _trueMat;
+    /// <summary>The revealed look in colour-safe mode.</summary>
+    internal GlassLook? _trueSafeMat;
     internal GlassLook? _chooseMat;
     internal PlayerControl? _playerControl;
     internal SceneObject? _endMap;
@@ -40,7 +42,7 @@ public sealed class Game2Control : GamePlayControl
     public Game2Control() => _onFinalLanding = OnFinalLanding;
 
     public GlassLook InitMat => _initMat ??= GlassLook.Resting();
-    public GlassLook TrueMat => _trueMat ?? InitMat;
+    public GlassLook TrueMat => (_trueSafeMat is not null && CueColour.IsColourSafe(World) ? _trueSafeMat : _trueMat) ?? InitMat;
     public GlassLook ChooseMat => _chooseMat ?? InitMat;
     public PanelInGame? MyPanelInGame { get; private set; }
     public GameLevel? Level => _gameLevel;

@@ -1,9 +1,11 @@
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game6;
 
-/// <summary>A health bar: its fill shows the fraction, green above a quarter and red at a quarter or less.</summary>
+/// <summary>A health bar: its fill shows the fraction, green above a quarter and red at a quarter or less (blue and
+/// deep red in colour-safe mode).</summary>
 public sealed class UIHPBar : Behaviour
 {
     /// <summary>At or below this fraction the bar turns red.</summary>
@@ -18,7 +20,7 @@ public sealed class UIHPBar : Behaviour
         if (_fill is null) return;
         bool low = val <= LowHealth;
         _fill.FillAmount = val;
-        _fill.Color = low ? Color.Red : Color.Green;
+        _fill.Color = (low ? RunnerTuning.LowHealthCue : RunnerTuning.HealthCue).For(World);
         if (_state is not null) _state.SceneObject.SetActive(low);
     }
 }

@@ -25,7 +25,7 @@ internal static class RedLightHud
 
         var warning = UIObject.Create("RedWarning", inGame.Transform);
         warning.Rect().Stretch();
-        warning.AddComponent(new Image { Sprite = RedLightSprites.Vignette, Color = RedLightTuning.HudRed.WithAlpha(0.8f), RaycastTarget = false });
+        CueTint.On(warning.AddComponent(new Image { Sprite = RedLightSprites.Vignette, Color = RedLightTuning.HudRed.WithAlpha(0.8f), RaycastTarget = false }), RedLightTuning.RedLightCue);
         warning.AddComponent(new AnimRedWarning());
         warning.AddComponent(new FlashComfort());
         warning.SetActive(false);
@@ -37,8 +37,8 @@ internal static class RedLightHud
         UiKit.Text(inGame.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: topLeft, position: new Vector2(150f, -58f), size: new Vector2(200f, 44f), bold: true);
         var timer = UiKit.Text(inGame.Transform, "Timer", "65", fontSize: 86f, colour: Color.White, anchor: topLeft, position: new Vector2(150f, -118f), size: new Vector2(210f, 100f), bold: true);
 
-        var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", RedLightTuning.HudGreen, RedLightSprites.GoSign, "panel");
-        var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", RedLightTuning.HudRed, RedLightSprites.StopSign, SpriteLibrary.White);
+        var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", RedLightTuning.GreenLightCue, RedLightSprites.GoSign, "panel");
+        var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", RedLightTuning.RedLightCue, RedLightSprites.StopSign, SpriteLibrary.White);
         red.SetActive(false);
         var barBack = UiKit.Image(green.Transform, "SongBarBack", sprite: "panel", colour: RedLightTuning.HudInk.WithAlpha(0.55f), anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -22f), size: new Vector2(700f, 22f));
         var bar = UiKit.Image(barBack.Transform, "SongBar", sprite: "panel", colour: RedLightTuning.SongBar, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(692f, 14f));
@@ -58,7 +58,7 @@ internal static class RedLightHud
         var hint = UiKit.Image(inGame.Transform, "HintBack", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 86f), size: new Vector2(960f, 76f));
         UiKit.Text(hint.Transform, "Hint", "DRAG OR W A S D TO RUN  -  FREEZE ON RED", fontSize: 38f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(920f, 60f), bold: true);
 
-        var caught = UiKit.Image(inGame.Transform, "Caught", sprite: "panel", colour: RedLightTuning.HudRed, anchor: UiKit.Center, position: new Vector2(0f, -180f), size: new Vector2(640f, 170f));
+        var caught = CueTint.On(UiKit.Image(inGame.Transform, "Caught", sprite: "panel", colour: RedLightTuning.HudRed, anchor: UiKit.Center, position: new Vector2(0f, -180f), size: new Vector2(640f, 170f)), RedLightTuning.RedLightCue);
         UiKit.Image(caught.Transform, "Badge", sprite: RedLightSprites.StopSign, colour: Color.White, anchor: UiKit.Left, position: new Vector2(95f, 0f), size: new Vector2(120f, 120f));
         UiKit.Text(caught.Transform, "Caption", "CAUGHT!", fontSize: 96f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(60f, 0f), size: new Vector2(440f, 130f), bold: true)
             .ShadowColor = Color.Black.WithAlpha(0.3f);
@@ -88,9 +88,9 @@ internal static class RedLightHud
     }
 
     /// <summary>A light sign: a badge in the sign's own shape and two words, on a plate of the sign's colour.</summary>
-    private static SceneObject Sign(Transform parent, string name, string title, string subtitle, Color colour, string badge, string plate)
+    private static SceneObject Sign(Transform parent, string name, string title, string subtitle, CueColour colour, string badge, string plate)
     {
-        var sign = UiKit.Image(parent, name, sprite: plate, colour: colour, anchor: new Vector2(1f, 1f), position: new Vector2(-410f, -105f), size: new Vector2(760f, 150f));
+        var sign = CueTint.On(UiKit.Image(parent, name, sprite: plate, colour: colour.Standard, anchor: new Vector2(1f, 1f), position: new Vector2(-410f, -105f), size: new Vector2(760f, 150f)), colour);
         var t = sign.Transform;
         UiKit.Image(t, "Badge", sprite: badge, colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(85f, 0f), size: new Vector2(120f, 120f));
         UiKit.Text(t, "Title", title, fontSize: 72f, colour: Color.White, anchor: new Vector2(0.5f, 0.5f), position: new Vector2(65f, 20f), size: new Vector2(580f, 84f), bold: true)

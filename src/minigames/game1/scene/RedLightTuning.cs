@@ -52,6 +52,9 @@ internal static class RedLightTuning
     public static readonly Color HudGreen = Color.FromHex(0x22B573);
     public static readonly Color HudRed = Palette.HudAlarm;
     public static readonly Color HudInk = Palette.HudInk;
+    /// <summary>The two lights as cues: the green sign, and the red sign with the red edge and the caught card.</summary>
+    public static readonly CueColour GreenLightCue = new(HudGreen, SafeCues.Go);
+    public static readonly CueColour RedLightCue = new(HudRed, SafeCues.Stop);
 
     // Meadow
     public static readonly Color MeadowGrass = Color.FromHex(0x86C964);
@@ -111,4 +114,11 @@ internal static class RedLightTuning
     /// <summary>The win banner's warm shadow and the song bar's fill.</summary>
     public static readonly Color EffectBannerShadow = new(0.55f, 0.3f, 0f, 0.45f);
     public static readonly Color SongBar = Color.FromHex(0x8CF5BE);
+
+    /// <summary>The colours a player tells apart: the lights on the HUD, and the player's marker before and after a catch.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("light signs", HudInk, [("green light", GreenLightCue), ("red light", RedLightCue)]),
+        new("player marker", FieldGround, [("marker", CueColour.Fixed(CharacterMarker)), ("caught", CueColour.Fixed(CharacterCaughtMarker))]),
+    ];
 }

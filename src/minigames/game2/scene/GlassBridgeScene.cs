@@ -62,6 +62,7 @@ public static class GlassBridgeScene
             _allLevels = levels,
             _initMat = resting,
             _trueMat = new GlassLook("Revealed", T.TrueBody, T.TrueRim),
+            _trueSafeMat = new GlassLook("RevealedSafe", T.TrueBodyCue.Safe, T.TrueRimCue.Safe),
             _chooseMat = new GlassLook("Choosable", T.ChooseBody, T.ChooseRim),
             _playerControl = player,
             _endMap = endMap,

@@ -77,6 +77,9 @@ internal static class GlassBridgeTuning
     public static readonly Color TrueRim = new(0.9f, 1f, 0.92f);
     public static readonly Color ChooseBody = new(1f, 0.86f, 0.45f, 0.42f);
     public static readonly Color ChooseRim = new(1f, 0.84f, 0.3f);
+    /// <summary>In colour-safe mode the revealed pane lights up near white with a blue rim instead of green.</summary>
+    public static readonly CueColour TrueBodyCue = new(TrueBody, SafeCues.Light.WithAlpha(TrueBody.A));
+    public static readonly CueColour TrueRimCue = new(TrueRim, SafeCues.Go);
 
     // HUD.
     public static readonly Color Ink = Palette.HudInk;
@@ -84,4 +87,11 @@ internal static class GlassBridgeTuning
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
     public static readonly SunLook Sunlight = new(new Vector3(55f, 25f, 0f), 0.8f, new Color(0.5f, 0.54f, 0.7f), new Color(0.3f, 0.28f, 0.36f));
+
+    /// <summary>The colours a player tells apart: the three looks of a pane, its body seen over the gap and its rim.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("pane bodies", GapFloor, [("resting", CueColour.Fixed(RestingBody)), ("revealed", TrueBodyCue), ("choosable", CueColour.Fixed(ChooseBody))]),
+        new("pane rims", GapFloor, [("resting", CueColour.Fixed(RestingRim)), ("revealed", TrueRimCue), ("choosable", CueColour.Fixed(ChooseRim))]),
+    ];
 }

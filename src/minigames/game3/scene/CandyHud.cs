@@ -25,9 +25,9 @@ internal static class CandyHud
 
         var warning = UIObject.Create("Warning", inGame.Transform);
         warning.Rect().Stretch();
-        warning.AddComponent(new Image { Sprite = CandySprites.Vignette, Color = Palette.HudAlarm.WithAlpha(0.75f), RaycastTarget = false });
+        CueTint.On(warning.AddComponent(new Image { Sprite = CandySprites.Vignette, Color = Palette.HudAlarm.WithAlpha(0.75f), RaycastTarget = false }), CandyTuning.WarningCue);
         warning.AddComponent(new FlashComfort());
-        var sign = UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Top, position: new Vector2(0f, -330f), size: new Vector2(820f, 150f));
+        var sign = CueTint.On(UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Top, position: new Vector2(0f, -330f), size: new Vector2(820f, 150f)), CandyTuning.WarningCue);
         UiKit.Image(sign.Transform, "Icon", sprite: CandySprites.WarningSign, colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(85f, 0f), size: new Vector2(110f, 110f));
         UiKit.Text(sign.Transform, "Title", "LET GO!", fontSize: 70f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(60f, 22f), size: new Vector2(600f, 80f), bold: true)
             .ShadowColor = Color.Black.WithAlpha(0.25f);

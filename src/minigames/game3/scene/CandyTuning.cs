@@ -113,4 +113,15 @@ internal static class CandyTuning
 
     /// <summary>The dark of the HUD's drawn sprites.</summary>
     public static readonly Color SpriteInk = new(0.16f, 0.12f, 0.2f);
+
+    /// <summary>The shaking needle's warning (its sign and the red edge); deeper in colour-safe mode, where the standard
+    /// red comes too near the candy's orange for deuteranopia.</summary>
+    public static readonly CueColour WarningCue = new(Palette.HudAlarm, SafeCues.Stop);
+
+    /// <summary>The colours a player tells apart: the warning over the candy and over the wall behind it.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("warning over the candy", Candy, [("warning", WarningCue), ("candy", CueColour.Fixed(Candy))]),
+        new("warning over the wall", Wall, [("warning", WarningCue), ("wall", CueColour.Fixed(Wall))]),
+    ];
 }

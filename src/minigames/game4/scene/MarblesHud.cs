@@ -92,7 +92,7 @@ internal static class MarblesHud
         fill.FillMethod = FillMethod.Vertical;
         fill.FillOrigin = FillOrigin.Bottom;
         fill.FillAmount = 0f;
-        var zone = UiKit.Image(b, "Window", sprite: SpriteLibrary.White, colour: Palette.Green.WithAlpha(0.55f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(104f, 100f));
+        var zone = CueTint.On(UiKit.Image(b, "Window", sprite: SpriteLibrary.White, colour: MarblesTuning.WindowCue.Standard.WithAlpha(0.55f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(104f, 100f)), MarblesTuning.WindowCue);
         var bottom = Arrow(b, "BottomArrow");
         var top = Arrow(b, "TopArrow");
         var line = UiKit.Image(b, "Level", sprite: "panel", colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, -inner * 0.5f), size: new Vector2(150f, 18f));

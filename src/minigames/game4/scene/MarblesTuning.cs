@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.Scenes;
 
 namespace Game4;
@@ -92,4 +93,14 @@ internal static class MarblesTuning
 
     /// <summary>The power bar's fill.</summary>
     public static readonly Color PowerFill = Color.FromHex(0xFF8A2B);
+
+    /// <summary>The power bar's release window, drawn see-through over the bar's track.</summary>
+    public static readonly CueColour WindowCue = new(Palette.Green, SafeCues.Go);
+
+    /// <summary>The colours a player tells apart: the power bar's track, fill and window, and whose marble is whose.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("power bar", Palette.HudInk, [("track", CueColour.Fixed(Palette.HudInk)), ("fill", CueColour.Fixed(PowerFill)), ("window", WindowCue.WithAlpha(0.55f))]),
+        new("marbles", Sand, [("yours", CueColour.Fixed(PlayerGlass)), ("theirs", CueColour.Fixed(EnemyGlass))]),
+    ];
 }

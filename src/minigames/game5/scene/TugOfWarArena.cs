@@ -13,7 +13,7 @@ internal static class TugOfWarArena
 {
     private const float Thickness = 14f;
 
-    public static SceneObject Platforms()
+    public static SceneObject Platforms(bool colourSafe)
     {
         var root = new SceneObject("Platforms");
         const float g = TugOfWarTuning.GapHalf;
@@ -29,12 +29,12 @@ internal static class TugOfWarArena
         var floor = root.AddChild(new SceneObject("PitFloor") { Tag = Tag.Dead_Zone });
         floor.AddComponent(new BoxCollider { Size = new Vector3(40f, 1f, 2f * g), Center = new Vector3(0f, -TugOfWarTuning.PitDepth - 0.5f, 0f) });
 
-        root.AddChild(Paint());
+        root.AddChild(Paint(colourSafe));
         return root;
     }
 
     /// <summary>Everything that only shows: platform faces and trims, the lines, the pit and the walls of the hall.</summary>
-    private static SceneObject Paint()
+    private static SceneObject Paint(bool colourSafe)
     {
         var paint = new SceneryBatch();
         const float g = TugOfWarTuning.GapHalf;
@@ -53,7 +53,7 @@ internal static class TugOfWarArena
                 paint.Box(new Vector3(x, 0.005f, s * (g + 0.2f)), new Vector3(2f * w / 12f, 0.02f, 0.4f), k % 2 == 0 ? TugOfWarTuning.EdgeStripe : TugOfWarTuning.EdgeDark);
             }
             // The end line of this side: the ribbon reaching it ends the round.
-            var line = s < 0 ? TugOfWarTuning.PlayerLine : TugOfWarTuning.EnemyLine;
+            var line = (s < 0 ? TugOfWarTuning.PlayerLineCue : TugOfWarTuning.EnemyLineCue).For(colourSafe);
             paint.Box(new Vector3(0f, 0.01f, s * PlayerControl.EndLine), new Vector3(2f * w, 0.02f, 0.16f), line, unlit: true);
             // Side rails of the platform.
             paint.Box(new Vector3(-w - 0.15f, 0.25f, mid), new Vector3(0.3f, 0.5f, length), TugOfWarTuning.HallStripe);

@@ -62,10 +62,10 @@ internal static class TugOfWarHud
         glowRect.AnchorMax = new Vector2(1f, 0.42f);
         glowRect.OffsetMin = Vector2.Zero;
         glowRect.OffsetMax = Vector2.Zero;
-        glow.AddComponent(new Image { Sprite = "fade", Color = Palette.HudAlarm.WithAlpha(0.55f), RaycastTarget = false });
+        CueTint.On(glow.AddComponent(new Image { Sprite = "fade", Color = Palette.HudAlarm.WithAlpha(0.55f), RaycastTarget = false }), TugOfWarTuning.WarningCue);
         glow.Transform.LocalScale = new Vector3(1f, -1f, 1f);
 
-        var sign = UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Bottom, position: new Vector2(0f, 500f), size: new Vector2(760f, 120f));
+        var sign = CueTint.On(UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Bottom, position: new Vector2(0f, 500f), size: new Vector2(760f, 120f)), TugOfWarTuning.WarningCue);
         UiKit.Image(sign.Transform, "Icon", sprite: "cross", colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(70f, 0f), size: new Vector2(84f, 84f));
         UiKit.Text(sign.Transform, "Text", "SLIPPING! TAP FASTER", fontSize: 58f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(40f, 0f), size: new Vector2(600f, 90f), bold: true);
         sign.SceneObject.AddComponent(new WarningPulse());
@@ -81,12 +81,12 @@ internal static class TugOfWarHud
         var meter = UiKit.Image(parent, "RopeMeter", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.7f), anchor: new Vector2(1f, 0.5f), position: new Vector2(-70f, 120f), size: new Vector2(60f, 2f * half + 60f));
         var t = meter.Transform;
         UiKit.Image(t, "Track", sprite: SpriteLibrary.White, colour: Color.White.WithAlpha(0.5f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(12f, 2f * half));
-        UiKit.Image(t, "EnemyEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Center, position: new Vector2(0f, half), size: new Vector2(44f, 12f));
-        UiKit.Image(t, "PlayerEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Center, position: new Vector2(0f, -half), size: new Vector2(44f, 12f));
+        CueTint.On(UiKit.Image(t, "EnemyEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Center, position: new Vector2(0f, half), size: new Vector2(44f, 12f)), TugOfWarTuning.EnemyLineCue);
+        CueTint.On(UiKit.Image(t, "PlayerEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Center, position: new Vector2(0f, -half), size: new Vector2(44f, 12f)), TugOfWarTuning.PlayerLineCue);
         UiKit.Image(t, "Centre", sprite: SpriteLibrary.White, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(36f, 6f));
-        UiKit.Text(t, "Them", "THEM", fontSize: 32f, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Top, position: new Vector2(0f, 40f), size: new Vector2(160f, 44f), bold: true)
+        CueTint.On(UiKit.Text(t, "Them", "THEM", fontSize: 32f, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Top, position: new Vector2(0f, 40f), size: new Vector2(160f, 44f), bold: true), TugOfWarTuning.EnemyLineCue)
             .ShadowColor = Color.Black.WithAlpha(0.5f);
-        UiKit.Text(t, "You", "YOU", fontSize: 32f, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Bottom, position: new Vector2(0f, -40f), size: new Vector2(160f, 44f), bold: true)
+        CueTint.On(UiKit.Text(t, "You", "YOU", fontSize: 32f, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Bottom, position: new Vector2(0f, -40f), size: new Vector2(160f, 44f), bold: true), TugOfWarTuning.PlayerLineCue)
             .ShadowColor = Color.Black.WithAlpha(0.5f);
         var marker = UiKit.Image(t, "Ribbon", sprite: "circle", colour: TugOfWarTuning.Ribbon, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(50f, 50f));
         meter.SceneObject.AddComponent(new RopeMeter { _rope = rope, _marker = marker.SceneObject.Rect(), _range = new Vector2(-half, half) });

@@ -23,13 +23,14 @@ public static class TugOfWarScene
         sounds.AddComponent(new global::SoundManager { sounds = TugOfWarClips.HitRows() });
         scene.Add(sounds);
 
-        scene.Add(TugOfWarArena.Platforms());
+        bool colourSafe = CueColour.IsColourSafe(scene);
+        scene.Add(TugOfWarArena.Platforms(colourSafe));
 
         var ropeModel = new SceneObject("RopeModel");
         var mainRope = ropeModel.AddChild(TugOfWarArena.MainRope());
         var breakRope = ropeModel.AddChild(TugOfWarArena.BreakRope());
-        var playerTeam = TugOfWarTeams.PlayerTeam(ropeModel, out var player);
-        var enemyTeam = TugOfWarTeams.EnemyTeam(ropeModel);
+        var playerTeam = TugOfWarTeams.PlayerTeam(ropeModel, colourSafe, out var player);
+        var enemyTeam = TugOfWarTeams.EnemyTeam(ropeModel, colourSafe);
         var pull = player.AddComponent(new PlayerControl
         {
             _speedUpPower = TugOfWarTuning.SpeedUpPower,

@@ -15,24 +15,24 @@ internal static class TugOfWarTeams
     private static readonly Vector3 s_bodySize = new(0.6f, 1.8f, 0.5f);
 
     /// <summary>The player's team under <paramref name="rope"/>; <paramref name="player"/> is its last member.</summary>
-    public static Character[] PlayerTeam(SceneObject rope, out SceneObject player)
+    public static Character[] PlayerTeam(SceneObject rope, bool colourSafe, out SceneObject player)
     {
         var team = new Character[TugOfWarTuning.TeamSize];
         player = null!;
         for (int i = 0; i < team.Length; i++)
         {
             bool isPlayer = i == team.Length - 1;
-            var member = Member(rope, isPlayer ? "Player" : $"Ally{i}", i, -1f, TugOfWarTuning.PlayerTeam, isPlayer);
+            var member = Member(rope, isPlayer ? "Player" : $"Ally{i}", i, -1f, TugOfWarTuning.PlayerTeamCue.For(colourSafe), isPlayer);
             if (isPlayer) player = member.SceneObject;
             team[i] = member;
         }
         return team;
     }
 
-    public static Character[] EnemyTeam(SceneObject rope)
+    public static Character[] EnemyTeam(SceneObject rope, bool colourSafe)
     {
         var team = new Character[TugOfWarTuning.TeamSize];
-        for (int i = 0; i < team.Length; i++) team[i] = Member(rope, $"Enemy{i}", i + 2, 1f, TugOfWarTuning.EnemyTeam, isPlayer: false);
+        for (int i = 0; i < team.Length; i++) team[i] = Member(rope, $"Enemy{i}", i + 2, 1f, TugOfWarTuning.EnemyTeamCue.For(colourSafe), isPlayer: false);
         return team;
     }
 

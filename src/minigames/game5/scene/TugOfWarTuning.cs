@@ -69,4 +69,22 @@ internal static class TugOfWarTuning
     /// <summary>The power bar's fill and the track behind it.</summary>
     public static readonly Color PowerFill = Color.FromHex(0x3DDC84);
     public static readonly Color BarTrack = Color.FromHex(0x4A4560);
+
+    /// <summary>Us and them: the teams' suits, their end lines and the rope meter's ends and words.</summary>
+    public static readonly CueColour PlayerTeamCue = new(PlayerTeam, SafeCues.Go);
+    public static readonly CueColour EnemyTeamCue = new(EnemyTeam, SafeCues.Stop);
+    public static readonly CueColour PlayerLineCue = new(PlayerLine, SafeCues.Go);
+    public static readonly CueColour EnemyLineCue = new(EnemyLine, SafeCues.Stop);
+    /// <summary>The slipping warning's sign and glow.</summary>
+    public static readonly CueColour WarningCue = new(Palette.HudAlarm, SafeCues.Stop);
+
+    /// <summary>The colours a player tells apart: the two teams on the platform, the two end lines and the meter's ends
+    /// on the HUD, and the power bar's fill on its track with the half mark.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("teams", PlatformTop, [("yours", PlayerTeamCue), ("theirs", EnemyTeamCue)]),
+        new("end lines", PlatformTop, [("yours", PlayerLineCue), ("theirs", EnemyLineCue)]),
+        new("rope meter", Palette.HudInk, [("you", PlayerLineCue), ("them", EnemyLineCue)]),
+        new("power bar", BarTrack, [("track", CueColour.Fixed(BarTrack)), ("fill", CueColour.Fixed(PowerFill)), ("half mark", CueColour.Fixed(Color.White))]),
+    ];
 }

@@ -77,7 +77,7 @@ internal static class RunnerHud
         var t = back.Transform;
         title = UiKit.Text(t, "Caption", caption, fontSize: 36f, colour: Color.White, anchor: new Vector2(0.5f, 1f), position: new Vector2(0f, -28f), size: new Vector2(400f, 44f), bold: true);
         var frame = UiKit.Image(t, "Frame", sprite: "panel", colour: Color.Black.WithAlpha(0.6f), anchor: UiKit.Center, position: new Vector2(0f, -16f), size: new Vector2(400f, 46f));
-        var fill = UiKit.Image(frame.Transform, "Fill", sprite: SpriteLibrary.White, colour: Color.Green, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(392f, 38f));
+        var fill = UiKit.Image(frame.Transform, "Fill", sprite: SpriteLibrary.White, colour: RunnerTuning.HealthCue.Standard, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(392f, 38f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
         var low = UiKit.Text(t, "Low", "LOW", fontSize: 34f, colour: Palette.Red, anchor: new Vector2(0.5f, 0f), position: new Vector2(0f, -26f), size: new Vector2(200f, 40f), bold: true);

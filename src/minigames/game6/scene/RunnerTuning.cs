@@ -80,4 +80,16 @@ internal static class RunnerTuning
     public static readonly Color BossPants = Color.FromHex(0x17161C);
     public static readonly Color BossHair = Color.FromHex(0xA93226);
     public static readonly Color BossMask = Color.FromHex(0x101014);
+
+    /// <summary>The health bars' fill, above a quarter and at a quarter or less (where "LOW" shows too).</summary>
+    public static readonly CueColour HealthCue = new(Palette.Green, SafeCues.Go);
+    public static readonly CueColour LowHealthCue = new(Palette.Red, SafeCues.Stop);
+
+    /// <summary>The colours a player tells apart: a health bar full or low, and a candy from a thorn bush on the deck
+    /// (their shapes differ too).</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("health bar", Color.Black, [("healthy", HealthCue), ("low", LowHealthCue)]),
+        new("track items", Deck, [("candy", CueColour.Fixed(CandyBody)), ("thorn bush", CueColour.Fixed(ThornBush))]),
+    ];
 }

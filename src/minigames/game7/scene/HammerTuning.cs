@@ -26,6 +26,9 @@ internal static class HammerTuning
     public const float FallbackInterval = 3f;
     /// <summary>The clock turns red below this many seconds.</summary>
     public const float HurrySeconds = 5f;
+    /// <summary>The clock's throb over those seconds: its largest scale and the time of one swell.</summary>
+    public const float HurryThrob = 1.15f;
+    public const float HurryThrobSeconds = 0.25f;
 
     public static readonly Vector3 HammerOffset = new(0f, 2.2f, -4.6f);
     public static readonly Vector3 SwingStart = new(-50f, 0f, 0f);
@@ -80,4 +83,12 @@ internal static class HammerTuning
 
     /// <summary>The clock's colour in the last seconds.</summary>
     public static readonly Color Hurry = Color.FromHex(0xFF5A5F);
+
+    /// <summary>The colours a player tells apart: the clock in time and in its last seconds, on its card, and an open
+    /// hole's time bar on its back. Each is apart for every colour vision as it is.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("clock", Palette.HudInk, [("in time", CueColour.Fixed(Color.White)), ("last seconds", CueColour.Fixed(Hurry))]),
+        new("open bar", BarBack, [("back", CueColour.Fixed(BarBack)), ("fill", CueColour.Fixed(BarFill))]),
+    ];
 }

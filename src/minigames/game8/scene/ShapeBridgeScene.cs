@@ -4,6 +4,7 @@ using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using Game.Services;
@@ -28,10 +29,11 @@ public static class ShapeBridgeScene
         var shards = GlassShards.Build("GlassShards", ShardCapacity);
         scene.Add(shards.SceneObject);
 
+        bool colourSafe = CueColour.IsColourSafe(scene);
         var looks = new Looks(
             new GlassLook("Plain", T.PlainBody, T.PlainRim),
-            new GlassLook("Pink", T.PinkBody, T.PinkRim),
-            new GlassLook("Green", T.GreenBody, T.GreenRim),
+            new GlassLook("Pink", T.PinkBodyCue.For(colourSafe), T.PinkRimCue.For(colourSafe)),
+            new GlassLook("Green", T.GreenBodyCue.For(colourSafe), T.GreenRimCue.For(colourSafe)),
             new GlassLook("Broken", Color.Clear, T.BrokenRim),
             Material.Flat(T.Marker, "Marker"),
             Material.Flat(T.TrueRing, "TrueRing"));

@@ -62,6 +62,11 @@ internal static class ShapeBridgeTuning
     public static readonly Color GreenBody = new(0.45f, 1f, 0.55f, 0.85f);
     public static readonly Color GreenRim = new(0.9f, 1f, 0.9f);
     public static readonly Color BrokenRim = new(0.55f, 0.7f, 0.85f);
+    /// <summary>The blink's two looks; in colour-safe mode deep red and blue, still dim and bright.</summary>
+    public static readonly CueColour PinkBodyCue = new(PinkBody, SafeCues.Stop.WithAlpha(PinkBody.A));
+    public static readonly CueColour PinkRimCue = new(PinkRim, SafeCues.Stop);
+    public static readonly CueColour GreenBodyCue = new(GreenBody, SafeCues.Go.WithAlpha(GreenBody.A));
+    public static readonly CueColour GreenRimCue = new(GreenRim, SafeCues.Go);
 
     // HUD.
     public static readonly Color Ink = Palette.HudInk;
@@ -69,4 +74,12 @@ internal static class ShapeBridgeTuning
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
     public static readonly SunLook Sunlight = new(new Vector3(55f, -30f, 0f), 0.8f, new Color(0.55f, 0.5f, 0.7f), new Color(0.32f, 0.28f, 0.38f));
+
+    /// <summary>The colours a player tells apart: a tile's three looks through the blink, its body seen over the gap
+    /// and its rim.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("tile bodies", GapFloor, [("plain", CueColour.Fixed(PlainBody)), ("pink", PinkBodyCue), ("green", GreenBodyCue)]),
+        new("tile rims", GapFloor, [("plain", CueColour.Fixed(PlainRim)), ("pink", PinkRimCue), ("green", GreenRimCue)]),
+    ];
 }

@@ -91,19 +91,19 @@ internal static class CloudModels
     }
 
     /// <summary>The ring that shows where a jump would land, upright and facing the camera.</summary>
-    public static LandingMarker LandingMarker(PlayerControl player)
+    public static LandingMarker LandingMarker(PlayerControl player, bool colourSafe)
     {
         var root = new SceneObject("LandingMarker");
         var ring = root.AddChild(new SceneObject("Ring"));
         ring.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         ring.Transform.LocalScale = new Vector3(CloudTuning.MarkerSize, 1f, CloudTuning.MarkerSize);
-        var renderer = ring.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(CloudTuning.MarkerMiss, "LandingMarker")));
+        var renderer = ring.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(CloudTuning.MarkerMissCue.For(colourSafe), "LandingMarker")));
         return root.AddComponent(new LandingMarker
         {
             _player = player,
             _ring = renderer,
-            _catchColour = CloudTuning.MarkerCatch,
-            _missColour = CloudTuning.MarkerMiss,
+            _catchColour = CloudTuning.MarkerCatchCue.For(colourSafe),
+            _missColour = CloudTuning.MarkerMissCue.For(colourSafe),
             _offset = CloudTuning.MarkerOffset,
         });
     }

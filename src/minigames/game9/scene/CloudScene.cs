@@ -45,7 +45,7 @@ internal static class CloudScene
         var player = CloudModels.Player();
         player._rows = rows;
         scene.Add(player.SceneObject);
-        scene.Add(CloudModels.LandingMarker(player).SceneObject);
+        scene.Add(CloudModels.LandingMarker(player, CueColour.IsColourSafe(scene)).SceneObject);
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent(new Camera { FieldOfView = CloudTuning.CameraFieldOfView, FarClip = 300f, ClearColor = CloudTuning.Sky });

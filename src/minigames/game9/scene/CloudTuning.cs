@@ -40,6 +40,8 @@ internal static class CloudTuning
     public static readonly Vector3 MarkerOffset = new(0f, 0.55f, -1.3f);
     public static readonly Color MarkerCatch = Palette.Mint;
     public static readonly Color MarkerMiss = Palette.Rose;
+    public static readonly CueColour MarkerCatchCue = new(MarkerCatch, SafeCues.Go);
+    public static readonly CueColour MarkerMissCue = new(MarkerMiss, SafeCues.Stop);
 
     public static readonly Color Sky = Color.FromHex(0x7CC6F2);
     public static readonly Color Cloud = Color.FromHex(0xFFFFFF);
@@ -59,4 +61,10 @@ internal static class CloudTuning
     /// <summary>The display: the clock and climb cards and the hint.</summary>
     public static readonly ClockProgressLook Hud = new(Color.FromHex(0x1F2A44), Palette.Mint, "0:40", 260f, 160f, "CLOUDS CLIMBED", 620f, -350f,
         "TAP OR SPACE: JUMP UP   -   DON'T DRIFT OFF!", 42f, 1000f, new Color(0f, 0.1f, 0.25f, 0.55f));
+
+    /// <summary>The colours a player tells apart: the landing ring when a jump lands and when it falls, over the sky.</summary>
+    public static readonly CueGroup[] CueGroups =
+    [
+        new("landing ring", Sky, [("lands", MarkerCatchCue), ("falls", MarkerMissCue)]),
+    ];
 }

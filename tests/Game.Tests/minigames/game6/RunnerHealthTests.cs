@@ -73,7 +73,7 @@ public class RunnerHealthTests
         game.StartPlay();
         game.Panel.UpdateUIPlayerHpBar(hp);
         var bar = game.Panel.PlayerHPBar!;
-        Assert.Equal(low ? new Color(1f, 0f, 0f, 1f) : new Color(0f, 1f, 0f, 1f), bar._fill!.Color);
+        Assert.Equal((low ? global::Game6.RunnerTuning.LowHealthCue : global::Game6.RunnerTuning.HealthCue).Standard, bar._fill!.Color);
         Assert.Equal(hp, bar._fill.FillAmount);
         Assert.Equal(low, game.Panel._warning!.ActiveSelf);
         Assert.Equal(low, bar._state!.SceneObject.ActiveSelf);
@@ -90,7 +90,7 @@ public class RunnerHealthTests
         game.World.FindFirst<PanelStart>()!.StartGame_OnClick();
         game.RunUntil(() => game.Player.IsActive, "the run", 3f);
         Assert.Equal(warning, game.Panel._warning!.ActiveInHierarchy);
-        Assert.Equal(warning ? new Color(1f, 0f, 0f, 1f) : new Color(0f, 1f, 0f, 1f), game.Panel.PlayerHPBar!._fill!.Color);
+        Assert.Equal((warning ? global::Game6.RunnerTuning.LowHealthCue : global::Game6.RunnerTuning.HealthCue).Standard, game.Panel.PlayerHPBar!._fill!.Color);
     }
 
     [Fact]

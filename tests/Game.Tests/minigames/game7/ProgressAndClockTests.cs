@@ -64,6 +64,31 @@ public class ProgressAndClockTests
         Assert.StartsWith("17:", game.Panel._tmpTimeCounter.Text);
     }
 
+    [Fact]
+    public void InTheLastSecondsTheClockThrobsAsWellAsTurningRed()
+    {
+        using var game = new HammerTestWorld([HammerTestWorld.Level(8f, 50, 30f)]);
+        game.ShowLobby();
+        GameMaster.I!.StartGame();
+        var clock = game.Panel._tmpTimeCounter!;
+        game.RunFor(2.5f);
+        Assert.False(game.Panel.IsHurryShown);
+        Assert.Equal(1f, clock.Transform.LocalScale.X, 4);
+
+        // Past three seconds five are left: red, and swelling and shrinking over and over.
+        game.RunFor(1f);
+        Assert.True(game.Panel.IsHurryShown);
+        Assert.Equal(global::Game7.HammerTuning.Hurry, clock.Color);
+        float least = float.MaxValue, most = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            game.Step();
+            least = MathF.Min(least, clock.Transform.LocalScale.X);
+            most = MathF.Max(most, clock.Transform.LocalScale.X);
+        }
+        Assert.True(most > 1.1f && least < 1.05f, $"the clock's scale ran from {least:0.00} to {most:0.00}");
+    }
+
     [Theory]
     [InlineData(44.5f, "44:50")]
     [InlineData(3.0625f, "3:06")]
