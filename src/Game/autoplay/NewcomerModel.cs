@@ -14,6 +14,8 @@ public sealed class NewcomerModel
     public const float ReactionFloor = 0.12f;
     /// <summary>Spread of a tap or click around its aim, as a share of the screen's shorter side (a fingertip).</summary>
     public const float AimSpread = 0.02f;
+    /// <summary>Spread of a speed judged by eye, as a share of the speed (the eye's discrimination of motion).</summary>
+    public const float SpeedJudgement = 0.1f;
     /// <summary>Chance that a revealed pane or tile is still remembered when its step comes.</summary>
     public const float Recall = 0.85f;
 
@@ -34,6 +36,9 @@ public sealed class NewcomerModel
         float spread = AimSpread * MathF.Min(screen.X, screen.Y);
         return point + new Vector2(Gaussian(), Gaussian()) * spread;
     }
+
+    /// <summary>A speed of <paramref name="speed"/> as the eye judges it.</summary>
+    public float JudgeSpeed(float speed) => speed * (1f + SpeedJudgement * Gaussian());
 
     /// <summary>Whether one remembered step is recalled right.</summary>
     public bool Recalls() => _random.Chance(Recall);
