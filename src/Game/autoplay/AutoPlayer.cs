@@ -43,6 +43,10 @@ public abstract class AutoPlayer<TInput> : Behaviour, IAutoPlayer where TInput :
     protected bool Recalls(float skilledForgetChance)
         => IsNewcomer ? Newcomer.Recalls() : !Random.Chance(skilledForgetChance);
 
+    /// <summary>Whether a choice read off the screen goes wrong: the skilled player's own slips, or a newcomer's.</summary>
+    protected bool Slips(float skilledSlipChance)
+        => IsNewcomer ? Newcomer.Slips() : Random.Chance(skilledSlipChance);
+
     /// <summary>One of <paramref name="count"/> choices a player makes without knowing better.</summary>
     protected int Guess(int count) => IsNewcomer ? Newcomer.Range(0, count) : Random.Range(0, count);
 

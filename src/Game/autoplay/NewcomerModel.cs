@@ -14,6 +14,11 @@ public sealed class NewcomerModel
     public const float ReactionFloor = 0.12f;
     /// <summary>Spread of a tap or click around its aim, as a share of the screen's shorter side (a fingertip).</summary>
     public const float AimSpread = 0.02f;
+    /// <summary>Chance that a choice read off the screen goes to another key or button: a slip of the hand, not of
+    /// memory.</summary>
+    public const float Slip = 0.05f;
+    /// <summary>Spread of a speed judged by eye, as a share of the speed (the eye's discrimination of motion).</summary>
+    public const float SpeedJudgement = 0.1f;
     /// <summary>Chance that a revealed pane or tile is still remembered when its step comes.</summary>
     public const float Recall = 0.85f;
 
@@ -35,8 +40,14 @@ public sealed class NewcomerModel
         return point + new Vector2(Gaussian(), Gaussian()) * spread;
     }
 
+    /// <summary>A speed of <paramref name="speed"/> as the eye judges it.</summary>
+    public float JudgeSpeed(float speed) => speed * (1f + SpeedJudgement * Gaussian());
+
     /// <summary>Whether one remembered step is recalled right.</summary>
     public bool Recalls() => _random.Chance(Recall);
+
+    /// <summary>Whether the hand slips on a choice the eye has read right.</summary>
+    public bool Slips() => _random.Chance(Slip);
 
     public bool Chance(float probability) => _random.Chance(probability);
 

@@ -13,10 +13,10 @@ public sealed class CandyAutoPlayer : AutoPlayer<HeldKeyInput>
     private const float ZoomTime = 1f;
 
     /// <summary>Chance per hold that the warning is missed, and how much longer the hold then lasts.</summary>
-    internal float _overholdChance = 0.07f;
-    internal float _overholdBy = 2f;
+    internal float _overholdChance = 0.03f;
+    internal float _overholdBy = 0.8f;
     /// <summary>Reaction to the warning and the pause before the next hold, in seconds (ranges).</summary>
-    internal float _reactMin = 0.12f, _reactMax = 0.32f;
+    internal float _reactMin = 0.1f, _reactMax = 0.2f;
     internal float _restMin = 0.15f, _restMax = 0.4f;
     internal float _lookMin = 0.6f, _lookMax = 1.4f;
 

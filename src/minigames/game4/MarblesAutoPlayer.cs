@@ -9,7 +9,7 @@ namespace Game4;
 public sealed class MarblesAutoPlayer : AutoPlayer<HeldKeyInput>
 {
     /// <summary>Chance per throw that the release comes outside the window.</summary>
-    internal float _missChance = 0.25f;
+    internal float _missChance = 0.15f;
     /// <summary>How far outside the window a mistimed release lands, in power units.</summary>
     internal float _missBy = 0.08f;
     /// <summary>Seconds between a marble being ready and the press.</summary>

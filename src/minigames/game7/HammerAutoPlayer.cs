@@ -9,12 +9,13 @@ namespace Game7;
 /// player does.</summary>
 public sealed class HammerAutoPlayer : AutoPlayer<TapInput>
 {
-    internal float _reactionMin = 0.3f;
-    internal float _reactionMax = 0.65f;
+    internal float _reactionMin = 0.18f;
+    internal float _reactionMax = 0.32f;
     /// <summary>Chance that a tap lands beside the hole.</summary>
-    internal float _missChance = 0.14f;
-    /// <summary>Seconds the hand needs between two taps.</summary>
-    internal float _tapGap = 0.53f;
+    internal float _missChance = 0.04f;
+    /// <summary>Seconds the hand needs between two taps: a practised hand, and a first-timer's.</summary>
+    internal float _tapGap = 0.42f;
+    internal float _newcomerTapGap = 0.53f;
 
     private Hole[] _holes = [];
     private bool[] _seenOpen = [];
@@ -43,7 +44,7 @@ public sealed class HammerAutoPlayer : AutoPlayer<TapInput>
             if (open && now >= _tapAt[i] && (target < 0 || _tapAt[i] < _tapAt[target])) target = i;
         }
         if (target < 0 || now < _nextTapAllowed || !input.Ready) return;
-        _nextTapAllowed = now + _tapGap;
+        _nextTapAllowed = now + (IsNewcomer ? _newcomerTapGap : _tapGap);
         var aim = _holes[target].Transform.Position;
         if (!IsNewcomer && Random.Chance(_missChance)) aim.X += Random.Chance(0.5f) ? 3.2f : -3.2f;
         // A missed tap still uses up the reaction: the player looks again only at the next opening.

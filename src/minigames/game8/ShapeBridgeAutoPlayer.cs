@@ -4,8 +4,8 @@ using Game.Autoplay;
 namespace Game8;
 
 /// <summary>The built-in player of the shape bridge: when the next line is in place it looks for the green marker and
-/// presses that shape's key after a short think; now and then it presses a wrong one. A newcomer matches the shape
-/// to its key with a human's error.</summary>
+/// presses that shape's key after a short think; now and then it presses a wrong one. A newcomer's hand slips as a
+/// first-time player's does.</summary>
 public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
@@ -29,7 +29,7 @@ public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
         if (_pressAt < 0f)
         {
             int seen = GreenShape(board);
-            _planned = seen < 0 || !Recalls(_wrongChance) ? (Math.Max(0, seen) + 1 + Guess(2)) % 3 : seen;
+            _planned = seen < 0 || Slips(_wrongChance) ? (Math.Max(0, seen) + 1 + Guess(2)) % 3 : seen;
             _pressAt = Time.Time + ReactionTime(_reactionMin, _reactionMax);
             return;
         }

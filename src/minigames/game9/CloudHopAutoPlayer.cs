@@ -20,6 +20,8 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
 
     private PlayerControl? _player;
     private float[] _lastX = [];
+    /// <summary>Each cloud's drift as judged when its row came into view, as a share of the true drift.</summary>
+    private float[] _speedJudged = [];
     private int _watchedRow = -1;
     private float _lastOwnX;
     private long _lastFrame = -1;
@@ -32,6 +34,7 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
         if (_player is not null)
             foreach (var row in _player._rows) widest = Math.Max(widest, row.Length);
         _lastX = new float[widest];
+        _speedJudged = new float[widest];
     }
 
     protected override void Play(KeyPulseInput input)
@@ -66,6 +69,8 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
         float dt = Time.DeltaTime;
         float ownX = player.Transform.Position.X;
         bool seen = _watchedRow == next;
+        if (!seen)
+            for (int i = 0; i < _speedJudged.Length; i++) _speedJudged[i] = IsNewcomer ? Newcomer.JudgeSpeed(1f) : 1f;
         // It rides its own cloud until the press, then goes straight up.
         float reaction = IsNewcomer ? NewcomerModel.ReactionMean : _reaction;
         float x = seen && dt > 0f ? ownX + (ownX - _lastOwnX) / dt * reaction : ownX;
@@ -79,7 +84,7 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
             float v = seen && dt > 0f && MathF.Abs(cx - _lastX[i]) < 1f ? (cx - _lastX[i]) / dt : float.NaN;
             _lastX[i] = cx;
             if (float.IsNaN(v)) continue;
-            float at = cx + v * landIn;
+            float at = cx + v * _speedJudged[i] * landIn;
             if (MathF.Abs(x - at) > row[i].HalfWidth - _margin) continue;
             // A landing that the cloud would carry off the edge at once is no landing.
             float toEdge = v == 0f ? float.MaxValue : (player._edgeX - x * MathF.Sign(v)) / MathF.Abs(v);

@@ -23,7 +23,7 @@ internal static class GlassBridgeTuning
     public static readonly Vector3 PaneSize = new(1.7f, 0.08f, 1.7f);
     public const float LaneGap = 2.25f;
     public const float FirstStepZ = 2.4f;
-    public const float StepGap = 2.6f;
+    public const float StepGap = 3.2f;
     public const float StartPlatformFront = 0.9f;
     public const float StartPlatformDepth = 12f;
     public const float PlatformHalfWidth = 5f;
@@ -34,8 +34,8 @@ internal static class GlassBridgeTuning
     public const float ArenaHalfWidth = 15f;
 
     // The character.
-    public const float TimeJump = 0.55f;
-    public const float JumpPower = 1.2f;
+    public const float TimeJump = 0.85f;
+    public const float JumpPower = 1.5f;
 
     // The camera rig.
     public static readonly Vector3 CameraOffset = new(0f, 5.5f, -4.6f);
@@ -54,7 +54,7 @@ internal static class GlassBridgeTuning
     public const float AutoReactionMin = 0.35f;
     public const float AutoReactionMax = 0.9f;
     /// <summary>Chance per step that the built-in player has forgotten the holding pane and guesses.</summary>
-    public const float AutoForgetChance = 0.045f;
+    public const float AutoForgetChance = 0.015f;
 
     // Colours.
     public static readonly Color Sky = Color.FromHex(0x0E1426);

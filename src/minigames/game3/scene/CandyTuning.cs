@@ -18,10 +18,10 @@ internal static class CandyTuning
 
     /// <summary>Hold seconds before the needle shakes and shaking seconds before it turns unstable, per plate (the
     /// star, with its sharp points, is the least forgiving).</summary>
-    public const float CircleStable = 1.8f, CircleUnstable = 1.0f;
-    public const float TriangleStable = 1.6f, TriangleUnstable = 1.0f;
-    public const float StarStable = 1.4f, StarUnstable = 0.9f;
-    public const float HeartStable = 1.6f, HeartUnstable = 0.9f;
+    public const float CircleStable = 1.0f, CircleUnstable = 0.24f;
+    public const float TriangleStable = 0.9f, TriangleUnstable = 0.24f;
+    public const float StarStable = 0.8f, StarUnstable = 0.24f;
+    public const float HeartStable = 0.9f, HeartUnstable = 0.24f;
 
     /// <summary>Where the candy plates wait until a case is opened: switched on (so their colliders are set up before
     /// play) but beyond every camera's far plane, a few units apart.</summary>

@@ -13,8 +13,8 @@ internal static class MarblesTuning
     /// <summary>The level table, easiest first: more rival marbles in the hole and around it as the counter rises.</summary>
     public static GameLevel[] Levels() =>
     [
-        new() { PlayerBall = 5, EnemyBall = 4, EnemyBallInGoal = 1 },
-        new() { PlayerBall = 5, EnemyBall = 6, EnemyBallInGoal = 2 },
+        new() { PlayerBall = 5, EnemyBall = 4, EnemyBallInGoal = 2 },
+        new() { PlayerBall = 5, EnemyBall = 8, EnemyBallInGoal = 2 },
         new() { PlayerBall = 5, EnemyBall = 8, EnemyBallInGoal = 3 },
     ];
 

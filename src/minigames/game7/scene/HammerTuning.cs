@@ -11,7 +11,7 @@ namespace Game7;
 internal static class HammerTuning
 {
     /// <summary>Seconds a hole stays open when nobody hits it.</summary>
-    public const float HoleOpenSeconds = 1.45f;
+    public const float HoleOpenSeconds = 0.8f;
     /// <summary>Centre-to-centre distance of the holes.</summary>
     public const float HoleSpacing = 5.6f;
     /// <summary>Width of an opening: the two doors are 2 wide each.</summary>

@@ -10,8 +10,8 @@ namespace Game8;
 internal static class ShapeBridgeTuning
 {
     /// <summary>Lines of each level's board; the level table holds only the time, shorter per line as the bridge grows.</summary>
-    public static readonly int[] LevelLines = [5, 7, 9];
-    public static readonly float[] LevelTimes = [18f, 21f, 24f];
+    public static readonly int[] LevelLines = [8, 12, 16];
+    public static readonly float[] LevelTimes = [24f, 32f, 40f];
 
     public const int TilesPerLine = 3;
     public static readonly Vector3 TileScale = new(2.2f, 1f, 2.4f);
@@ -38,7 +38,7 @@ internal static class ShapeBridgeTuning
     // Autoplay.
     public const float AutoReactionMin = 0.25f;
     public const float AutoReactionMax = 0.6f;
-    public const float AutoWrongChance = 0.02f;
+    public const float AutoWrongChance = 0.01f;
 
     // Colours.
     public static readonly Color Sky = Color.FromHex(0x1A1030);

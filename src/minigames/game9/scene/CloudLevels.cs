@@ -7,9 +7,9 @@ internal static class CloudLevels
 {
     public static GameLevel[] Build() =>
     [
-        new GameLevel { Rows = 6, SpeedRange = new Vector2(1.2f, 2.0f), Time = 40f },
-        new GameLevel { Rows = 8, SpeedRange = new Vector2(1.5f, 2.6f), Time = 45f },
-        new GameLevel { Rows = 10, SpeedRange = new Vector2(1.9f, 3.2f), Time = 50f },
-        new GameLevel { Rows = 12, SpeedRange = new Vector2(2.1f, 3.4f), Time = 55f },
+        new GameLevel { Rows = 10, SpeedRange = new Vector2(1.8f, 2.6f), Time = 40f },
+        new GameLevel { Rows = 11, SpeedRange = new Vector2(2.2f, 3.2f), Time = 45f },
+        new GameLevel { Rows = 11, SpeedRange = new Vector2(2.7f, 3.7f), Time = 50f },
+        new GameLevel { Rows = 12, SpeedRange = new Vector2(3.0f, 4.0f), Time = 55f },
     ];
 }

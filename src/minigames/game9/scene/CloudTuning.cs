@@ -13,7 +13,7 @@ internal static class CloudTuning
     /// <summary>Rows the sky is built with; a level uses the lowest of them.</summary>
     public const int SkyRows = 14;
     public const float RowGap = 3f;
-    public const int CloudsPerRow = 6;
+    public const int CloudsPerRow = 8;
     public const float CloudHalfWidth = 1.9f;
     public const float StartHalfWidth = 3.2f;
     public const float JumpSeconds = 0.5f;

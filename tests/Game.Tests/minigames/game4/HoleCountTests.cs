@@ -15,14 +15,15 @@ public class HoleCountTests
         game.StartPlay();
         var control = game.Control;
         game.Host.Advance(0.5f);
-        Assert.Equal(1, control.EnemyBallInGoal);
+        int before = control.EnemyBallInGoal;
+        Assert.True(before >= 1, "the level lays a rival in the hole");
         var rival = InPit(game);
         var body = rival.GetComponent<RigidBody>()!;
         // Flung out over the lip, as a hard hit would.
         body.Velocity = new Vector3(0f, 4.5f, -2.5f);
-        game.RunUntil(() => control.EnemyBallInGoal == 0, "the rival leaves the hole", 3f);
+        game.RunUntil(() => control.EnemyBallInGoal == before - 1, "the rival leaves the hole", 3f);
         game.Host.Advance(1.5f);
-        Assert.Equal(0, control.EnemyBallInGoal);
+        Assert.Equal(before - 1, control.EnemyBallInGoal);
         Assert.True(rival.Transform.Position.Y > 0f, "the rival lies on the sand");
     }
 

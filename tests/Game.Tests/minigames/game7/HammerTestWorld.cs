@@ -45,6 +45,14 @@ public sealed class HammerTestWorld : IDisposable
 
     public void ShowLobby() => Game.RunUntilShown("hammer");
 
+    /// <summary>Every hole of the board stays open this long, whatever the shipped tuning says (the rules of the
+    /// hole cycle, not its tuning, are under test).</summary>
+    public void HolesOpenFor(float seconds)
+    {
+        ShowLobby();
+        foreach (var hole in Holes) hole._timeHide = seconds;
+    }
+
     public void StartPlay()
     {
         ShowLobby();

@@ -28,6 +28,7 @@ public class HoleCycleTests
     public void AnUnhitHoleStaysOpenItsOpenTimeThenStaysShutItsInterval()
     {
         using var game = new HammerTestWorld([HammerTestWorld.Level(60f, 99, 2f)]);
+        game.HolesOpenFor(1.45f);
         game.StartPlay();
         var hole = game.Holes[0];
         float opened = game.Now;
@@ -42,6 +43,7 @@ public class HoleCycleTests
     public void OpeningRaisesTheFigureSlidesTheDoorsAndShrinksTheBarAndClosingUndoesIt()
     {
         using var game = new HammerTestWorld([HammerTestWorld.Level(60f, 99, 2f)]);
+        game.HolesOpenFor(1.45f);
         game.StartPlay();
         var hole = game.Holes[0];
         game.RunFor(0.6f);
@@ -84,6 +86,7 @@ public class HoleCycleTests
     public void AfterTheEndAnOpenHoleClosesWhenItsTimeIsUpAndOpensNoMore()
     {
         using var game = new HammerTestWorld([HammerTestWorld.Level(1f, 99, 2f)]);
+        game.HolesOpenFor(1.45f);
         game.StartPlay();
         var hole = game.Holes[0];
         game.RunUntil(() => GameMaster.I!.TypeStateGame == TypeStateGame.GameOver, "time runs out");

@@ -36,6 +36,7 @@ public class ProgressAndClockTests
     public void AtTimeUpTheClockShowsZerosTheRoundIsLostAndTapsDoNothing()
     {
         using var game = new HammerTestWorld([HammerTestWorld.Level(1f, 5, 2f)]);
+        game.HolesOpenFor(1.45f);
         game.StartPlay();
         var panel = game.Panel;
         game.RunUntil(() => GameMaster.I!.TypeStateGame == TypeStateGame.GameOver, "time runs out");

@@ -32,11 +32,12 @@ public class JumpAndClockTests
     }
 
     [Theory]
-    [InlineData(0, 5)]
-    [InlineData(1, 7)]
-    [InlineData(2, 9)]
-    public void ABridgeOfNLinesTakesNJumpsThenTheGoalJumpAndTheWinComesAtTheGoalLanding(int stored, int lines)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ABridgeOfNLinesTakesNJumpsThenTheGoalJumpAndTheWinComesAtTheGoalLanding(int stored)
     {
+        int lines = ShapeBridgeTuning.LevelLines[stored];
         using var w = new ShapeBridgeTestWorld(levelGame8: stored);
         w.StartAndWaitForLine();
         Assert.Equal(lines, w.Board.Lines.Count);
@@ -61,14 +62,14 @@ public class JumpAndClockTests
         using var w = new ShapeBridgeTestWorld();
         w.StartAndWaitForLine();
         w.Host.Advance(10f);
-        Assert.Equal("18:00", w.Clock);
+        Assert.Equal($"{ShapeBridgeTuning.LevelTimes[0]:0}:00", w.Clock);
         Assert.False(w.Control.IsStartCountDown);
         w.JumpTrue();
         Assert.True(w.Control.IsStartCountDown);
         w.Host.Advance(1f);
         float remaining = w.Control.Level!.Time - w.Control.TimePlay;
         Assert.Equal(HundredthsClock.Format(remaining), w.Clock);
-        Assert.InRange(remaining, 16.9f, 17.1f);
+        Assert.InRange(remaining, ShapeBridgeTuning.LevelTimes[0] - 1.1f, ShapeBridgeTuning.LevelTimes[0] - 0.9f);
     }
 
     [Theory]
