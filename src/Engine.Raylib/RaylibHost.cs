@@ -35,6 +35,8 @@ public sealed partial class RaylibHost : IDisposable
     // Frames after a scene starts, behind the loading card, at which the heap is collected: the scenery is baked by
     // then, and play starts with the old scene's garbage gone and nothing young left to promote.
     private const int SettleHeapAfterFrames = 5;
+    // What a frame gives to building and activating a scene behind the loading card, beside its own drawing.
+    private const double LoadingStepBudgetMs = 8;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -110,6 +112,9 @@ public sealed partial class RaylibHost : IDisposable
         RecordRenderer(multisampling);
 
         _world.Scenes.PrepareBuiltScene = CodeWarmer.PrepareAsync;
+        _world.Scenes.PrepareBuild = CodeWarmer.PrepareBuildAsync;
+        _world.Scenes.StepBudgetMs = LoadingStepBudgetMs;
+        CodeWarmer.WarmProgramAsync(static assembly => assembly == typeof(Raylib_cs.Raylib).Assembly);
         _world.Scenes.SceneActivated += ScheduleHeapSettle;
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
@@ -307,6 +312,8 @@ public sealed partial class RaylibHost : IDisposable
         if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
         _world.Scenes.SceneActivated -= ScheduleHeapSettle;
         if (_world.Scenes.PrepareBuiltScene == CodeWarmer.PrepareAsync) _world.Scenes.PrepareBuiltScene = null;
+        if (_world.Scenes.PrepareBuild == CodeWarmer.PrepareBuildAsync) _world.Scenes.PrepareBuild = null;
+        _world.Scenes.StepBudgetMs = null;
         Raylib_cs.Raylib.CloseWindow();
     }
 }
