@@ -29,7 +29,6 @@ public sealed class DrawRedLightBenchmark : IBenchmark
             world.Clock.TargetFrameRate = 0;
             for (int i = 0; i < 3000 && world.Scenes.ActiveScene?.Name != "redlight"; i++) host.StepFrame();
             for (int i = 0; i < 120; i++) host.StepFrame();
-            Raylib.SetTargetFPS(0);
 
             var renderer = host.SceneRenderer!;
             var submitted = new List<SubmittedDraw>();

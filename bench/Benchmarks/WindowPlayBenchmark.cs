@@ -8,8 +8,8 @@ using Raylib_cs;
 
 namespace Bench.Benchmarks;
 
-/// <summary>One mini-game (or the whole day) played by its autoplayer in the window, held to 60 fps outside the
-/// measured work: the capped frame, the frame's own work, draw calls, allocation in play, main-thread CPU, and the
+/// <summary>One mini-game (or the whole day) played by its autoplayer in the window, paced by the host at the game's
+/// 60 fps cap: the capped frame, the frame's own work (up to the buffer swap), draw calls, allocation in play, main-thread CPU, and the
 /// worst frame while the loading card shows. Partway into the first round one frame's draws are recorded and our 3D
 /// pass is timed against a bare raylib loop replaying them, frames interleaved. Needs a display (xvfb-run -a).</summary>
 public sealed class WindowPlayBenchmark : IBenchmark
@@ -57,7 +57,6 @@ public sealed class WindowPlayBenchmark : IBenchmark
     private string Measure(World world, RaylibHost host)
     {
         var run = world.Services.Get<RunStats>();
-        var pacer = new FramePacer();
         var frameMs = new double[_frames];
         var workMs = new double[_frames];
         double cpuMs = 0, worstLoading = 0;
@@ -69,26 +68,34 @@ public sealed class WindowPlayBenchmark : IBenchmark
         int builtAt = -1, activatedAt = -1, frame = 0;
         world.Scenes.SceneBuilt += _ => builtAt = frame;
         world.Scenes.SceneActivated += _ => activatedAt = frame;
+        // The frame's own work ends at the buffer swap; the host's wait for the frame rate follows it.
+        double cpuAtStart = 0;
+        long allocAtStart = 0;
+        bool countAlloc = false;
+        host.FrameWorkDone += () =>
+        {
+            cpuMs += ThreadCpu.NowMs() - cpuAtStart;
+            if (countAlloc) playAlloc += GC.GetAllocatedBytesForCurrentThread() - allocAtStart;
+        };
         long previous = Stopwatch.GetTimestamp();
         for (int f = 0; f < _frames; f++)
         {
             frame = f;
             bool inPlayBefore = IsInPlay(world, run);
             bool loading = LoadingCardShows(world);
-            long alloc = GC.GetAllocatedBytesForCurrentThread();
-            double cpu = ThreadCpu.NowMs();
-            long start = Stopwatch.GetTimestamp();
+            long playAllocBefore = playAlloc;
+            countAlloc = inPlayBefore;
+            allocAtStart = GC.GetAllocatedBytesForCurrentThread();
+            cpuAtStart = ThreadCpu.NowMs();
             bool open = host.StepFrame();
-            workMs[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            cpuMs += ThreadCpu.NowMs() - cpu;
+            long now = Stopwatch.GetTimestamp();
+            frameMs[f] = Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds;
+            previous = now;
+            workMs[f] = host.LastFrameWorkMs;
             drawCalls += host.DrawCalls;
             loading |= LoadingCardShows(world);
-            if (inPlayBefore && IsInPlay(world, run))
-            {
-                playAlloc += GC.GetAllocatedBytesForCurrentThread() - alloc;
-                playFrames++;
-                if (++playFramesSeen == RecordAfterPlayFrames) ratio = CompareWithBare(world, host);
-            }
+            if (inPlayBefore && IsInPlay(world, run)) playFrames++;
+            else playAlloc = playAllocBefore;
             if (loading && f >= OpeningFrames)
             {
                 loadingFrames++;
@@ -99,21 +106,24 @@ public sealed class WindowPlayBenchmark : IBenchmark
                     Console.Error.WriteLine($"{Name}: loading frame {f} took {FrameSampler.F(workMs[f])} ms ({f - builtAt} after a build, {f - activatedAt} after an activation; gen1 {GC.CollectionCount(1) - gen1})");
                 }
             }
-            // The game may ask for its own frame rate; the pacer is the cap here.
-            Raylib.SetTargetFPS(0);
-            pacer.Wait();
-            long now = Stopwatch.GetTimestamp();
-            frameMs[f] = Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds;
-            previous = now;
             if (!open) return $"{Name} failed=window_closed_at_frame_{f} mean_ms=0 p99_ms=0 alloc_bytes_per_frame=0 ratio=0";
+            if (inPlayBefore && ++playFramesSeen == RecordAfterPlayFrames)
+            {
+                // Outside the measured frames: the next frame's time starts after the comparison.
+                double cpuBefore = cpuMs;
+                countAlloc = false;
+                ratio = CompareWithBare(world, host);
+                cpuMs = cpuBefore;
+                previous = Stopwatch.GetTimestamp();
+            }
         }
-        var sortedWork = (double[])workMs.Clone();
+        var sortedWork = workMs[OpeningFrames..];
         Array.Sort(sortedWork);
         var measured = frameMs[OpeningFrames..];
         Array.Sort(measured);
         int p99 = (int)Math.Ceiling(measured.Length * 0.99) - 1;
         return $"{Name} frames={_frames} mean_ms={FrameSampler.F(measured.Average())} p99_ms={FrameSampler.F(measured[p99])} " +
-               $"work_ms={FrameSampler.F(workMs[OpeningFrames..].Average())} work_p99_ms={FrameSampler.F(sortedWork[(int)Math.Ceiling(_frames * 0.99) - 1])} " +
+               $"work_ms={FrameSampler.F(sortedWork.Average())} work_p99_ms={FrameSampler.F(sortedWork[p99])} " +
                $"main_cpu_ms={FrameSampler.F(cpuMs / _frames)} draw_calls={FrameSampler.F((double)drawCalls / _frames)} " +
                $"play_alloc_bytes_per_frame={FrameSampler.F(playFrames == 0 ? 0 : (double)playAlloc / playFrames)} " +
                $"alloc_bytes_per_frame={FrameSampler.F(playFrames == 0 ? 0 : (double)playAlloc / playFrames)} " +

@@ -29,12 +29,14 @@ public sealed partial class RaylibHost : IDisposable
     private bool _paused;
     private bool _resumeFrame;
     private float _workMs;
-    private int _appliedFrameRate = -1;
+    private readonly FramePacer _pacer = new();
     private int _settleHeapIn;
 
     // Frames after a scene starts, behind the loading card, at which the heap is collected: the scenery is baked by
     // then, and play starts with the old scene's garbage gone and nothing young left to promote.
     private const int SettleHeapAfterFrames = 5;
+    // What a frame gives to building and activating a scene behind the loading card, beside its own drawing.
+    private const double LoadingStepBudgetMs = 8;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -104,11 +106,15 @@ public sealed partial class RaylibHost : IDisposable
         _windowed = stored.FitTo(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
         if (_windowed.Width != first.Width || _windowed.Height != first.Height) Raylib_cs.Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
         if (_windowed.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
-        ApplyTargetFrameRate();
+        // The host paces frames itself (see FramePacer).
+        Raylib_cs.Raylib.SetTargetFPS(0);
         _open = true;
         RecordRenderer(multisampling);
 
         _world.Scenes.PrepareBuiltScene = CodeWarmer.PrepareAsync;
+        _world.Scenes.PrepareBuild = CodeWarmer.PrepareBuildAsync;
+        _world.Scenes.StepBudgetMs = LoadingStepBudgetMs;
+        CodeWarmer.WarmProgramAsync(static assembly => assembly == typeof(Raylib_cs.Raylib).Assembly);
         _world.Scenes.SceneActivated += ScheduleHeapSettle;
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
@@ -134,7 +140,6 @@ public sealed partial class RaylibHost : IDisposable
         HandleWindowKeys();
         UpdateFocus();
         UpdateScreen();
-        ApplyTargetFrameRate();
 
         if (!_paused)
         {
@@ -154,8 +159,17 @@ public sealed partial class RaylibHost : IDisposable
         _overlay!.Draw(Raylib_cs.Raylib.GetFrameTime() * 1000f, _workMs, _scene.DrawCalls + UIDrawCalls);
         TakeScreenshotIfDue();
         Raylib_cs.Raylib.EndDrawing();
+        LastFrameWorkMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        FrameWorkDone?.Invoke();
+        _pacer.Wait(_world.Clock.TargetFrameRate);
         return !Raylib_cs.Raylib.WindowShouldClose();
     }
+
+    /// <summary>The last frame's own time, from its start to the buffer swap, without the wait for the frame rate.</summary>
+    public double LastFrameWorkMs { get; private set; }
+
+    /// <summary>Raised after the buffer swap and before the wait for the frame rate, for what measures a frame's own work.</summary>
+    public event Action? FrameWorkDone;
 
     private void RecordRenderer(bool multisampling)
     {
@@ -233,15 +247,6 @@ public sealed partial class RaylibHost : IDisposable
         _world.Screen.IsFullscreen = Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
-    /// <summary>The clock's target frame rate; 0 or less runs as fast as the machine can.</summary>
-    private void ApplyTargetFrameRate()
-    {
-        int fps = Math.Max(0, _world.Clock.TargetFrameRate);
-        if (fps == _appliedFrameRate) return;
-        _appliedFrameRate = fps;
-        Raylib_cs.Raylib.SetTargetFPS(fps);
-    }
-
     private unsafe void TakeScreenshotIfDue()
     {
         if (ScreenshotTaken || _options.ScreenshotPath is null || _options.ScreenshotFrame is not long at) return;
@@ -307,6 +312,8 @@ public sealed partial class RaylibHost : IDisposable
         if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
         _world.Scenes.SceneActivated -= ScheduleHeapSettle;
         if (_world.Scenes.PrepareBuiltScene == CodeWarmer.PrepareAsync) _world.Scenes.PrepareBuiltScene = null;
+        if (_world.Scenes.PrepareBuild == CodeWarmer.PrepareBuildAsync) _world.Scenes.PrepareBuild = null;
+        _world.Scenes.StepBudgetMs = null;
         Raylib_cs.Raylib.CloseWindow();
     }
 }

@@ -39,8 +39,19 @@ internal sealed class BatchDrawer : IDisposable
     /// <summary>Makes the GPU meshes for the chunks now, so the first frame that needs them does not pay for it.</summary>
     public void Reserve(int chunks)
     {
+        if (chunks <= ReservedChunks) return;
         for (int set = 0; set < _sets.Length; set++)
             for (int i = 0; i < chunks; i++) GpuFor(set, i);
+    }
+
+    /// <summary>Chunks with GPU meshes in both sets.</summary>
+    public int ReservedChunks => Math.Min(_sets[0].Count, _sets[1].Count);
+
+    /// <summary>Makes one more GPU mesh, in the set that has fewer.</summary>
+    public void ReserveOne()
+    {
+        int set = _sets[0].Count <= _sets[1].Count ? 0 : 1;
+        GpuFor(set, _sets[set].Count);
     }
 
     private RlMesh GpuFor(int index) => GpuFor(_set, index);

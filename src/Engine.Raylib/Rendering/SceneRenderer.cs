@@ -37,6 +37,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly BatchDrawer _shadowDrawer = new();
     // Meshes of a scene built in the background that will be drawn on their own, uploaded a few a frame before it shows.
     private readonly Queue<Mesh> _toUpload = new();
+    // Chunks the built scenes will need in each batch, made a piece at a time while the loading card shows.
+    private readonly int[] _mergedChunks = new int[4];
+    private readonly int[] _stillChunks = new int[4];
+    private int _shadowChunks;
     private readonly List<MeshRenderer> _builtRenderers = new();
     private readonly List<BlobShadow> _builtShadows = new();
     private MeshRenderer[] _transparent = new MeshRenderer[64];
@@ -73,10 +77,10 @@ internal sealed class SceneRenderer : IDisposable
         Count(_world.Scenes.Persistent, merged, still, ref transparent, ref shadows);
         for (int b = 0; b < _batches.Length; b++)
         {
-            _batchDrawers[b].Reserve(_batches[b].Reserve(merged[b]));
-            _static[b].Geometry.Reserve(still[b]);
+            _mergedChunks[b] = Math.Max(_mergedChunks[b], MeshBatch.ChunksFor(merged[b]));
+            _stillChunks[b] = Math.Max(_stillChunks[b], MeshBatch.ChunksFor(still[b]));
         }
-        _shadowDrawer.Reserve(_shadowBatch.Reserve(shadows * _shadowDisc.VertexCount));
+        _shadowChunks = Math.Max(_shadowChunks, MeshBatch.ChunksFor(shadows * _shadowDisc.VertexCount));
         if (transparent > _transparent.Length)
         {
             Array.Resize(ref _transparent, transparent);
@@ -146,12 +150,40 @@ internal sealed class SceneRenderer : IDisposable
         return byRow != 0 ? byRow : MathF.Floor(pa.X / BakeCellSize).CompareTo(MathF.Floor(pb.X / BakeCellSize));
     }
 
-    /// <summary>Uploads queued meshes for a few milliseconds a frame, so the first frame of the next scene has none left.</summary>
+    /// <summary>While a scene loads, makes the batches' room and uploads queued meshes for a few milliseconds a frame,
+    /// so the first frame of the next scene has none left; once nothing loads, whatever is left is done at once, so
+    /// play never grows a batch.</summary>
     private void UploadQueued()
     {
-        if (_toUpload.Count == 0) return;
+        if (!_world.Scenes.IsLoading)
+        {
+            while (ReserveOnePiece()) { }
+            return;
+        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (_toUpload.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < 4.0) _meshes.Get(_toUpload.Dequeue());
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < 4.0)
+        {
+            if (ReserveOnePiece()) continue;
+            if (_toUpload.Count == 0) return;
+            _meshes.Get(_toUpload.Dequeue());
+        }
+    }
+
+    /// <summary>Makes one more chunk a built scene needs, on the CPU or the GPU; false when all are made.</summary>
+    private bool ReserveOnePiece()
+    {
+        for (int b = 0; b < _batches.Length; b++)
+        {
+            if (_batches[b].ChunkCapacity < _mergedChunks[b]) _batches[b].ReserveChunks(_batches[b].ChunkCapacity + 1);
+            else if (_batchDrawers[b].ReservedChunks < _mergedChunks[b]) _batchDrawers[b].ReserveOne();
+            else if (_static[b].Geometry.ChunkCapacity < _stillChunks[b]) _static[b].Geometry.ReserveChunks(_static[b].Geometry.ChunkCapacity + 1);
+            else continue;
+            return true;
+        }
+        if (_shadowBatch.ChunkCapacity < _shadowChunks) _shadowBatch.ReserveChunks(_shadowBatch.ChunkCapacity + 1);
+        else if (_shadowDrawer.ReservedChunks < _shadowChunks) _shadowDrawer.ReserveOne();
+        else return false;
+        return true;
     }
 
     /// <summary>Meshes drawn in the last frame.</summary>

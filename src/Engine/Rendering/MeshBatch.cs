@@ -32,10 +32,23 @@ public sealed class MeshBatch
     /// does not grow the batch in play; returns the number of chunks that takes.</summary>
     public int Reserve(int vertices)
     {
-        // Meshes never split across chunks, so leave one mesh's worth of slack in each.
-        int chunks = (vertices + BatchChunk.VertexCapacity - MaxMeshVertices - 1) / (BatchChunk.VertexCapacity - MaxMeshVertices);
-        while (_chunks.Count < chunks) _chunks.Add(new BatchChunk());
+        int chunks = ChunksFor(vertices);
+        ReserveChunks(chunks);
         return chunks;
+    }
+
+    /// <summary>The chunks <paramref name="vertices"/> vertices of meshes can take.</summary>
+    public static int ChunksFor(int vertices)
+        // Meshes never split across chunks, so leave one mesh's worth of slack in each.
+        => (vertices + BatchChunk.VertexCapacity - MaxMeshVertices - 1) / (BatchChunk.VertexCapacity - MaxMeshVertices);
+
+    /// <summary>Chunks made so far, holding geometry or not.</summary>
+    public int ChunkCapacity => _chunks.Count;
+
+    /// <summary>Makes sure <paramref name="chunks"/> chunks exist.</summary>
+    public void ReserveChunks(int chunks)
+    {
+        while (_chunks.Count < chunks) _chunks.Add(new BatchChunk());
     }
 
     public void Clear()

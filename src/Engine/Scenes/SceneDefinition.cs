@@ -1,4 +1,5 @@
 namespace Engine;
 
-/// <summary>A registered scene: its build index (or -1), its name or reference key, and the builder that fills it.</summary>
-public sealed record SceneDefinition(int BuildIndex, string Name, Action<Scene> Build);
+/// <summary>A registered scene: its build index (or -1), its name or reference key, and the steps of the builder that
+/// fills it, run in order (a load may spread them over frames, see <see cref="SceneManager.StepBudgetMs"/>).</summary>
+public sealed record SceneDefinition(int BuildIndex, string Name, IReadOnlyList<Action<Scene>> Steps);

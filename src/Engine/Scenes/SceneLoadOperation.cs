@@ -13,7 +13,12 @@ public sealed class SceneLoadOperation : IAwaitable
     public SceneDefinition Definition { get; }
     internal bool Additive { get; }
     internal Scene? Built;
+    // The scene while its build's steps run, and the next step to run.
+    internal Scene? Building;
+    internal int NextStep;
     internal Task? Preparing;
+    internal Task? PreparingBuild;
+    internal int PreparedBuildFrames;
     internal int PreparedFrames;
     internal bool Released;
 

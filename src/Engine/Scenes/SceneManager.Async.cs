@@ -1,8 +1,11 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 public sealed partial class SceneManager
 {
     private readonly List<SceneLoadOperation> _operations = new();
+    private long _stepStart;
 
     /// <summary>Raised when a scene loaded in the background has been built, before it is activated: the time to upload
     /// what it will draw while the loading image is still up.</summary>
@@ -15,6 +18,13 @@ public sealed partial class SceneManager
 
     /// <summary>The most frames a load waits for <see cref="PrepareBuiltScene"/>.</summary>
     public const int MaxPrepareFrames = 60;
+
+    /// <summary>Work a load waits for before its scene is built (compiling the code that builds it), at most
+    /// <see cref="MaxPrepareBuildFrames"/> frames. Null (the default, and headless) waits for nothing.</summary>
+    public Func<SceneDefinition, Task>? PrepareBuild { get; set; }
+
+    /// <summary>The most frames a load waits for <see cref="PrepareBuild"/>.</summary>
+    public const int MaxPrepareBuildFrames = 120;
 
     /// <summary>Starts replacing the loaded scenes. The scene is built on the next frame and held at progress 0.9
     /// until activation is allowed; it becomes active on a later frame.</summary>
@@ -51,17 +61,26 @@ public sealed partial class SceneManager
         if (operation.Built is { IsLoaded: true } scene) Unload(scene);
     }
 
+    /// <summary>In the window, the milliseconds a frame gives to building scenes: a build runs its steps until they
+    /// are spent and goes on next frame (always at least one step a frame). Null (the default, and headless) runs a
+    /// whole build in one frame, so a load takes the same frames on every run.</summary>
+    public double? StepBudgetMs { get; set; }
+
     /// <summary>Advances pending loads by one step; runs once per frame.</summary>
     internal void Step()
     {
         if (_operations.Count == 0) return;
+        _stepStart = Stopwatch.GetTimestamp();
         // In priority order (see Enqueue). A replacing load drops the additive loads still pending from the scenes it replaces.
         for (int i = 0; i < _operations.Count; i++)
         {
             var op = _operations[i];
             if (op.Built is null)
             {
-                op.Built = Build(op.Definition);
+                op.PreparingBuild ??= PrepareBuild?.Invoke(op.Definition);
+                if (op.PreparingBuild is { IsCompleted: false } && ++op.PreparedBuildFrames < MaxPrepareBuildFrames) continue;
+                if (!RunBuildSteps(op)) continue;
+                op.Built = op.Building!;
                 op.Preparing = PrepareBuiltScene?.Invoke(op.Built);
                 if (op.Preparing is null) op.Progress = 0.9f;
                 SceneBuilt?.Invoke(op.Built);
@@ -84,6 +103,19 @@ public sealed partial class SceneManager
             Activate(op.Built, op.Additive);
             op.Complete();
         }
+    }
+
+    /// <summary>Runs the build's next steps within the frame's budget; true once every step has run.</summary>
+    private bool RunBuildSteps(SceneLoadOperation op)
+    {
+        var steps = op.Definition.Steps;
+        var scene = op.Building ??= new Scene(op.Definition.Name, op.Definition.BuildIndex);
+        while (op.NextStep < steps.Count)
+        {
+            steps[op.NextStep++](scene);
+            if (StepBudgetMs is double budget && Stopwatch.GetElapsedTime(_stepStart).TotalMilliseconds >= budget) break;
+        }
+        return op.NextStep == steps.Count;
     }
 
     private void DropAdditiveOperations()

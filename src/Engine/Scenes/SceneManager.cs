@@ -23,15 +23,18 @@ public sealed partial class SceneManager
     /// <summary>Raised when a scene loaded by build index replaces the loaded ones (additive loads do not raise it).</summary>
     public event Action<Scene>? SceneActivated;
 
-    public void Register(int buildIndex, string name, Action<Scene> build)
+    public void Register(int buildIndex, string name, Action<Scene> build) => Register(buildIndex, name, [build]);
+
+    /// <summary>Registers a scene built in steps run in order; a load in the window may run them over several frames.</summary>
+    public void Register(int buildIndex, string name, IReadOnlyList<Action<Scene>> steps)
     {
-        var definition = new SceneDefinition(buildIndex, name, build);
+        var definition = new SceneDefinition(buildIndex, name, steps);
         _byIndex[buildIndex] = definition;
         _byKey[name] = definition;
     }
 
     /// <summary>Registers a scene that is loaded only additively, by its reference key.</summary>
-    public void RegisterReference(string key, Action<Scene> build) => _byKey[key] = new SceneDefinition(-1, key, build);
+    public void RegisterReference(string key, Action<Scene> build) => _byKey[key] = new SceneDefinition(-1, key, [build]);
 
     public bool HasScene(int buildIndex) => _byIndex.ContainsKey(buildIndex);
     public int SceneCount => _byIndex.Count;
@@ -62,7 +65,7 @@ public sealed partial class SceneManager
     {
         // The builder may read the world's services (the player's choices shape what it builds).
         var scene = new Scene(definition.Name, definition.BuildIndex) { World = _world };
-        definition.Build(scene);
+        for (int i = 0; i < definition.Steps.Count; i++) definition.Steps[i](scene);
         return scene;
     }
 

@@ -59,12 +59,8 @@ public static class GameBootstrap
         {
             var entry = catalog.Rounds[i];
             if (registered.Add(entry)) entry.RegisterScenes(world.Scenes);
-            world.Scenes.Register(ids[i], entry.Key, scene =>
-            {
-                GameSceneKit.AddGameMaster(scene, ids);
-                GameSceneKit.AddPools(scene);
-                entry.Build(scene);
-            });
+            // In steps, so the window can spread a build over frames behind the loading card.
+            world.Scenes.Register(ids[i], entry.Key, [scene => GameSceneKit.AddGameMaster(scene, ids), GameSceneKit.AddPools, entry.Build]);
         }
     }
 
