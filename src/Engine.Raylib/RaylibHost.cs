@@ -113,6 +113,7 @@ public sealed partial class RaylibHost : IDisposable
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
         _scene = new SceneRenderer(_world);
+        _world.Services.Register<ISceneCapture>(new RenderTextureCapture(_scene));
         _overlay = new DebugOverlay(_world) { Visible = _options.ShowDebugOverlay };
         if (audio is not null)
         {
@@ -296,6 +297,7 @@ public sealed partial class RaylibHost : IDisposable
             _windowed = new WindowSettings(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
         _windowed.Save(_world.Preferences);
         CloseUI();
+        _world.Services.Remove<ISceneCapture>();
         _scene?.Dispose();
         _scene = null;
         if (_audio is not null)
