@@ -36,6 +36,7 @@ public sealed class TrialPictures
     private readonly HashSet<IMiniGame> _failed = new();
     private int _toMake;
     private int _made;
+    private Task _writes = Task.CompletedTask;
 
     /// <summary>Pictures are kept in <paramref name="folder"/>; null keeps them for this run only.</summary>
     public TrialPictures(World world, string? folder)
@@ -72,27 +73,35 @@ public sealed class TrialPictures
     /// the one shown: the caller brings it back.</summary>
     public IEnumerator MakeMissing(IReadOnlyList<IMiniGame> games, Func<IMiniGame, int> sceneOf)
     {
+        // The scene the player is in goes first: it has long settled and is drawn as it stands.
         var missing = new List<IMiniGame>();
+        int shown = _world.Scenes.ActiveScene?.BuildIndex ?? -1;
         for (int i = 0; i < games.Count; i++)
-            if (!Pictured(games[i]) && !_failed.Contains(games[i])) missing.Add(games[i]);
+        {
+            if (Pictured(games[i]) || _failed.Contains(games[i])) continue;
+            if (sceneOf(games[i]) == shown) missing.Insert(0, games[i]);
+            else missing.Add(games[i]);
+        }
         _toMake = missing.Count;
         _made = 0;
+        var drawn = new List<(IMiniGame Game, byte[] Pixels)>();
         foreach (var game in missing)
         {
-            // The scene the player was in has long settled: it is drawn as it stands.
             int scene = sceneOf(game);
             if (_world.Scenes.ActiveScene?.BuildIndex != scene)
             {
                 yield return _world.Scenes.LoadSceneAsync(scene);
                 for (int frame = 0; frame < WarmUpFrames; frame++) yield return null;
             }
-            if (Capture is not { } capture) yield break;
-            Make(game, capture);
+            if (Capture is not { } capture) break;
+            if (Draw(game, capture) is { } pixels) drawn.Add((game, pixels));
             _made++;
         }
+        // Together, so the sprite atlas is packed and sent once.
+        foreach (var (game, pixels) in drawn) SpriteLibrary.Register(SpriteDefinition.FromPixels(SpriteOf(game), Width, Height, pixels));
     }
 
-    private void Make(IMiniGame game, ISceneCapture capture)
+    private byte[]? Draw(IMiniGame game, ISceneCapture capture)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         byte[] pixels;
@@ -104,14 +113,22 @@ public sealed class TrialPictures
         {
             _failed.Add(game);
             _world.Log.Error($"The picture of '{game.Key}' could not be drawn ({e.Message}); its card keeps a placeholder");
-            return;
+            return null;
         }
         double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        SpriteLibrary.Register(SpriteDefinition.FromPixels(SpriteOf(game), Width, Height, pixels));
         _pictured.Add(game);
-        bool kept = _cache?.Store(game.Key, Width, Height, BuildOf(game, capture), pixels) ?? false;
-        _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Picture of '{game.Key}' drawn in {ms:0.0} ms{(kept ? "" : " (not kept on disk)")}"));
+        _world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Picture of '{game.Key}' drawn in {ms:0.0} ms"));
+        // Written beside the frames: a flush to disk can take longer than a frame.
+        if (_cache is { } cache)
+        {
+            string build = BuildOf(game, capture);
+            _writes = _writes.ContinueWith(_ => cache.Store(game.Key, Width, Height, build, pixels), TaskScheduler.Default);
+        }
+        return pixels;
     }
+
+    /// <summary>The pictures made so far are on disk once this completes.</summary>
+    public Task Written => _writes;
 
     /// <summary>True once the card has its picture; the first ask of a run looks for one kept on disk.</summary>
     private bool Pictured(IMiniGame game)

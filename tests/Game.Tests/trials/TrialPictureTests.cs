@@ -2,6 +2,7 @@ using System.Text.Json;
 using Engine;
 using Engine.Logging;
 using Engine.Rendering;
+using Engine.Serialization;
 using Engine.Storage;
 using Engine.Tests.Support;
 using Engine.UI;
@@ -40,10 +41,13 @@ public sealed class TrialPictureTests : IDisposable
 
     private string PictureFolder => Path.Combine(_folder.Path, "cache", "pictures");
 
-    private (GameTestWorld Game, SceneGreyCapture? Capture) Open(bool window = true)
+    /// <summary>An installation in the test folder, on the start panel of <paramref name="round"/>.</summary>
+    private (GameTestWorld Game, SceneGreyCapture? Capture) Open(int round = 0, bool window = true)
     {
         SceneGreyCapture? capture = null;
-        var game = new GameTestWorld(MenuScenes.Catalog(3), new FilePreferenceStore(_folder.Path, Log.Null),
+        var store = new FilePreferenceStore(_folder.Path, Log.Null);
+        if (round > 0) store.SetString(DataManager.KEY_DATA, JsonRecord.ToJson(new GameData { Round = round }));
+        var game = new GameTestWorld(MenuScenes.Catalog(3), store,
             new GameOptions { DataFolder = _folder.Path, ApplicationFolder = null, Reachability = new FixedReachability(), InstantAdverts = true },
             beforeLoad: world =>
             {
@@ -51,7 +55,7 @@ public sealed class TrialPictureTests : IDisposable
                 capture = new SceneGreyCapture(world);
                 world.Services.Register<ISceneCapture>(capture);
             });
-        game.RunUntilShown("Round0");
+        game.RunUntilShown("Round" + round);
         game.Host.StepFrame();
         return (game, capture);
     }
@@ -79,9 +83,9 @@ public sealed class TrialPictureTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstOpeningDrawsEachCardFromItsOwnSceneUnderTheLoadingCardAndTheDayStaysAsItWas()
+    public async Task TheFirstOpeningDrawsEachCardFromItsOwnSceneUnderTheLoadingCardAndTheDayStaysAsItWas()
     {
-        var (game, capture) = Open();
+        var (game, capture) = Open(round: 1);
         using var _ = game;
         var before = StoredKeys();
         int events = game.Analytics.Records.Count;
@@ -92,15 +96,16 @@ public sealed class TrialPictureTests : IDisposable
         Assert.False(game.World.FindFirst<TrialsPanel>() is { SceneObject.ActiveInHierarchy: true }, "the gallery waits for its pictures");
         var gallery = OpenGallery(game);
 
-        // The player's own scene is drawn as it stands; the others are loaded for their picture; then it comes back.
-        Assert.Equal(["Round0", "Round1", "Round2"], capture!.Drawn);
+        // The player's own scene is drawn first, as it stands; the others are loaded for their picture; then it comes back.
+        Assert.Equal(["Round1", "Round0", "Round2"], capture!.Drawn);
         Assert.False(capture.HeardAnything, "the scenes loaded for their pictures are silent");
-        Assert.Equal("Round0", game.ActiveSceneName);
+        Assert.Equal("Round1", game.ActiveSceneName);
         foreach (var card in gallery.Cards.Where(c => c.Game is not null))
             Assert.Equal(SceneGreyCapture.GreyOf(card.Game!.Key), GreyOnCard(card.Game), 0.5f);
         Assert.Equal(before, StoredKeys());
         Assert.Equal(events, game.Analytics.Records.Count);
         Assert.False(game.World.Audio.Muted);
+        await game.World.Services.Require<TrialPictures>().Written;
         Assert.Equal(3, Directory.GetFiles(PictureFolder, "*.picture").Length);
 
         // Made once: the next opening shows the gallery at once.
@@ -111,10 +116,14 @@ public sealed class TrialPictureTests : IDisposable
     }
 
     [Fact]
-    public void ALaterRunReadsThePicturesAndMakesAgainOnlyADamagedOne()
+    public async Task ALaterRunReadsThePicturesAndMakesAgainOnlyADamagedOne()
     {
         var (first, _) = Open();
-        using (first) OpenGallery(first);
+        using (first)
+        {
+            OpenGallery(first);
+            await first.World.Services.Require<TrialPictures>().Written;
+        }
         string damaged = Path.Combine(PictureFolder, "Round1.picture");
         var bytes = File.ReadAllBytes(damaged);
         bytes[^7] ^= 0x40;
