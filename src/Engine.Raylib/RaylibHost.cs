@@ -142,7 +142,7 @@ public sealed partial class RaylibHost : IDisposable
             // The world's clock cuts long stalls to its maximum frame time.
             float dt = Raylib_cs.Raylib.GetFrameTime();
             // The first frame after a pause would carry the whole pause: give it one ordinary frame instead.
-            if (_resumeFrame) dt = 1f / (_world.Clock.TargetFrameRate > 0 ? _world.Clock.TargetFrameRate : 60);
+            if (_resumeFrame || _options.FixedFrameSteps) dt = 1f / (_world.Clock.TargetFrameRate > 0 ? _world.Clock.TargetFrameRate : 60);
             _resumeFrame = false;
             _world.RunFrame(dt);
         }
