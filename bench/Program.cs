@@ -18,6 +18,7 @@ IBenchmark[] benchmarks =
     new Bots1000Benchmark(),
     new PhysicsTriggersBenchmark(),
     new WindowAllBenchmark(),
+    new TrialPicturesBenchmark(),
 ];
 // Each window run on its own, by name; `all` runs them through window-all.
 IBenchmark[] single = [.. App.ShippedMiniGames.Keys().Select(key => (IBenchmark)new WindowPlayBenchmark(key)), new WindowPlayBenchmark(null)];

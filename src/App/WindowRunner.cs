@@ -18,6 +18,7 @@ public static class WindowRunner
         {
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.AtFrame,
+            FixedFrameSteps = options.Screenshot is not null,
             CacheFolder = Path.Combine(session.DataFolder, "cache"),
         };
         using var host = new RaylibHost(session.World, hostOptions);

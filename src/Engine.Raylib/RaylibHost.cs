@@ -119,6 +119,7 @@ public sealed partial class RaylibHost : IDisposable
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
         _scene = new SceneRenderer(_world);
+        _world.Services.Register<ISceneCapture>(new RenderTextureCapture(_scene));
         _overlay = new DebugOverlay(_world) { Visible = _options.ShowDebugOverlay };
         if (audio is not null)
         {
@@ -146,7 +147,7 @@ public sealed partial class RaylibHost : IDisposable
             // The world's clock cuts long stalls to its maximum frame time.
             float dt = Raylib_cs.Raylib.GetFrameTime();
             // The first frame after a pause would carry the whole pause: give it one ordinary frame instead.
-            if (_resumeFrame) dt = 1f / (_world.Clock.TargetFrameRate > 0 ? _world.Clock.TargetFrameRate : 60);
+            if (_resumeFrame || _options.FixedFrameSteps) dt = 1f / (_world.Clock.TargetFrameRate > 0 ? _world.Clock.TargetFrameRate : 60);
             _resumeFrame = false;
             _world.RunFrame(dt);
         }
@@ -301,6 +302,7 @@ public sealed partial class RaylibHost : IDisposable
             _windowed = new WindowSettings(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), false);
         _windowed.Save(_world.Preferences);
         CloseUI();
+        _world.Services.Remove<ISceneCapture>();
         _scene?.Dispose();
         _scene = null;
         if (_audio is not null)

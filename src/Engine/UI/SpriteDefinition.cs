@@ -22,6 +22,22 @@ public sealed class SpriteDefinition
         Pixel = pixel ?? throw new ArgumentNullException(nameof(pixel));
     }
 
+    /// <summary>A sprite of pixels made elsewhere (a picture read back from a render): RGBA bytes, top row first.</summary>
+    public static SpriteDefinition FromPixels(string name, int width, int height, byte[] rgba)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"sprite '{name}' has {rgba.Length} bytes, not {width}x{height} RGBA", nameof(rgba));
+        // The nearest pixel: what the raster already holds, for anyone who samples it.
+        var sprite = new SpriteDefinition(name, width, height, (u, v) =>
+        {
+            int x = Math.Clamp((int)(u * width), 0, width - 1), y = Math.Clamp((int)((1f - v) * height), 0, height - 1);
+            int i = (y * width + x) * 4;
+            return new Color(rgba[i] / 255f, rgba[i + 1] / 255f, rgba[i + 2] / 255f, rgba[i + 3] / 255f);
+        });
+        sprite._pixels = rgba;
+        return sprite;
+    }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }

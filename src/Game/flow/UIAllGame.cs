@@ -8,6 +8,8 @@ public sealed class UIAllGame : Singleton<UIAllGame>
 {
     private const float FadeSeconds = 0.25f;
     private const int DefaultStartDelay = 6;
+    // Of the loading bar, what work under the cover fills before the scene's own load.
+    private const float UnderCoverShare = 0.8f;
 
     /// <summary>The next load is the first one after start-up.</summary>
     public bool isLoading;
@@ -22,6 +24,7 @@ public sealed class UIAllGame : Singleton<UIAllGame>
     private bool _firstLoad;
     private double _startDelayBegan = -1;
     private float _startDelay;
+    private Func<float>? _underCoverProgress;
 
     /// <summary>True from a load request until touches come back.</summary>
     public bool IsBusy => _sequenceRunning;
@@ -32,6 +35,7 @@ public sealed class UIAllGame : Singleton<UIAllGame>
     {
         get
         {
+            if (_underCoverProgress is { } underCover && _sequenceRunning) return UnderCoverShare * Math.Clamp(underCover(), 0f, 1f);
             var operation = async;
             if (operation is null || !_sequenceRunning) return 0f;
             if (operation.AllowSceneActivation) return 1f;
@@ -56,7 +60,11 @@ public sealed class UIAllGame : Singleton<UIAllGame>
         EventManager.OnGameInitDone -= DoEndFade;
     }
 
-    public void LoadScene(int id)
+    public void LoadScene(int id) => LoadScene(id, null, null);
+
+    /// <summary>As <see cref="LoadScene(int)"/>, with <paramref name="underCover"/> run to its end first, once the cover
+    /// is up; the loading bar follows <paramref name="progress"/> (0 to 1) meanwhile.</summary>
+    public void LoadScene(int id, IEnumerator? underCover, Func<float>? progress)
     {
         if (_sequenceRunning)
         {
@@ -72,7 +80,7 @@ public sealed class UIAllGame : Singleton<UIAllGame>
         _sequenceRunning = true;
         _firstLoad = isLoading;
         _startDelayBegan = -1;
-        StartRoutine(IE_LoadScene(id, isEnableTouchUI: true));
+        StartRoutine(IE_LoadScene(id, isEnableTouchUI: true, underCover, progress));
     }
 
     public void DisableTouchUI() => _preventTouchUI?.SetActive(true);
@@ -89,7 +97,7 @@ public sealed class UIAllGame : Singleton<UIAllGame>
 
     private void OnLoadingLoadScene(bool isLoad) => isLoading = isLoad;
 
-    private IEnumerator IE_LoadScene(int id, bool isEnableTouchUI)
+    private IEnumerator IE_LoadScene(int id, bool isEnableTouchUI, IEnumerator? underCover, Func<float>? progress)
     {
         var image = _loadingScene;
         if (image is not null)
@@ -100,6 +108,12 @@ public sealed class UIAllGame : Singleton<UIAllGame>
             _fade = FadeAlpha(image, 1f);
         }
         yield return new WaitSeconds(FadeSeconds);
+        if (underCover is not null)
+        {
+            _underCoverProgress = progress;
+            yield return underCover;
+            _underCoverProgress = null;
+        }
 
         var operation = World.Scenes.LoadSceneAsync(id);
         operation.AllowSceneActivation = false;

@@ -36,6 +36,7 @@ public static class GameBootstrap
         var records = new RecordBook(world, catalog.Rounds, GameCatalog.FirstGameSceneIndex);
         world.Services.Register(records);
         world.Services.Register<IRoundWatcher>(records);
+        world.Services.Register(new TrialPictures(world, options.DataFolder is { } data ? Path.Combine(data, "cache", "pictures") : null));
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
         if (options.SavingOffNotice is { } notice) world.Scenes.Persistent.Add(SavingOffNote.Create(notice));

@@ -47,9 +47,13 @@ public sealed class PanelStart : PanelBase
 
     public void Trials_OnClick()
     {
-        _panelTrials?.ActiveMe(null);
         ClickSound.Play();
+        // The first opening in a build draws the cards' pictures under the loading card; the gallery opens after.
+        if (TrialPicturePass.TryBegin(World, s_openTrials)) return;
+        _panelTrials?.ActiveMe(null);
     }
+
+    private static readonly Action s_openTrials = static () => (GameMaster.I?.GamePlayControl?.PanelStart as PanelStart)?._panelTrials?.ActiveMe(null);
 
     public void Setting_OnClick()
     {

@@ -23,7 +23,7 @@ public sealed class PracticeResultCard : Behaviour
         var canvas = UIObject.CreateCanvas("PracticeResult", CanvasSortOrder);
         var card = canvas.AddComponent(new PracticeResultCard { _run = run });
         UiKit.Backdrop(canvas.Transform, "Dim", Palette.Dim, blocksTouches: true);
-        var panel = UiKit.Panel(canvas.Transform, "Card", colour: Palette.Night, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(900f, 980f)).Transform;
+        var panel = UiKit.Panel(canvas.Transform, "Card", colour: Palette.Night, anchor: UiKit.Center, position: new Vector2(0f, 60f), size: new Vector2(900f, 1060f)).Transform;
         UiKit.Text(panel, "Practice", "PRACTICE", fontSize: 44f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -70f), size: new Vector2(800f, 60f));
         UiKit.Title(panel, "Game", run.Game.Title, fontSize: 70f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -150f), size: new Vector2(820f, 90f));
 
@@ -42,7 +42,7 @@ public sealed class PracticeResultCard : Behaviour
             UiKit.Text(badge.Transform, "Caption", round.Result.Assisted ? "NEW BEST" + NewBestBadge.AssistedMark : "NEW BEST", fontSize: 54f, colour: Palette.Ink, anchor: UiKit.Center, position: new Vector2(30f, 2f), size: new Vector2(300f, 70f));
         }
 
-        var again = UiKit.Button(panel, "PlayAgain", "PLAY AGAIN", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 250f), size: new Vector2(620f, 160f), fontSize: 72f, onClick: card.PlayAgain_OnClick);
+        var again = UiKit.Button(panel, "PlayAgain", "PLAY AGAIN", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 270f), size: new Vector2(620f, 160f), fontSize: 72f, onClick: card.PlayAgain_OnClick);
         UiKit.MarkForAutoplay(again, AutoPlayRole.Continue);
         var back = UiKit.Button(panel, "Back", "BACK", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(0f, 90f), size: new Vector2(420f, 120f), fontSize: 60f, onClick: card.Back_OnClick);
         back.IsCancel = true;

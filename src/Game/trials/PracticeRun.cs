@@ -95,6 +95,8 @@ public sealed class PracticeRun : IPracticeRound
         _resultShown = true;
         var last = _book.LastRound is { } round && round.Game == Game ? round : null;
         SendEnd(last);
+        _world.Log.Info($"Practice round of '{Game.Key}' over at frame {_world.Clock.FrameCount.ToString(CultureInfo.InvariantCulture)}: " +
+                        $"{(last is null ? "no outcome" : last.Result.Won ? "won" : "lost")}{(last is { NewBest: true } ? ", a new best" : "")}");
         UIAllGame.I?.EnableTouchUI();
         _world.Spawn(PracticeResultCard.Create(this, last));
     }

@@ -10,7 +10,7 @@ public sealed class TrialCard : Behaviour
 {
     public const string LockedNote = "Reach it in the day to unlock";
 
-    private static readonly Color s_silhouette = new(0.06f, 0.05f, 0.14f, 1f);
+    private static readonly Color s_silhouette = new(0.2f, 0.18f, 0.34f, 1f);
 
     internal Button _button = null!;
     internal Image _picture = null!;
@@ -23,11 +23,11 @@ public sealed class TrialCard : Behaviour
     public bool IsOpen { get; private set; }
     public Button Button => _button;
 
-    internal void Show(IMiniGame game, bool open, MiniGameRecord record)
+    internal void Show(IMiniGame game, bool open, MiniGameRecord record, string picture)
     {
         Game = game;
         IsOpen = open;
-        _picture.Sprite = TrialPictures.Ensure(game);
+        _picture.Sprite = picture;
         _picture.Color = open ? Color.White : s_silhouette;
         _title.Text = game.Title;
         _title.Color = open ? Color.White : Color.White.WithAlpha(0.55f);

@@ -46,6 +46,7 @@ public sealed class TrialsPanel : PanelBase
             Log.Error("No record book is registered; the gallery has nothing to show");
             return;
         }
+        var pictures = World.Services.Get<TrialPictures>();
         var current = _book.GameOfScene(SceneObject.Scene?.BuildIndex ?? -1);
         var games = _book.Games;
         int start = 0;
@@ -55,7 +56,7 @@ public sealed class TrialsPanel : PanelBase
             bool used = i < games.Count;
             card.SceneObject.SetActive(used);
             if (!used) continue;
-            card.Show(games[i], _book.IsOpen(games[i]), _book.Read(games[i]));
+            card.Show(games[i], _book.IsOpen(games[i]), _book.Read(games[i]), pictures?.Ensure(games[i]) ?? SpriteLibrary.White);
             card.Button.DefaultFocus = games[i] == current;
             if (games[i] == current) start = i;
             card.Select(false);

@@ -8,14 +8,14 @@ using global::App;
 
 namespace Game.Tests.Trials;
 
-/// <summary>A whole session: the built-in player plays the day up to the marbles; then every menu is worked by keys
-/// alone: TRIALS, the glass bridge's card, PRACTICE, TAP TO PLAY, PLAY AGAIN and Esc back to the day, which is as the
-/// day alone left it. The built-in player jumps the bridge in the two practice rounds.</summary>
+/// <summary>A whole session: the built-in player plays the day up to the marbles; then everything is done by keys
+/// alone: TRIALS, the glass bridge's card, PRACTICE, TAP TO PLAY, the bridge crossed by its lane keys (the digits once,
+/// the arrows once), PLAY AGAIN and Esc back to the day, which is as the day alone left it.</summary>
 public class KeysOnlySessionTests
 {
     private static readonly string[] s_dayKeys = ["level", "LEVEL_GAME_2", "LEVEL_GAME_4", "WIN_GAME_1", "WIN_GAME_3", "Count_Play", "SHOW_RATE"];
 
-    // Kept here: a mini-game's built-in player may lay its own input over this one while it plays.
+    // Kept here: the built-in player that plays the day lays its own input over this one while it plays.
     private readonly ScriptedInput _input = new();
 
     private void Press(GameTestWorld game, Key key)
@@ -33,18 +33,37 @@ public class KeysOnlySessionTests
         Assert.Equal(name, game.World.UI.Focused?.Name);
     }
 
-    /// <summary>Starts the practice round by keys; the built-in player jumps the bridge, and hands the keys back on the
-    /// practice result card, before it would press anything there.</summary>
-    private void Practise(GameTestWorld game)
+    /// <summary>Starts the practice round by keys and crosses the bridge as a person who watched the reveal would:
+    /// each pane that lights up is remembered, and the key <paramref name="keyOf"/> names for its lane (of so many) is
+    /// pressed once the character stands ready. Every press must count: one jump per step.</summary>
+    private void Practise(GameTestWorld game, Func<int, int, Key> keyOf)
     {
         game.RunUntil(() => game.World.FindObject("PracticeTag") is not null && UIAllGame.I is { IsBusy: false }, "the practice round is up");
         game.Host.StepFrame();
         Assert.Equal("PlayFace", game.World.UI.Focused?.Name);
         Press(game, Key.Enter);
         Assert.Equal(TypeStateGame.Playing, GameMaster.I!.TypeStateGame);
-        AutoPlayDriver.I!.Enabled = true;
-        game.RunUntil(() => game.World.FindFirst<PracticeResultCard>() is not null, "the practice result card", maxSeconds: 120);
-        AutoPlayDriver.I!.Enabled = false;
+        var control = Game2.Game2Control.I!;
+        var steps = control.Level!.AllSteps;
+        var seenSafe = new int[steps.Count];
+        Array.Fill(seenSafe, -1);
+        int jumps = 0;
+        for (int frame = 0; frame < 60 * 60 && game.World.FindFirst<PracticeResultCard>() is null; frame++)
+        {
+            for (int s = 0; s < steps.Count; s++)
+                for (int p = 0; p < steps[s].StepObjects.Count; p++)
+                    if (steps[s].StepObjects[p] is { SceneObject.ActiveSelf: true } pane && pane.Look == control.TrueMat) seenSafe[s] = p;
+            bool ready = control.CurrentStep is { IsCanJump: true } && control.Player is { IsActive: true, IsCanJump: true };
+            if (ready && seenSafe[control.CurrentStepIndex] is int lane and >= 0)
+            {
+                Press(game, keyOf(lane, control.CurrentStep!.NumberLane));
+                jumps++;
+            }
+            else game.Host.StepFrame();
+        }
+        Assert.True(game.World.FindFirst<PracticeResultCard>() is not null, "the practice result card after the bridge");
+        Assert.Equal(steps.Count, jumps);
+        Assert.True(game.World.Services.Require<RecordBook>().LastRound is { Result.Won: true }, "the bridge was crossed");
         game.Host.StepFrame();
     }
 
@@ -76,10 +95,10 @@ public class KeysOnlySessionTests
         FocusOn(game, "PracticeFace");
         Press(game, Key.Enter);
 
-        Practise(game);
+        Practise(game, static (lane, _) => Key.Digit1 + lane);
         FocusOn(game, "PlayAgainFace");
         Press(game, Key.Enter);
-        Practise(game);
+        Practise(game, static (lane, lanes) => lane == 0 ? Key.Left : lane == lanes - 1 ? Key.Right : Key.Up);
         Press(game, Key.Escape);
         game.RunUntil(() => game.ActiveSceneName == "marbles" && UIAllGame.I is { IsBusy: false } && game.World.Services.Get<PracticeRun>() is null, "back to the day's marbles");
 
@@ -88,5 +107,6 @@ public class KeysOnlySessionTests
         Assert.Equal(counters, s_dayKeys.Select(k => game.World.Preferences.GetStoredText(k)).ToList());
         Assert.Equal(playedBefore + 2, book.Read(bridge).Played);
         Assert.True(game.World.FindObject("PlayFace") is { ActiveInHierarchy: true }, "the day's start panel is back");
+        File.WriteAllLines("/tmp/keys.log", game.Lines.Lines);
     }
 }
