@@ -20,5 +20,12 @@ public static class OptionSettings
     public static readonly OptionSetting CameraShake = new("options.camera_shake", "CAMERA SHAKE", [100, 50, 0], ["FULL", "REDUCED", "OFF"], 100);
     public static readonly OptionSetting ScreenFlashes = new("options.screen_flashes", "SCREEN FLASHES", [100, 40], ["FULL", "REDUCED"], 100);
 
-    public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, CameraShake, ScreenFlashes];
+    /// <summary>How far the on-screen stick leans for a drag, and how fast the runner steers, in percent.</summary>
+    public static readonly OptionSetting StickSensitivity = Sensitivity("options.stick_sensitivity", "STICK DRAG");
+    public static readonly OptionSetting SteeringSensitivity = Sensitivity("options.steering_sensitivity", "RUNNER STEERING");
+
+    public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, CameraShake, ScreenFlashes, StickSensitivity, SteeringSensitivity];
+
+    private static OptionSetting Sensitivity(string key, string caption)
+        => new(key, caption, [50, 75, 100, 125, 150, 175, 200], ["50%", "75%", "100%", "125%", "150%", "175%", "200%"], 100);
 }
