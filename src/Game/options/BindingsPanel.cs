@@ -46,6 +46,19 @@ public sealed class BindingsPanel : Behaviour
         }
     }
 
+    /// <summary>The next time the page shows, it starts at the sheet of the mini-game in play (or last played).</summary>
+    public void ShowRoundFirst()
+    {
+        Prepare();
+        if (_bindings is null) return;
+        for (int i = 0; i < _sheets.Count; i++)
+        {
+            if (_bindings.Sets[_sheets[i].Set] != _bindings.Round) continue;
+            _sheet = i;
+            return;
+        }
+    }
+
     public void Show()
     {
         SceneObject.SetActive(true);

@@ -43,12 +43,14 @@ internal static class OptionsLayout
         {
             int page = i;
             float x = -tabsWidth * 0.5f + tabWidth * 0.5f + i * (tabWidth + TabGap);
-            var tab = UiKit.Button(body, "Tab" + pages[i].Title, pages[i].Title, Palette.Grey, UiKit.Top, new Vector2(x, -240f), new Vector2(tabWidth, 110f), fontSize: 32f,
+            var tab = UiKit.Button(body, "Tab" + pages[i].Title, pages[i].Title, Palette.Grey, UiKit.Top, new Vector2(x, -240f), new Vector2(tabWidth, 110f), fontSize: 30f,
                 onClick: () =>
                 {
                     screen.ShowPage(page);
                     Game.Services.ClickSound.Play();
                 });
+            // One line that shrinks to fit, never a word broken over two.
+            if (tab.SceneObject.GetComponentInChildren<Label>(includeInactive: true)?.Transform is RectTransform caption) caption.SizeDelta = new Vector2(tabWidth - 24f, 46f);
             screen._tabs[i] = tab;
             screen._tabFaces[i] = tab.GetComponent<Image>()!;
         }

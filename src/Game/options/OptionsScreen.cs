@@ -44,6 +44,7 @@ public sealed class OptionsScreen : Behaviour
     public void Open(int page = 0)
     {
         _panel.SetActive(true);
+        _bindings?.ShowRoundFirst();
         ShowPage(page);
         World.Log.Info("OPTIONS open");
     }

@@ -30,7 +30,8 @@ internal static class ShapeBridgeHud
         UiKit.Text(inGame.Transform, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -52f), size: new Vector2(220f, 44f), bold: true);
         panel._tmpTimeCounter = UiKit.Text(inGame.Transform, "Clock", "20:00", fontSize: 90f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -125f), size: new Vector2(300f, 110f), bold: true);
 
-        var hint = UiKit.Text(inGame.Transform, "Hint", "JUMP TO THE GREEN, RINGED SHAPE  -  KEYS 1 / 2 / 3", fontSize: 40f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 400f), size: new Vector2(1000f, 64f), bold: true);
+        var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 40f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 400f), size: new Vector2(1000f, 64f), bold: true);
+        KeyHint.Attach(hint, "JUMP TO THE GREEN, RINGED SHAPE  -  KEYS {Digit1} / {Digit2} / {Digit3}");
         hint.ShadowColor = Color.Black.WithAlpha(0.5f);
         panel._hint = hint;
 
