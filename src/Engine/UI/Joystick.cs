@@ -16,6 +16,10 @@ public sealed class Joystick : Selectable
     /// <summary>Drag distance, in the element's units, that gives a full axis.</summary>
     public float Radius { get; set; } = 140f;
 
+    /// <summary>How strongly a drag leans the stick: at 2 half the radius gives a full axis, at 0.5 it takes the whole
+    /// radius for half an axis.</summary>
+    public float Sensitivity { get; set; } = 1f;
+
     /// <summary>Axis lengths below this count as 0; the rest of the range is stretched to stay continuous.</summary>
     public float DeadZone { get; set; } = 0.06f;
 
@@ -87,7 +91,7 @@ public sealed class Joystick : Selectable
             offset *= radius / length;
         }
         if (Knob is not null) Knob.AnchoredPosition = offset;
-        _axes = ApplyDeadZone(offset / radius);
+        _axes = ApplyDeadZone(offset / radius * Sensitivity);
     }
 
     protected internal override void OnPointerUp(PointerEvent e)

@@ -41,6 +41,15 @@ public sealed partial class UISystem
     /// and Backspace still back out of what is on top.</summary>
     public Func<bool>? PlayOwnsKeys { get; set; }
 
+    /// <summary>Which keys and pad buttons move and press the focus, by the key each action is read as (the arrows,
+    /// Tab, Enter, Space, Backspace). Unset, each action is its own key and the pads reach it through
+    /// <see cref="InputState.PadKeys"/>. Esc always backs out.</summary>
+    public IKeyBindings? MenuKeys { get; set; }
+
+    /// <summary>While set, a screen reads the keys itself (a key being captured for a binding): the focus neither moves
+    /// nor presses, and Esc backs out of that screen alone, so the pause menu stays as it is.</summary>
+    public bool KeysCaptured { get; set; }
+
     /// <summary>Draw the focus: the last input was a key or the gamepad, not the pointer.</summary>
     public bool FocusVisible { get; private set; } = true;
 
@@ -88,17 +97,25 @@ public sealed partial class UISystem
     {
         var input = _world.Input;
         if (input.PointerPressed) FocusVisible = false;
-        int dx = (input.GetKeyDown(Key.Right) ? 1 : 0) - (input.GetKeyDown(Key.Left) ? 1 : 0);
-        int dy = (input.GetKeyDown(Key.Down) ? 1 : 0) - (input.GetKeyDown(Key.Up) ? 1 : 0);
-        bool tab = input.GetKeyDown(Key.Tab);
-        bool press = input.GetKeyDown(Key.Enter) || (FocusVisible && input.GetKeyDown(Key.Space));
-        bool back = input.GetKeyDown(Key.Backspace) || input.GetKeyDown(Key.Escape);
+        if (KeysCaptured)
+        {
+            if (!input.GetKeyDown(Key.Escape)) return;
+            _backedOutFrame = _world.Clock.FrameCount;
+            input.Consume(Key.Escape);
+            return;
+        }
+        int dx = (Down(Key.Right) ? 1 : 0) - (Down(Key.Left) ? 1 : 0);
+        int dy = (Down(Key.Down) ? 1 : 0) - (Down(Key.Up) ? 1 : 0);
+        bool tab = Down(Key.Tab);
+        bool press = Down(Key.Enter) || (FocusVisible && Down(Key.Space));
+        bool back = Down(Key.Backspace) || input.GetKeyDown(Key.Escape);
         if (dx == 0 && dy == 0 && !tab && !press && !back) return;
 
         if (back && TryBack())
         {
             _backedOutFrame = _world.Clock.FrameCount;
-            ConsumeDown(input, Key.Backspace, Key.Escape);
+            ConsumeDown(Key.Backspace);
+            if (input.GetKeyDown(Key.Escape)) input.Consume(Key.Escape);
             return;
         }
         if (!_world.Clock.IsHeld && PlayOwnsKeys is { } playOwnsKeys && playOwnsKeys()) return;
@@ -113,13 +130,16 @@ public sealed partial class UISystem
         if (press)
         {
             // Gamepad A arrives as Enter and Space together: both are this one press.
-            ConsumeDown(input, Key.Enter, Key.Space);
+            ConsumeDown(Key.Enter);
+            ConsumeDown(Key.Space);
             _focused!.Click();
             return;
         }
-        ConsumeDown(input, Key.Left, Key.Right);
-        ConsumeDown(input, Key.Up, Key.Down);
-        ConsumeDown(input, Key.Tab, Key.None);
+        ConsumeDown(Key.Left);
+        ConsumeDown(Key.Right);
+        ConsumeDown(Key.Up);
+        ConsumeDown(Key.Down);
+        ConsumeDown(Key.Tab);
         FocusVisible = true;
         // The first key after a pointer only shows where the focus is.
         if (!wasShown) return;
@@ -133,10 +153,37 @@ public sealed partial class UISystem
         _focused = Nearest(_focused!, new Vector2(dx, dy)) ?? _focused;
     }
 
-    private static void ConsumeDown(InputState input, Key first, Key second)
+    /// <summary>A key bound to <paramref name="action"/>, or a pad button bound to it on a pad that acts as keys, went
+    /// down this frame.</summary>
+    private bool Down(Key action)
     {
-        if (input.GetKeyDown(first)) input.Consume(first);
-        if (second != Key.None && input.GetKeyDown(second)) input.Consume(second);
+        var input = _world.Input;
+        if (MenuKeys is not { } bindings) return input.GetKeyDown(action);
+        var keys = bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+            if (input.GetKeyDown(keys[i])) return true;
+        var buttons = bindings.PadButtonsOf(action);
+        for (int p = 0; p < InputFrame.MaxPads; p++)
+        {
+            if ((input.PadsAsKeys & (1 << p)) == 0) continue;
+            for (int i = 0; i < buttons.Count; i++)
+                if (input.GetPadButtonDown(p, buttons[i])) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Marks the presses of the keys bound to <paramref name="action"/> as the interface's.</summary>
+    private void ConsumeDown(Key action)
+    {
+        var input = _world.Input;
+        if (MenuKeys is not { } bindings)
+        {
+            if (input.GetKeyDown(action)) input.Consume(action);
+            return;
+        }
+        var keys = bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+            if (input.GetKeyDown(keys[i])) input.Consume(keys[i]);
     }
 
     private Button DefaultButton()

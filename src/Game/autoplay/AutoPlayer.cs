@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 
 namespace Game.Autoplay;
 
@@ -16,7 +17,7 @@ public abstract class AutoPlayer<TInput> : Behaviour, IAutoPlayer where TInput :
     {
         if (_input is null)
         {
-            _input = new TInput { Inner = World.Input.Source };
+            _input = new TInput { Inner = World.Input.Source, Bindings = KeyBindings.Of(World) };
             World.Input.Source = _input;
         }
         Play(_input);

@@ -16,6 +16,6 @@ public sealed class HeldKeyInput : InputLayer
     protected override void Add(InputFrame frame)
     {
         for (int i = 0; i < _held.Length; i++)
-            if (_held[i]) frame.KeysHeld[i] = true;
+            if (_held[i]) Press(frame, (Key)i);
     }
 }

@@ -13,7 +13,7 @@ public sealed class KeyPulseInput : InputLayer
     protected override void Add(InputFrame frame)
     {
         if (_pending == Key.None) return;
-        frame.KeysHeld[(int)_pending] = true;
+        Press(frame, _pending);
         _pending = Key.None;
     }
 }

@@ -26,5 +26,12 @@ public static class OptionSettings
     /// <summary>Red/green and true/false cues drawn in colours apart for every common colour-vision deficiency.</summary>
     public static readonly OptionSetting ColourSafe = new("options.colour_safe", "COLOUR-SAFE CUES", [0, 1], ["OFF", "ON"], 0);
 
-    public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, HeldActions, HoldToPull, CameraShake, ScreenFlashes, ColourSafe];
+    /// <summary>How far the on-screen stick leans for a drag, and how fast the runner steers, in percent.</summary>
+    public static readonly OptionSetting StickSensitivity = Sensitivity("options.stick_sensitivity", "STICK DRAG");
+    public static readonly OptionSetting SteeringSensitivity = Sensitivity("options.steering_sensitivity", "RUNNER STEERING");
+
+    public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, HeldActions, HoldToPull, CameraShake, ScreenFlashes, ColourSafe, StickSensitivity, SteeringSensitivity];
+
+    private static OptionSetting Sensitivity(string key, string caption)
+        => new(key, caption, [50, 75, 100, 125, 150, 175, 200], ["50%", "75%", "100%", "125%", "150%", "175%", "200%"], 100);
 }

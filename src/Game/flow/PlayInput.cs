@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Flow;
 
@@ -9,7 +10,8 @@ namespace Game.Flow;
 /// world clock is held (pause menu, advert), nothing of a press the interface consumed (a button or the stick took
 /// the finger; Enter, Space, arrows or Tab pressed a button or moved the focus), and nothing of a press that began
 /// before the round became live or before the clock last ran again: a key held across the start or a resume counts
-/// only once it is released and pressed again.</summary>
+/// only once it is released and pressed again. A key the round asks for is read as its action: whatever keys and pad
+/// buttons the player bound to it.</summary>
 public sealed class PlayInput : IKeyLevels
 {
     private readonly World _world;
@@ -30,9 +32,12 @@ public sealed class PlayInput : IKeyLevels
     /// frame holds from the next one, as the frame's time already runs).</summary>
     public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.HeldThisFrame;
 
-    public bool GetKey(Key key) => _world.Input.GetKey(key) && Owns(key);
+    public bool GetKey(Key key) => IsLive && Bound(key, down: false);
 
-    public bool GetKeyDown(Key key) => _world.Input.GetKeyDown(key) && Owns(key);
+    public bool GetKeyDown(Key key) => IsLive && Bound(key, down: true);
+
+    /// <summary>How strongly the runner steers, from the player's options (1 is as tuned).</summary>
+    public float SteeringSensitivity => _world.Services.Get<PlayerOptions>()?.Fraction(OptionSettings.SteeringSensitivity) ?? 1f;
 
     public bool PointerHeld => _world.Input.PointerHeld && OwnsFinger(0);
 
@@ -71,9 +76,32 @@ public sealed class PlayInput : IKeyLevels
     public Vector2 Stick(Joystick stick)
     {
         if (stick.Keys != this) stick.Keys = this;
+        stick.Sensitivity = _world.Services.Get<PlayerOptions>()?.Fraction(OptionSettings.StickSensitivity) ?? 1f;
         if (!IsLive) return Vector2.Zero;
         if (stick.IsDragging && !Fresh(_world.Input.FingerPressFrame(stick.FingerId))) return Vector2.Zero;
         return stick.Direction;
+    }
+
+    /// <summary>A key bound to the action read as <paramref name="action"/> is held (or went down), or a pad button
+    /// bound to it is, on a pad that acts as keys.</summary>
+    private bool Bound(Key action, bool down)
+    {
+        var input = _world.Input;
+        var bindings = KeyBindings.Of(_world)?.Round ?? BindingSet.Unbound;
+        var keys = bindings.KeysOf(action);
+        for (int i = 0; i < keys.Count; i++)
+            if ((down ? input.GetKeyDown(keys[i]) : input.GetKey(keys[i])) && Owns(keys[i])) return true;
+        var buttons = bindings.PadButtonsOf(action);
+        for (int p = 0; p < InputFrame.MaxPads; p++)
+        {
+            if ((input.PadsAsKeys & (1 << p)) == 0) continue;
+            for (int i = 0; i < buttons.Count; i++)
+            {
+                var button = buttons[i];
+                if ((down ? input.GetPadButtonDown(p, button) : input.GetPadButton(p, button)) && Fresh(input.PadPressFrame(p, button))) return true;
+            }
+        }
+        return false;
     }
 
     private bool Owns(Key key) => IsLive && !_world.Input.IsConsumed(key) && Fresh(_world.Input.KeyPressFrame(key));

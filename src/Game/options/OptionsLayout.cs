@@ -15,8 +15,8 @@ internal static class OptionsLayout
 
     private const float PanelWidth = 1000f;
     private const float PanelHeight = 1760f;
-    private const float TabWidth = 220f;
-    private const float TabGap = 25f;
+    private const float TabsWidth = 940f;
+    private const float TabGap = 14f;
     private const float FirstRowY = -400f;
     private const float RowStep = 190f;
     private const float RowWidth = 940f;
@@ -37,17 +37,20 @@ internal static class OptionsLayout
 
         screen._tabs = new Button[pages.Length];
         screen._tabFaces = new Image[pages.Length];
-        float tabsWidth = pages.Length * TabWidth + (pages.Length - 1) * TabGap;
+        float tabWidth = MathF.Min(220f, (TabsWidth - (pages.Length - 1) * TabGap) / pages.Length);
+        float tabsWidth = pages.Length * tabWidth + (pages.Length - 1) * TabGap;
         for (int i = 0; i < pages.Length; i++)
         {
             int page = i;
-            float x = -tabsWidth * 0.5f + TabWidth * 0.5f + i * (TabWidth + TabGap);
-            var tab = UiKit.Button(body, "Tab" + pages[i].Title, pages[i].Title, Palette.Grey, UiKit.Top, new Vector2(x, -240f), new Vector2(TabWidth, 110f), fontSize: 34f,
+            float x = -tabsWidth * 0.5f + tabWidth * 0.5f + i * (tabWidth + TabGap);
+            var tab = UiKit.Button(body, "Tab" + pages[i].Title, pages[i].Title, Palette.Grey, UiKit.Top, new Vector2(x, -240f), new Vector2(tabWidth, 110f), fontSize: 30f,
                 onClick: () =>
                 {
                     screen.ShowPage(page);
                     Game.Services.ClickSound.Play();
                 });
+            // One line that shrinks to fit, never a word broken over two.
+            if (tab.SceneObject.GetComponentInChildren<Label>(includeInactive: true)?.Transform is RectTransform caption) caption.SizeDelta = new Vector2(tabWidth - 24f, 46f);
             screen._tabs[i] = tab;
             screen._tabFaces[i] = tab.GetComponent<Image>()!;
         }
@@ -56,6 +59,7 @@ internal static class OptionsLayout
         for (int i = 0; i < RowSlots; i++) screen._rows[i] = Row(body, i);
 
         screen._note = UiKit.Text(body, "Note", "", fontSize: 34f, colour: Palette.BodyText, anchor: UiKit.Top, position: new Vector2(0f, -1510f), size: new Vector2(900f, 110f), bold: false);
+        screen._bindings = BindingsLayout.Build(body, screen._note);
         var back = UiKit.Button(body, "Back", "BACK", Palette.Red, UiKit.Top, new Vector2(0f, -1640f), new Vector2(420f, 120f), fontSize: 56f, onClick: screen.Close);
         back.IsCancel = true;
 

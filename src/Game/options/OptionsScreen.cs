@@ -16,6 +16,7 @@ public sealed class OptionsScreen : Behaviour
     internal OptionRow[] _rows = [];
     internal Label _note = null!;
     internal SceneObject _panel = null!;
+    internal BindingsPanel? _bindings;
 
     private bool _shownFullscreen;
 
@@ -25,6 +26,7 @@ public sealed class OptionsScreen : Behaviour
     public IReadOnlyList<OptionsPage> Pages => _pages;
     public IReadOnlyList<Button> Tabs => _tabs;
     public IReadOnlyList<OptionRow> Rows => _rows;
+    public BindingsPanel? Bindings => _bindings;
 
     /// <summary>The screen in the persistent scene of <paramref name="world"/>, or null when the game has none.</summary>
     public static OptionsScreen? Of(World world) => world.Services.Get<OptionsScreen>();
@@ -42,6 +44,7 @@ public sealed class OptionsScreen : Behaviour
     public void Open(int page = 0)
     {
         _panel.SetActive(true);
+        _bindings?.ShowRoundFirst();
         ShowPage(page);
         World.Log.Info("OPTIONS open");
     }
@@ -49,6 +52,7 @@ public sealed class OptionsScreen : Behaviour
     public void Close()
     {
         if (!IsShown) return;
+        _bindings?.Hide();
         _panel.SetActive(false);
         Game.Services.ClickSound.Play();
     }
@@ -64,6 +68,8 @@ public sealed class OptionsScreen : Behaviour
         }
         for (int i = 0; i < _rows.Length; i++) _rows[i].Bind(i < page.Items.Count ? page.Items[i] : null);
         _note.Text = page.Note;
+        if (page.ShowsBindings) _bindings?.Show();
+        else _bindings?.Hide();
         _shownFullscreen = World.Screen.IsFullscreen;
     }
 

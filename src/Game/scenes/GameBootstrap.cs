@@ -37,6 +37,7 @@ public static class GameBootstrap
         world.Services.Register(records);
         world.Services.Register<IRoundWatcher>(records);
         world.Services.Register(new TrialPictures(world, options.DataFolder is { } data ? Path.Combine(data, "cache", "pictures") : null));
+        InstallBindings(world, catalog);
         world.Scenes.SceneActivated += scene => world.Log.Info($"Scene {scene.Name} is active");
         world.Scenes.Persistent.Add(ControlsHelp.Create(catalog.Rounds, GameCatalog.FirstGameSceneIndex));
         if (options.SavingOffNotice is { } notice) world.Scenes.Persistent.Add(SavingOffNote.Create(notice));
@@ -61,8 +62,40 @@ public static class GameBootstrap
             var entry = catalog.Rounds[i];
             if (registered.Add(entry)) entry.RegisterScenes(world.Scenes);
             // In steps, so the window can spread a build over frames behind the loading card.
-            world.Scenes.Register(ids[i], entry.Key, [scene => GameSceneKit.AddGameMaster(scene, ids), GameSceneKit.AddPools, entry.Build]);
+            world.Scenes.Register(ids[i], entry.Key,
+                [scene => GameSceneKit.AddGameMaster(scene, ids), GameSceneKit.AddPools, _ => KeyBindings.Of(world)?.EnterRound(entry.Key), entry.Build]);
         }
+    }
+
+    /// <summary>The player's bindings for the menus and each mini-game: the interface's focus and the rounds read
+    /// through them, pads included, so the pads press only the fixed keys themselves (Start is Esc, Back is F1).</summary>
+    private static void InstallBindings(World world, GameCatalog catalog)
+    {
+        var contexts = new List<BindingContext> { MenuActions.Context };
+        var seen = new HashSet<string>();
+        foreach (var round in catalog.Rounds)
+            if (seen.Add(round.Key)) contexts.Add(ContextOf(round));
+        var bindings = new KeyBindings(world, contexts);
+        world.Services.Register(bindings);
+        world.UI.MenuKeys = bindings.Menus;
+        var padKeys = world.Input.PadKeys;
+        for (int b = 0; b < PadFrame.ButtonCount; b++)
+        {
+            var button = (PadButton)b;
+            var keys = padKeys.KeysOf(button);
+            for (int k = keys.Count - 1; k >= 0; k--)
+                if (!KeyBindings.IsFixed(button)) padKeys.Unmap(button, keys[k]);
+        }
+    }
+
+    /// <summary>A mini-game's actions, each once, in the order its controls name them.</summary>
+    public static BindingContext ContextOf(IMiniGame game)
+    {
+        var actions = new List<BindableAction>();
+        foreach (var control in game.Controls)
+            foreach (var action in control.Actions)
+                if (!actions.Contains(action)) actions.Add(action);
+        return new BindingContext(game.Key, game.Title, actions);
     }
 
     private static void RegisterServices(World world, GameOptions options)

@@ -1,9 +1,10 @@
 using Engine;
+using Game.Screens;
 
 namespace Game.Scenes;
 
 /// <summary>A developer aid behind the --show flag, for screenshots: once the first game scene is up and touches are
-/// back, it opens the shop, the trials gallery or a page of OPTIONS, or goes to the win or the lose side of the result scene as a finished round would.
+/// back, it opens the shop, the trials gallery, a page of OPTIONS or the controls help, or goes to the win or the lose side of the result scene as a finished round would.
 /// Nothing is granted or counted; the result shows the day stored in the data folder.</summary>
 public sealed class ScreenShowcase : Behaviour
 {
@@ -13,11 +14,13 @@ public sealed class ScreenShowcase : Behaviour
     public const string Lose = "lose";
     /// <summary>The first page of OPTIONS; <see cref="OptionsPages"/> names the others by their tab.</summary>
     public const string Options = "options";
-    public static readonly string[] OptionsPages = ["options-display", "options-assists", "options-comfort"];
+    public static readonly string[] OptionsPages = ["options-display", "options-controls", "options-assists", "options-comfort"];
+    /// <summary>The controls help, as F1 shows it.</summary>
+    public const string Help = "help";
     /// <summary>Not a screen of the game: the ragdoll stage, loaded instead of the game (see <see cref="RagdollStage"/>).</summary>
     public const string Ragdoll = "ragdoll";
 
-    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Options, .. OptionsPages, Ragdoll];
+    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Options, .. OptionsPages, Help, Ragdoll];
 
     internal string _screen = "";
 
@@ -38,6 +41,9 @@ public sealed class ScreenShowcase : Behaviour
         {
             case var _ when optionsPage >= 0 && Game.Options.OptionsScreen.Of(World) is { } options:
                 options.Open(optionsPage);
+                break;
+            case Help:
+                World.FindFirst<ControlsHelp>()?.Show();
                 break;
             case Shop:
                 (control.PanelStart as PanelStart)?.Shop_OnClick();

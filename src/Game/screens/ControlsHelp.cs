@@ -9,8 +9,8 @@ using Game.UI;
 
 namespace Game.Screens;
 
-/// <summary>F1 (or the gamepad's Select) shows the controls of the round on screen and of the menus, as keys when the
-/// last input was the keyboard or mouse and as gamepad buttons when it was the gamepad.</summary>
+/// <summary>F1 (or the gamepad's Select) shows the controls of the round on screen and of the menus, as the player
+/// bound them: as keys when the last input was the keyboard or mouse and as gamepad buttons when it was the gamepad.</summary>
 public sealed class ControlsHelp : Behaviour
 {
     public const int CanvasSortOrder = 29800;
@@ -53,25 +53,71 @@ public sealed class ControlsHelp : Behaviour
         else Show();
     }
 
-    private void Show()
+    /// <summary>Writes the help from the bindings as they are now.</summary>
+    public void Show()
     {
         bool pad = Input.LastInputWasGamepad;
+        var bindings = KeyBindings.Of(World);
         _text.Clear();
         var game = CurrentGame();
         if (game is not null)
         {
+            var set = bindings?.Find(game.Key) ?? BindingSet.Unbound;
             _text.Append(game.Title).Append('\n');
             foreach (var control in game.Controls)
-                _text.Append("  ").Append(control.Action).Append(": ").Append(pad ? control.Gamepad : control.Keys + "  (mouse: " + control.Mouse + ")").Append('\n');
+            {
+                _text.Append("  ").Append(control.Action).Append(": ");
+                control.AppendBound(_text, set, pad);
+                if (!pad) _text.Append("  (mouse: ").Append(control.Mouse).Append(')');
+                _text.Append('\n');
+            }
             _text.Append('\n');
         }
-        _text.Append("MENUS\n");
-        _text.Append(pad ? "  move: d-pad or left stick\n  press: A\n  back: B\n  pause: Start\n"
-                         : "  move: arrows or Tab\n  press: Enter or Space\n  back: Esc\n  pause: Esc\n  fullscreen: F11\n");
-        _text.Append(pad ? "\nF1 or Select closes this" : "\nF1 closes this");
+        var menus = bindings?.Menus ?? BindingSet.Unbound;
+        _text.Append("MENUS\n  move: ");
+        if (pad)
+        {
+            AppendPads(menus, Key.Up, Key.Down, Key.Left, Key.Right);
+            _text.Append("\n  press: ");
+            AppendPads(menus, Key.Enter);
+            _text.Append("\n  back: ");
+            AppendPads(menus, Key.Backspace);
+            _text.Append("\n  pause: Start\n\nF1 or Select closes this");
+        }
+        else
+        {
+            AppendKeys(menus, Key.Up, Key.Down, Key.Left, Key.Right);
+            _text.Append(" or ");
+            AppendKeys(menus, Key.Tab);
+            _text.Append("\n  press: ");
+            AppendKeys(menus, Key.Enter);
+            _text.Append(" or ");
+            AppendKeys(menus, Key.Space);
+            _text.Append("\n  back: ");
+            AppendKeys(menus, Key.Backspace);
+            _text.Append(" or Esc\n  pause: Esc\n  fullscreen: F11\n\nF1 closes this");
+        }
         _body!.Text = _text.ToString();
         _title!.Text = pad ? "CONTROLS (GAMEPAD)" : "CONTROLS (KEYS)";
         _panel!.SetActive(true);
+    }
+
+    private void AppendKeys(BindingSet set, params Key[] reads)
+    {
+        for (int i = 0; i < reads.Length; i++)
+        {
+            if (i > 0) _text.Append(", ");
+            KeyNames.Append(_text, set.KeysOf(reads[i]), "/");
+        }
+    }
+
+    private void AppendPads(BindingSet set, params Key[] reads)
+    {
+        for (int i = 0; i < reads.Length; i++)
+        {
+            if (i > 0) _text.Append(", ");
+            KeyNames.Append(_text, set.PadButtonsOf(reads[i]), "/");
+        }
     }
 
     private IMiniGame? CurrentGame()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine;
+using Game.Core;
 using Engine.UI;
 using Game.MiniGames;
 using Game.Scenes;
@@ -133,10 +134,13 @@ public sealed class TrialsPanel : PanelBase
         _controlsDevice = Input.LastDevice;
         _text.Clear();
         _text.Append(_controlsDevice switch { InputDevice.Gamepad => "GAMEPAD", InputDevice.Keyboard => "KEYS", _ => "MOUSE" }).Append('\n');
+        var set = KeyBindings.Of(World)?.Find(game.Key) ?? BindingSet.Unbound;
         foreach (var control in game.Controls)
         {
-            string input = _controlsDevice switch { InputDevice.Gamepad => control.Gamepad, InputDevice.Keyboard => control.Keys, _ => control.Mouse };
-            _text.Append(control.Action).Append(": ").Append(input).Append('\n');
+            _text.Append(control.Action).Append(": ");
+            if (_controlsDevice == InputDevice.Pointer) _text.Append(control.Mouse);
+            else control.AppendBound(_text, set, pad: _controlsDevice == InputDevice.Gamepad);
+            _text.Append('\n');
         }
         _controls.Text = _text.ToString().TrimEnd('\n');
     }

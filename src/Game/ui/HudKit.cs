@@ -21,11 +21,13 @@ internal static class HudKit
         return canvas;
     }
 
-    /// <summary>The one-line hint along the bottom, in white over a soft shadow.</summary>
+    /// <summary>The one-line hint along the bottom, in white over a soft shadow; keys marked as <see cref="KeyHint"/>
+    /// reads them show as the player bound them.</summary>
     public static Label Hint(Transform parent, string text, float fontSize, float width, Color shadow)
     {
         var hint = UiKit.Text(parent, "Hint", text, fontSize: fontSize, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(width, 64f), bold: true);
         hint.ShadowColor = shadow;
+        if (text.Contains('{')) KeyHint.Attach(hint, text);
         return hint;
     }
 

@@ -1,9 +1,86 @@
+using System.Text;
 using Engine;
 
 namespace Game.UI;
 
-/// <summary>The short names keys go by on screen.</summary>
+/// <summary>The short names keys and pad buttons go by on screen.</summary>
 public static class KeyNames
 {
-    public static string Of(Key key) => key == Key.Escape ? "Esc" : key.ToString();
+    private static readonly string[] s_keys = KeyTable();
+    private static readonly string[] s_pads = PadTable();
+
+    public static string Of(Key key) => s_keys[(int)key];
+
+    public static string Of(PadButton button) => s_pads[(int)button];
+
+    /// <summary>Appends the names of <paramref name="keys"/> with <paramref name="separator"/> between them, or "-"
+    /// for none.</summary>
+    public static StringBuilder Append(StringBuilder text, IReadOnlyList<Key> keys, string separator = " / ")
+    {
+        if (keys.Count == 0) return text.Append('-');
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (i > 0) text.Append(separator);
+            text.Append(Of(keys[i]));
+        }
+        return text;
+    }
+
+    public static StringBuilder Append(StringBuilder text, IReadOnlyList<PadButton> buttons, string separator = " / ")
+    {
+        if (buttons.Count == 0) return text.Append('-');
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (i > 0) text.Append(separator);
+            text.Append(Of(buttons[i]));
+        }
+        return text;
+    }
+
+    private static string[] KeyTable()
+    {
+        var names = new string[InputFrame.KeyCount];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var key = (Key)i;
+            names[i] = key switch
+            {
+                Key.None => "-",
+                Key.Escape => "Esc",
+                >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
+                Key.LeftShift => "Left Shift",
+                Key.RightShift => "Right Shift",
+                Key.LeftControl => "Left Ctrl",
+                Key.RightControl => "Right Ctrl",
+                _ => key.ToString(),
+            };
+        }
+        return names;
+    }
+
+    private static string[] PadTable()
+    {
+        var names = new string[PadFrame.ButtonCount];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var button = (PadButton)i;
+            names[i] = button switch
+            {
+                PadButton.Up => "D-pad up",
+                PadButton.Down => "D-pad down",
+                PadButton.Left => "D-pad left",
+                PadButton.Right => "D-pad right",
+                PadButton.LeftBumper => "LB",
+                PadButton.RightBumper => "RB",
+                PadButton.LeftTrigger => "LT",
+                PadButton.RightTrigger => "RT",
+                PadButton.StickUp => "Stick up",
+                PadButton.StickDown => "Stick down",
+                PadButton.StickLeft => "Stick left",
+                PadButton.StickRight => "Stick right",
+                _ => button.ToString(),
+            };
+        }
+        return names;
+    }
 }

@@ -4,7 +4,7 @@ namespace Game2;
 internal static class GlassBridgeTexts
 {
     public const string HintReveal = "WATCH THE SAFE PANES LIGHT UP!";
-    public const string HintChooseTwo = "TAP THE SAFE PANE  -  KEYS 1 / 2";
-    public const string HintChooseThree = "TAP THE SAFE PANE  -  KEYS 1 / 2 / 3";
+    public const string HintChooseTwo = "TAP THE SAFE PANE  -  KEYS {Digit1} / {Digit2}";
+    public const string HintChooseThree = "TAP THE SAFE PANE  -  KEYS {Digit1} / {Digit2} / {Digit3}";
     public const string HintAfterRevive = "BACK ON THE BRIDGE - PICK A SAFE PANE";
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.UI;
 
 namespace Game2;
 
@@ -29,7 +30,7 @@ public sealed class PanelInGame : PanelBase
     public void SetHint(string text)
     {
         if (_hint is null) return;
-        _hint.Text = text;
+        KeyHint.Attach(_hint, text);
         _hint.SceneObject.SetActive(text.Length > 0);
     }
 }

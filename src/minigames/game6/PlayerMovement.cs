@@ -46,8 +46,9 @@ public sealed class PlayerMovement : Behaviour
         var p = Transform.Position;
         float x = p.X;
         float scale = ReferenceScreenHeight / Math.Max(1, World.Screen.Height);
-        if (_deltaTouch.X != 0f) x += _speedMoveX * _deltaTouch.X * scale * dt;
-        x += KeySteer() * _speedKeysX * dt;
+        float sensitivity = RoundInput.SteeringSensitivity;
+        if (_deltaTouch.X != 0f) x += _speedMoveX * _deltaTouch.X * scale * sensitivity * dt;
+        x += KeySteer() * _speedKeysX * sensitivity * dt;
         x = Math.Clamp(x, _clampX.X, _clampX.Y);
         Transform.Position = new Vector3(x, p.Y, p.Z + _speedMoveZ * dt);
         Lean(dt <= 0f ? 0f : (x - p.X) / dt);

@@ -2,11 +2,13 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
+using Game.UI;
 
 namespace Game7;
 
 /// <summary>Each hole's key, written over the hole while the round's last press was a key, so a keyboard player reads
-/// the layout off the board instead of guessing it.</summary>
+/// the layout off the board instead of guessing it; a key the player bound elsewhere shows as bound.</summary>
 public sealed class HoleKeyLabels : Behaviour
 {
     internal Canvas? _canvas;
@@ -19,9 +21,11 @@ public sealed class HoleKeyLabels : Behaviour
     internal float _lift = 1.2f;
 
     private bool _shown = true;
+    private int _namedVersion = -1;
 
     protected override void OnLateFrame()
     {
+        NameKeys();
         bool show = _player is { KeysInUse: true } && _canvas is not null && _camera is not null;
         if (show != _shown)
         {
@@ -34,5 +38,15 @@ public sealed class HoleKeyLabels : Behaviour
             var screen = _camera!.WorldToScreenPoint(_holes[i].Transform.Position + new Vector3(0f, _lift, 0f));
             if (_labels[i].Transform is RectTransform rect) rect.AnchoredPosition = _canvas!.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         }
+    }
+
+    private void NameKeys()
+    {
+        var bindings = KeyBindings.Of(World);
+        int version = bindings?.Version ?? 0;
+        if (version == _namedVersion) return;
+        _namedVersion = version;
+        var set = bindings?.Round ?? BindingSet.Unbound;
+        for (int i = 0; i < _labels.Length && i < PlayerControl.HoleCount; i++) _labels[i].Text = KeyNames.Of(KeyHint.Shown(set, PlayerControl.HoleKey(i)));
     }
 }

@@ -19,6 +19,11 @@ public sealed class PlayerControl : Behaviour
         Key.Digit1, Key.Digit2, Key.Digit3,
     ];
 
+    public static int HoleCount => s_keys.Length;
+
+    /// <summary>The key the round reads for hole <paramref name="index"/> (keypad order).</summary>
+    public static Key HoleKey(int index) => s_keys[index];
+
     /// <summary>What the key of hole <paramref name="index"/> (keypad order) is called on the keyboard.</summary>
     public static string KeyName(int index) => ((int)s_keys[index] - (int)Key.Digit0).ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -20,6 +20,8 @@ public class PlayerOptionsTests
         { OptionSettings.GameSpeed.Key, 70 },
         { OptionSettings.CameraShake.Key, 50 },
         { OptionSettings.ScreenFlashes.Key, 40 },
+        { OptionSettings.StickSensitivity.Key, 150 },
+        { OptionSettings.SteeringSensitivity.Key, 50 },
     };
 
     [Theory]

@@ -169,22 +169,24 @@ public class SettingsToggleTests
     }
 
     [Fact]
-    public void TheAntiAliasingButtonCyclesItsChoiceKeepsItAndShowsIt()
+    public void AntiAliasingIsChosenOnTheDisplayPageKeptAndShownNotOnTheBoard()
     {
         using var menus = new MenuScenes().Ready();
-        var button = menus.Start._settingBoard!.GetComponentInChildren<AntiAliasingButton>(includeInactive: true)!;
-        menus.Start.Setting_OnClick();
-        menus.Game.Host.StepFrame();
-        var caption = button._caption!;
-        Assert.Equal(AntiAliasing.Auto, button.Choice);
-        Assert.Equal("AUTO", caption.Text);
+        var board = menus.Start._settingBoard!;
+        Assert.DoesNotContain(board.GetComponentsInChildren<Label>(includeInactive: true), label => label.Text.Contains("SMOOTH", StringComparison.Ordinal));
+        var screen = Game.Options.OptionsScreen.Of(menus.World)!;
+        screen.Open();
+        screen.ShowPage(1);
+        var row = screen.Rows.Single(r => r.Item?.Caption.StartsWith("ANTI-ALIASING", StringComparison.Ordinal) == true);
+        Assert.Contains("NEXT START", row.Item!.Caption, StringComparison.Ordinal);
+        Assert.Equal("AUTO", row.ValueText);
 
-        var seen = new List<(AntiAliasing, string, string)>();
-        for (int i = 0; i < 3; i++)
+        var seen = new List<(string, string)>();
+        foreach (int direction in new[] { 1, 1, 1, -1, -1 })
         {
-            button.ClickMe();
-            seen.Add((button.Choice, caption.Text, menus.Game.Preferences.GetString(AntiAliasingSetting.ChoiceKey)));
+            row.Step(direction);
+            seen.Add((row.ValueText, menus.Game.Preferences.GetString(AntiAliasingSetting.ChoiceKey)));
         }
-        Assert.Equal([(AntiAliasing.Off, "OFF", "off"), (AntiAliasing.Msaa4x, "4X", "4x"), (AntiAliasing.Auto, "AUTO", "auto")], seen);
+        Assert.Equal([("OFF", "off"), ("4X", "4x"), ("4X", "4x"), ("OFF", "off"), ("AUTO", "auto")], seen);
     }
 }

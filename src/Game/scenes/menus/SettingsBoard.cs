@@ -9,7 +9,7 @@ using Game.UI;
 namespace Game.Scenes.Menus;
 
 /// <summary>The settings board of the start panel: sliding switches for sound and music, a two-picture button for
-/// vibration, a three-way button for anti-aliasing (taken at the next start), and OPTIONS below them for the rest.
+/// vibration, and OPTIONS below them for the rest.
 /// Hidden at first; the start panel's settings button shows it in place of the day track.</summary>
 internal static class SettingsBoard
 {
@@ -23,8 +23,7 @@ internal static class SettingsBoard
         Slider(board, "Sound", "SOUND", "speaker", TypeToogle.ToogleSound, -200f);
         Slider(board, "Music", "MUSIC", "music", TypeToogle.TooggleMusic, -320f);
         Picture(board, "Vibration", "VIBRATION", TypeToogle.ToogleHapic, -440f);
-        Choice(board, "AntiAliasing", "SMOOTH EDGES", -560f);
-        UiKit.Button(board, "Options", "OPTIONS", Palette.Blue, UiKit.Top, new Vector2(0f, -710f), new Vector2(520f, 110f), fontSize: 52f, icon: "gear",
+        UiKit.Button(board, "Options", "OPTIONS", Palette.Blue, UiKit.Top, new Vector2(0f, -620f), new Vector2(520f, 110f), fontSize: 52f, icon: "gear",
             onClick: () => OptionsScreen.Of(board.World)?.Open());
         board.SceneObject.SetActive(false);
         return board.SceneObject;
@@ -52,15 +51,6 @@ internal static class SettingsBoard
         var icon = UiKit.Image(face.Transform, "Icon", sprite: "vibrate", colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(76f, 76f));
         var toggle = face.AddComponent(new ToogleSoundSprite { _type = type, _img = icon, _spriteOnOff = ["vibrate", ScreenSprites.VibrateOff] });
         button.OnClick += toggle.ClickMe;
-    }
-
-    private static void Choice(RectTransform board, string name, string caption, float y)
-    {
-        var row = Row(board, name, caption, "gear", y);
-        var button = UiKit.Button(row, "Choice", AntiAliasingButton.Caption(Engine.Rendering.AntiAliasing.Auto), colour: Palette.Blue,
-            anchor: new Vector2(1f, 0.5f), position: new Vector2(-130f, 0f), size: new Vector2(200f, 100f), fontSize: 48f);
-        var choice = button.SceneObject.AddComponent(new AntiAliasingButton { _caption = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true) });
-        button.OnClick += choice.ClickMe;
     }
 
     private static RectTransform Row(RectTransform board, string name, string caption, string? icon, float y)

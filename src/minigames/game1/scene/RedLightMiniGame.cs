@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -23,7 +24,16 @@ public sealed class RedLightMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Run", "drag the stick", "arrows or WASD", "left stick or d-pad"),
+        new("Run", "drag the stick", "arrows or WASD", "left stick or d-pad")
+        {
+            Actions =
+            [
+                new("forward", "Run forward", [Engine.Key.Up, Engine.Key.W], [PadButton.Up, PadButton.StickUp]),
+                new("back", "Run back", [Engine.Key.Down, Engine.Key.S], [PadButton.Down, PadButton.StickDown]),
+                new("left", "Run left", [Engine.Key.Left, Engine.Key.A], [PadButton.Left, PadButton.StickLeft]),
+                new("right", "Run right", [Engine.Key.Right, Engine.Key.D], [PadButton.Right, PadButton.StickRight]),
+            ],
+        },
     ];
 
     public void Build(Scene scene) => RedLightScene.Build(scene, this);

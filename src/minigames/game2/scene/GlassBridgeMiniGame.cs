@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -23,7 +24,18 @@ public sealed class GlassBridgeMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Jump to a pane", "click the pane", "1 / 2 / 3 or Left / Up / Right", "d-pad left / up / right"),
+        new("Jump to a pane", "click the pane", "1 / 2 / 3 or Left / Up / Right", "d-pad left / up / right")
+        {
+            Actions =
+            [
+                new("pane1", "Pane 1", [Engine.Key.Digit1], []),
+                new("pane2", "Pane 2", [Engine.Key.Digit2], []),
+                new("pane3", "Pane 3", [Engine.Key.Digit3], []),
+                new("left", "Left pane", [Engine.Key.Left], [PadButton.Left, PadButton.StickLeft]),
+                new("middle", "Middle pane (of three)", [Engine.Key.Up], [PadButton.Up, PadButton.StickUp]),
+                new("right", "Right pane", [Engine.Key.Right], [PadButton.Right, PadButton.StickRight]),
+            ],
+        },
     ];
 
     public void Build(Scene scene) => GlassBridgeScene.Build(scene, this);

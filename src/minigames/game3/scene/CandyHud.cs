@@ -40,12 +40,13 @@ internal static class CandyHud
         UiKit.Text(board.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -68f), size: new Vector2(220f, 44f), bold: true);
         var timer = UiKit.Text(board.Transform, "Timer", "20", fontSize: 88f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -135f), size: new Vector2(220f, 100f), bold: true);
         var hintBack = UiKit.Image(board.Transform, "HintBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 110f), size: new Vector2(980f, 96f));
-        UiKit.Text(hintBack.Transform, "Hint", "HOLD OR SPACE TO CARVE  -  LET GO WHEN IT SHAKES", fontSize: 34f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 70f), bold: true);
+        KeyHint.Attach(UiKit.Text(hintBack.Transform, "Hint", "", fontSize: 34f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 70f), bold: true),
+            "HOLD OR {Space} TO CARVE  -  LET GO WHEN IT SHAKES");
         board.SetActive(false);
 
         var tut = UIObject.Create("Tutorial", inGame.Transform);
         tut.Rect().Stretch();
-        var choose = Tutorial(tut.Transform, "Choose", "TAP A CASE TO OPEN IT", "or pick with 1-5 and press Enter", press: false);
+        var choose = Tutorial(tut.Transform, "Choose", "TAP A CASE TO OPEN IT", "or pick with {Digit1..Digit5} and press {Enter}", press: false);
         var carve = Tutorial(tut.Transform, "Carve", "HOLD TO CARVE", "let go when the needle shakes", press: true);
         carve.SetActive(false);
         tut.SetActive(false);
@@ -80,7 +81,7 @@ internal static class CandyHud
         var back = UiKit.Image(group.Transform, "CaptionBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.7f), anchor: UiKit.Bottom, position: new Vector2(0f, 250f), size: new Vector2(900f, 170f));
         UiKit.Text(back.Transform, "Title", title, fontSize: 64f, colour: Palette.Gold, anchor: UiKit.Center, position: new Vector2(0f, 24f), size: new Vector2(860f, 80f), bold: true)
             .ShadowColor = Color.Black.WithAlpha(0.3f);
-        UiKit.Text(back.Transform, "Subtitle", subtitle, fontSize: 38f, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(860f, 50f), bold: true);
+        KeyHint.Attach(UiKit.Text(back.Transform, "Subtitle", "", fontSize: 38f, colour: Color.White.WithAlpha(0.9f), anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(860f, 50f), bold: true), subtitle);
         var hand = UiKit.Image(group.Transform, "Hand", sprite: CandySprites.Hand, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(40f, 470f), size: new Vector2(190f, 190f));
         hand.SceneObject.AddComponent(new CandyHandTap { _press = press, _period = press ? 1.4f : 0.9f });
         return group;

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -23,7 +24,10 @@ public sealed class MarblesMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Charge and throw", "hold the left button, let go", "hold Space, let go", "hold A, let go"),
+        new("Charge and throw", "hold the left button, let go", "hold Space, let go", "hold A, let go")
+        {
+            Actions = [new("throw", "Charge and throw", [Engine.Key.Space], [PadButton.A])],
+        },
     ];
 
     public void Build(Scene scene) => MarblesScene.Build(scene, this);

@@ -33,7 +33,8 @@ internal static class TugOfWarHud
         var bar = PowerBar(inGame.Transform);
         Meter(inGame.Transform, rope);
 
-        var hint = UiKit.Text(inGame.Transform, "Hint", "TAP FAST (OR SPACE) TO PULL!", fontSize: 52f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(1000f, 70f), bold: true);
+        var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 52f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(1000f, 70f), bold: true);
+        KeyHint.Attach(hint, "TAP FAST (OR {Space}) TO PULL!");
         hint.ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.SceneObject.SetActive(false);
 

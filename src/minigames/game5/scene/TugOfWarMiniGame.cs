@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -20,7 +21,10 @@ public sealed class TugOfWarMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Pull", "click (tap) fast", "Space, fast", "A button, fast"),
+        new("Pull", "click (tap) fast", "Space, fast", "A button, fast")
+        {
+            Actions = [new("pull", "Pull", [Engine.Key.Space], [PadButton.A])],
+        },
     ];
 
     public void Build(Scene scene) => TugOfWarScene.Build(scene, this);

@@ -51,8 +51,9 @@ internal static class RunnerHud
         var tap = UiKit.Text(tut.Transform, "Tap", "TAP FAST TO PUNCH!", fontSize: 78f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 260f), size: new Vector2(960f, 110f), bold: true);
         tap.ShadowColor = Color.Black.WithAlpha(0.5f);
         tap.SceneObject.AddComponent(new HudPulse { _scale = 1.1f, _time = 0.25f });
-        UiKit.Text(tut.Transform, "Keys", "click or Space", fontSize: 40f, colour: Color.White.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 180f), size: new Vector2(700f, 56f), bold: true)
-            .ShadowColor = Color.Black.WithAlpha(0.4f);
+        var keys = UiKit.Text(tut.Transform, "Keys", "", fontSize: 40f, colour: Color.White.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 180f), size: new Vector2(700f, 56f), bold: true);
+        keys.ShadowColor = Color.Black.WithAlpha(0.4f);
+        KeyHint.Attach(keys, "click or {Space}");
         tut.AddComponent(new TimedHide { _seconds = 2.5f });
         tut.AddComponent(new StartHidden());
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -23,8 +24,18 @@ public sealed class RunnerMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Steer", "drag sideways", "Left/Right or A/D", "left stick or d-pad"),
-        new("Punch", "click", "Space", "A button"),
+        new("Steer", "drag sideways", "Left/Right or A/D", "left stick or d-pad")
+        {
+            Actions =
+            [
+                new("left", "Steer left", [Engine.Key.Left, Engine.Key.A], [PadButton.Left, PadButton.StickLeft]),
+                new("right", "Steer right", [Engine.Key.Right, Engine.Key.D], [PadButton.Right, PadButton.StickRight]),
+            ],
+        },
+        new("Punch", "click", "Space", "A button")
+        {
+            Actions = [new("punch", "Punch", [Engine.Key.Space], [PadButton.A])],
+        },
     ];
 
     public void Build(Scene scene) => RunnerScene.Build(scene, this);

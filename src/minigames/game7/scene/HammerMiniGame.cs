@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -30,8 +31,28 @@ public sealed class HammerMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Hit a hole", "click the hole", "1-9 (keypad layout: 7 8 9 top row), or arrows and Space", "d-pad to pick the hole, A to hit"),
+        new("Hit a hole", "click the hole", "1-9 (keypad layout: 7 8 9 top row), or arrows and Space", "d-pad to pick the hole, A to hit")
+        {
+            Actions = HoleActions(),
+        },
     ];
+
+    /// <summary>A key for each hole, named as on a numeric keypad, then the cursor and the hit.</summary>
+    private static BindableAction[] HoleActions()
+    {
+        var actions = new List<BindableAction>();
+        for (int i = 0; i < PlayerControl.HoleCount; i++)
+        {
+            string name = PlayerControl.KeyName(i);
+            actions.Add(new("hole" + name, "Hole " + name, [PlayerControl.HoleKey(i)], []));
+        }
+        actions.Add(new("up", "Cursor up", [Engine.Key.Up], [PadButton.Up, PadButton.StickUp]));
+        actions.Add(new("down", "Cursor down", [Engine.Key.Down], [PadButton.Down, PadButton.StickDown]));
+        actions.Add(new("left", "Cursor left", [Engine.Key.Left], [PadButton.Left, PadButton.StickLeft]));
+        actions.Add(new("right", "Cursor right", [Engine.Key.Right], [PadButton.Right, PadButton.StickRight]));
+        actions.Add(new("hit", "Hit", [Engine.Key.Space, Engine.Key.Enter], [PadButton.A]));
+        return [.. actions];
+    }
 
     public void Build(Scene scene) => HammerScene.Build(scene, this, _levels());
 

@@ -74,7 +74,7 @@ internal static class HammerTuning
 
     /// <summary>The display: the clock and hits cards and the hint.</summary>
     public static readonly ClockProgressLook Hud = new(Palette.HudInk, Palette.Sunshine, "30:00", 290f, 175f, "HITS", 610f, -345f,
-        "TAP THE POP-UPS!  KEYS AS ON A NUMPAD, OR ARROWS + SPACE", 38f, 1040f, Palette.CardShadow);
+        "TAP THE POP-UPS!  KEYS AS ON A NUMPAD, OR {arrows} + {Space}", 38f, 1040f, Palette.CardShadow);
 
     /// <summary>Each hole's key, written this far above the hole while keys are in use.</summary>
     public static readonly Color HoleKey = Palette.Sunshine;

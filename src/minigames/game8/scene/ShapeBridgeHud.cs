@@ -28,7 +28,8 @@ internal static class ShapeBridgeHud
         var panel = inGame.AddComponent(new PanelInGame());
         panel._tmpTimeCounter = HudKit.TopClockCard(inGame.Transform, T.Ink, "20:00", width: 330f, fontSize: 90f);
 
-        var hint = UiKit.Text(inGame.Transform, "Hint", "JUMP TO THE GREEN, RINGED SHAPE  -  KEYS 1 / 2 / 3", fontSize: 40f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 400f), size: new Vector2(1000f, 64f), bold: true);
+        var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 40f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 400f), size: new Vector2(1000f, 64f), bold: true);
+        KeyHint.Attach(hint, "JUMP TO THE GREEN, RINGED SHAPE  -  KEYS {Digit1} / {Digit2} / {Digit3}");
         hint.ShadowColor = Color.Black.WithAlpha(0.5f);
         panel._hint = hint;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -23,7 +24,15 @@ public sealed class ShapeBridgeMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Jump to a shape", "click triangle / circle / square", "1 / 2 / 3 or Left / Up / Right", "d-pad left / up / right"),
+        new("Jump to a shape", "click triangle / circle / square", "1 / 2 / 3 or Left / Up / Right", "d-pad left / up / right")
+        {
+            Actions =
+            [
+                new("triangle", "Triangle", [Engine.Key.Digit1, Engine.Key.Left], [PadButton.Left, PadButton.StickLeft]),
+                new("circle", "Circle", [Engine.Key.Digit2, Engine.Key.Up], [PadButton.Up, PadButton.StickUp]),
+                new("square", "Square", [Engine.Key.Digit3, Engine.Key.Right], [PadButton.Right, PadButton.StickRight]),
+            ],
+        },
     ];
 
     public void Build(Scene scene) => ShapeBridgeScene.Build(scene, this);

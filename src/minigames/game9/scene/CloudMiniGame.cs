@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -30,7 +31,10 @@ public sealed class CloudMiniGame : IMiniGame
 
     public IReadOnlyList<MiniGameControl> Controls { get; } =
     [
-        new("Jump up", "click anywhere", "Space", "A"),
+        new("Jump up", "click anywhere", "Space", "A")
+        {
+            Actions = [new("jump", "Jump up", [Engine.Key.Space], [PadButton.A])],
+        },
     ];
 
     public void Build(Scene scene) => CloudScene.Build(scene, this, _levels());

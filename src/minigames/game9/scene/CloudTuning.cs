@@ -60,7 +60,7 @@ internal static class CloudTuning
 
     /// <summary>The display: the clock and climb cards and the hint.</summary>
     public static readonly ClockProgressLook Hud = new(Color.FromHex(0x1F2A44), Palette.Mint, "0:40", 260f, 160f, "CLOUDS CLIMBED", 620f, -350f,
-        "TAP OR SPACE: JUMP UP   -   DON'T DRIFT OFF!", 42f, 1000f, new Color(0f, 0.1f, 0.25f, 0.55f));
+        "TAP OR {Space}: JUMP UP   -   DON'T DRIFT OFF!", 42f, 1000f, new Color(0f, 0.1f, 0.25f, 0.55f));
 
     /// <summary>The colours a player tells apart: the landing ring when a jump lands and when it falls, over the sky.</summary>
     public static readonly CueGroup[] CueGroups =
