@@ -30,9 +30,12 @@ public sealed class PlayInput : IKeyLevels
     /// frame holds from the next one, as the frame's time already runs).</summary>
     public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.HeldThisFrame;
 
-    public bool GetKey(Key key) => _world.Input.GetKey(key) && Owns(key);
+    /// <summary>The one device the round belongs to, or null while every key and the pointer are the round's.</summary>
+    public IPlayKeys? Device { get; set; }
 
-    public bool GetKeyDown(Key key) => _world.Input.GetKeyDown(key) && Owns(key);
+    public bool GetKey(Key key) => (Device is { } device ? device.GetKey(key) : _world.Input.GetKey(key)) && Owns(key);
+
+    public bool GetKeyDown(Key key) => (Device is { } device ? device.GetKeyDown(key) : _world.Input.GetKeyDown(key)) && Owns(key);
 
     public bool PointerHeld => _world.Input.PointerHeld && OwnsFinger(0);
 
@@ -72,14 +75,14 @@ public sealed class PlayInput : IKeyLevels
     {
         if (stick.Keys != this) stick.Keys = this;
         if (!IsLive) return Vector2.Zero;
-        if (stick.IsDragging && !Fresh(_world.Input.FingerPressFrame(stick.FingerId))) return Vector2.Zero;
+        if (stick.IsDragging && (Device is { OwnsPointer: false } || !Fresh(_world.Input.FingerPressFrame(stick.FingerId)))) return Vector2.Zero;
         return stick.Direction;
     }
 
-    private bool Owns(Key key) => IsLive && !_world.Input.IsConsumed(key) && Fresh(_world.Input.KeyPressFrame(key));
+    private bool Owns(Key key) => IsLive && !_world.Input.IsConsumed(key) && Fresh(Device?.KeyPressFrame(key) ?? _world.Input.KeyPressFrame(key));
 
     private bool OwnsFinger(int fingerId)
-        => IsLive && !_world.Input.IsFingerConsumed(fingerId) && Fresh(_world.Input.FingerPressFrame(fingerId));
+        => IsLive && Device is not { OwnsPointer: false } && !_world.Input.IsFingerConsumed(fingerId) && Fresh(_world.Input.FingerPressFrame(fingerId));
 
     /// <summary>A press is the round's when it began after the round last became live and after the clock last ran
     /// again.</summary>

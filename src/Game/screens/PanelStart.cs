@@ -22,7 +22,7 @@ public sealed class PanelStart : PanelBase
     protected override void OnStart()
     {
         if (World.Services.Get<IReachability>() is { IsReachable: false }) noInternet?.OnShow();
-        if (World.Services.Get<PracticeRun>() is not null)
+        if (World.Services.Get<IPracticeRound>() is not null)
             foreach (var obj in _dayOnly) obj.SetActive(false);
         if (tmpDay is not null) tmpDay.Text = string.Format(CultureInfo.InvariantCulture, "DAY {0}/8", DayTrack.ComingDay(World.Preferences.GetInt(PrefKey.Level, 0)));
     }
