@@ -13,7 +13,7 @@ public sealed class PartyPlayer
     }
 
     /// <summary>The order they joined in, from 0: the order of turns.</summary>
-    public int Seat { get; }
+    public int Seat { get; set; }
     public PartyDevice Device { get; set; }
     public string Name { get; set; }
     /// <summary>A hat of the skin table the installation owns.</summary>

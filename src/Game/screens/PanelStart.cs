@@ -6,7 +6,7 @@ using Game.Screens;
 using Game.Services;
 using Game.Trials;
 
-/// <summary>The start panel of every game scene: the day of the 8-day cycle the round belongs to, the start, shop and
+/// <summary>The start panel of every game scene: the day of the 8-day cycle the round belongs to, the start, shop, trials, party and
 /// settings buttons, and the settings board that takes turns with the day track.</summary>
 public sealed class PanelStart : PanelBase
 {
@@ -14,6 +14,7 @@ public sealed class PanelStart : PanelBase
     internal SceneObject? _settingBoard;
     internal SceneObject? _dayTrack;
     internal TrialsPanel? _panelTrials;
+    internal PanelBase? _panelParty;
     /// <summary>What belongs to the day and hides in a practice round: the day track, settings, shop and TRIALS.</summary>
     internal SceneObject[] _dayOnly = [];
     public PopupInternetConnection? noInternet;
@@ -48,6 +49,12 @@ public sealed class PanelStart : PanelBase
     public void Trials_OnClick()
     {
         _panelTrials?.ActiveMe(null);
+        ClickSound.Play();
+    }
+
+    public void Party_OnClick()
+    {
+        _panelParty?.ActiveMe(null);
         ClickSound.Play();
     }
 
