@@ -20,6 +20,7 @@ public sealed class PartyLobby : PanelBase
     public const int MaxPlayers = 4;
 
     internal LobbySlot[] _slots = [];
+    internal RectTransform _chipRoot = null!;
     internal Label[] _chips = [];
     internal Image[] _chipFaces = [];
     internal Image[] _levelFaces = [];
@@ -55,6 +56,7 @@ public sealed class PartyLobby : PanelBase
             _games = book.Games;
             _chosen = new bool[_games.Count];
             Array.Fill(_chosen, true);
+            PartyLobbyLayout.AddChips(this, _games.Count);
         }
         ReadOwnedHats();
         // The start panel's own buttons stay out of reach (and out of the built-in player's sight) under the lobby.

@@ -18,7 +18,7 @@ public static class PartyLobbyLayout
     private const float ChipHeight = 78f;
     private static readonly string[] s_lineNames = ["NAME", "HAT", "COLOUR", "SET", "LEVEL"];
 
-    public static PartyLobby Build(Transform canvas, int gameCount)
+    public static PartyLobby Build(Transform canvas)
     {
         var root = UiKit.Fill(canvas, "PanelParty");
         UiKit.Backdrop(root, "Backdrop", Palette.Night, blocksTouches: true);
@@ -36,18 +36,6 @@ public static class PartyLobbyLayout
         }
 
         UiKit.Text(root, "SetHead", "SET · EACH ROUND IN TURNS", fontSize: 36f, colour: Palette.Cream.WithAlpha(0.75f), anchor: UiKit.Top, position: new Vector2(0f, -1290f), size: new Vector2(1000f, 50f));
-        var chips = new Label[gameCount];
-        var faces = new Image[gameCount];
-        for (int i = 0; i < gameCount; i++)
-        {
-            var at = new Vector2((i % 3 - 1) * (ChipWidth + 14f), -1360f - (i / 3) * (ChipHeight + 12f));
-            var chip = UIObject.Create("Chip" + (i + 1).ToString(CultureInfo.InvariantCulture), root, UiKit.Top, at, new Vector2(ChipWidth, ChipHeight));
-            faces[i] = chip.AddComponent(new Image { Sprite = "panel", Color = Palette.Teal });
-            var button = chip.AddComponent(new Button { PressedScale = 0.95f, Navigable = false });
-            int game = i;
-            button.OnClick += () => lobby.ToggleGame(game);
-            chips[i] = UiKit.Text(chip.Transform, "Caption", "", fontSize: 30f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(ChipWidth - 20f, ChipHeight - 12f));
-        }
         lobby._setCaption = UiKit.Text(root, "SetCaption", "", fontSize: 30f, colour: Palette.Cream.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -1640f), size: new Vector2(1000f, 44f), bold: false);
 
         var levels = new Image[3];
@@ -55,7 +43,7 @@ public static class PartyLobbyLayout
         for (int i = 0; i < levels.Length; i++)
         {
             var level = (PartyLevel)i;
-            var button = UiKit.Button(root, "Level" + levelNames[i], levelNames[i], colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2((i - 1) * 250f, -1720f), size: new Vector2(230f, 90f), fontSize: 40f, onClick: () => lobby.SetLevel(level));
+            var button = UiKit.Button(root, "Level" + levelNames[i], levelNames[i], colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2((i - 1) * 250f, -1692f), size: new Vector2(230f, 90f), fontSize: 40f, onClick: () => lobby.SetLevel(level));
             button.Navigable = false;
             levels[i] = button.GetComponent<Image>()!;
         }
@@ -66,8 +54,7 @@ public static class PartyLobbyLayout
         start.DefaultFocus = false;
 
         lobby._slots = slots;
-        lobby._chips = chips;
-        lobby._chipFaces = faces;
+        lobby._chipRoot = root;
         lobby._levelFaces = levels;
         lobby._start = start;
         lobby._startCaption = start.GetComponentInChildren<Label>()!;
@@ -101,6 +88,26 @@ public static class PartyLobbyLayout
         slot.Joined = joined.SceneObject;
         slot.Empty = empty.SceneObject;
         return slot;
+    }
+
+    /// <summary>A chip per mini-game of the set, three to a row, each toggling its mini-game (built once the lobby
+    /// knows the day).</summary>
+    internal static void AddChips(PartyLobby lobby, int count)
+    {
+        var chips = new Label[count];
+        var faces = new Image[count];
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector2((i % 3 - 1) * (ChipWidth + 14f), -1360f - (i / 3) * (ChipHeight + 12f));
+            var chip = UIObject.Create("Chip" + (i + 1).ToString(CultureInfo.InvariantCulture), lobby._chipRoot, UiKit.Top, at, new Vector2(ChipWidth, ChipHeight));
+            faces[i] = chip.AddComponent(new Image { Sprite = "panel", Color = Palette.Teal });
+            var button = chip.AddComponent(new Button { PressedScale = 0.95f, Navigable = false });
+            int game = i;
+            button.OnClick += () => lobby.ToggleGame(game);
+            chips[i] = UiKit.Text(chip.Transform, "Caption", "", fontSize: 30f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(ChipWidth - 20f, ChipHeight - 12f));
+        }
+        lobby._chips = chips;
+        lobby._chipFaces = faces;
     }
 
     /// <summary>The name a line shows before its value.</summary>

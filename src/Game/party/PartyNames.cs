@@ -6,5 +6,5 @@ public static class PartyNames
     public static readonly string[] Listed = ["ANNA", "BEN", "CLEO", "DARIO", "EVA", "FINN", "GIA", "HUGO", "IRIS", "JONAS"];
 
     /// <summary>A fresh generated name, upper case, as the player's first.</summary>
-    public static string Generated() => UtilGame.GenerateName(5).ToUpperInvariant();
+    public static string Generated() => UtilGame.GenerateName(4).ToUpperInvariant();
 }

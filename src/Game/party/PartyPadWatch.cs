@@ -27,7 +27,7 @@ public sealed class PartyPadWatch : Behaviour
         root.AddChild(card);
         UiKit.Backdrop(card.Transform, "Dim", Palette.Dim, blocksTouches: true);
         var panel = UiKit.Panel(card.Transform, "Card", colour: Palette.Night, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 460f)).Transform;
-        var caption = UiKit.Title(panel, "Whose", "", fontSize: 72f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(840f, 100f));
+        var caption = UiKit.Title(panel, "PadOutCaption", "", fontSize: 72f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -110f), size: new Vector2(840f, 100f));
         UiKit.Text(panel, "Hint", "PLUG A PAD IN AND PRESS A TO PLAY ON", fontSize: 44f, colour: Palette.Cream, anchor: UiKit.Top, position: new Vector2(0f, -260f), size: new Vector2(840f, 70f));
         card.SetActive(false);
         root.AddComponent(new PartyPadWatch { _run = run, _card = card, _caption = caption });

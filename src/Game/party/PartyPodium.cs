@@ -48,6 +48,7 @@ public sealed class PartyPodium : Behaviour
 
         var again = UiKit.Button(canvas.Transform, "PlayAgain", "PLAY AGAIN", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(-250f, 200f), size: new Vector2(460f, 160f), fontSize: 64f, onClick: podium.PlayAgain_OnClick);
         UiKit.MarkForAutoplay(again, AutoPlayRole.Continue);
+        CardButtonHold.Add(again);
         var back = UiKit.Button(canvas.Transform, "Back", "BACK", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(250f, 200f), size: new Vector2(460f, 160f), fontSize: 64f, onClick: podium.Back_OnClick);
         back.IsCancel = true;
         return canvas;

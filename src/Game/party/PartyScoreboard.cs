@@ -37,6 +37,7 @@ public sealed class PartyScoreboard : Behaviour
         bool last = run.Round + 1 >= run.Games.Count;
         var next = UiKit.Button(panel, "Next", last ? "SEE THE PODIUM" : "NEXT ROUND", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(680f, 160f), fontSize: 68f, onClick: board.Next);
         UiKit.MarkForAutoplay(next, AutoPlayRole.Continue);
+        CardButtonHold.Add(next);
         return canvas;
     }
 

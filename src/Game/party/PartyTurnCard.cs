@@ -11,12 +11,14 @@ namespace Game.Party;
 
 /// <summary>Comes up in place of the start panel before each turn: whose turn it is, the mini-game and its rule, and
 /// that player's controls. Only the player's own action starts the round; a built-in player's or the mouse's turn has a
-/// GO button instead.</summary>
+/// GO button instead. While the round runs a small tag names whose it is.</summary>
 public sealed class PartyTurnCard : Behaviour
 {
     public const int CanvasSortOrder = 1000;
 
     private PartyRun _run = null!;
+    private SceneObject _card = null!;
+    private SceneObject _tag = null!;
     private bool _started;
 
     public static SceneObject Create(PartyRun run)
@@ -25,8 +27,9 @@ public sealed class PartyTurnCard : Behaviour
         var card = canvas.AddComponent(new PartyTurnCard { _run = run });
         var player = run.Current;
         var look = player.Look;
-        UiKit.Backdrop(canvas.Transform, "Dim", Palette.Dim, blocksTouches: true);
-        var panel = UiKit.Panel(canvas.Transform, "Card", colour: Palette.Night, anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(960f, 1180f)).Transform;
+        var cardRoot = UiKit.Fill(canvas.Transform, "Turn");
+        UiKit.Backdrop(cardRoot, "Dim", Palette.Dim, blocksTouches: true);
+        var panel = UiKit.Panel(cardRoot, "Card", colour: Palette.Night, anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(960f, 1180f)).Transform;
         UiKit.Panel(panel, "Stripe", colour: look.Colour, anchor: UiKit.Top, position: new Vector2(0f, -40f), size: new Vector2(960f, 80f));
         string round = string.Format(CultureInfo.InvariantCulture, "PARTY · ROUND {0}/{1} · TURN {2}/{3}", run.Round + 1, run.Games.Count, run.Turn + 1, run.Players.Count);
         UiKit.Text(panel, "Round", round, fontSize: 40f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -40f), size: new Vector2(880f, 60f));
@@ -40,6 +43,7 @@ public sealed class PartyTurnCard : Behaviour
         {
             var go = UiKit.Button(panel, "Go", "GO", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 140f), size: new Vector2(560f, 170f), fontSize: 86f, onClick: card.Go);
             UiKit.MarkForAutoplay(go, AutoPlayRole.Start);
+            CardButtonHold.Add(go);
         }
         else
         {
@@ -47,8 +51,25 @@ public sealed class PartyTurnCard : Behaviour
             var pill = UiKit.Image(panel, "Prompt", sprite: "panel", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 140f), size: new Vector2(820f, 150f));
             UiKit.Text(pill.Transform, "Caption", prompt, fontSize: 58f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 2f), size: new Vector2(780f, 120f));
         }
+        card._card = cardRoot.SceneObject;
+        card._tag = PlayingTag(canvas.Transform, run);
         return canvas;
     }
+
+    /// <summary>Whose round is being played, in their colour under the HUD's top cards, while it runs.</summary>
+    private static SceneObject PlayingTag(Transform canvas, PartyRun run)
+    {
+        var player = run.Current;
+        var pill = UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -262f), size: new Vector2(560f, 90f));
+        UiKit.Image(pill.Transform, "Shape", player.Look.Shape, player.Look.Colour, UiKit.Left, new Vector2(50f, 0f), new Vector2(64f, 64f));
+        string caption = string.Format(CultureInfo.InvariantCulture, "{0} · TURN {1}/{2}", player.Name, run.Turn + 1, run.Players.Count);
+        UiKit.Text(pill.Transform, "Caption", caption, fontSize: 44f, colour: player.Look.Colour, anchor: UiKit.Center, position: new Vector2(30f, 2f), size: new Vector2(440f, 70f));
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
+    }
+
+    /// <summary>The card is up, waiting for the player to start.</summary>
+    public bool IsWaiting => !_started;
 
     protected override void OnStart()
     {
@@ -68,7 +89,8 @@ public sealed class PartyTurnCard : Behaviour
         if (_started) return;
         _started = true;
         ClickSound.Play();
-        SceneObject.SetActive(false);
+        _card.SetActive(false);
+        _tag.SetActive(true);
         GameMaster.I?.StartGame();
     }
 }

@@ -86,7 +86,7 @@ public static class MenuBuilders
 
         panel._panelShop = BuildShop(scene, canvas, group);
         panel._panelTrials = TrialsLayout.Build(canvas);
-        panel._panelParty = PartyLobbyLayout.Build(canvas, scene.World?.Services.Get<RecordBook>()?.Games.Count ?? 0);
+        panel._panelParty = PartyLobbyLayout.Build(canvas);
         panel.noInternet = PopupInternetConnection.Build(canvas);
         return panel;
     }
