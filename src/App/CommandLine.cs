@@ -27,6 +27,8 @@ public static class CommandLine
           --game KEY              play only this mini-game, three rounds a day (keys: {Keys})
           --practice KEY          practice rounds of this mini-game, one after another; nothing of the day changes
                                   (the mini-game must be open in the TRIALS gallery)
+          --party N               open the party lobby for N players (2 to 4); with --autoplay, N built-in
+                                  players play parties one after another; nothing of the day changes
           --stats                 at exit, print frames, frame times, allocations (all and in play), GC count,
                                   rounds, wins, losses and scene
           --show SCREEN           once the first round is up, open the shop, the trials gallery or a result side:
@@ -60,6 +62,7 @@ public static class CommandLine
                 case "--show": options = options with { Show = Screen(flag, Value(args, ref i)) }; break;
                 case "--game": options = options with { Game = MiniGame(flag, Value(args, ref i)) }; break;
                 case "--practice": options = options with { Practice = MiniGame(flag, Value(args, ref i)) }; break;
+                case "--party": options = options with { Party = Players(flag, Value(args, ref i)) }; break;
                 default: throw new CommandLineException($"unknown flag '{Shown(flag)}'");
             }
         }
@@ -67,6 +70,8 @@ public static class CommandLine
         if (options.AtFrame is not null && options.Screenshot is null) throw new CommandLineException("--at-frame needs --screenshot FILE");
         if (options.Screenshot is not null && options.Headless) throw new CommandLineException("--screenshot needs the window; drop --headless");
         if (options.Practice is not null && options.Show is not null) throw new CommandLineException("--practice and --show cannot be used together");
+        if (options.Party is not null && (options.Practice is not null || options.Show is not null))
+            throw new CommandLineException("--party cannot be used with --practice or --show");
         if (options.Practice is { } practice && options.Game is { } game && practice != game)
             throw new CommandLineException($"--practice {practice}: the day of --game {game} has no such round");
         if (options.RemoteSettings is not null && !File.Exists(options.RemoteSettings))
@@ -106,6 +111,13 @@ public static class CommandLine
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             throw new CommandLineException($"{flag} expects an integer, not '{Shown(text)}'");
+        return n;
+    }
+
+    private static int Players(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 2 || n > 4)
+            throw new CommandLineException($"{flag} expects 2, 3 or 4 players, not '{Shown(text)}'");
         return n;
     }
 

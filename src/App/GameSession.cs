@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Logging;
 using Engine.Storage;
+using Game.Party;
 using Game.Scenes;
 using Game.Trials;
 
@@ -48,6 +49,7 @@ public sealed class GameSession : IDisposable
         {
             if (options.Show is { } screen) world.Scenes.Persistent.Add(ScreenShowcase.Create(screen));
             if (options.Practice is { } practised) world.Scenes.Persistent.Add(PracticeLauncher.Create(ShippedMiniGames.Find(practised)!));
+            if (options.Party is { } players) world.Scenes.Persistent.Add(PartyLauncher.Create(players, options.Autoplay));
             world.Scenes.LoadScene(0);
         }
         return new GameSession(options, folder, log, world);

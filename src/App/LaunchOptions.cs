@@ -21,6 +21,8 @@ public sealed record LaunchOptions
     public string? Game { get; init; }
     /// <summary>The key of a mini-game to practise from the start, or null.</summary>
     public string? Practice { get; init; }
+    /// <summary>Players of a party to open from the start (2 to 4), or null.</summary>
+    public int? Party { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
     /// <summary>Where to write the game's icon as a PNG instead of playing (for the publish scripts).</summary>

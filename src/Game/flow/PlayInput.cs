@@ -32,9 +32,12 @@ public sealed class PlayInput : IKeyLevels
     /// frame holds from the next one, as the frame's time already runs).</summary>
     public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.HeldThisFrame;
 
-    public bool GetKey(Key key) => IsLive && Bound(key, down: false);
+    /// <summary>The one device the round belongs to, or null while every key and the pointer are the round's.</summary>
+    public IPlayKeys? Device { get; set; }
 
-    public bool GetKeyDown(Key key) => IsLive && Bound(key, down: true);
+    public bool GetKey(Key key) => IsLive && (Device is { } device ? device.GetKey(key) && OwnsDeviceKey(device, key) : Bound(key, down: false));
+
+    public bool GetKeyDown(Key key) => IsLive && (Device is { } device ? device.GetKeyDown(key) && OwnsDeviceKey(device, key) : Bound(key, down: true));
 
     /// <summary>How strongly the runner steers, from the player's options (1 is as tuned).</summary>
     public float SteeringSensitivity => _world.Services.Get<PlayerOptions>()?.Fraction(OptionSettings.SteeringSensitivity) ?? 1f;
@@ -78,7 +81,7 @@ public sealed class PlayInput : IKeyLevels
         if (stick.Keys != this) stick.Keys = this;
         stick.Sensitivity = _world.Services.Get<PlayerOptions>()?.Fraction(OptionSettings.StickSensitivity) ?? 1f;
         if (!IsLive) return Vector2.Zero;
-        if (stick.IsDragging && !Fresh(_world.Input.FingerPressFrame(stick.FingerId))) return Vector2.Zero;
+        if (stick.IsDragging && (Device is { OwnsPointer: false } || !Fresh(_world.Input.FingerPressFrame(stick.FingerId)))) return Vector2.Zero;
         return stick.Direction;
     }
 
@@ -106,8 +109,12 @@ public sealed class PlayInput : IKeyLevels
 
     private bool Owns(Key key) => IsLive && !_world.Input.IsConsumed(key) && Fresh(_world.Input.KeyPressFrame(key));
 
+    /// <summary>A seat's keys are the round's from their own press frames; the key they stand for may still have been
+    /// taken by the interface.</summary>
+    private bool OwnsDeviceKey(IPlayKeys device, Key key) => !_world.Input.IsConsumed(key) && Fresh(device.KeyPressFrame(key));
+
     private bool OwnsFinger(int fingerId)
-        => IsLive && !_world.Input.IsFingerConsumed(fingerId) && Fresh(_world.Input.FingerPressFrame(fingerId));
+        => IsLive && Device is not { OwnsPointer: false } && !_world.Input.IsFingerConsumed(fingerId) && Fresh(_world.Input.FingerPressFrame(fingerId));
 
     /// <summary>A press is the round's when it began after the round last became live and after the clock last ran
     /// again.</summary>

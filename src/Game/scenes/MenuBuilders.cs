@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Autoplay;
 using Game.Core;
 using Game.MiniGames;
+using Game.Party;
 using Game.Scenes;
 using Game.Scenes.Menus;
 using Game.Screens;
@@ -65,15 +66,16 @@ public static class MenuBuilders
         UiKit.MarkForAutoplay(play, AutoPlayRole.Start);
         play.Transform.Parent!.SceneObject.AddComponent(new UIScaleButton { _valueScale = new Vector3(1.06f), _time = 0.8f, _ease = Ease.InOutSine });
         AddLightning(play, 760f, 210f);
-        var shopButton = UiKit.Button(bottom, "Shop", "SHOP", colour: Palette.Pink, anchor: UiKit.Bottom, position: new Vector2(-255f, 180f), size: new Vector2(470f, 160f), fontSize: 72f, icon: HatCatalog.IconSprite(0), onClick: panel.Shop_OnClick);
+        var shopButton = UiKit.Button(bottom, "Shop", "SHOP", colour: Palette.Pink, anchor: UiKit.Bottom, position: new Vector2(-340f, 180f), size: new Vector2(320f, 160f), fontSize: 64f, icon: HatCatalog.IconSprite(0), onClick: panel.Shop_OnClick);
         shopButton.Transform.Parent!.SceneObject.AddComponent(new UIShakeButton { _shakingRotation = new Vector3(0f, 0f, 8f), _interval = new Vector2(2.5f, 4f) });
-        var trialsButton = UiKit.Button(bottom, "Trials", "TRIALS", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(255f, 180f), size: new Vector2(470f, 160f), fontSize: 72f, icon: "star", onClick: panel.Trials_OnClick);
+        var trialsButton = UiKit.Button(bottom, "Trials", "TRIALS", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(0f, 180f), size: new Vector2(320f, 160f), fontSize: 64f, icon: "star", onClick: panel.Trials_OnClick);
+        var partyButton = UiKit.Button(bottom, "Party", "PARTY", colour: Palette.Violet, anchor: UiKit.Bottom, position: new Vector2(340f, 180f), size: new Vector2(320f, 160f), fontSize: 64f, icon: "heart", onClick: panel.Party_OnClick);
         var keys = UiKit.Text(bottom, "KeysLine", "", fontSize: 34f, colour: Palette.Cream, anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(1000f, 56f), bold: false);
         keys.SceneObject.AddComponent(new KeysLine { _label = keys });
 
         panel._dayTrack = dayTrack.SceneObject;
         panel._settingBoard = board;
-        panel._dayOnly = [dayTrack.SceneObject, board, settings.Transform.Parent!.SceneObject, shopButton.Transform.Parent!.SceneObject, trialsButton.Transform.Parent!.SceneObject];
+        panel._dayOnly = [dayTrack.SceneObject, board, settings.Transform.Parent!.SceneObject, shopButton.Transform.Parent!.SceneObject, trialsButton.Transform.Parent!.SceneObject, partyButton.Transform.Parent!.SceneObject];
         panel.tmpDay = dayTrack.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         panel.m_elementAnims =
         [
@@ -84,6 +86,7 @@ public static class MenuBuilders
 
         panel._panelShop = BuildShop(scene, canvas, group);
         panel._panelTrials = TrialsLayout.Build(canvas);
+        panel._panelParty = PartyLobbyLayout.Build(canvas);
         panel.noInternet = PopupInternetConnection.Build(canvas);
         return panel;
     }

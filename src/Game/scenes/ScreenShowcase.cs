@@ -4,7 +4,7 @@ using Game.Screens;
 namespace Game.Scenes;
 
 /// <summary>A developer aid behind the --show flag, for screenshots: once the first game scene is up and touches are
-/// back, it opens the shop, the trials gallery, a page of OPTIONS or the controls help, or goes to the win or the lose side of the result scene as a finished round would.
+/// back, it opens the shop, the trials gallery, the party lobby (four players seated), a page of OPTIONS or the controls help, or goes to the win or the lose side of the result scene as a finished round would.
 /// Nothing is granted or counted; the result shows the day stored in the data folder.</summary>
 public sealed class ScreenShowcase : Behaviour
 {
@@ -19,8 +19,10 @@ public sealed class ScreenShowcase : Behaviour
     public const string Help = "help";
     /// <summary>Not a screen of the game: the ragdoll stage, loaded instead of the game (see <see cref="RagdollStage"/>).</summary>
     public const string Ragdoll = "ragdoll";
+    /// <summary>The party lobby with four players seated, one on each kind of device.</summary>
+    public const string Party = "party";
 
-    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Options, .. OptionsPages, Help, Ragdoll];
+    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Options, .. OptionsPages, Help, Party, Ragdoll];
 
     internal string _screen = "";
 
@@ -51,6 +53,9 @@ public sealed class ScreenShowcase : Behaviour
             case Trials:
                 (control.PanelStart as PanelStart)?.Trials_OnClick();
                 break;
+            case Party:
+                ShowParty(control.PanelStart as PanelStart);
+                break;
             default:
                 Static.TypeGameResult = _screen == Win ? TypeGameResult.Win : TypeGameResult.Lose;
                 master.LoadResult();
@@ -58,5 +63,15 @@ public sealed class ScreenShowcase : Behaviour
         }
         Log.Info($"Showing the {_screen} screen (--show)");
         Destroy(SceneObject);
+    }
+
+    private static void ShowParty(PanelStart? start)
+    {
+        if (start?._panelParty is not Game.Party.PartyLobby lobby) return;
+        start.Party_OnClick();
+        lobby.Join(Game.Party.PartyDevice.Gamepad(0));
+        lobby.Join(Game.Party.PartyDevice.LeftKeys);
+        lobby.Join(Game.Party.PartyDevice.RightKeys);
+        lobby.Join(Game.Party.PartyDevice.Gamepad(1));
     }
 }

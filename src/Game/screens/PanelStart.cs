@@ -6,7 +6,7 @@ using Game.Screens;
 using Game.Services;
 using Game.Trials;
 
-/// <summary>The start panel of every game scene: the day of the 8-day cycle the round belongs to, the start, shop and
+/// <summary>The start panel of every game scene: the day of the 8-day cycle the round belongs to, the start, shop, trials, party and
 /// settings buttons, and the settings board that takes turns with the day track.</summary>
 public sealed class PanelStart : PanelBase
 {
@@ -14,6 +14,7 @@ public sealed class PanelStart : PanelBase
     internal SceneObject? _settingBoard;
     internal SceneObject? _dayTrack;
     internal TrialsPanel? _panelTrials;
+    internal PanelBase? _panelParty;
     /// <summary>What belongs to the day and hides in a practice round: the day track, settings, shop and TRIALS.</summary>
     internal SceneObject[] _dayOnly = [];
     public PopupInternetConnection? noInternet;
@@ -22,7 +23,7 @@ public sealed class PanelStart : PanelBase
     protected override void OnStart()
     {
         if (World.Services.Get<IReachability>() is { IsReachable: false }) noInternet?.OnShow();
-        if (World.Services.Get<PracticeRun>() is not null)
+        if (World.Services.Get<IPracticeRound>() is not null)
             foreach (var obj in _dayOnly) obj.SetActive(false);
         if (tmpDay is not null) tmpDay.Text = string.Format(CultureInfo.InvariantCulture, "DAY {0}/8", DayTrack.ComingDay(World.Preferences.GetInt(PrefKey.Level, 0)));
     }
@@ -54,6 +55,12 @@ public sealed class PanelStart : PanelBase
     }
 
     private static readonly Action s_openTrials = static () => (GameMaster.I?.GamePlayControl?.PanelStart as PanelStart)?._panelTrials?.ActiveMe(null);
+
+    public void Party_OnClick()
+    {
+        _panelParty?.ActiveMe(null);
+        ClickSound.Play();
+    }
 
     public void Setting_OnClick()
     {

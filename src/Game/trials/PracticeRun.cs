@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Engine.Storage;
 using Game.MiniGames;
 using Game.Scenes;
 
@@ -17,24 +16,16 @@ public sealed class PracticeRun : IPracticeRound
 
     private readonly World _world;
     private readonly RecordBook _book;
-    private readonly IAnalyticsService? _analytics;
-    private readonly int _savedRound;
-    private readonly int _savedDay;
-    private readonly TypeGameResult _savedResult;
-    private readonly Action<Scene> _tagScene;
+    private readonly OffDayPlay _play;
     private bool _resultShown;
 
-    private PracticeRun(World world, RecordBook book, IMiniGame game, int level)
+    private PracticeRun(World world, IMiniGame game, int level)
     {
         _world = world;
-        _book = book;
         Game = game;
         Level = level;
-        _analytics = world.Services.Get<IAnalyticsService>();
-        _savedRound = Static.CurrentRound;
-        _savedDay = Static.CurrentLevel;
-        _savedResult = Static.TypeGameResult;
-        _tagScene = TagScene;
+        _play = new OffDayPlay(world, RecordBook.IsRecordKey, TagScene);
+        _book = _play.Book;
     }
 
     public IMiniGame Game { get; }
@@ -45,26 +36,18 @@ public sealed class PracticeRun : IPracticeRound
     /// its round.</summary>
     public static PracticeRun Begin(World world, IMiniGame game, int level)
     {
-        var book = world.Services.Require<RecordBook>();
-        if (world.Services.Get<PracticeRun>() is not null) throw new InvalidOperationException("a practice round is already running");
-        int top = game.Levels is { Count: > 0 } levels ? levels.Count - 1 : 0;
-        var run = new PracticeRun(world, book, game, Math.Clamp(level, 0, top));
+        world.Services.Require<RecordBook>();
+        if (OffDayPlay.IsRunning(world)) throw new InvalidOperationException("a practice round is already running");
+        var run = new PracticeRun(world, game, OffDayPlay.HeldLevel(game, level));
+        run._play.Begin(run);
         world.Services.Register(run);
-        world.Services.Register<IPracticeRound>(run);
-        world.Scenes.SceneActivated += run._tagScene;
-        if (run._analytics is not null) world.Services.Register<IAnalyticsService>(new PracticeAnalytics());
         world.Log.Info($"Practice of '{game.Key}' at level {(run.Level + 1).ToString(CultureInfo.InvariantCulture)} begins");
         run.LoadRound();
         return run;
     }
 
     /// <summary>The same mini-game at the same level again, on a fresh overlay.</summary>
-    public void PlayAgain()
-    {
-        _world.DropPreferenceOverlay();
-        DataManager.I?.InitData();
-        LoadRound();
-    }
+    public void PlayAgain() => LoadRound();
 
     /// <summary>Ends practice and goes back to the day's round.</summary>
     public void Back()
@@ -76,15 +59,8 @@ public sealed class PracticeRun : IPracticeRound
     /// <summary>Puts everything back as the day left it: the store, the player record, the analytics, the statics.</summary>
     public void Finish()
     {
-        _world.DropPreferenceOverlay();
-        DataManager.I?.InitData();
-        if (_analytics is not null) _world.Services.Register(_analytics);
-        Static.CurrentRound = _savedRound;
-        Static.CurrentLevel = _savedDay;
-        Static.TypeGameResult = _savedResult;
+        _play.Finish();
         _world.Services.Remove<PracticeRun>();
-        _world.Services.Remove<IPracticeRound>();
-        _world.Scenes.SceneActivated -= _tagScene;
         _world.Log.Info($"Practice of '{Game.Key}' ends");
     }
 
@@ -104,12 +80,8 @@ public sealed class PracticeRun : IPracticeRound
     private void LoadRound()
     {
         _resultShown = false;
-        var overlay = new OverlayPreferenceStore(_world.Preferences, RecordBook.IsRecordKey);
-        _world.OverlayPreferences(overlay);
-        if (Game.Levels is { } levels) overlay.SetInt(levels.Key, Level);
-        _analytics?.LogEvent(StartEvent, [new("game", Game.Key), new("level", LevelText)]);
-        if (UIAllGame.I is { } loader) loader.LoadScene(_book.SceneIndexOf(Game));
-        else _world.Log.Error("No scene loader is up; the practice round cannot load");
+        _play.LoadRound(Game, Level);
+        _play.Analytics?.LogEvent(StartEvent, [new("game", Game.Key), new("level", LevelText)]);
     }
 
     private void TagScene(Scene scene)
@@ -121,9 +93,9 @@ public sealed class PracticeRun : IPracticeRound
 
     private void SendEnd(RoundRecorded? round)
     {
-        if (_analytics is null) return;
+        if (_play.Analytics is not { } analytics) return;
         string outcome = round is null ? "none" : round.Result.Won ? "win" : "lose";
         string figure = round?.Result.Figure is float f ? f.ToString("0.###", CultureInfo.InvariantCulture) : "";
-        _analytics.LogEvent(EndEvent, [new("game", Game.Key), new("level", LevelText), new("outcome", outcome), new("figure", figure), new("new_best", round is { NewBest: true } ? "1" : "0")]);
+        analytics.LogEvent(EndEvent, [new("game", Game.Key), new("level", LevelText), new("outcome", outcome), new("figure", figure), new("new_best", round is { NewBest: true } ? "1" : "0")]);
     }
 }

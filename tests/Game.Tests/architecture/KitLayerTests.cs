@@ -8,7 +8,7 @@ public class KitLayerTests
 {
     /// <summary>Bottom first. A sub-folder belongs to the layer of its top folder.</summary>
     public static readonly string[] Layers =
-        ["core", "util", "analytics", "services", "ui", "platform", "flow", "options", "minigame", "trials", "screens", "autoplay", "scenes"];
+        ["core", "util", "analytics", "services", "ui", "platform", "flow", "options", "minigame", "trials", "screens", "autoplay", "party", "scenes"];
 
     [Fact]
     public void EveryKitTypeNamesOnlyItsOwnLayerOrLower()

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Engine;
+using Game.Core;
+using Game.Screens.Hats;
+
+namespace Game.Party;
+
+/// <summary>Puts the lobby's state on its labels; runs on each change, never per frame.</summary>
+internal static class PartyLobbyView
+{
+    private static readonly string[] s_levels = ["EASY", "NORMAL", "HARD"];
+
+    public static void Show(PartyLobby lobby)
+    {
+        var players = lobby.Players;
+        for (int i = 0; i < lobby._slots.Length; i++)
+        {
+            var slot = lobby._slots[i];
+            bool joined = i < players.Count;
+            slot.Joined.SetActive(joined);
+            slot.Empty.SetActive(!joined && i == players.Count);
+            if (joined) ShowPlayer(lobby, slot, players[i]);
+        }
+        int chosen = 0;
+        for (int i = 0; i < lobby._chips.Length && i < lobby.Games.Count; i++)
+        {
+            bool on = lobby.IsChosen(i);
+            if (on) chosen++;
+            lobby._chips[i].Text = lobby.Games[i].Title + " · TURNS";
+            lobby._chipFaces[i].Color = on ? Palette.Teal : Palette.Grey.WithAlpha(0.5f);
+        }
+        lobby._setCaption.Text = string.Format(CultureInfo.InvariantCulture, "{0} OF {1} MINI-GAMES · EVERY PLAYER TAKES A TURN AT EACH", chosen, lobby.Games.Count);
+        for (int i = 0; i < lobby._levelFaces.Length; i++)
+            lobby._levelFaces[i].Color = (int)lobby.Level == i ? Palette.Gold : Palette.Blue;
+        lobby._start.Interactable = lobby.CanStart;
+        lobby._startCaption.Text = lobby.CanStart ? "START" : players.Count < 2 ? "TWO PLAYERS TO START" : "PICK A MINI-GAME";
+    }
+
+    private static void ShowPlayer(PartyLobby lobby, LobbySlot slot, PartyPlayer player)
+    {
+        var look = player.Look;
+        slot.Card.Color = look.Colour;
+        slot.Device.Text = player.Device.Label;
+        slot.Shape.Sprite = look.Shape;
+        slot.Shape.Color = look.Colour;
+        slot.Hat.Sprite = HatCatalog.IconSprite(player.Hat);
+        var current = lobby.LineOf(player.Seat);
+        for (int l = 0; l < slot.Lines.Length; l++)
+        {
+            var line = (LobbyLine)l;
+            bool shown = player.Seat == 0 || l <= (int)LobbyLine.Colour;
+            slot.Lines[l].SceneObject.SetActive(shown);
+            if (!shown) continue;
+            string value = line switch
+            {
+                LobbyLine.Name => player.Name,
+                LobbyLine.Hat => "HAT " + (player.Hat + 1).ToString(CultureInfo.InvariantCulture),
+                LobbyLine.Colour => look.Name,
+                LobbyLine.Set => SetName(lobby),
+                _ => s_levels[(int)lobby.Level],
+            };
+            bool on = line == current;
+            slot.Lines[l].Text = (on ? "< " : "") + PartyLobbyLayout.LineName(line) + ": " + value + (on ? " >" : "");
+            slot.Lines[l].Color = on ? Palette.Gold : Palette.Cream;
+        }
+        slot.Hint.Text = Hint(player);
+    }
+
+    private static string SetName(PartyLobby lobby)
+    {
+        int chosen = 0, last = -1;
+        for (int i = 0; i < lobby.Games.Count; i++)
+            if (lobby.IsChosen(i)) { chosen++; last = i; }
+        if (chosen == lobby.Games.Count) return "ALL";
+        return chosen == 1 ? lobby.Games[last].Title : chosen.ToString(CultureInfo.InvariantCulture) + " CHOSEN";
+    }
+
+    private static string Hint(PartyPlayer player)
+    {
+        string start = player.Seat == 0 ? " · {0} START" : "";
+        return player.Device.Kind switch
+        {
+            PartyDeviceKind.Pad => string.Format(CultureInfo.InvariantCulture, "D-PAD PICK AND CHANGE · B LEAVE" + start, "A"),
+            PartyDeviceKind.LeftKeys => string.Format(CultureInfo.InvariantCulture, "WASD PICK AND CHANGE · Q LEAVE" + start, "SPACE"),
+            PartyDeviceKind.RightKeys => string.Format(CultureInfo.InvariantCulture, "ARROWS PICK AND CHANGE · BACKSPACE LEAVE" + start, "ENTER"),
+            PartyDeviceKind.Mouse => "PLAYS WITH THE MOUSE",
+            _ => "BUILT-IN PLAYER",
+        };
+    }
+}

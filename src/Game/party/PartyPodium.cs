@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Autoplay;
+using Game.Core;
+using Game.Services;
+using Game.UI;
+
+namespace Game.Party;
+
+/// <summary>The end of a party: the podium stage with every player's figure, the standing with names and totals, and
+/// PLAY AGAIN or BACK to the day. Esc or B goes back.</summary>
+public sealed class PartyPodium : Behaviour
+{
+    public const int CanvasSortOrder = 1000;
+
+    private PartyRun _run = null!;
+    private SceneObject _stage = null!;
+    private bool _pressed;
+
+    /// <param name="stage">The podium stage, already in the scene; it goes with the card.</param>
+    public static SceneObject Create(PartyRun run, SceneObject stage)
+    {
+        var totals = run.Totals();
+        var places = PartyScoring.Standing(totals);
+        var order = PartyScoring.Order(places);
+        var canvas = UIObject.CreateCanvas("PartyPodium", CanvasSortOrder);
+        var podium = canvas.AddComponent(new PartyPodium { _run = run, _stage = stage });
+
+        var top = UiKit.Panel(canvas.Transform, "Banner", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -150f), size: new Vector2(980f, 190f)).Transform;
+        UiKit.Text(top, "Caption", "PARTY CHAMPION", fontSize: 44f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -40f), size: new Vector2(900f, 60f));
+        string champions = run.Players[order[0]].Name;
+        for (int i = 1; i < order.Length && places[order[i]] == 1; i++) champions += " & " + run.Players[order[i]].Name;
+        UiKit.Title(top, "Champion", champions, fontSize: 90f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 60f), size: new Vector2(940f, 100f));
+
+        var list = UiKit.Panel(canvas.Transform, "Standing", colour: Palette.Night.WithAlpha(0.9f), anchor: UiKit.Bottom, position: new Vector2(0f, 700f), size: new Vector2(980f, 120f + 110f * order.Length)).Transform;
+        for (int row = 0; row < order.Length; row++)
+        {
+            var player = run.Players[order[row]];
+            float y = -70f - row * 110f;
+            UiKit.Text(list, "Place" + row.ToString(CultureInfo.InvariantCulture), PartyPlaces.Name(places[order[row]]), fontSize: 50f, colour: places[order[row]] == 1 ? Palette.Gold : Palette.Cream, anchor: UiKit.Top, position: new Vector2(-360f, y), size: new Vector2(140f, 70f));
+            PartyBadge.Build(list, "Badge" + row.ToString(CultureInfo.InvariantCulture), player, UiKit.Top, new Vector2(-170f, y), 80f);
+            UiKit.Text(list, "Name" + row.ToString(CultureInfo.InvariantCulture), player.Name, fontSize: 54f, colour: player.Look.Colour, anchor: UiKit.Top, position: new Vector2(90f, y), size: new Vector2(300f, 70f));
+            string points = totals[order[row]].ToString(CultureInfo.InvariantCulture) + " PTS";
+            UiKit.Text(list, "Points" + row.ToString(CultureInfo.InvariantCulture), points, fontSize: 50f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(340f, y), size: new Vector2(200f, 70f));
+        }
+
+        var again = UiKit.Button(canvas.Transform, "PlayAgain", "PLAY AGAIN", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(-250f, 200f), size: new Vector2(460f, 160f), fontSize: 64f, onClick: podium.PlayAgain_OnClick);
+        UiKit.MarkForAutoplay(again, AutoPlayRole.Continue);
+        CardButtonHold.Add(again);
+        var back = UiKit.Button(canvas.Transform, "Back", "BACK", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(250f, 200f), size: new Vector2(460f, 160f), fontSize: 64f, onClick: podium.Back_OnClick);
+        back.IsCancel = true;
+        return canvas;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_pressed || World.Clock.IsHeld) return;
+        var players = _run.Players;
+        for (int i = 0; i < players.Count; i++)
+        {
+            if (players[i].Device.ActionDown(World.Input)) PlayAgain_OnClick();
+            else if (players[i].Device.LeaveDown(World.Input)) Back_OnClick();
+        }
+    }
+
+    public void PlayAgain_OnClick()
+    {
+        if (_pressed) return;
+        _pressed = true;
+        ClickSound.Play();
+        Close();
+        _run.PlayAgain();
+    }
+
+    public void Back_OnClick()
+    {
+        if (_pressed) return;
+        _pressed = true;
+        ClickSound.Play();
+        Close();
+        _run.Back();
+    }
+
+    private void Close()
+    {
+        Destroy(_stage);
+        Destroy(SceneObject);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Globalization;
+using Engine;
+using Game.Flow;
+using Game.MiniGames;
+using Game.Trials;
+
+namespace Game.Party;
+
+/// <summary>A party, registered as a service while it runs: each round one mini-game of the set, each player in turn
+/// playing its round on their own device, then the scoreboard; after the last round the podium. Every turn plays on a
+/// fresh overlay of the preference store that nothing writes through, so the single-player record (coins, day, round,
+/// counters, records) stays byte for byte as it was; no revive is offered, no advert or rating shows, and the day's
+/// analytics events are held back for the party's own.</summary>
+public sealed class PartyRun : IPracticeRound
+{
+    public const string StartEvent = "party_start";
+    public const string RoundEvent = "party_round";
+    public const string EndEvent = "party_end";
+
+    private readonly World _world;
+    private readonly OffDayPlay _play;
+    private readonly SeatKeys _seatKeys;
+    private readonly int _savedPadsAsKeys;
+    private TurnScore[] _scores;
+    private RoundRecorded? _recordedBefore;
+    private bool _turnOver;
+    private SceneObject? _padWatch;
+
+    private PartyRun(World world, IReadOnlyList<PartyPlayer> players, IReadOnlyList<IMiniGame> games, PartyLevel level)
+    {
+        _world = world;
+        Players = players;
+        Games = games;
+        Level = level;
+        _play = new OffDayPlay(world, static _ => false, SceneUp);
+        _seatKeys = new SeatKeys(world.Input, players[0].Device);
+        _savedPadsAsKeys = world.Input.PadsAsKeys;
+        _scores = new TurnScore[players.Count];
+        LastPlaces = new int[players.Count];
+    }
+
+    public IReadOnlyList<PartyPlayer> Players { get; }
+    public IReadOnlyList<IMiniGame> Games { get; }
+    public PartyLevel Level { get; }
+    /// <summary>The round being played (or just scored), from 0.</summary>
+    public int Round { get; private set; }
+    /// <summary>The seat whose turn it is.</summary>
+    public int Turn { get; private set; }
+    public IMiniGame Game => Games[Round];
+    public PartyPlayer Current => Players[Turn];
+    /// <summary>What each player did in the round so far, by seat.</summary>
+    public IReadOnlyList<TurnScore> Scores => _scores;
+    /// <summary>The places of the last scored round, by seat.</summary>
+    public int[] LastPlaces { get; private set; }
+    /// <summary>True once the last round is scored and the podium shows.</summary>
+    public bool IsOver { get; private set; }
+    /// <summary>Parties finished in this run (for the log and --stats).</summary>
+    public int PartiesFinished { get; private set; }
+
+    /// <summary>Starts a party of <paramref name="players"/> (2 to 4) through <paramref name="games"/> and loads the first
+    /// turn.</summary>
+    public static PartyRun Begin(World world, IReadOnlyList<PartyPlayer> players, IReadOnlyList<IMiniGame> games, PartyLevel level)
+    {
+        if (players.Count is < 2 or > 4) throw new ArgumentException("a party has two to four players", nameof(players));
+        if (games.Count == 0) throw new ArgumentException("a party plays at least one mini-game", nameof(games));
+        world.Services.Require<RecordBook>();
+        var run = new PartyRun(world, players, games, level);
+        run._play.Begin(run);
+        world.Services.Register(run);
+        run.TakePads();
+        run._padWatch = world.Scenes.Persistent.Add(PartyPadWatch.Create(run));
+        run.SendStart();
+        world.Log.Info($"A party of {players.Count.ToString(CultureInfo.InvariantCulture)} begins: {games.Count.ToString(CultureInfo.InvariantCulture)} rounds at {level}");
+        run.LoadTurn();
+        return run;
+    }
+
+    /// <summary>The level <paramref name="game"/> plays at in this party.</summary>
+    public int LevelOf(IMiniGame game) => Level switch
+    {
+        PartyLevel.Easy => 0,
+        PartyLevel.Hard => game.Levels is { Count: > 0 } levels ? levels.Count - 1 : 0,
+        _ => _play.Book.ReachedLevel(game),
+    };
+
+    /// <summary>Where a round of the day would load the result scene: the next turn, or the round's scoreboard.</summary>
+    public void ShowResult()
+    {
+        if (_turnOver) return;
+        _turnOver = true;
+        var last = _play.Book.LastRound;
+        _scores[Turn] = last is not null && !ReferenceEquals(last, _recordedBefore) && last.Game == Game ? new TurnScore(last.Result.Won, last.Result.Figure) : new TurnScore(false, null);
+        if (Turn + 1 < Players.Count)
+        {
+            Turn++;
+            LoadTurn();
+            return;
+        }
+        ScoreRound();
+        UIAllGame.I?.EnableTouchUI();
+        _world.Spawn(PartyScoreboard.Create(this));
+    }
+
+    /// <summary>From the scoreboard: the next round's first turn, or the podium after the last.</summary>
+    public void NextRound()
+    {
+        if (Round + 1 < Games.Count)
+        {
+            Round++;
+            Turn = 0;
+            LoadTurn();
+            return;
+        }
+        IsOver = true;
+        PartiesFinished++;
+        SendEnd();
+        _world.Log.Info("The party is over");
+        var stage = _world.Spawn(PodiumStage.Build(Players, PartyScoring.Standing(Totals())));
+        _world.Spawn(PartyPodium.Create(this, stage));
+    }
+
+    /// <summary>The same players, set and level again, from nothing.</summary>
+    public void PlayAgain()
+    {
+        foreach (var player in Players) player.Points = 0;
+        Round = 0;
+        Turn = 0;
+        IsOver = false;
+        SendStart();
+        LoadTurn();
+    }
+
+    /// <summary>Ends the party and goes back to the day's round.</summary>
+    public void Back()
+    {
+        Finish();
+        GameMaster.I?.LoadGame(0f);
+    }
+
+    /// <summary>Puts everything back as the day left it, the pads reaching the keys again.</summary>
+    public void Finish()
+    {
+        PlayInput.For(_world).Device = null;
+        _world.Input.PadsAsKeys = _savedPadsAsKeys;
+        if (_padWatch is not null) _world.Destroy(_padWatch);
+        _padWatch = null;
+        _play.Finish();
+        _world.Services.Remove<PartyRun>();
+        _world.Log.Info("The party ends");
+    }
+
+    /// <summary>A pad took over <paramref name="player"/>'s seat (after theirs was pulled out).</summary>
+    public void Reseat(PartyPlayer player, PartyDevice device)
+    {
+        player.Device = device;
+        TakePads();
+        if (player == Current) LayDevice();
+    }
+
+    /// <summary>The player whose device this is, or null.</summary>
+    public PartyPlayer? PlayerOf(PartyDevice device)
+    {
+        foreach (var player in Players)
+            if (player.Device == device) return player;
+        return null;
+    }
+
+    private void LoadTurn()
+    {
+        _turnOver = false;
+        _recordedBefore = _play.Book.LastRound;
+        if (Turn == 0) Array.Clear(_scores);
+        LayDevice();
+        _play.LoadRound(Game, OffDayPlay.HeldLevel(Game, LevelOf(Game)));
+    }
+
+    /// <summary>The round reads only the current player's device; a built-in player plays on the whole input.</summary>
+    private void LayDevice()
+    {
+        var device = Current.Device;
+        _seatKeys.Device = device;
+        PlayInput.For(_world).Device = device.Kind == PartyDeviceKind.BuiltIn ? null : _seatKeys;
+    }
+
+    /// <summary>The players' pads stop pressing the keys, so one pad cannot press a button or steer for anyone else.</summary>
+    private void TakePads()
+    {
+        int mask = _savedPadsAsKeys;
+        foreach (var player in Players)
+            if (player.Device.Kind == PartyDeviceKind.Pad) mask &= ~(1 << player.Device.Pad);
+        _world.Input.PadsAsKeys = mask;
+    }
+
+    private void SceneUp(Scene scene)
+    {
+        if (scene.BuildIndex == _play.Book.SceneIndexOf(Game)) scene.Add(PartyTurnCard.Create(this));
+    }
+
+    private void ScoreRound()
+    {
+        LastPlaces = PartyScoring.Places(_scores, Game.Metric);
+        for (int i = 0; i < Players.Count; i++) Players[i].Points += PartyScoring.PointsFor(LastPlaces[i]);
+        _play.Analytics?.LogEvent(RoundEvent, [new("game", Game.Key), new("round", (Round + 1).ToString(CultureInfo.InvariantCulture)), new("winner", Players[PartyScoring.Order(LastPlaces)[0]].Name)]);
+    }
+
+    private void SendStart()
+        => _play.Analytics?.LogEvent(StartEvent, [new("players", Players.Count.ToString(CultureInfo.InvariantCulture)), new("rounds", Games.Count.ToString(CultureInfo.InvariantCulture)), new("level", Level.ToString().ToLowerInvariant())]);
+
+    private void SendEnd()
+    {
+        if (_play.Analytics is not { } analytics) return;
+        var totals = Totals();
+        var order = PartyScoring.Order(PartyScoring.Standing(totals));
+        analytics.LogEvent(EndEvent, [new("players", Players.Count.ToString(CultureInfo.InvariantCulture)), new("winner", Players[order[0]].Name), new("points", totals[order[0]].ToString(CultureInfo.InvariantCulture))]);
+    }
+
+    /// <summary>Each player's points, by seat.</summary>
+    public int[] Totals()
+    {
+        var totals = new int[Players.Count];
+        for (int i = 0; i < totals.Length; i++) totals[i] = Players[i].Points;
+        return totals;
+    }
+}
