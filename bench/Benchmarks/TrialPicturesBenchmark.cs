@@ -56,14 +56,8 @@ public sealed class TrialPicturesBenchmark : IBenchmark
 
     private string Measure(World world, RaylibHost host, string folder)
     {
-        var pacer = new FramePacer();
-        bool Step()
-        {
-            bool open = host.StepFrame();
-            Raylib.SetTargetFPS(0);
-            pacer.Wait();
-            return open;
-        }
+        // The host paces its own frames at the player's cap.
+        bool Step() => host.StepFrame();
         for (int f = 0; f < MaxFrames && !(world.FindFirst<PanelStart>() is not null && UIAllGame.I is { IsBusy: false }); f++) Step();
         for (int f = 0; f < 30; f++) Step();
         var capture = new TimedCapture(world.Services.Require<ISceneCapture>());

@@ -109,7 +109,7 @@ public sealed partial class SceneManager
     private bool RunBuildSteps(SceneLoadOperation op)
     {
         var steps = op.Definition.Steps;
-        var scene = op.Building ??= new Scene(op.Definition.Name, op.Definition.BuildIndex);
+        var scene = op.Building ??= new Scene(op.Definition.Name, op.Definition.BuildIndex) { World = _world };
         while (op.NextStep < steps.Count)
         {
             steps[op.NextStep++](scene);

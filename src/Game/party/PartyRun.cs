@@ -33,7 +33,7 @@ public sealed class PartyRun : IPracticeRound
         Games = games;
         Level = level;
         _play = new OffDayPlay(world, static _ => false, SceneUp);
-        _seatKeys = new SeatKeys(world.Input, players[0].Device);
+        _seatKeys = new SeatKeys(world, players[0].Device);
         _savedPadsAsKeys = world.Input.PadsAsKeys;
         _scores = new TurnScore[players.Count];
         LastPlaces = new int[players.Count];

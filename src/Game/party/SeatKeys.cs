@@ -1,18 +1,21 @@
 using Engine;
+using Game.Core;
 using Game.Flow;
 
 namespace Game.Party;
 
 /// <summary>The keys a round reads, as one player's device presses them: the arrows, Space and Enter from the device's
-/// own keys (a keyboard half's, or a pad's buttons through the pads' key map), nothing of any other device. A built-in
+/// own keys (a keyboard half's, or the pad buttons the round's bindings give them), nothing of any other device. A built-in
 /// player's seat is never laid on the round: it plays on the whole input.</summary>
 public sealed class SeatKeys : IPlayKeys
 {
+    private readonly World _world;
     private readonly InputState _input;
 
-    public SeatKeys(InputState input, PartyDevice device)
+    public SeatKeys(World world, PartyDevice device)
     {
-        _input = input;
+        _world = world;
+        _input = world.Input;
         Device = device;
     }
 
@@ -27,8 +30,9 @@ public sealed class SeatKeys : IPlayKeys
     {
         if (!IsRoundKey(key)) return false;
         if (Device.Kind != PartyDeviceKind.Pad) return Device.OwnKey(key) is var own && own != Key.None && _input.GetKey(own);
-        for (int b = 0; b < PadFrame.ButtonCount; b++)
-            if (_input.GetPadButton(Device.Pad, (PadButton)b) && Presses((PadButton)b, key)) return true;
+        var buttons = PadButtonsOf(key);
+        for (int i = 0; i < buttons.Count; i++)
+            if (_input.GetPadButton(Device.Pad, buttons[i])) return true;
         return false;
     }
 
@@ -36,8 +40,9 @@ public sealed class SeatKeys : IPlayKeys
     {
         if (!IsRoundKey(key)) return false;
         if (Device.Kind != PartyDeviceKind.Pad) return Device.OwnKey(key) is var own && own != Key.None && _input.GetKeyDown(own);
-        for (int b = 0; b < PadFrame.ButtonCount; b++)
-            if (_input.GetPadButtonDown(Device.Pad, (PadButton)b) && Presses((PadButton)b, key)) return true;
+        var buttons = PadButtonsOf(key);
+        for (int i = 0; i < buttons.Count; i++)
+            if (_input.GetPadButtonDown(Device.Pad, buttons[i])) return true;
         return false;
     }
 
@@ -46,16 +51,10 @@ public sealed class SeatKeys : IPlayKeys
         if (!IsRoundKey(key)) return 0;
         if (Device.Kind != PartyDeviceKind.Pad) return Device.OwnKey(key) is var own && own != Key.None ? _input.KeyPressFrame(own) : 0;
         long latest = 0;
-        for (int b = 0; b < PadFrame.ButtonCount; b++)
-            if (Presses((PadButton)b, key)) latest = Math.Max(latest, _input.PadPressFrame(Device.Pad, (PadButton)b));
+        var buttons = PadButtonsOf(key);
+        for (int i = 0; i < buttons.Count; i++) latest = Math.Max(latest, _input.PadPressFrame(Device.Pad, buttons[i]));
         return latest;
     }
 
-    private bool Presses(PadButton button, Key key)
-    {
-        var keys = _input.PadKeys.KeysOf(button);
-        for (int i = 0; i < keys.Count; i++)
-            if (keys[i] == key) return true;
-        return false;
-    }
+    private IReadOnlyList<PadButton> PadButtonsOf(Key key) => (KeyBindings.Of(_world)?.Round ?? BindingSet.Unbound).PadButtonsOf(key);
 }
