@@ -13,7 +13,7 @@ internal static class BindingsLayout
     private const float Top = -690f;
     private const float Width = 940f;
     private const float Height = 780f;
-    private const float FirstLineY = -140f;
+    private const float FirstLineY = -136f;
     private const float LineStep = 92f;
     private const float LineHeight = 84f;
     private const float KeysX = 30f;
@@ -25,11 +25,11 @@ internal static class BindingsLayout
     {
         var rect = UiKit.Node(body, "Bindings", anchor: UiKit.Top, position: new Vector2(0f, Top - Height * 0.5f), size: new Vector2(Width, Height));
         var panel = rect.SceneObject.AddComponent(new BindingsPanel { _note = note });
-        UiKit.Button(rect, "SheetBack", "<", Palette.Blue, UiKit.Top, new Vector2(-400f, -50f), new Vector2(100f, 84f), fontSize: 50f, onClick: () => panel.Step(-1));
-        panel._sheetTitle = UiKit.Text(rect, "Sheet", "", fontSize: 42f, colour: Palette.Heading, anchor: UiKit.Top, position: new Vector2(0f, -50f), size: new Vector2(640f, 70f));
-        UiKit.Button(rect, "SheetOn", ">", Palette.Blue, UiKit.Top, new Vector2(400f, -50f), new Vector2(100f, 84f), fontSize: 50f, onClick: () => panel.Step(1));
-        UiKit.Text(rect, "KeysHeading", "KEYS", fontSize: 26f, colour: Palette.BodyText, anchor: UiKit.Top, position: new Vector2(KeysX, -104f), size: new Vector2(KeysWidth, 34f));
-        UiKit.Text(rect, "PadsHeading", "GAMEPAD", fontSize: 26f, colour: Palette.BodyText, anchor: UiKit.Top, position: new Vector2(PadsX, -104f), size: new Vector2(PadsWidth, 34f));
+        UiKit.Button(rect, "SheetBack", "<", Palette.Blue, UiKit.Top, new Vector2(-400f, -44f), new Vector2(100f, 76f), fontSize: 50f, onClick: () => panel.Step(-1));
+        panel._sheetTitle = UiKit.Text(rect, "Sheet", "", fontSize: 42f, colour: Palette.Heading, anchor: UiKit.Top, position: new Vector2(0f, -44f), size: new Vector2(640f, 70f));
+        UiKit.Button(rect, "SheetOn", ">", Palette.Blue, UiKit.Top, new Vector2(400f, -44f), new Vector2(100f, 76f), fontSize: 50f, onClick: () => panel.Step(1));
+        UiKit.Text(rect, "KeysHeading", "KEYS", fontSize: 26f, colour: Palette.BodyText, anchor: UiKit.Top, position: new Vector2(KeysX, -112f), size: new Vector2(KeysWidth, 30f));
+        UiKit.Text(rect, "PadsHeading", "GAMEPAD", fontSize: 26f, colour: Palette.BodyText, anchor: UiKit.Top, position: new Vector2(PadsX, -112f), size: new Vector2(PadsWidth, 30f));
         panel._lines = new BindingLine[BindingsPanel.LinesPerSheet];
         for (int i = 0; i < panel._lines.Length; i++) panel._lines[i] = Line(rect, panel, i);
         UiKit.Button(rect, "Reset", "RESET TO DEFAULTS", Palette.Orange, UiKit.Top, new Vector2(0f, FirstLineY - BindingsPanel.LinesPerSheet * LineStep - 36f), new Vector2(520f, 80f), fontSize: 36f, onClick: panel.ResetAll);

@@ -6,8 +6,8 @@ using Game.UI;
 
 namespace Game.Options;
 
-/// <summary>The OPTIONS screen's layout: a panel with the title, a row of page tabs, six row slots (the longest page
-/// has five; the sixth waits for the display page's anti-aliasing), the page's note and BACK. A row has its caption
+/// <summary>The OPTIONS screen's layout: a panel with the title, a row of page tabs, six row slots (as many as the
+/// display page has), the CONTROLS page's bindings under its two rows, the page's note and BACK. A row has its caption
 /// above its value, between a back and an on button.</summary>
 internal static class OptionsLayout
 {

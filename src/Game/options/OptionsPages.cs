@@ -11,7 +11,7 @@ internal static class OptionsPages
             "The SOUND and MUSIC switches of the settings board and of the pause menu mute whatever these say."),
         new("DISPLAY", [OptionItem.Fullscreen(), OptionItem.Of(OptionSettings.WindowSize), OptionItem.Of(OptionSettings.VSync),
                 OptionItem.Of(OptionSettings.FrameCap), OptionItem.Of(OptionSettings.TextSize), OptionItem.AntiAliasingChoice()],
-            "F11 switches full screen too. A window size larger than the screen is scaled down to fit it. Anti-aliasing changes at the next start."),
+            "F11 switches full screen too. A window size larger than the screen is scaled down to fit it."),
         new("CONTROLS", [OptionItem.Of(OptionSettings.StickSensitivity), OptionItem.Of(OptionSettings.SteeringSensitivity)],
             "Press a key or pad button below, then the new one. Esc, F1 and F11 stay as they are.", showsBindings: true),
         new("ASSISTS", [OptionItem.Of(OptionSettings.GameSpeed), OptionItem.Of(OptionSettings.HeldActions), OptionItem.Of(OptionSettings.HoldToPull)],

@@ -82,9 +82,9 @@ public static class GameBootstrap
         for (int b = 0; b < PadFrame.ButtonCount; b++)
         {
             var button = (PadButton)b;
+            if (KeyBindings.IsFixed(button)) continue;
             var keys = padKeys.KeysOf(button);
-            for (int k = keys.Count - 1; k >= 0; k--)
-                if (!KeyBindings.IsFixed(button)) padKeys.Unmap(button, keys[k]);
+            for (int k = keys.Count - 1; k >= 0; k--) padKeys.Unmap(button, keys[k]);
         }
     }
 

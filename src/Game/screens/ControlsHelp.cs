@@ -48,7 +48,8 @@ public sealed class ControlsHelp : Behaviour
 
     protected override void OnFrame()
     {
-        if (!Input.GetKeyDown(ToggleKey)) return;
+        // While a binding waits for its key, F1 is only refused there.
+        if (!Input.GetKeyDown(ToggleKey) || World.UI.KeysCaptured) return;
         if (IsShown) _panel!.SetActive(false);
         else Show();
     }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Engine;
-using Game.Core;
 using Engine.UI;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using Game.Screens;

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.UI;
 
-/// <summary>The short names keys and pad buttons go by on screen.</summary>
+/// <summary>The short names keys and pad buttons go by on screen (a pad's d-pad by its direction alone).</summary>
 public static class KeyNames
 {
     private static readonly string[] s_keys = KeyTable();
@@ -66,10 +66,10 @@ public static class KeyNames
             var button = (PadButton)i;
             names[i] = button switch
             {
-                PadButton.Up => "D-pad up",
-                PadButton.Down => "D-pad down",
-                PadButton.Left => "D-pad left",
-                PadButton.Right => "D-pad right",
+                PadButton.Up => "Up",
+                PadButton.Down => "Down",
+                PadButton.Left => "Left",
+                PadButton.Right => "Right",
                 PadButton.LeftBumper => "LB",
                 PadButton.RightBumper => "RB",
                 PadButton.LeftTrigger => "LT",

@@ -42,6 +42,22 @@ public class JoystickTests
         Assert.True(stick.Direction.Length() <= 1f + 1e-5f);
     }
 
+    [Theory]
+    // A drag of half the radius (35 window pixels) at each sensitivity.
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(2f, 1f)]
+    public void SensitivityScalesTheLeanOfADrag(float sensitivity, float horizontal)
+    {
+        var (ui, stick) = NewStick();
+        stick.Sensitivity = sensitivity;
+        ui.Input.Press(s_press);
+        ui.Host.StepFrame();
+        ui.Input.MoveTo(s_press + new Vector2(35f, 0f));
+        ui.Host.StepFrame();
+        Assert.Equal(horizontal, stick.Horizontal, 4);
+    }
+
     [Fact]
     public void AxesAreExactlyZeroOnceReleased()
     {

@@ -54,9 +54,10 @@ public class ControlsPageTests
 
         panel.Wait(line, forPad: false);
         round.Host.StepFrame();
-        round.Press(Key.F11);
+        round.Press(Key.F1);
         Assert.True(panel.IsWaiting);
-        Assert.Contains("F11 STAYS", screen._note.Text, StringComparison.Ordinal);
+        Assert.Contains("F1 STAYS", screen._note.Text, StringComparison.Ordinal);
+        Assert.False(round.World.FindFirst<ControlsHelp>()!.IsShown, "F1 waited for a key: it opened no help");
 
         round.Press(Key.Space);
         Assert.False(panel.IsWaiting);

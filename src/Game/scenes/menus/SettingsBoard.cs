@@ -17,8 +17,8 @@ internal static class SettingsBoard
 
     public static SceneObject Build(RectTransform parent)
     {
-        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -600f), size: new Vector2(900f, 820f));
-        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 820f));
+        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -555f), size: new Vector2(900f, 730f));
+        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 730f));
         UiKit.Text(board, "Title", "SETTINGS", fontSize: 80f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -80f), size: new Vector2(700f, 100f));
         Slider(board, "Sound", "SOUND", "speaker", TypeToogle.ToogleSound, -200f);
         Slider(board, "Music", "MUSIC", "music", TypeToogle.TooggleMusic, -320f);

@@ -106,4 +106,27 @@ public class RunnerSteeringTests
         game.Run(0.3f);
         Assert.True(game.Player.Transform.Position.Z < p.Z - 1.5f, "thrown back from the bar");
     }
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(200)]
+    public void TheSteeringSensitivityScalesKeySteeringAtOnce(int percent)
+    {
+        using var game = new RunnerTestWorld();
+        game.ShowLobby();
+        RoundStart.ThroughPanel(game.Game, game.Input);
+        game.Movement._speedMoveZ = 0f;
+        float Steered()
+        {
+            float from = game.Player.Transform.Position.X;
+            game.Input.KeyDown(Key.Right);
+            game.Host.StepFrames(6);
+            game.Input.KeyUp(Key.Right);
+            game.Host.StepFrame();
+            return game.Player.Transform.Position.X - from;
+        }
+        float asTuned = Steered();
+        Game.Core.PlayerOptions.Of(game.World).Set(Game.Core.OptionSettings.SteeringSensitivity, percent);
+        Assert.Equal(asTuned * percent / 100f, Steered(), 3);
+    }
 }
