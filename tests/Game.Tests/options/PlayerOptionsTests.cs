@@ -20,6 +20,9 @@ public class PlayerOptionsTests
         { OptionSettings.GameSpeed.Key, 70 },
         { OptionSettings.CameraShake.Key, 50 },
         { OptionSettings.ScreenFlashes.Key, 40 },
+        { OptionSettings.HeldActions.Key, 1 },
+        { OptionSettings.HoldToPull.Key, 1 },
+        { OptionSettings.ColourSafe.Key, 1 },
     };
 
     [Theory]
