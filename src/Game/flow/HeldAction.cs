@@ -9,11 +9,15 @@ public sealed class HeldAction
 {
     private bool _toggledOn;
 
+    /// <summary>The player's held actions go from one press to the next.</summary>
+    public static bool Toggles(World world)
+        => world.Services.Get<PlayerOptions>() is { } options && options.Get(OptionSettings.HeldActions) != 0;
+
     /// <summary>Whether the action is on this frame, from whether its button is <paramref name="held"/> and whether a
     /// press began this frame.</summary>
     public bool Read(World world, bool held, bool pressed)
     {
-        if (world.Services.Get<PlayerOptions>() is not { } options || options.Get(OptionSettings.HeldActions) == 0)
+        if (!Toggles(world))
         {
             _toggledOn = false;
             return held;

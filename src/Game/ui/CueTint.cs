@@ -30,14 +30,18 @@ public sealed class CueTint : Behaviour
         holder.AddComponent(new CueTint { _cue = cue, _material = material });
     }
 
-    protected override void OnEnable()
+    // Subscribed for the tint's whole life: a warning that blinks on and off must not make a delegate each time.
+    protected override void OnCreate()
     {
-        _options ??= World.Services.Get<PlayerOptions>();
-        if (_options is not null) _options.Changed += _changed ??= Refresh;
-        Apply();
+        _options = World.Services.Get<PlayerOptions>();
+        if (_options is null) return;
+        _changed = Refresh;
+        _options.Changed += _changed;
     }
 
-    protected override void OnDisable()
+    protected override void OnEnable() => Apply();
+
+    protected override void OnDestroy()
     {
         if (_options is not null && _changed is not null) _options.Changed -= _changed;
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Autoplay;
+using Game.Flow;
 
 namespace Game3;
 
@@ -77,14 +78,14 @@ public sealed class CandyAutoPlayer : AutoPlayer<HeldKeyInput>
             _holding = true;
             _overholding = !IsNewcomer && Random.Chance(_overholdChance);
             _releaseAt = -1f;
-            input.Set(Key.Space, true);
+            input.SetHeldAction(Key.Space, true, HeldAction.Toggles(World));
             return;
         }
         if (warned && _releaseAt < 0f)
             _releaseAt = now + ReactionTime(_reactMin, _reactMax) + (_overholding ? _overholdBy : 0f);
         if (_releaseAt < 0f || now < _releaseAt) return;
         _holding = false;
-        input.Set(Key.Space, false);
+        input.SetHeldAction(Key.Space, false, HeldAction.Toggles(World));
         _nextAt = now + Random.Range(_restMin, _restMax);
     }
 }

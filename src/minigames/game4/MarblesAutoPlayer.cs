@@ -1,5 +1,6 @@
 using Engine;
 using Game.Autoplay;
+using Game.Flow;
 
 namespace Game4;
 
@@ -27,20 +28,20 @@ public sealed class MarblesAutoPlayer : AutoPlayer<HeldKeyInput>
         if (_player is null) return;
         if (!_player._isActive || !_player._isCanThrowBall || _player._currentBall is null)
         {
-            input.Set(Key.Space, false);
+            input.SetHeldAction(Key.Space, false, HeldAction.Toggles(World));
             return;
         }
         if (_planned != _player._currentBall) Plan(_player._currentBall);
         if (Time.Time < _pressAt) return;
-        if (!input.IsHeld(Key.Space))
+        if (!input.IsActionOn(Key.Space))
         {
-            input.Set(Key.Space, true);
+            input.SetHeldAction(Key.Space, true, HeldAction.Toggles(World));
             return;
         }
         // The press takes effect a frame late and so does the release: the bar moves one more step before it stops.
         float step = Time.DeltaTime * _player._speedControlForce * _player._dirControlValueForce;
         float level = _player._forceValue, next = level + step;
-        if ((level - _target) * (next - _target) <= 0f) input.Set(Key.Space, false);
+        if ((level - _target) * (next - _target) <= 0f) input.SetHeldAction(Key.Space, false, HeldAction.Toggles(World));
     }
 
     /// <summary>Picks where on the bar to let go of this marble.</summary>

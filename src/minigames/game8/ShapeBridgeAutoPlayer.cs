@@ -9,7 +9,6 @@ namespace Game8;
 public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
-    private static readonly Color s_green = new(0f, 1f, 0f, 1f);
 
     internal float _wrongChance = ShapeBridgeTuning.AutoWrongChance;
     internal float _reactionMin = ShapeBridgeTuning.AutoReactionMin;
@@ -45,7 +44,7 @@ public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
         if ((uint)next >= (uint)board.Lines.Count) return -1;
         var tiles = board.Lines[next].Tiles;
         for (int i = 0; i < tiles.Count; i++)
-            if (tiles[i].Shape is { } shape && tiles[i].MarkerColor() == s_green) return (int)shape;
+            if (tiles[i].Shape is { } shape && tiles[i].MarkerColor() == ShapeBridgeTuning.TrueMarker) return (int)shape;
         return -1;
     }
 }

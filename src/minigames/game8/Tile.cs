@@ -11,7 +11,6 @@ namespace Game8;
 public sealed class Tile : Behaviour
 {
     private static readonly WaitSeconds s_blink = new(0.5f);
-    private static readonly Color s_green = new(0f, 1f, 0f, 1f);
 
     internal SceneObject? _glassMain;
     internal SceneObject? _glassPink;
@@ -41,7 +40,7 @@ public sealed class Tile : Behaviour
         marker.SetActive(true);
         if (!isTrue) return;
         // The marker's own copy of its material turns green; the other markers keep the shared colour.
-        marker.GetComponentInChildren<MeshRenderer>()?.Material.SetColor(Material.BaseColorProperty, s_green);
+        marker.GetComponentInChildren<MeshRenderer>()?.Material.SetColor(Material.BaseColorProperty, ShapeBridgeTuning.TrueMarker);
         marker.Transform.LocalPosition += new Vector3(0f, _markerRaise, 0f);
         if (_trueRings.TryGetValue(typeShape, out var ring)) ring.SetActive(true);
     }

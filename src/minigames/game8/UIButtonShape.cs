@@ -10,8 +10,6 @@ namespace Game8;
 /// shape in the next line, and the button pulses green.</summary>
 public sealed class UIButtonShape : Behaviour
 {
-    private static readonly Color s_green = new(0f, 1f, 0f, 1f);
-
     internal Image? _img;
     internal int _id;
     internal Key _key = Key.None;
@@ -38,7 +36,7 @@ public sealed class UIButtonShape : Behaviour
         Transform.KillTweens();
         Transform.LocalScale = Vector3.One;
         Transform.ScaleTo(1.25f, 0.125f).SetLoops(2, LoopType.Yoyo).OnComplete(_onPulseEnd);
-        if (_img is not null) _img.Color = s_green;
+        if (_img is not null) _img.Color = ShapeBridgeTuning.ButtonPulse;
     }
 
     /// <summary>Bound to the button's click (no argument).</summary>

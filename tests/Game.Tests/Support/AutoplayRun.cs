@@ -8,11 +8,19 @@ public sealed record AutoplayRun(int Wins, int Losses, int Revives, IReadOnlyLis
     /// <summary>Warning lines of the run.</summary>
     public IEnumerable<string> Warnings => Lines.Where(l => l.Contains("[WARN", StringComparison.Ordinal));
 
-    public static AutoplayRun Play(string game, int seed, int frames = 20000)
+    /// <summary>Plays <paramref name="game"/>; <paramref name="settings"/> are stored as whole numbers (options, for
+    /// one) before the run starts.</summary>
+    public static AutoplayRun Play(string game, int seed, int frames = 20000, params (string Key, int Value)[] settings)
     {
         string folder = Path.Combine(Path.GetTempPath(), "arcade-trials-" + game + "-" + Guid.NewGuid().ToString("N"));
         try
         {
+            if (settings.Length > 0)
+            {
+                Directory.CreateDirectory(folder);
+                var store = new Engine.Storage.FilePreferenceStore(folder, Engine.Logging.Log.Null);
+                foreach (var (key, value) in settings) store.SetInt(key, value);
+            }
             var options = CommandLine.Parse(["--game", game, "--headless", "--autoplay", "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", folder]);
             int exit;
             using (var session = GameSession.Open(options)) exit = HeadlessRunner.Run(session);

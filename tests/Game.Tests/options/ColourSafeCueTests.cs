@@ -16,6 +16,14 @@ public class ColourSafeCueTests(ITestOutputHelper output)
 
     public static TheoryData<string> Catalog() => new() { "redlight", "glassbridge", "candy", "marbles", "tugofwar", "runner", "hammer", "shapebridge", "clouds" };
 
+    [Fact]
+    public void EveryShippedMiniGameListsItsCues()
+    {
+        var listed = new HashSet<string>();
+        foreach (string key in Catalog()) listed.Add(key);
+        foreach (var game in global::App.ShippedMiniGames.All) Assert.True(listed.Contains(game.Key), $"'{game.Key}' lists no colour cues");
+    }
+
     private static CueGroup[] GroupsOf(string key) => key switch
     {
         "redlight" => global::Game1.RedLightTuning.CueGroups,

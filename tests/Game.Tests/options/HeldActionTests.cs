@@ -196,4 +196,49 @@ public class HeldActionTests
         Assert.Equal(assisted, record.AssistedBest is not null);
         Assert.Equal(!assisted, record.Best is not null);
     }
+
+    [Fact]
+    public void TheBuiltInPlayersHandsToggleTheActionOnInTheFramesTheyWouldHoldIt()
+    {
+        // The built-in player's wish frame by frame: on for a long span, a short one and a last long one.
+        bool Wanted(int frame) => frame is (>= 3 and < 20) or (>= 30 and < 33) or (>= 40 and < 80);
+        using var world = new World(new Engine.Logging.Log(), new Engine.Storage.MemoryPreferenceStore());
+        var options = PlayerOptions.Of(world);
+        var held = Hands(world, options, toggle: false, Wanted);
+        var toggled = Hands(world, options, toggle: true, Wanted);
+        Assert.Equal(held, toggled);
+        for (int frame = 0; frame < held.Count; frame++) Assert.Equal(Wanted(frame), held[frame]);
+    }
+
+    /// <summary>Whether the action is on in each frame, as the round reads the hands' keys.</summary>
+    private static List<bool> Hands(World world, PlayerOptions options, bool toggle, Func<int, bool> wanted)
+    {
+        options.Set(OptionSettings.HeldActions, toggle ? 1 : 0);
+        var hands = new Game.Autoplay.HeldKeyInput();
+        var action = new Game.Flow.HeldAction();
+        var frame = new InputFrame();
+        var on = new List<bool>();
+        bool wasDown = false;
+        for (int i = 0; i < 100; i++)
+        {
+            hands.SetHeldAction(Key.Space, wanted(i), toggle);
+            frame.Clear();
+            hands.Poll(frame, i);
+            bool down = frame.KeysHeld[(int)Key.Space];
+            on.Add(action.Read(world, down, down && !wasDown));
+            wasDown = down;
+        }
+        return on;
+    }
+
+    [Theory]
+    [InlineData("candy")]
+    [InlineData("marbles")]
+    public void TheBuiltInPlayerTogglesWhereThePlayerChoseToggleAndStillWinsMostRounds(string key)
+    {
+        var run = Support.AutoplayRun.Play(key, seed: 5, frames: 12000, (OptionSettings.HeldActions.Key, 1));
+        run.AssertNoErrors();
+        Assert.True(run.Wins >= 3, $"{run.Wins} rounds won");
+        Assert.True(run.Wins >= 2 * run.Losses, $"{run.Wins} wins against {run.Losses} losses");
+    }
 }

@@ -22,6 +22,9 @@ public class PlayerOptionsTests
         { OptionSettings.ScreenFlashes.Key, 40 },
         { OptionSettings.StickSensitivity.Key, 150 },
         { OptionSettings.SteeringSensitivity.Key, 50 },
+        { OptionSettings.HeldActions.Key, 1 },
+        { OptionSettings.HoldToPull.Key, 1 },
+        { OptionSettings.ColourSafe.Key, 1 },
     };
 
     [Theory]

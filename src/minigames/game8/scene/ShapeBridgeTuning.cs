@@ -53,6 +53,9 @@ internal static class ShapeBridgeTuning
     /// <summary>Markers of the false shapes: dark ink that reads on the pale glass.</summary>
     public static readonly Color Marker = Color.FromHex(0x2A2F45);
     public static readonly Color TrueRing = Color.FromHex(0xE9FFE9);
+    /// <summary>The true shape's marker: bright green, raised and ringed, against the dark false ones; far apart in
+    /// lightness, so it stays as it is in colour-safe mode.</summary>
+    public static readonly Color TrueMarker = new(0f, 1f, 0f, 1f);
 
     public static readonly Color PlainBody = new(0.75f, 0.9f, 1f, 0.32f);
     public static readonly Color PlainRim = new(0.7f, 0.9f, 1f);
@@ -71,6 +74,8 @@ internal static class ShapeBridgeTuning
     // HUD.
     public static readonly Color Ink = Palette.HudInk;
     public static readonly Color ButtonBack = Color.FromHex(0x3A3160);
+    /// <summary>A shape button's colour through its pulse after a press.</summary>
+    public static readonly Color ButtonPulse = new(0f, 1f, 0f, 1f);
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
     public static readonly SunLook Sunlight = new(new Vector3(55f, -30f, 0f), 0.8f, new Color(0.55f, 0.5f, 0.7f), new Color(0.32f, 0.28f, 0.38f));
@@ -81,5 +86,6 @@ internal static class ShapeBridgeTuning
     [
         new("tile bodies", GapFloor, [("plain", CueColour.Fixed(PlainBody)), ("pink", PinkBodyCue), ("green", GreenBodyCue)]),
         new("tile rims", GapFloor, [("plain", CueColour.Fixed(PlainRim)), ("pink", PinkRimCue), ("green", GreenRimCue)]),
+        new("shape markers", PlainRim, [("true", CueColour.Fixed(TrueMarker)), ("false", CueColour.Fixed(Marker))]),
     ];
 }
