@@ -26,15 +26,21 @@ public sealed class FrameTimeHistogramTests
         Assert.Equal(frames.Length, histogram.Count);
     }
 
+    private static void AddFrames(FrameTimeHistogram histogram)
+    {
+        for (int i = 0; i < 1_000_000; i++) histogram.Add(i % 997 * 0.37);
+    }
+
     [Fact]
     public void Adding_frames_takes_no_memory()
     {
         var histogram = new FrameTimeHistogram();
-        histogram.Add(1);
+        // A first pass lets the runtime finish compiling the loop (its on-stack replacement allocates once).
+        AddFrames(histogram);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1_000_000; i++) histogram.Add(i % 997 * 0.37);
+        AddFrames(histogram);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(1_000_001, histogram.Count);
+        Assert.Equal(2_000_000, histogram.Count);
     }
 
     [Fact]
