@@ -64,6 +64,27 @@ public class ColourSafeModeTests
         Assert.Equal(colourSafe ? SafeCues.Stop : global::Game9.CloudTuning.MarkerMiss, ring._missColour);
     }
 
+    [Fact]
+    public void ATintedGlowShownAndHiddenOverAndOverAllocatesNothing()
+    {
+        using var round = Round("tugofwar", colourSafe: true);
+        round.Press(Key.Enter);
+        round.Game.RunUntil(() => GameMaster.I is { IsRoundLive: true }, "the round goes live", 20f);
+        var control = global::Game5.Game5Control.I!;
+        // The pull stands still, so only this test shows and hides the warning.
+        control._playerControl!._isActive = false;
+        var warning = control.MyPanelInGame!._warningObject!;
+        warning.SetActive(true);
+        round.Host.StepFrame();
+        var glow = warning.Transform.Find("Glow")!.SceneObject;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) glow.SetActive(i % 2 == 1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(glow.ActiveInHierarchy, "the glow shows at the end");
+        Assert.True(allocated == 0, $"{allocated} bytes for 100 shows and hides");
+        Assert.Equal(SafeCues.Stop, glow.GetComponent<Image>()!.Color with { A = 1f });
+    }
+
     private static bool Wears(SceneObject member, Color suit)
     {
         foreach (var renderer in member.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
