@@ -10,7 +10,7 @@ public sealed class StepObject : Behaviour
     private GlassPane? _pane;
 
     /// <summary>The pane holds; set only by <see cref="Init"/>.</summary>
-    public bool IsTrueMove { get; private set; }
+    public bool IsTrueMove { get; internal set; }
     /// <summary>The look the pane shows now.</summary>
     public GlassLook? Look => _pane?.Look;
 

@@ -10,6 +10,8 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
 {
     /// <summary>How far inside a cloud's edge the landing must fall for the player to trust it.</summary>
     internal float _margin = 0.5f;
+    /// <summary>A first-timer leaves hardly any margin: it jumps as soon as the landing looks to be on the cloud.</summary>
+    internal float _newcomerMargin = 0.1f;
     /// <summary>Chance per jump that the press comes early or late.</summary>
     internal float _mistimeChance = 0.05f;
     internal float _mistimeBy = 0.2f;
@@ -85,7 +87,7 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
             _lastX[i] = cx;
             if (float.IsNaN(v)) continue;
             float at = cx + v * _speedJudged[i] * landIn;
-            if (MathF.Abs(x - at) > row[i].HalfWidth - _margin) continue;
+            if (MathF.Abs(x - at) > row[i].HalfWidth - (IsNewcomer ? _newcomerMargin : _margin)) continue;
             // A landing that the cloud would carry off the edge at once is no landing.
             float toEdge = v == 0f ? float.MaxValue : (player._edgeX - x * MathF.Sign(v)) / MathF.Abs(v);
             if (toEdge >= _timeToEdge) go = true;

@@ -23,13 +23,13 @@ internal static class GlassBridgeTuning
     public static readonly Vector3 PaneSize = new(1.7f, 0.08f, 1.7f);
     public const float LaneGap = 2.25f;
     public const float FirstStepZ = 2.4f;
-    public const float StepGap = 3.2f;
+    public const float StepGap = 2.6f;
     public const float StartPlatformFront = 0.9f;
     public const float StartPlatformDepth = 12f;
     public const float PlatformHalfWidth = 5f;
     /// <summary>How far past the last step the far platform's standing point lies.</summary>
     public const float EndPlatformDistance = 2.9f;
-    public const float PlayerStartZ = -0.6f;
+    public const float PlayerStartZ = 0.1f;
     public const float GapFloorY = -48f;
     public const float ArenaHalfWidth = 15f;
 
@@ -38,8 +38,8 @@ internal static class GlassBridgeTuning
     public const float JumpPower = 1.5f;
 
     // The camera rig.
-    public static readonly Vector3 CameraOffset = new(0f, 5.5f, -4.6f);
-    public static readonly Vector3 CameraRotation = new(31f, 0f, 0f);
+    public static readonly Vector3 CameraOffset = new(0f, 6.0f, -4.0f);
+    public static readonly Vector3 CameraRotation = new(34f, 0f, 0f);
     public const float CameraFieldOfView = 60f;
     public const float CameraSpeedFollow = 9f;
     public const float CameraSpeedRotate = 3f;

@@ -52,7 +52,7 @@ internal static class CandyTuning
     public const int CaseLayer = 9;
 
     /// <summary>Height of the camera above the chosen case once zoomed in.</summary>
-    public const float DisLook = 3.0f;
+    public const float DisLook = 2.8f;
     /// <summary>The fly-over passes low along the front of the table, looking straight ahead.</summary>
     public static readonly Vector3[] FlyOver =
     [
@@ -63,8 +63,8 @@ internal static class CandyTuning
     public static readonly Vector3 LobbyEuler = new(50f, 0f, 0f);
     public static readonly Vector3 AfterPathPosition = new(0f, 6.5f, -6.8f);
     public static readonly Vector3 AfterPathEuler = new(38f, 0f, 0f);
-    public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -1.75f);
-    public static readonly Vector3 ChooseEuler = new(80f, 0f, 0f);
+    public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -0.3f);
+    public static readonly Vector3 ChooseEuler = new(88f, 0f, 0f);
     public const float FieldOfView = 64f;
 
     /// <summary>The character stands behind the table facing the camera; the win view looks at it across the tins.</summary>

@@ -7,7 +7,7 @@ internal static class CloudLevels
 {
     public static GameLevel[] Build() =>
     [
-        new GameLevel { Rows = 10, SpeedRange = new Vector2(1.8f, 2.6f), Time = 40f },
+        new GameLevel { Rows = 11, SpeedRange = new Vector2(1.8f, 2.6f), Time = 40f },
         new GameLevel { Rows = 11, SpeedRange = new Vector2(2.2f, 3.2f), Time = 45f },
         new GameLevel { Rows = 11, SpeedRange = new Vector2(2.7f, 3.7f), Time = 50f },
         new GameLevel { Rows = 12, SpeedRange = new Vector2(3.0f, 4.0f), Time = 55f },
