@@ -24,7 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Mesh _shadowDisc = ShadowDisc.Create();
     private Frustum _frustum;
     // Small opaque meshes merged per (unlit, double-sided) pair, and the shadow discs, each drawn in a few calls.
-    private readonly MeshBatch[] _batches = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
+    private readonly MeshBatch[] _batches = [new(true, keepUnchanged: true), new(true, keepUnchanged: true), new(true, keepUnchanged: true), new(true, keepUnchanged: true)];
     private readonly BatchDrawer[] _batchDrawers = [new(), new(), new(), new()];
     // What stands still is merged once, a couple of frames after its scene starts (still behind the loading card).
     private readonly StaticBatch[] _static = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
@@ -33,7 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer>[] _bakeOrder = [new(), new(), new(), new()];
     private static readonly Comparison<MeshRenderer> s_byPlace = CompareByPlace;
     private const float BakeCellSize = 24f;
-    private readonly MeshBatch _shadowBatch = new(reverseWinding: true);
+    private readonly MeshBatch _shadowBatch = new(true, keepUnchanged: true);
     private readonly BatchDrawer _shadowDrawer = new();
     // Meshes of a scene built in the background that will be drawn on their own, uploaded a few a frame before it shows.
     private readonly Queue<Mesh> _toUpload = new();
