@@ -150,22 +150,20 @@ internal sealed class SceneRenderer : IDisposable
         return byRow != 0 ? byRow : MathF.Floor(pa.X / BakeCellSize).CompareTo(MathF.Floor(pb.X / BakeCellSize));
     }
 
-    /// <summary>While a scene loads, makes the batches' room and uploads queued meshes for a few milliseconds a frame,
-    /// so the first frame of the next scene has none left; once nothing loads, whatever is left is done at once, so
+    /// <summary>Makes the batches' room for built scenes and uploads queued meshes for a few milliseconds a frame, so
+    /// the first frame of the next scene has none left; room still missing once nothing loads is made at once, so
     /// play never grows a batch.</summary>
     private void UploadQueued()
     {
         if (!_world.Scenes.IsLoading)
-        {
             while (ReserveOnePiece()) { }
-            return;
-        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Both kinds of work by turns, so neither is left over when the card lifts.
         while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < 4.0)
         {
-            if (ReserveOnePiece()) continue;
-            if (_toUpload.Count == 0) return;
-            _meshes.Get(_toUpload.Dequeue());
+            bool reserved = ReserveOnePiece();
+            if (_toUpload.Count > 0) _meshes.Get(_toUpload.Dequeue());
+            else if (!reserved) return;
         }
     }
 
