@@ -175,6 +175,7 @@ internal sealed class SceneRenderer : IDisposable
             if (_batches[b].ChunkCapacity < _mergedChunks[b]) _batches[b].ReserveChunks(_batches[b].ChunkCapacity + 1);
             else if (_batchDrawers[b].ReservedChunks < _mergedChunks[b]) _batchDrawers[b].ReserveOne();
             else if (_static[b].Geometry.ChunkCapacity < _stillChunks[b]) _static[b].Geometry.ReserveChunks(_static[b].Geometry.ChunkCapacity + 1);
+            else if (_staticDrawers[b].ReservedChunks < _stillChunks[b]) _staticDrawers[b].ReserveOne();
             else continue;
             return true;
         }
