@@ -14,6 +14,8 @@ internal sealed class BatchDrawer : IDisposable
     private const int PositionSlot = 0, NormalSlot = 2, ColorSlot = 3, IndexSlot = 6;
 
     private readonly List<RlMesh>[] _sets = [new(2), new(2)];
+    // The chunk versions each GPU mesh holds: what has not changed since is not sent again.
+    private readonly List<(int Pose, int Layout)>[] _sent = [new(2), new(2)];
     private int _set;
 
     /// <summary>Draws every chunk of the batch; returns the number of draw calls.</summary>
@@ -26,10 +28,18 @@ internal sealed class BatchDrawer : IDisposable
             if (chunk.IndexCount == 0) continue;
             var gpu = GpuFor(i);
             int vertices = chunk.VertexCount;
-            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, PositionSlot, new ReadOnlySpan<Vector3>(chunk.Positions, 0, vertices), 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, NormalSlot, new ReadOnlySpan<Vector3>(chunk.Normals, 0, vertices), 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, ColorSlot, new ReadOnlySpan<byte>(chunk.Colors, 0, vertices * 4), 0);
-            Raylib_cs.Raylib.UpdateMeshBuffer(gpu, IndexSlot, new ReadOnlySpan<ushort>(chunk.Indices, 0, chunk.IndexCount), 0);
+            var sent = _sent[_set][i];
+            if (sent.Pose != chunk.PoseVersion)
+            {
+                Raylib_cs.Raylib.UpdateMeshBuffer(gpu, PositionSlot, new ReadOnlySpan<Vector3>(chunk.Positions, 0, vertices), 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(gpu, NormalSlot, new ReadOnlySpan<Vector3>(chunk.Normals, 0, vertices), 0);
+            }
+            if (sent.Layout != chunk.LayoutVersion)
+            {
+                Raylib_cs.Raylib.UpdateMeshBuffer(gpu, ColorSlot, new ReadOnlySpan<byte>(chunk.Colors, 0, vertices * 4), 0);
+                Raylib_cs.Raylib.UpdateMeshBuffer(gpu, IndexSlot, new ReadOnlySpan<ushort>(chunk.Indices, 0, chunk.IndexCount), 0);
+            }
+            _sent[_set][i] = (chunk.PoseVersion, chunk.LayoutVersion);
             gpu.TriangleCount = chunk.IndexCount / 3;
             Raylib_cs.Raylib.DrawMesh(gpu, material, Matrix4x4.Identity);
         }
@@ -68,6 +78,7 @@ internal sealed class BatchDrawer : IDisposable
             mesh.AllocIndices();
             Raylib_cs.Raylib.UploadMesh(ref mesh, true);
             gpu.Add(mesh);
+            _sent[set].Add((-1, -1));
         }
         return gpu[index];
     }
@@ -79,5 +90,6 @@ internal sealed class BatchDrawer : IDisposable
             foreach (var gpu in set) Raylib_cs.Raylib.UnloadMesh(gpu);
             set.Clear();
         }
+        foreach (var sent in _sent) sent.Clear();
     }
 }

@@ -24,7 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Mesh _shadowDisc = ShadowDisc.Create();
     private Frustum _frustum;
     // Small opaque meshes merged per (unlit, double-sided) pair, and the shadow discs, each drawn in a few calls.
-    private readonly MeshBatch[] _batches = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
+    private readonly MeshBatch[] _batches = [new(true, keepUnchanged: true), new(true, keepUnchanged: true), new(true, keepUnchanged: true), new(true, keepUnchanged: true)];
     private readonly BatchDrawer[] _batchDrawers = [new(), new(), new(), new()];
     // What stands still is merged once, a couple of frames after its scene starts (still behind the loading card).
     private readonly StaticBatch[] _static = [new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true), new(reverseWinding: true)];
@@ -33,7 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer>[] _bakeOrder = [new(), new(), new(), new()];
     private static readonly Comparison<MeshRenderer> s_byPlace = CompareByPlace;
     private const float BakeCellSize = 24f;
-    private readonly MeshBatch _shadowBatch = new(reverseWinding: true);
+    private readonly MeshBatch _shadowBatch = new(true, keepUnchanged: true);
     private readonly BatchDrawer _shadowDrawer = new();
     // Meshes of a scene built in the background that will be drawn on their own, uploaded a few a frame before it shows.
     private readonly Queue<Mesh> _toUpload = new();
@@ -150,22 +150,20 @@ internal sealed class SceneRenderer : IDisposable
         return byRow != 0 ? byRow : MathF.Floor(pa.X / BakeCellSize).CompareTo(MathF.Floor(pb.X / BakeCellSize));
     }
 
-    /// <summary>While a scene loads, makes the batches' room and uploads queued meshes for a few milliseconds a frame,
-    /// so the first frame of the next scene has none left; once nothing loads, whatever is left is done at once, so
+    /// <summary>Makes the batches' room for built scenes and uploads queued meshes for a few milliseconds a frame, so
+    /// the first frame of the next scene has none left; room still missing once nothing loads is made at once, so
     /// play never grows a batch.</summary>
     private void UploadQueued()
     {
         if (!_world.Scenes.IsLoading)
-        {
             while (ReserveOnePiece()) { }
-            return;
-        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Both kinds of work by turns, so neither is left over when the card lifts.
         while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < 4.0)
         {
-            if (ReserveOnePiece()) continue;
-            if (_toUpload.Count == 0) return;
-            _meshes.Get(_toUpload.Dequeue());
+            bool reserved = ReserveOnePiece();
+            if (_toUpload.Count > 0) _meshes.Get(_toUpload.Dequeue());
+            else if (!reserved) return;
         }
     }
 
@@ -177,6 +175,7 @@ internal sealed class SceneRenderer : IDisposable
             if (_batches[b].ChunkCapacity < _mergedChunks[b]) _batches[b].ReserveChunks(_batches[b].ChunkCapacity + 1);
             else if (_batchDrawers[b].ReservedChunks < _mergedChunks[b]) _batchDrawers[b].ReserveOne();
             else if (_static[b].Geometry.ChunkCapacity < _stillChunks[b]) _static[b].Geometry.ReserveChunks(_static[b].Geometry.ChunkCapacity + 1);
+            else if (_staticDrawers[b].ReservedChunks < _stillChunks[b]) _staticDrawers[b].ReserveOne();
             else continue;
             return true;
         }

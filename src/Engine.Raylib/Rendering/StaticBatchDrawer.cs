@@ -58,6 +58,12 @@ internal sealed class StaticBatchDrawer : IDisposable
         return calls;
     }
 
+    /// <summary>Chunks with a GPU mesh made.</summary>
+    public int ReservedChunks => _gpu.Count;
+
+    /// <summary>Makes one more chunk's GPU mesh ahead of the bake that fills it.</summary>
+    public void ReserveOne() => GpuFor(_gpu.Count);
+
     private RlMesh GpuFor(int index)
     {
         while (_gpu.Count <= index)

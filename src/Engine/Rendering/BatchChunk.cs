@@ -18,8 +18,28 @@ public sealed class BatchChunk
     public int VertexCount { get; internal set; }
     public int IndexCount { get; internal set; }
 
+    /// <summary>Grows whenever the positions or normals written differ from the frame before.</summary>
+    public int PoseVersion { get; internal set; }
+    /// <summary>Grows whenever the colours or indices written differ from the frame before.</summary>
+    public int LayoutVersion { get; internal set; }
+
+    // What each part added last frame and this frame was: a part equal to last frame's, behind parts that were all
+    // equal too, lies where it lay, so what it would write is already there.
+    internal Part[] Parts = new Part[16];
+    internal int PartCount;
+    internal int PreviousPartCount;
+    internal bool LayoutHeld;
+
     internal bool Fits(int vertices, int indices)
         => VertexCount + vertices <= VertexCapacity && IndexCount + indices <= IndexCapacity;
 
-    internal void Clear() => VertexCount = IndexCount = 0;
+    internal void Clear()
+    {
+        VertexCount = IndexCount = 0;
+        PreviousPartCount = PartCount;
+        PartCount = 0;
+        LayoutHeld = true;
+    }
+
+    internal readonly record struct Part(int MeshId, int MeshVersion, Color Tint, Matrix4x4 World);
 }

@@ -13,11 +13,19 @@ public sealed class MeshBatch
 
     private readonly List<BatchChunk> _chunks = new(2);
     private readonly bool _reverseWinding;
+    private readonly bool _keepUnchanged;
     private int _used;
 
     /// <param name="reverseWinding">Write triangles in the opposite order to the engine's, for a backend whose front
     /// faces wind the other way.</param>
-    public MeshBatch(bool reverseWinding = false) => _reverseWinding = reverseWinding;
+    /// <param name="keepUnchanged">Refilled every frame with mostly the same parts: a part added as it was the frame
+    /// before, behind parts that were all the same, is not written again (see <see cref="BatchChunk.PoseVersion"/>).
+    /// Only for a batch whose chunks nothing else edits.</param>
+    public MeshBatch(bool reverseWinding = false, bool keepUnchanged = false)
+    {
+        _reverseWinding = reverseWinding;
+        _keepUnchanged = keepUnchanged;
+    }
 
     /// <summary>Chunks holding geometry this frame.</summary>
     public int ChunkCount => _used;
@@ -65,17 +73,16 @@ public sealed class MeshBatch
         var sourceIndices = mesh.Indices;
         var chunk = ChunkFor(vertexCount, sourceIndices.Length);
         int baseVertex = chunk.VertexCount;
-
-        // Normals go through the inverse transpose so stretched parts still light correctly; the shader normalises.
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        // Spans of equal length let the compiler drop the bounds checks of these loops, which run for every vertex.
-        ReadOnlySpan<Vector3> positions = mesh.Positions;
-        ReadOnlySpan<Vector3> normals = mesh.Normals;
-        var targetPositions = chunk.Positions.AsSpan(baseVertex, vertexCount);
-        var targetNormals = chunk.Normals.AsSpan(baseVertex, vertexCount);
-        for (int v = 0; v < targetPositions.Length; v++) targetPositions[v] = Vector3.Transform(positions[v], world);
-        for (int v = 0; v < targetNormals.Length; v++) targetNormals[v] = Vector3.TransformNormal(normals[v], normalMatrix);
+        bool samePlace = false, samePose = false;
+        if (_keepUnchanged) Remember(chunk, new BatchChunk.Part(mesh.Id, mesh.Version, tint, world), out samePlace, out samePose);
+        if (samePlace)
+        {
+            if (!samePose) WritePose(chunk, mesh, world, baseVertex);
+            chunk.VertexCount = baseVertex + vertexCount;
+            chunk.IndexCount += sourceIndices.Length;
+            return;
+        }
+        WritePose(chunk, mesh, world, baseVertex);
         WriteColors(chunk.Colors.AsSpan(baseVertex * 4, vertexCount * 4), mesh.Colors, tint);
 
         // A mirroring matrix turns every triangle round: swap two corners to keep the facing.
@@ -91,6 +98,42 @@ public sealed class MeshBatch
         }
         chunk.VertexCount = baseVertex + vertexCount;
         chunk.IndexCount += source.Length;
+    }
+
+    /// <summary>Records the part at its place in the chunk and says whether it lies where the same part lay last frame
+    /// (its colours and indices are there) and whether it is also posed the same (its positions and normals too).</summary>
+    private static void Remember(BatchChunk chunk, in BatchChunk.Part part, out bool samePlace, out bool samePose)
+    {
+        int at = chunk.PartCount++;
+        if (at == chunk.Parts.Length) Array.Resize(ref chunk.Parts, at * 2);
+        ref var before = ref chunk.Parts[at];
+        // A mirroring pose writes its triangles the other way round.
+        samePlace = chunk.LayoutHeld && at < chunk.PreviousPartCount && before.MeshId == part.MeshId
+                    && before.MeshVersion == part.MeshVersion && before.Tint == part.Tint
+                    && Determinant3(before.World) < 0f == Determinant3(part.World) < 0f;
+        samePose = samePlace && before.World == part.World;
+        if (!samePlace)
+        {
+            chunk.LayoutHeld = false;
+            chunk.LayoutVersion++;
+        }
+        if (!samePose) chunk.PoseVersion++;
+        before = part;
+    }
+
+    private static void WritePose(BatchChunk chunk, Mesh mesh, in Matrix4x4 world, int baseVertex)
+    {
+        int vertexCount = mesh.VertexCount;
+        // Normals go through the inverse transpose so stretched parts still light correctly; the shader normalises.
+        Matrix4x4.Invert(world, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // Spans of equal length let the compiler drop the bounds checks of these loops, which run for every vertex.
+        ReadOnlySpan<Vector3> positions = mesh.Positions;
+        ReadOnlySpan<Vector3> normals = mesh.Normals;
+        var targetPositions = chunk.Positions.AsSpan(baseVertex, vertexCount);
+        var targetNormals = chunk.Normals.AsSpan(baseVertex, vertexCount);
+        for (int v = 0; v < targetPositions.Length; v++) targetPositions[v] = Vector3.Transform(positions[v], world);
+        for (int v = 0; v < targetNormals.Length; v++) targetNormals[v] = Vector3.TransformNormal(normals[v], normalMatrix);
     }
 
     private BatchChunk ChunkFor(int vertices, int indices)

@@ -6,6 +6,7 @@ public sealed partial class SceneManager
 {
     private readonly List<SceneLoadOperation> _operations = new();
     private long _stepStart;
+    private bool _worked;
 
     /// <summary>Raised when a scene loaded in the background has been built, before it is activated: the time to upload
     /// what it will draw while the loading image is still up.</summary>
@@ -61,9 +62,10 @@ public sealed partial class SceneManager
         if (operation.Built is { IsLoaded: true } scene) Unload(scene);
     }
 
-    /// <summary>In the window, the milliseconds a frame gives to building scenes: a build runs its steps until they
-    /// are spent and goes on next frame (always at least one step a frame). Null (the default, and headless) runs a
-    /// whole build in one frame, so a load takes the same frames on every run.</summary>
+    /// <summary>In the window, the milliseconds a frame gives to loading scenes: a build runs its steps until they are
+    /// spent and goes on next frame, and announcing a built scene or activating one waits for a frame with budget left
+    /// (a frame always does one piece). Null (the default, and headless) runs a whole build in one frame, so a load
+    /// takes the same frames on every run.</summary>
     public double? StepBudgetMs { get; set; }
 
     /// <summary>Advances pending loads by one step; runs once per frame.</summary>
@@ -71,6 +73,7 @@ public sealed partial class SceneManager
     {
         if (_operations.Count == 0) return;
         _stepStart = Stopwatch.GetTimestamp();
+        _worked = false;
         // In priority order (see Enqueue). A replacing load drops the additive loads still pending from the scenes it replaces.
         for (int i = 0; i < _operations.Count; i++)
         {
@@ -93,7 +96,8 @@ public sealed partial class SceneManager
                 op.Progress = 0.9f;
                 continue;
             }
-            if (!op.AllowSceneActivation) continue;
+            if (!op.AllowSceneActivation || OverBudget()) continue;
+            _worked = true;
             _operations.RemoveAt(i--);
             if (!op.Additive)
             {
@@ -105,18 +109,25 @@ public sealed partial class SceneManager
         }
     }
 
-    /// <summary>Runs the build's next steps within the frame's budget; true once every step has run.</summary>
+    /// <summary>Runs the build's next steps within the frame's budget; true once every step has run and there is
+    /// budget left to announce the scene (which counts what it will draw), else that waits for the next frame.</summary>
     private bool RunBuildSteps(SceneLoadOperation op)
     {
         var steps = op.Definition.Steps;
         var scene = op.Building ??= new Scene(op.Definition.Name, op.Definition.BuildIndex) { World = _world };
         while (op.NextStep < steps.Count)
         {
+            if (OverBudget()) return false;
             steps[op.NextStep++](scene);
-            if (StepBudgetMs is double budget && Stopwatch.GetElapsedTime(_stepStart).TotalMilliseconds >= budget) break;
+            _worked = true;
         }
-        return op.NextStep == steps.Count;
+        if (OverBudget()) return false;
+        _worked = true;
+        return true;
     }
+
+    /// <summary>Once some load work has run this frame, whether the frame's budget for it is spent.</summary>
+    private bool OverBudget() => _worked && StepBudgetMs is double budget && Stopwatch.GetElapsedTime(_stepStart).TotalMilliseconds >= budget;
 
     private void DropAdditiveOperations()
     {

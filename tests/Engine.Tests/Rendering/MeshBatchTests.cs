@@ -111,4 +111,61 @@ public class MeshBatchTests
         Assert.True(allocated < BatchChunk.VertexCapacity, $"{allocated} bytes allocated while filling a reserved batch");
         Assert.True(batch.ChunkCount <= chunks);
     }
+
+    public enum Change { None, MoveOne, TintOne, DropLast, DropMiddle, MirrorOne }
+
+    private static List<(Mesh Mesh, Matrix4x4 World, Color Tint)> Parts(Change change)
+    {
+        var parts = new List<(Mesh, Matrix4x4, Color)>();
+        for (int i = 0; i < 6; i++)
+        {
+            var mesh = i % 2 == 0 ? Mesh.Cube : MeshFactory.Sphere(0.5f, 6, 4);
+            var world = Matrix4x4.CreateFromYawPitchRoll(0.3f * i, 0.1f, 0f) * Matrix4x4.CreateTranslation(i * 2f, 0f, 0f);
+            var tint = new Color(0.1f * i, 0.5f, 1f);
+            if (i == 3 && change == Change.MoveOne) world *= Matrix4x4.CreateTranslation(0f, 1f, 0f);
+            if (i == 3 && change == Change.TintOne) tint = Color.White;
+            if (i == 3 && change == Change.MirrorOne) world = Matrix4x4.CreateScale(-1f, 1f, 1f) * world;
+            if (i == 3 && change == Change.DropMiddle || i == 5 && change == Change.DropLast) continue;
+            parts.Add((mesh, world, tint));
+        }
+        return parts;
+    }
+
+    [Theory]
+    // what changes between two frames, whether the positions and normals are new, whether the colours and indices are
+    [InlineData(Change.None, false, false)]
+    [InlineData(Change.MoveOne, true, false)]
+    [InlineData(Change.TintOne, true, true)]
+    [InlineData(Change.DropLast, false, false)]
+    [InlineData(Change.DropMiddle, true, true)]
+    [InlineData(Change.MirrorOne, true, true)]
+    public void ABatchRefilledWithTheSamePartsWritesOnlyWhatChangedAndHoldsWhatAFreshOneWould(Change change, bool newPose, bool newLayout)
+    {
+        // Spheres made per call are different meshes: the frames share these.
+        var first = Parts(Change.None);
+        var second = Parts(change);
+        for (int i = 0, j = 0; i < first.Count && j < second.Count; i++, j++)
+        {
+            if (change == Change.DropMiddle && i == 3) i++;
+            second[j] = (first[i].Mesh, second[j].World, second[j].Tint);
+        }
+        var batch = new MeshBatch(keepUnchanged: true);
+        foreach (var (mesh, world, tint) in first) batch.Add(mesh, world, tint);
+        var chunk = batch.GetChunk(0);
+        int pose = chunk.PoseVersion, layout = chunk.LayoutVersion;
+        batch.Clear();
+        foreach (var (mesh, world, tint) in second) batch.Add(mesh, world, tint);
+
+        Assert.Equal(newPose, chunk.PoseVersion != pose);
+        Assert.Equal(newLayout, chunk.LayoutVersion != layout);
+        var fresh = new MeshBatch();
+        foreach (var (mesh, world, tint) in second) fresh.Add(mesh, world, tint);
+        var expected = fresh.GetChunk(0);
+        Assert.Equal(expected.VertexCount, chunk.VertexCount);
+        Assert.Equal(expected.IndexCount, chunk.IndexCount);
+        Assert.Equal(expected.Positions[..expected.VertexCount], chunk.Positions[..chunk.VertexCount]);
+        Assert.Equal(expected.Normals[..expected.VertexCount], chunk.Normals[..chunk.VertexCount]);
+        Assert.Equal(expected.Colors[..(expected.VertexCount * 4)], chunk.Colors[..(chunk.VertexCount * 4)]);
+        Assert.Equal(expected.Indices[..expected.IndexCount], chunk.Indices[..chunk.IndexCount]);
+    }
 }

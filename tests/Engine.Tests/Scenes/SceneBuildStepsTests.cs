@@ -33,9 +33,9 @@ public class SceneBuildStepsTests
     }
 
     [Theory]
-    // budget (null: none), frames until every step has run
+    // budget (null: none), frames until every step has run and the scene is announced
     [InlineData(null, 1)]
-    [InlineData(0.0, Steps)]
+    [InlineData(0.0, Steps + 1)]
     public void StepsRunInOrderOnOneSceneWithinTheFramesTheBudgetAllows(double? budget, int framesToBuild)
     {
         var (world, host, journal) = WorldWithSteppedGame();
