@@ -68,6 +68,20 @@ public sealed class TrialPictures
         return false;
     }
 
+    /// <summary>Draws a tiny picture and drops it, so the first-time costs of drawing off screen (the target, the
+    /// shader variants for it) fall in a frame of their own rather than in the first real picture's.</summary>
+    public void WarmUp()
+    {
+        try
+        {
+            Capture?.Capture(16, 9);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            _world.Log.Warning($"A first picture could not be drawn ({e.Message})");
+        }
+    }
+
     /// <summary>The work done under the loading card: the scene of each of <paramref name="games"/> without a picture
     /// is loaded in turn, runs <see cref="WarmUpFrames"/> frames and is drawn; the picture is kept. The scenes replace
     /// the one shown: the caller brings it back.</summary>
@@ -96,6 +110,8 @@ public sealed class TrialPictures
             if (Capture is not { } capture) break;
             if (Draw(game, capture) is { } pixels) drawn.Add((game, pixels));
             _made++;
+            // The next scene is built in a frame of its own, not on top of this picture.
+            yield return null;
         }
         // Together, so the sprite atlas is packed and sent once.
         foreach (var (game, pixels) in drawn) SpriteLibrary.Register(SpriteDefinition.FromPixels(SpriteOf(game), Width, Height, pixels));
