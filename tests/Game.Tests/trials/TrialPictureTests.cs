@@ -29,8 +29,11 @@ public sealed class TrialPictureTests : IDisposable
         public byte[] Capture(int width, int height)
         {
             string scene = world.Scenes.ActiveScene!.Name;
-            if (width == TrialPictures.Width && height == TrialPictures.Height) Drawn.Add(scene);
-            HeardAnything |= !world.Audio.Muted;
+            if (width == TrialPictures.Width && height == TrialPictures.Height)
+            {
+                Drawn.Add(scene);
+                HeardAnything |= !world.Audio.Muted;
+            }
             var pixels = new byte[width * height * 4];
             for (int i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (GreyOf(scene), GreyOf(scene), GreyOf(scene), 255);
             return pixels;
