@@ -46,7 +46,7 @@ public sealed class TrialPictures
     }
 
     /// <summary>How far the pictures being made are, 0 to 1.</summary>
-    public float Progress => _toMake == 0 ? 1f : (float)_made / _toMake;
+    public float Progress => _toMake == 0 ? 0f : (float)_made / _toMake;
 
     public static string SpriteOf(IMiniGame game) => "trial_" + game.Key;
 
