@@ -23,12 +23,14 @@ public sealed class TrialPicturesBenchmark : IBenchmark
     private sealed class TimedCapture(ISceneCapture inner) : ISceneCapture
     {
         public readonly List<double> Ms = new();
+        public long Started, Ended;
 
         public byte[] Capture(int width, int height)
         {
-            long start = Stopwatch.GetTimestamp();
+            Started = Stopwatch.GetTimestamp();
             var pixels = inner.Capture(width, height);
-            Ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Ended = Stopwatch.GetTimestamp();
+            Ms.Add(Stopwatch.GetElapsedTime(Started, Ended).TotalMilliseconds);
             return pixels;
         }
     }
@@ -65,6 +67,7 @@ public sealed class TrialPicturesBenchmark : IBenchmark
 
         var work = new List<double>();
         double worstDrawing = 0;
+        string worstSplit = "before=0 capture=0 after=0";
         int over = 0, builtAt = -1, frame = 0;
         world.Scenes.SceneBuilt += _ => builtAt = frame;
         long alloc = GC.GetAllocatedBytesForCurrentThread();
@@ -74,11 +77,18 @@ public sealed class TrialPicturesBenchmark : IBenchmark
         {
             int drawnBefore = capture.Ms.Count;
             long start = Stopwatch.GetTimestamp();
-            if (!Step()) return $"{Name} failed=window_closed mean_ms=0 p99_ms=0 alloc_bytes_per_frame=0";
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!host.StepFrame()) return $"{Name} failed=window_closed mean_ms=0 p99_ms=0 alloc_bytes_per_frame=0";
+            long end = Stopwatch.GetTimestamp();
+            Raylib.SetTargetFPS(0);
+            pacer.Wait();
+            double ms = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             work.Add(ms);
             bool drew = capture.Ms.Count > drawnBefore;
-            if (drew) worstDrawing = Math.Max(worstDrawing, ms);
+            if (drew && ms > worstDrawing)
+            {
+                worstDrawing = ms;
+                worstSplit = $"before={FrameSampler.F(Stopwatch.GetElapsedTime(start, capture.Started).TotalMilliseconds)} capture={FrameSampler.F(capture.Ms[^1])} after={FrameSampler.F(Stopwatch.GetElapsedTime(capture.Ended, end).TotalMilliseconds)}";
+            }
             if (ms > FrameLimitMs)
             {
                 over++;
@@ -105,7 +115,7 @@ public sealed class TrialPicturesBenchmark : IBenchmark
         return $"{Name} pictures={captures.Length} pass_s={FrameSampler.F(passSeconds)} frames={work.Count} " +
                $"capture_mean_ms={FrameSampler.F(captures.Length == 0 ? 0 : captures.Average())} capture_max_ms={FrameSampler.F(captures.Length == 0 ? 0 : captures.Max())} " +
                $"mean_ms={FrameSampler.F(work.Average())} p99_ms={FrameSampler.F(sorted[p99])} worst_ms={FrameSampler.F(sorted[^1])} " +
-               $"worst_drawing_frame_ms={FrameSampler.F(worstDrawing)} over_50ms={over} " +
+               $"worst_drawing_frame_ms={FrameSampler.F(worstDrawing)} ({worstSplit}) over_50ms={over} " +
                $"alloc_bytes_per_frame={FrameSampler.F((double)allocated / Math.Max(1, work.Count))} reopen_from_disk_ms={(readBack ? FrameSampler.F(reopenMs) : "failed")}";
     }
 }

@@ -78,6 +78,8 @@ public sealed class UIAllGame : Singleton<UIAllGame>
             return;
         }
         _sequenceRunning = true;
+        // The bar starts empty, not at the end of the load before.
+        async = null;
         _firstLoad = isLoading;
         _startDelayBegan = -1;
         StartRoutine(IE_LoadScene(id, isEnableTouchUI: true, underCover, progress));

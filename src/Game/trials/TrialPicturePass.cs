@@ -30,6 +30,7 @@ public sealed class TrialPicturePass : Behaviour
         world.Spawn(obj);
         world.Scenes.MakePersistent(obj);
         world.Log.Info("Making the pictures of the TRIALS cards");
+        pictures.WarmUp();
         MyLib.SoundManager.I?.StopMusic();
         loader.DisableTouchUI();
         loader.LoadScene(back.BuildIndex, pass.MakeQuietly(), () => pictures.Progress);

@@ -46,7 +46,7 @@ public sealed class TrialPictures
     }
 
     /// <summary>How far the pictures being made are, 0 to 1.</summary>
-    public float Progress => _toMake == 0 ? 1f : (float)_made / _toMake;
+    public float Progress => _toMake == 0 ? 0f : (float)_made / _toMake;
 
     public static string SpriteOf(IMiniGame game) => "trial_" + game.Key;
 
@@ -66,6 +66,20 @@ public sealed class TrialPictures
         for (int i = 0; i < games.Count; i++)
             if (!Pictured(games[i]) && !_failed.Contains(games[i])) return true;
         return false;
+    }
+
+    /// <summary>Draws a tiny picture and drops it, so the first-time costs of drawing off screen (the target, the
+    /// shader variants for it) fall in a frame of their own rather than in the first real picture's.</summary>
+    public void WarmUp()
+    {
+        try
+        {
+            Capture?.Capture(16, 9);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            _world.Log.Warning($"A first picture could not be drawn ({e.Message})");
+        }
     }
 
     /// <summary>The work done under the loading card: the scene of each of <paramref name="games"/> without a picture
@@ -96,6 +110,8 @@ public sealed class TrialPictures
             if (Capture is not { } capture) break;
             if (Draw(game, capture) is { } pixels) drawn.Add((game, pixels));
             _made++;
+            // The next scene is built in a frame of its own, not on top of this picture.
+            yield return null;
         }
         // Together, so the sprite atlas is packed and sent once.
         foreach (var (game, pixels) in drawn) SpriteLibrary.Register(SpriteDefinition.FromPixels(SpriteOf(game), Width, Height, pixels));

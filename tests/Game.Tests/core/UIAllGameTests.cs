@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Game.Core;
 using Game.Scenes;
@@ -117,5 +118,33 @@ public class UIAllGameTests
         Assert.Same(store, DataManager.I);
         Assert.Single(game.World.FindAll<UIAllGame>());
         Assert.Single(game.World.FindAll<GameMaster>());
+    }
+
+    /// <summary>Work run under the cover before a load: the bar starts empty (not where the last load left it),
+    /// follows the work, then the load; the scene loads only once the work is done.</summary>
+    [Fact]
+    public void TheBarOfALoadStartsEmptyAndFollowsTheWorkUnderTheCover()
+    {
+        using var game = new GameTestWorld();
+        game.RunUntilShown("Round0");
+        var loader = UIAllGame.I!;
+        float done = 0f;
+        IEnumerator Work()
+        {
+            for (int step = 1; step <= 4; step++)
+            {
+                for (int frame = 0; frame < 10; frame++) yield return null;
+                done = step / 4f;
+            }
+        }
+
+        loader.LoadScene(GameCatalog.FirstGameSceneIndex + 1, Work(), () => done);
+        game.Host.StepFrame();
+        Assert.Equal(0f, loader.LoadingProgress);
+        game.RunUntil(() => done >= 0.5f, "half the work");
+        Assert.InRange(loader.LoadingProgress, 0.3f, 0.5f);
+        Assert.Equal("Round0", game.ActiveSceneName);
+        game.RunUntilShown("Round1");
+        Assert.Equal(1f, done);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TrialPictureTests : IDisposable
     private readonly TempFolder _folder = new();
 
     /// <summary>Stands in for the window: each scene it draws comes out a flat grey of its own, and it notes which
-    /// scene was up and whether the sound was on when it drew.</summary>
+    /// scene each card-sized picture was drawn from and whether the sound was on when it drew.</summary>
     private sealed class SceneGreyCapture(World world) : ISceneCapture
     {
         public List<string> Drawn { get; } = new();
@@ -29,8 +29,11 @@ public sealed class TrialPictureTests : IDisposable
         public byte[] Capture(int width, int height)
         {
             string scene = world.Scenes.ActiveScene!.Name;
-            Drawn.Add(scene);
-            HeardAnything |= !world.Audio.Muted;
+            if (width == TrialPictures.Width && height == TrialPictures.Height)
+            {
+                Drawn.Add(scene);
+                HeardAnything |= !world.Audio.Muted;
+            }
             var pixels = new byte[width * height * 4];
             for (int i = 0; i < pixels.Length; i += 4) (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (GreyOf(scene), GreyOf(scene), GreyOf(scene), 255);
             return pixels;
