@@ -16,6 +16,8 @@ public sealed class PartyPadWatch : Behaviour
     private SceneObject _card = null!;
     private Label _caption = null!;
     private PartyPlayer? _waiting;
+    /// <summary>Pads seen plugged in during the party: only those can be pulled out.</summary>
+    private readonly bool[] _seen = new bool[InputFrame.MaxPads];
 
     /// <summary>The player whose pad is out, or null while every pad is in.</summary>
     public PartyPlayer? Waiting => _waiting;
@@ -39,11 +41,19 @@ public sealed class PartyPadWatch : Behaviour
         var input = World.Input;
         if (_waiting is null)
         {
+            // A scene change runs on the clock: the hold waits for it to finish.
+            if (UIAllGame.I is { IsBusy: true }) return;
             var players = _run.Players;
             for (int i = 0; i < players.Count; i++)
             {
                 var device = players[i].Device;
-                if (device.Kind != PartyDeviceKind.Pad || input.PadConnected(device.Pad)) continue;
+                if (device.Kind != PartyDeviceKind.Pad) continue;
+                if (input.PadConnected(device.Pad))
+                {
+                    _seen[device.Pad] = true;
+                    continue;
+                }
+                if (!_seen[device.Pad]) continue;
                 Wait(players[i]);
                 return;
             }
@@ -76,6 +86,7 @@ public sealed class PartyPadWatch : Behaviour
     private void TakeOver(int pad)
     {
         var player = _waiting!;
+        _seen[pad] = true;
         _run.Reseat(player, PartyDevice.Gamepad(pad));
         _waiting = null;
         _card.SetActive(false);
