@@ -126,6 +126,13 @@ public sealed class PartyRun : IPracticeRound
         _world.Spawn(PartyPodium.Create(this, stage));
     }
 
+    /// <summary>From the scoreboard: the podium at once, the rounds left unplayed.</summary>
+    public void EndEarly()
+    {
+        Round = Games.Count - 1;
+        NextRound();
+    }
+
     /// <summary>The same players, set and level again, from nothing.</summary>
     public void PlayAgain()
     {

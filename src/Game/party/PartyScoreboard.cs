@@ -10,7 +10,8 @@ using Game.UI;
 namespace Game.Party;
 
 /// <summary>After each round: the round's ranking with the figure each player scored and the points it gave, and the
-/// points so far. Any player's action, or the button, goes on.</summary>
+/// points so far. Any player's action, or the button, goes on; a player's leave key (B, Q, Backspace) or END ends the
+/// party on the podium with the points so far.</summary>
 public sealed class PartyScoreboard : Behaviour
 {
     public const int CanvasSortOrder = 1000;
@@ -36,7 +37,12 @@ public sealed class PartyScoreboard : Behaviour
             AddRow(panel, run, order[row], row);
 
         bool last = run.Round + 1 >= run.Games.Count;
-        var next = UiKit.Button(panel, "Next", last ? "SEE THE PODIUM" : "NEXT ROUND", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(680f, 160f), fontSize: 68f, onClick: board.Next);
+        var next = UiKit.Button(panel, "Next", last ? "SEE THE PODIUM" : "NEXT ROUND", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(last ? 0f : -120f, 120f), size: new Vector2(last ? 680f : 560f, 160f), fontSize: 64f, onClick: board.Next);
+        if (!last)
+        {
+            var end = UiKit.Button(panel, "EndParty", "END", colour: Palette.Red, anchor: UiKit.Bottom, position: new Vector2(320f, 120f), size: new Vector2(220f, 160f), fontSize: 56f, onClick: board.End);
+            end.Navigable = false;
+        }
         UiKit.MarkForAutoplay(next, AutoPlayRole.Continue);
         CardButtonHold.Add(next);
         next.Navigable = false;
@@ -64,7 +70,20 @@ public sealed class PartyScoreboard : Behaviour
         if (_pressed || World.Clock.IsHeld) return;
         var players = _run.Players;
         for (int i = 0; i < players.Count; i++)
+        {
             if (players[i].Device.ActionDown(World.Input)) Next();
+            else if (players[i].Device.LeaveDown(World.Input)) End();
+        }
+    }
+
+    /// <summary>Ends the party here: the podium with the points so far.</summary>
+    public void End()
+    {
+        if (_pressed) return;
+        _pressed = true;
+        ClickSound.Play();
+        Destroy(SceneObject);
+        _run.EndEarly();
     }
 
     public void Next()
