@@ -36,14 +36,14 @@ public static class PartyLobbyLayout
         }
 
         UiKit.Text(root, "SetHead", "SET · EACH ROUND IN TURNS", fontSize: 36f, colour: Palette.Cream.WithAlpha(0.75f), anchor: UiKit.Top, position: new Vector2(0f, -1290f), size: new Vector2(1000f, 50f));
-        lobby._setCaption = UiKit.Text(root, "SetCaption", "", fontSize: 30f, colour: Palette.Cream.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -1640f), size: new Vector2(1000f, 44f), bold: false);
+        lobby._setCaption = UiKit.Text(root, "SetCaption", "", fontSize: 30f, colour: Palette.Cream.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -1612f), size: new Vector2(1000f, 44f), bold: false);
 
         var levels = new Image[3];
         string[] levelNames = ["EASY", "NORMAL", "HARD"];
         for (int i = 0; i < levels.Length; i++)
         {
             var level = (PartyLevel)i;
-            var button = UiKit.Button(root, "Level" + levelNames[i], levelNames[i], colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2((i - 1) * 250f, -1692f), size: new Vector2(230f, 90f), fontSize: 40f, onClick: () => lobby.SetLevel(level));
+            var button = UiKit.Button(root, "Level" + levelNames[i], levelNames[i], colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2((i - 1) * 250f, -1698f), size: new Vector2(230f, 90f), fontSize: 40f, onClick: () => lobby.SetLevel(level));
             button.Navigable = false;
             levels[i] = button.GetComponent<Image>()!;
         }

@@ -7,7 +7,8 @@ using Game.UI;
 namespace Game.Party;
 
 /// <summary>Watches the party's pads: when a player's pad is pulled out the game holds its clock and says whose pad it
-/// was; A on the same pad plugged back in, or on any pad no other player holds, takes the seat over and play goes on.</summary>
+/// was; A on the same pad plugged back in, or on any pad no other player holds, takes the seat over and play goes on
+/// (the pause menu the pull opened closes with it, as the party's pads press no keys to close it with).</summary>
 public sealed class PartyPadWatch : Behaviour
 {
     public const int CanvasSortOrder = 1200;
@@ -16,6 +17,9 @@ public sealed class PartyPadWatch : Behaviour
     private SceneObject _card = null!;
     private Label _caption = null!;
     private PartyPlayer? _waiting;
+    private PauseOverlay? _pause;
+    /// <summary>Pads seen plugged in during the party: only those can be pulled out.</summary>
+    private readonly bool[] _seen = new bool[InputFrame.MaxPads];
 
     /// <summary>The player whose pad is out, or null while every pad is in.</summary>
     public PartyPlayer? Waiting => _waiting;
@@ -34,16 +38,27 @@ public sealed class PartyPadWatch : Behaviour
         return root;
     }
 
+    // The window's pause menu opens by itself when a pad is pulled out; the party's own card says whose it was.
+    protected override void OnStart() => _pause = World.FindFirst<PauseOverlay>();
+
     protected override void OnFrame()
     {
         var input = World.Input;
         if (_waiting is null)
         {
+            // A scene change runs on the clock: the hold waits for it to finish.
+            if (UIAllGame.I is { IsBusy: true }) return;
             var players = _run.Players;
             for (int i = 0; i < players.Count; i++)
             {
                 var device = players[i].Device;
-                if (device.Kind != PartyDeviceKind.Pad || input.PadConnected(device.Pad)) continue;
+                if (device.Kind != PartyDeviceKind.Pad) continue;
+                if (input.PadConnected(device.Pad))
+                {
+                    _seen[device.Pad] = true;
+                    continue;
+                }
+                if (!_seen[device.Pad]) continue;
                 Wait(players[i]);
                 return;
             }
@@ -76,10 +91,12 @@ public sealed class PartyPadWatch : Behaviour
     private void TakeOver(int pad)
     {
         var player = _waiting!;
+        _seen[pad] = true;
         _run.Reseat(player, PartyDevice.Gamepad(pad));
         _waiting = null;
         _card.SetActive(false);
         World.Clock.Release(this);
+        if (_pause is { IsShown: true }) _pause.Hide();
         Log.Info($"Party: pad {pad + 1} plays on for {player.Name}");
     }
 }

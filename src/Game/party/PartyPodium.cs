@@ -10,10 +10,11 @@ using Game.UI;
 namespace Game.Party;
 
 /// <summary>The end of a party: the podium stage with every player's figure, the standing with names and totals, and
-/// PLAY AGAIN or BACK to the day. Esc or B goes back.</summary>
+/// PLAY AGAIN (any player's action) or BACK to the day (any player's leave key, B on a pad).</summary>
 public sealed class PartyPodium : Behaviour
 {
     public const int CanvasSortOrder = 1000;
+    private const float RowHeight = 92f;
 
     private PartyRun _run = null!;
     private SceneObject _stage = null!;
@@ -34,11 +35,12 @@ public sealed class PartyPodium : Behaviour
         for (int i = 1; i < order.Length && places[order[i]] == 1; i++) champions += " & " + run.Players[order[i]].Name;
         UiKit.Title(top, "Champion", champions, fontSize: 90f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 60f), size: new Vector2(940f, 100f));
 
-        var list = UiKit.Panel(canvas.Transform, "Standing", colour: Palette.Night.WithAlpha(0.9f), anchor: UiKit.Bottom, position: new Vector2(0f, 700f), size: new Vector2(980f, 120f + 110f * order.Length)).Transform;
+        float height = 50f + RowHeight * order.Length;
+        var list = UiKit.Panel(canvas.Transform, "Standing", colour: Palette.Night.WithAlpha(0.9f), anchor: UiKit.Bottom, position: new Vector2(0f, 330f + height * 0.5f), size: new Vector2(980f, height)).Transform;
         for (int row = 0; row < order.Length; row++)
         {
             var player = run.Players[order[row]];
-            float y = -70f - row * 110f;
+            float y = -25f - RowHeight * 0.5f - row * RowHeight;
             UiKit.Text(list, "Place" + row.ToString(CultureInfo.InvariantCulture), PartyPlaces.Name(places[order[row]]), fontSize: 50f, colour: places[order[row]] == 1 ? Palette.Gold : Palette.Cream, anchor: UiKit.Top, position: new Vector2(-360f, y), size: new Vector2(140f, 70f));
             PartyBadge.Build(list, "Badge" + row.ToString(CultureInfo.InvariantCulture), player, UiKit.Top, new Vector2(-170f, y), 80f);
             UiKit.Text(list, "Name" + row.ToString(CultureInfo.InvariantCulture), player.Name, fontSize: 54f, colour: player.Look.Colour, anchor: UiKit.Top, position: new Vector2(90f, y), size: new Vector2(300f, 70f));
@@ -49,8 +51,9 @@ public sealed class PartyPodium : Behaviour
         var again = UiKit.Button(canvas.Transform, "PlayAgain", "PLAY AGAIN", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(-250f, 200f), size: new Vector2(460f, 160f), fontSize: 64f, onClick: podium.PlayAgain_OnClick);
         UiKit.MarkForAutoplay(again, AutoPlayRole.Continue);
         CardButtonHold.Add(again);
+        again.Navigable = false;
         var back = UiKit.Button(canvas.Transform, "Back", "BACK", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(250f, 200f), size: new Vector2(460f, 160f), fontSize: 64f, onClick: podium.Back_OnClick);
-        back.IsCancel = true;
+        back.Navigable = false;
         return canvas;
     }
 

@@ -87,9 +87,16 @@ public sealed class PartyRun : IPracticeRound
     public void ShowResult()
     {
         if (_turnOver) return;
-        _turnOver = true;
         var last = _play.Book.LastRound;
-        _scores[Turn] = last is not null && !ReferenceEquals(last, _recordedBefore) && last.Game == Game ? new TurnScore(last.Result.Won, last.Result.Figure) : new TurnScore(false, null);
+        EndTurn(last is not null && !ReferenceEquals(last, _recordedBefore) && last.Game == Game ? new TurnScore(last.Result.Won, last.Result.Figure) : new TurnScore(false, null));
+    }
+
+    /// <summary>The current player's turn is over with <paramref name="score"/>: the next turn, or the scoreboard.</summary>
+    internal void EndTurn(TurnScore score)
+    {
+        if (_turnOver) return;
+        _turnOver = true;
+        _scores[Turn] = score;
         if (Turn + 1 < Players.Count)
         {
             Turn++;
@@ -115,8 +122,15 @@ public sealed class PartyRun : IPracticeRound
         PartiesFinished++;
         SendEnd();
         _world.Log.Info("The party is over");
-        var stage = _world.Spawn(PodiumStage.Build(Players, PartyScoring.Standing(Totals())));
+        var stage = _world.Spawn(PodiumStage.Build(Players, PartyScoring.Standing(Totals()), _world.Screen.Aspect));
         _world.Spawn(PartyPodium.Create(this, stage));
+    }
+
+    /// <summary>From the scoreboard: the podium at once, the rounds left unplayed.</summary>
+    public void EndEarly()
+    {
+        Round = Games.Count - 1;
+        NextRound();
     }
 
     /// <summary>The same players, set and level again, from nothing.</summary>

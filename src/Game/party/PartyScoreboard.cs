@@ -10,7 +10,8 @@ using Game.UI;
 namespace Game.Party;
 
 /// <summary>After each round: the round's ranking with the figure each player scored and the points it gave, and the
-/// points so far. Any player's action, or the button, goes on.</summary>
+/// points so far. Any player's action, or the button, goes on; a player's leave key (B, Q, Backspace) or END ends the
+/// party on the podium with the points so far.</summary>
 public sealed class PartyScoreboard : Behaviour
 {
     public const int CanvasSortOrder = 1000;
@@ -28,16 +29,23 @@ public sealed class PartyScoreboard : Behaviour
         string caption = string.Format(CultureInfo.InvariantCulture, "ROUND {0}/{1}", run.Round + 1, run.Games.Count);
         UiKit.Text(panel, "Round", caption, fontSize: 44f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -70f), size: new Vector2(900f, 60f));
         UiKit.Title(panel, "Game", run.Game.Title, fontSize: 72f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -150f), size: new Vector2(900f, 90f));
-        UiKit.Text(panel, "Heads", "ROUND                          TOTAL", fontSize: 34f, colour: Palette.Cream.WithAlpha(0.6f), anchor: UiKit.Top, position: new Vector2(120f, -235f), size: new Vector2(700f, 50f), bold: false);
+        UiKit.Text(panel, "RoundHead", "ROUND", fontSize: 30f, colour: Palette.Cream.WithAlpha(0.6f), anchor: UiKit.TopRight, position: new Vector2(-240f, -240f), size: new Vector2(140f, 44f), bold: false);
+        UiKit.Text(panel, "TotalHead", "TOTAL", fontSize: 30f, colour: Palette.Cream.WithAlpha(0.6f), anchor: UiKit.TopRight, position: new Vector2(-120f, -240f), size: new Vector2(140f, 44f), bold: false);
 
         var order = PartyScoring.Order(run.LastPlaces);
         for (int row = 0; row < order.Length; row++)
             AddRow(panel, run, order[row], row);
 
         bool last = run.Round + 1 >= run.Games.Count;
-        var next = UiKit.Button(panel, "Next", last ? "SEE THE PODIUM" : "NEXT ROUND", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(680f, 160f), fontSize: 68f, onClick: board.Next);
+        var next = UiKit.Button(panel, "Next", last ? "SEE THE PODIUM" : "NEXT ROUND", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(last ? 0f : -120f, 120f), size: new Vector2(last ? 680f : 560f, 160f), fontSize: 64f, onClick: board.Next);
+        if (!last)
+        {
+            var end = UiKit.Button(panel, "EndParty", "END", colour: Palette.Red, anchor: UiKit.Bottom, position: new Vector2(320f, 120f), size: new Vector2(220f, 160f), fontSize: 56f, onClick: board.End);
+            end.Navigable = false;
+        }
         UiKit.MarkForAutoplay(next, AutoPlayRole.Continue);
         CardButtonHold.Add(next);
+        next.Navigable = false;
         return canvas;
     }
 
@@ -49,9 +57,9 @@ public sealed class PartyScoreboard : Behaviour
         var line = UiKit.Panel(panel, "Row" + row.ToString(CultureInfo.InvariantCulture), colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -360f - row * RowHeight), size: new Vector2(920f, RowHeight - 20f)).Transform;
         UiKit.Text(line, "Place", PartyPlaces.Name(place), fontSize: 50f, colour: place == 1 ? Palette.Gold : Palette.Cream, anchor: UiKit.Left, position: new Vector2(70f, 0f), size: new Vector2(120f, 70f));
         PartyBadge.Build(line, "Badge", player, UiKit.Left, new Vector2(230f, 0f), 90f);
-        UiKit.Text(line, "Name", player.Name, fontSize: 52f, colour: player.Look.Colour, anchor: UiKit.Left, position: new Vector2(430f, 22f), size: new Vector2(280f, 64f), align: HorizontalAlignment.Left);
+        UiKit.Text(line, "Name", player.Name, fontSize: 52f, colour: player.Look.Colour, anchor: UiKit.Left, position: new Vector2(480f, 22f), size: new Vector2(260f, 64f), align: HorizontalAlignment.Left);
         string figure = (score.Won ? "CLEARED" : "OUT") + (score.Figure is float f && float.IsFinite(f) ? " · " + run.Game.Metric.Show(f) : "");
-        UiKit.Text(line, "Figure", figure, fontSize: 34f, colour: Palette.Cream.WithAlpha(0.85f), anchor: UiKit.Left, position: new Vector2(430f, -32f), size: new Vector2(280f, 48f), bold: false, align: HorizontalAlignment.Left);
+        UiKit.Text(line, "Figure", figure, fontSize: 34f, colour: Palette.Cream.WithAlpha(0.85f), anchor: UiKit.Left, position: new Vector2(480f, -32f), size: new Vector2(260f, 48f), bold: false, align: HorizontalAlignment.Left);
         string gained = "+" + PartyScoring.PointsFor(place).ToString(CultureInfo.InvariantCulture);
         UiKit.Text(line, "Gained", gained, fontSize: 48f, colour: Palette.Mint, anchor: UiKit.Right, position: new Vector2(-200f, 0f), size: new Vector2(110f, 64f));
         UiKit.Title(line, "Total", player.Points.ToString(CultureInfo.InvariantCulture), fontSize: 70f, colour: Color.White, anchor: UiKit.Right, position: new Vector2(-80f, 0f), size: new Vector2(120f, 84f));
@@ -62,7 +70,20 @@ public sealed class PartyScoreboard : Behaviour
         if (_pressed || World.Clock.IsHeld) return;
         var players = _run.Players;
         for (int i = 0; i < players.Count; i++)
+        {
             if (players[i].Device.ActionDown(World.Input)) Next();
+            else if (players[i].Device.LeaveDown(World.Input)) End();
+        }
+    }
+
+    /// <summary>Ends the party here: the podium with the points so far.</summary>
+    public void End()
+    {
+        if (_pressed) return;
+        _pressed = true;
+        ClickSound.Play();
+        Destroy(SceneObject);
+        _run.EndEarly();
     }
 
     public void Next()

@@ -70,6 +70,8 @@ public static class MenuBuilders
         shopButton.Transform.Parent!.SceneObject.AddComponent(new UIShakeButton { _shakingRotation = new Vector3(0f, 0f, 8f), _interval = new Vector2(2.5f, 4f) });
         var trialsButton = UiKit.Button(bottom, "Trials", "TRIALS", colour: Palette.Blue, anchor: UiKit.Bottom, position: new Vector2(0f, 180f), size: new Vector2(320f, 160f), fontSize: 64f, icon: "star", onClick: panel.Trials_OnClick);
         var partyButton = UiKit.Button(bottom, "Party", "PARTY", colour: Palette.Violet, anchor: UiKit.Bottom, position: new Vector2(340f, 180f), size: new Vector2(320f, 160f), fontSize: 64f, icon: "heart", onClick: panel.Party_OnClick);
+        // Three buttons share the row: their captions shrink to one line rather than break.
+        foreach (var button in new[] { shopButton, trialsButton, partyButton }) button.GetComponentInChildren<Label>()!.WordWrap = false;
         var keys = UiKit.Text(bottom, "KeysLine", "", fontSize: 34f, colour: Palette.Cream, anchor: UiKit.Bottom, position: new Vector2(0f, 50f), size: new Vector2(1000f, 56f), bold: false);
         keys.SceneObject.AddComponent(new KeysLine { _label = keys });
 

@@ -22,13 +22,14 @@ public sealed class ScreenShowcase : Behaviour
     /// <summary>The party lobby with four players seated, one on each kind of device.</summary>
     public const string Party = "party";
 
-    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Options, .. OptionsPages, Help, Party, Ragdoll];
+    public static readonly string[] Screens = [Shop, Trials, Win, Lose, Options, .. OptionsPages, Help, Party, .. Game.Party.PartyShowcase.Stages, Ragdoll];
 
     internal string _screen = "";
 
     /// <summary>A root object to add to the persistent scene, so it outlives the loading scene.</summary>
     public static SceneObject Create(string screen)
     {
+        if (Array.IndexOf(Game.Party.PartyShowcase.Stages, screen) >= 0) return Game.Party.PartyShowcase.Create(screen);
         if (Array.IndexOf(Screens, screen) < 0 || screen == Ragdoll) throw new ArgumentException($"no screen '{screen}' to show; use {string.Join(", ", Screens)}", nameof(screen));
         var obj = new SceneObject("ScreenShowcase");
         obj.AddComponent(new ScreenShowcase { _screen = screen });
@@ -69,9 +70,6 @@ public sealed class ScreenShowcase : Behaviour
     {
         if (start?._panelParty is not Game.Party.PartyLobby lobby) return;
         start.Party_OnClick();
-        lobby.Join(Game.Party.PartyDevice.Gamepad(0));
-        lobby.Join(Game.Party.PartyDevice.LeftKeys);
-        lobby.Join(Game.Party.PartyDevice.RightKeys);
-        lobby.Join(Game.Party.PartyDevice.Gamepad(1));
+        Game.Party.PartyShowcase.SeatFour(lobby);
     }
 }

@@ -23,7 +23,7 @@ public sealed class PartyRunTests : IDisposable
     {
         using var party = new PartyScenes(rounds: 9, preferences: new FilePreferenceStore(_folder.Path, Log.Null));
         party.Input.SetPadConnected(0, true);
-        var lobby = party.OpenLobby();
+        party.OpenLobby();
         foreach (var device in s_three) party.Act(device);
         string storedBefore = File.ReadAllText(_folder.File(FilePreferenceStore.FileName));
         var analytics = (LocalAnalyticsService)party.World.Services.Require<IAnalyticsService>();
@@ -66,6 +66,30 @@ public sealed class PartyRunTests : IDisposable
         party.Menus.Game.RunUntil(() => party.World.Services.Get<PartyRun>() is null && UIAllGame.I is { IsBusy: false }, "back to the day");
         Assert.Equal(storedBefore, File.ReadAllText(_folder.File(FilePreferenceStore.FileName)));
         Assert.Equal(InputFrameAllPads, party.World.Input.PadsAsKeys);
+    }
+
+    [Fact]
+    public void ALeaveKeyOnTheScoreboardEndsThePartyOnThePodiumWithTheTiedChampions()
+    {
+        using var party = new PartyScenes(rounds: 3);
+        party.OpenLobby();
+        party.Act(PartyDevice.LeftKeys);
+        party.Act(PartyDevice.RightKeys);
+        party.Act(PartyDevice.LeftKeys);
+        var run = party.Run!;
+        foreach (var device in new[] { PartyDevice.LeftKeys, PartyDevice.RightKeys })
+        {
+            party.TurnCard();
+            party.Act(device);
+            GameMaster.I!.GameWin();
+        }
+        party.Menus.Game.RunUntil(() => party.World.FindFirst<PartyScoreboard>() is not null, "the scoreboard");
+        party.Step(2);
+        party.Tap(Key.Backspace);
+        Assert.True(run.IsOver);
+        Assert.NotNull(party.World.FindFirst<PartyPodium>());
+        Assert.Equal([3, 3], run.Players.Select(p => p.Points));
+        Assert.Equal(run.Players[0].Name + " & " + run.Players[1].Name, party.World.FindObject("Champion")!.GetComponent<Engine.UI.Label>()!.Text);
     }
 
     private const int InputFrameAllPads = (1 << InputFrame.MaxPads) - 1;

@@ -1,0 +1,68 @@
+using Engine;
+
+namespace Game.Party;
+
+/// <summary>A developer aid behind --show, for screenshots: four players seated (two pads, the two keyboard halves)
+/// start a party of the day's first mini-game and stop at its first turn card, its scoreboard or the podium. The
+/// turns end with sample scores instead of being played.</summary>
+public sealed class PartyShowcase : Behaviour
+{
+    public const string Turn = "party-turn";
+    public const string Scores = "party-scores";
+    public const string Podium = "party-podium";
+    public static readonly string[] Stages = [Turn, Scores, Podium];
+
+    private static readonly TurnScore[] s_sample = [new(true, 31.4f), new(true, 27.9f), new(false, 12.5f), new(true, 27.9f)];
+
+    private string _stage = "";
+    private PartyRun? _run;
+
+    public static SceneObject Create(string stage)
+    {
+        var obj = new SceneObject("PartyShowcase");
+        obj.AddComponent(new PartyShowcase { _stage = stage });
+        return obj;
+    }
+
+    /// <summary>Four players, one on each kind of device, seated in <paramref name="lobby"/>.</summary>
+    public static void SeatFour(PartyLobby lobby)
+    {
+        lobby.Join(PartyDevice.Gamepad(0));
+        lobby.Join(PartyDevice.LeftKeys);
+        lobby.Join(PartyDevice.RightKeys);
+        lobby.Join(PartyDevice.Gamepad(1));
+    }
+
+    protected override void OnFrame()
+    {
+        if (UIAllGame.I is not { IsBusy: false }) return;
+        if (_run is null)
+        {
+            if (GameMaster.I is not { GamePlayControl.PanelStart: PanelStart { _panelParty: PartyLobby lobby } start }) return;
+            if (!lobby.SceneObject.ActiveSelf)
+            {
+                start.Party_OnClick();
+                return;
+            }
+            SeatFour(lobby);
+            var players = new PartyPlayer[lobby.Players.Count];
+            for (int i = 0; i < players.Length; i++) players[i] = lobby.Players[i];
+            var games = _stage == Turn ? lobby.Games : [lobby.Games[0]];
+            _run = PartyRun.Begin(World, players, games, PartyLevel.Normal);
+            Log.Info($"Showing the party's {_stage} (--show)");
+            if (_stage == Turn) Destroy(SceneObject);
+            return;
+        }
+        if (World.FindFirst<PartyPodium>() is not null) Destroy(SceneObject);
+        else if (World.FindFirst<PartyScoreboard>() is { } board)
+        {
+            if (_stage == Podium) board.Next();
+            else Destroy(SceneObject);
+        }
+        else if (World.FindFirst<PartyTurnCard>() is { IsWaiting: true } card)
+        {
+            card.SceneObject.SetActive(false);
+            _run.EndTurn(s_sample[_run.Turn % s_sample.Length]);
+        }
+    }
+}
