@@ -78,10 +78,9 @@ public sealed class TrialPicturesBenchmark : IBenchmark
             int drawnBefore = capture.Ms.Count;
             long start = Stopwatch.GetTimestamp();
             if (!host.StepFrame()) return $"{Name} failed=window_closed mean_ms=0 p99_ms=0 alloc_bytes_per_frame=0";
-            long end = Stopwatch.GetTimestamp();
-            Raylib.SetTargetFPS(0);
-            pacer.Wait();
-            double ms = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+            // The host paces the frame after its work; the work is what counts.
+            double ms = host.LastFrameWorkMs;
+            long end = start + (long)(ms * Stopwatch.Frequency / 1000);
             work.Add(ms);
             bool drew = capture.Ms.Count > drawnBefore;
             if (drew && ms > worstDrawing)
