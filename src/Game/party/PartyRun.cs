@@ -186,6 +186,15 @@ public sealed class PartyRun : IPracticeRound
         if (Turn == 0) Array.Clear(_scores);
         LayDevice();
         _play.LoadRound(Game, OffDayPlay.HeldLevel(Game, LevelOf(Game)));
+        WearHat();
+    }
+
+    /// <summary>The round's character wears the current player's hat: it is the equipped hat of the turn's overlay.</summary>
+    private void WearHat()
+    {
+        if (DataManager.I is not { } data) return;
+        data.GameData.IDSkinPlayerSelected = Current.Hat;
+        data.SaveData();
     }
 
     /// <summary>The round reads only the current player's device; a built-in player plays on the whole input.</summary>

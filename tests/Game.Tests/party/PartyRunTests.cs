@@ -69,7 +69,7 @@ public sealed class PartyRunTests : IDisposable
     }
 
     [Fact]
-    public void ALeaveKeyOnTheScoreboardEndsThePartyOnThePodiumWithTheTiedChampions()
+    public void EachTurnWearsItsPlayersHatAndALeaveKeyOnTheScoreboardEndsThePartyOnThePodiumWithTheTiedChampions()
     {
         using var party = new PartyScenes(rounds: 3);
         party.OpenLobby();
@@ -77,9 +77,13 @@ public sealed class PartyRunTests : IDisposable
         party.Act(PartyDevice.RightKeys);
         party.Act(PartyDevice.LeftKeys);
         var run = party.Run!;
+        run.Players[1].Hat = 4;
         foreach (var device in new[] { PartyDevice.LeftKeys, PartyDevice.RightKeys })
         {
             party.TurnCard();
+            // The round's character wears the hat of the player whose turn it is.
+            int hat = run.Current.Hat;
+            Assert.Equal([hat], party.Menus.PlayerHat.AllHats.Select((h, id) => (h, id)).Where(x => x.h.ActiveSelf).Select(x => x.id));
             party.Act(device);
             GameMaster.I!.GameWin();
         }
