@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Game9;
 
-/// <summary>The level table: each climb is higher, windier and a little tighter on time.</summary>
+/// <summary>The level table: each climb is windier than the last, and the last one is higher.</summary>
 internal static class CloudLevels
 {
     public static GameLevel[] Build() =>
