@@ -48,6 +48,8 @@ public sealed class PanelStart : PanelBase
 
     public void Trials_OnClick()
     {
+        // Nothing opens under a scene change (the pictures' own among them).
+        if (UIAllGame.I is { IsBusy: true }) return;
         ClickSound.Play();
         // The first opening in a build draws the cards' pictures under the loading card; the gallery opens after.
         if (TrialPicturePass.TryBegin(World, s_openTrials)) return;

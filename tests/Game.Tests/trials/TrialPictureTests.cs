@@ -96,6 +96,7 @@ public sealed class TrialPictureTests : IDisposable
         game.World.FindFirst<PanelStart>()!.Trials_OnClick();
         game.Host.StepFrames(2);
         Assert.True(UIAllGame.I!.IsBusy, "the loading card covers the pictures being made");
+        game.World.FindFirst<PanelStart>()!.Trials_OnClick();
         Assert.False(game.World.FindFirst<TrialsPanel>() is { SceneObject.ActiveInHierarchy: true }, "the gallery waits for its pictures");
         var gallery = OpenGallery(game);
 
