@@ -1,7 +1,8 @@
 namespace Engine.UI;
 
 /// <summary>Places the characters of a styled text in a box: word wrapping (long words break by character), tabs,
-/// line breaks, baselines shared by mixed sizes, horizontal and vertical alignment, and optional shrinking to fit.</summary>
+/// line breaks, baselines shared by mixed sizes, horizontal and vertical alignment, and optional shrinking to fit
+/// (which shrinks on past a size where a word would break, so "TRIALS" never reads "TRIA LS" while a smaller size holds it whole).</summary>
 public sealed class TextLayout
 {
     private const int TabStop = 4;
@@ -16,6 +17,8 @@ public sealed class TextLayout
     public float Height { get; private set; }
     /// <summary>The factor the sizes were multiplied by to fit (1 unless shrinking to fit).</summary>
     public float FontScale { get; private set; } = 1f;
+    /// <summary>Whether a word was broken by character because it is wider than the box.</summary>
+    public bool BrokeWord { get; private set; }
 
     public void Build(string text, IReadOnlyList<TextRun> runs, in TextLayoutSettings settings, IGlyphMetrics metrics)
     {
@@ -24,7 +27,7 @@ public sealed class TextLayout
         {
             Arrange(text, runs, settings, metrics, scale);
             bool fits = (settings.BoxWidth <= 0f || Width <= settings.BoxWidth + 0.01f)
-                && (settings.BoxHeight <= 0f || Height <= settings.BoxHeight + 0.01f);
+                && (settings.BoxHeight <= 0f || Height <= settings.BoxHeight + 0.01f) && !BrokeWord;
             if (!settings.AutoSize || fits || attempt >= 24 || settings.FontSize * scale <= settings.MinFontSize) break;
             scale = MathF.Max(scale * 0.92f, settings.MinFontSize / MathF.Max(1f, settings.FontSize));
         }
@@ -36,6 +39,7 @@ public sealed class TextLayout
     {
         _glyphs.Clear();
         _lines.Clear();
+        BrokeWord = false;
         bool wrap = settings.WordWrap && settings.BoxWidth > 0f;
         float limit = settings.BoxWidth + 0.01f;
         int lineStart = 0;
@@ -86,6 +90,7 @@ public sealed class TextLayout
                 }
                 else
                 {
+                    BrokeWord = true;
                     _lines.Add(new Line(lineStart, _glyphs.Count - lineStart, size));
                     lineStart = _glyphs.Count;
                     pen = 0f;

@@ -27,6 +27,8 @@ public sealed class ClockProgressHud
     public Label Progress { get; }
     public Image Fill { get; }
     public Label Hint { get; }
+    /// <summary>The hint's pill with the hint on it: what to hide to take the hint away.</summary>
+    public SceneObject HintCard => Hint.Transform.Parent!.SceneObject;
     public PannelReviveNew Revive { get; }
 
     public static ClockProgressHud Build(string name, int sortOrder, ClockProgressLook look)

@@ -21,11 +21,13 @@ internal static class HudKit
         return canvas;
     }
 
-    /// <summary>The one-line hint along the bottom, in white over a soft shadow; keys marked as <see cref="KeyHint"/>
-    /// reads them show as the player bound them.</summary>
+    /// <summary>The one-line hint along the bottom, in white on a dark pill so it reads over grass and clouds alike;
+    /// keys marked as <see cref="KeyHint"/> reads them show as the player bound them. Hide the label's parent, the pill,
+    /// to take the hint away.</summary>
     public static Label Hint(Transform parent, string text, float fontSize, float width, Color shadow)
     {
-        var hint = UiKit.Text(parent, "Hint", text, fontSize: fontSize, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(width, 64f), bold: true);
+        var back = UiKit.Image(parent, "HintBack", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 100f), size: new Vector2(width, 80f));
+        var hint = UiKit.Text(back.Transform, "Hint", text, fontSize: fontSize, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(width - 40f, 64f), bold: true);
         hint.ShadowColor = shadow;
         if (text.Contains('{')) KeyHint.Attach(hint, text);
         return hint;

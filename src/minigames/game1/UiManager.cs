@@ -20,6 +20,8 @@ public sealed class UiManager : Behaviour
     public SceneObject? gameplaypanel;
     public SceneObject? wineffet;
     public Label? timershow;
+    /// <summary>The clock's card, the hint line and the stick: play's readout, gone from the win on.</summary>
+    internal SceneObject? _readout;
     /// <summary>Seconds left.</summary>
     public float t = 65f;
     public bool startcount;
@@ -61,7 +63,7 @@ public sealed class UiManager : Behaviour
         ShowTime();
     }
 
-    /// <summary>The runner is over the line: the light signs and the clock leave the display, while the doll and the
+    /// <summary>The runner is over the line: the light signs, the clock, the hint and the stick leave the display, while the doll and the
     /// countdown run on beneath the win.</summary>
     public void ShowWon()
     {
@@ -80,6 +82,7 @@ public sealed class UiManager : Behaviour
         red?.SetActive(false);
         green?.SetActive(false);
         timershow?.SceneObject.SetActive(false);
+        _readout?.SetActive(false);
     }
 
     /// <summary>Play begins: the intro clip stops, the run flag is set, the in-play overlay replaces the start one

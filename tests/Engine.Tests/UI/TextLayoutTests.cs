@@ -76,4 +76,19 @@ public class TextLayoutTests
         var floored = Lay("SOUND: OFF", new TextLayoutSettings(10f, 40f, 40f, false, WordWrap: false, AutoSize: true, MinFontSize: 20f));
         Assert.Equal(20f, floored.Glyphs[0].Size, 3);
     }
+
+    [Fact]
+    public void AutoSizeShrinksAWholeWordOntoOneLineRatherThanBreakingIt()
+    {
+        // "TRIALS" at size 40 is 120 wide; the box is 80 wide and tall enough for two lines, so breaking it would fit too.
+        var layout = Lay("TRIALS", new TextLayoutSettings(80f, 100f, 40f, false, AutoSize: true, MinFontSize: 10f));
+        Assert.Equal(1, layout.LineCount);
+        Assert.False(layout.BrokeWord);
+        Assert.True(layout.Width <= 80f + 0.01f, $"width {layout.Width}");
+
+        // At the smallest size allowed the word still breaks rather than spill out of the box.
+        var floored = Lay("TRIALS", new TextLayoutSettings(80f, 100f, 40f, false, AutoSize: true, MinFontSize: 30f));
+        Assert.True(floored.BrokeWord);
+        Assert.Equal(30f, floored.Glyphs[0].Size, 3);
+    }
 }

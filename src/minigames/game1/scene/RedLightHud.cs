@@ -33,9 +33,12 @@ internal static class RedLightHud
         // One row along the top edge: the countdown in the left corner, the light sign to its right, so the doll's
         // head stays in view below them.
         var topLeft = new Vector2(0f, 1f);
-        UiKit.Image(inGame.Transform, "TimerBack", sprite: "panel", colour: RedLightTuning.HudInk.WithAlpha(0.78f), anchor: topLeft, position: new Vector2(150f, -105f), size: new Vector2(230f, 150f));
-        UiKit.Text(inGame.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: topLeft, position: new Vector2(150f, -58f), size: new Vector2(200f, 44f), bold: true);
-        var timer = UiKit.Text(inGame.Transform, "Timer", "65", fontSize: 86f, colour: Color.White, anchor: topLeft, position: new Vector2(150f, -118f), size: new Vector2(210f, 100f), bold: true);
+        // The clock's card, caption and number, with the hint and the stick, are what the win takes off the display.
+        var readout = UIObject.Create("Readout", inGame.Transform);
+        readout.Rect().Stretch();
+        UiKit.Image(readout.Transform, "TimerBack", sprite: "panel", colour: RedLightTuning.HudInk.WithAlpha(0.78f), anchor: topLeft, position: new Vector2(150f, -105f), size: new Vector2(230f, 150f));
+        UiKit.Text(readout.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: topLeft, position: new Vector2(150f, -58f), size: new Vector2(200f, 44f), bold: true);
+        var timer = UiKit.Text(readout.Transform, "Timer", "65", fontSize: 86f, colour: Color.White, anchor: topLeft, position: new Vector2(150f, -118f), size: new Vector2(210f, 100f), bold: true);
 
         var green = Sign(inGame.Transform, "Green", "GREEN LIGHT", "run!", RedLightTuning.GreenLightCue, RedLightSprites.GoSign, "panel");
         var red = Sign(inGame.Transform, "Red", "RED LIGHT", "freeze!", RedLightTuning.RedLightCue, RedLightSprites.StopSign, SpriteLibrary.White);
@@ -47,7 +50,7 @@ internal static class RedLightHud
         // On the always-shown panel, not on the sign: it must see every frame of the cycle, hidden sign or not.
         inGame.AddComponent(new SongBar { _doll = doll, _fill = bar });
 
-        var stick = UIObject.Create("Joystick", inGame.Transform);
+        var stick = UIObject.Create("Joystick", readout.Transform);
         var stickRect = stick.Rect();
         stickRect.AnchorMin = Vector2.Zero;
         stickRect.AnchorMax = new Vector2(1f, 0.5f);
@@ -55,7 +58,7 @@ internal static class RedLightHud
         stickRect.OffsetMax = Vector2.Zero;
         joystick = stick.AddComponent(new Joystick { Radius = 150f, RestPosition = new Vector2(0f, -170f) });
         // On a dark pill so it reads on sand, grass and snow alike.
-        var hint = UiKit.Image(inGame.Transform, "HintBack", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 86f), size: new Vector2(960f, 76f));
+        var hint = UiKit.Image(readout.Transform, "HintBack", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 86f), size: new Vector2(960f, 76f));
         UiKit.Text(hint.Transform, "Hint", "DRAG OR W A S D TO RUN  -  FREEZE ON RED", fontSize: 38f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(920f, 60f), bold: true);
 
         var caught = CueTint.On(UiKit.Image(inGame.Transform, "Caught", sprite: "panel", colour: RedLightTuning.HudRed, anchor: UiKit.Center, position: new Vector2(0f, -180f), size: new Vector2(640f, 170f)), RedLightTuning.RedLightCue);
@@ -77,6 +80,7 @@ internal static class RedLightHud
             gameplaypanel = inGame,
             wineffet = win,
             timershow = timer,
+            _readout = readout,
             t = RedLightTuning.RoundSeconds,
             pannelRevive = revive,
             bloodeefect = RedLightEffects.Blood,

@@ -20,7 +20,7 @@ internal static class HammerHud
         for (int i = 0; i < labels.Length; i++)
             labels[i] = UiKit.Title(hud.InGame.Transform, $"HoleKey{i}", PlayerControl.KeyName(i), HammerTuning.HoleKeySize, HammerTuning.HoleKey, Vector2.Zero, Vector2.Zero, new Vector2(90f, 90f));
         keyLabels = hud.InGame.AddComponent(new HoleKeyLabels { _canvas = hud.Canvas.GetComponent<Canvas>(), _camera = camera, _holes = holes, _labels = labels, _lift = HammerTuning.HoleKeyLift });
-        var panel = hud.InGame.AddComponent(new PanelInGame { _fillProgress = hud.Fill, _tmpProgressValue = hud.Progress, _tmpTimeCounter = hud.Clock, _hint = hud.Hint.SceneObject });
+        var panel = hud.InGame.AddComponent(new PanelInGame { _fillProgress = hud.Fill, _tmpProgressValue = hud.Progress, _tmpTimeCounter = hud.Clock, _hint = hud.HintCard });
         hud.InGame.SetActive(false);
         revive = hud.Revive;
         scene.Add(hud.Canvas);

@@ -12,7 +12,7 @@ internal static class CloudHud
     public static PanelInGame Build(Scene scene, out PannelReviveNew revive)
     {
         var hud = ClockProgressHud.Build("CloudHud", SortOrder, CloudTuning.Hud);
-        var panel = hud.InGame.AddComponent(new PanelInGame { _fillProgress = hud.Fill, _tmpProgressValue = hud.Progress, _tmpTimeCounter = hud.Clock, _hint = hud.Hint.SceneObject });
+        var panel = hud.InGame.AddComponent(new PanelInGame { _fillProgress = hud.Fill, _tmpProgressValue = hud.Progress, _tmpTimeCounter = hud.Clock, _hint = hud.HintCard });
         hud.InGame.SetActive(false);
         revive = hud.Revive;
         scene.Add(hud.Canvas);

@@ -82,7 +82,7 @@ public class RedLightHudTests
     }
 
     [Fact]
-    public void FromTheWinOnNeitherLightSignNorTheClockShowsWhileTheDollAndTheCountdownRunOnBeneath()
+    public void FromTheWinOnNoLightSignClockHintOrStickShowsWhileTheDollAndTheCountdownRunOnBeneath()
     {
         using var game = new RedLightTestWorld();
         game.StartPlay();
@@ -102,6 +102,9 @@ public class RedLightHudTests
             Assert.True(ui.ShowsWon);
             Assert.False(ui.green!.ActiveSelf || ui.red!.ActiveSelf, $"a light sign shows {i} frames after the win");
             Assert.False(ui.timershow!.SceneObject.ActiveSelf, "the clock shows after the win");
+            foreach (var image in ui.gameplaypanel!.GetComponentsInChildren<Image>())
+                Assert.False(image.SceneObject.Name is "TimerBack" or "HintBack", $"{image.SceneObject.Name} shows after the win, with nothing left to read on it");
+            Assert.False(player.joystick!.IsActiveAndEnabled, "the stick shows after the win");
             dollTurned |= doll.animcor != wasLooking;
         }
         Assert.True(dollTurned, "the doll went on with her cycle after the win");
