@@ -71,12 +71,15 @@ internal sealed class SceneRenderer : IDisposable
     private void QueueUploads(Scene scene)
     {
         Span<int> merged = stackalloc int[_batches.Length];
+        Span<int> parts = stackalloc int[_batches.Length];
         Span<int> still = stackalloc int[_batches.Length];
         int transparent = 0, shadows = 0;
-        Count(scene, merged, still, ref transparent, ref shadows);
-        Count(_world.Scenes.Persistent, merged, still, ref transparent, ref shadows);
+        Count(scene, merged, parts, still, ref transparent, ref shadows);
+        Count(_world.Scenes.Persistent, merged, parts, still, ref transparent, ref shadows);
+        _shadowBatch.ReserveParts(shadows);
         for (int b = 0; b < _batches.Length; b++)
         {
+            _batches[b].ReserveParts(parts[b]);
             _mergedChunks[b] = Math.Max(_mergedChunks[b], MeshBatch.ChunksFor(merged[b]));
             _stillChunks[b] = Math.Max(_stillChunks[b], MeshBatch.ChunksFor(still[b]));
         }
@@ -88,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void Count(Scene scene, Span<int> merged, Span<int> still, ref int transparent, ref int shadows)
+    private void Count(Scene scene, Span<int> merged, Span<int> parts, Span<int> still, ref int transparent, ref int shadows)
     {
         var roots = scene.RootObjects;
         for (int i = 0; i < roots.Count; i++)
@@ -105,7 +108,11 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     if (scene != _world.Scenes.Persistent) _toUpload.Enqueue(mesh);
                 }
-                else merged[BatchIndex(material)] += mesh.VertexCount;
+                else
+                {
+                    merged[BatchIndex(material)] += mesh.VertexCount;
+                    parts[BatchIndex(material)]++;
+                }
                 if (StaticBatch.Accepts(renderer)) still[BatchIndex(material)] += mesh.VertexCount;
             }
             _builtShadows.Clear();

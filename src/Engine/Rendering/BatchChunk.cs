@@ -25,10 +25,18 @@ public sealed class BatchChunk
 
     // What each part added last frame and this frame was: a part equal to last frame's, behind parts that were all
     // equal too, lies where it lay, so what it would write is already there.
-    internal Part[] Parts = new Part[16];
+    internal Part[] Parts;
     internal int PartCount;
     internal int PreviousPartCount;
     internal bool LayoutHeld;
+
+    internal BatchChunk(int parts) => Parts = new Part[Math.Max(1, parts)];
+
+    /// <summary>Room to remember <paramref name="parts"/> parts without growing in play.</summary>
+    internal void ReserveParts(int parts)
+    {
+        if (Parts.Length < parts) Array.Resize(ref Parts, parts);
+    }
 
     internal bool Fits(int vertices, int indices)
         => VertexCount + vertices <= VertexCapacity && IndexCount + indices <= IndexCapacity;

@@ -15,6 +15,7 @@ public sealed class MeshBatch
     private readonly bool _reverseWinding;
     private readonly bool _keepUnchanged;
     private int _used;
+    private int _partsPerChunk = 16;
 
     /// <param name="reverseWinding">Write triangles in the opposite order to the engine's, for a backend whose front
     /// faces wind the other way.</param>
@@ -56,7 +57,16 @@ public sealed class MeshBatch
     /// <summary>Makes sure <paramref name="chunks"/> chunks exist.</summary>
     public void ReserveChunks(int chunks)
     {
-        while (_chunks.Count < chunks) _chunks.Add(new BatchChunk());
+        while (_chunks.Count < chunks) _chunks.Add(new BatchChunk(_partsPerChunk));
+    }
+
+    /// <summary>Makes sure every chunk, made or to come, can remember <paramref name="parts"/> parts (see the
+    /// constructor's keepUnchanged), so a frame with more parts than any before does not grow it.</summary>
+    public void ReserveParts(int parts)
+    {
+        if (!_keepUnchanged || parts <= _partsPerChunk) return;
+        _partsPerChunk = parts;
+        for (int i = 0; i < _chunks.Count; i++) _chunks[i].ReserveParts(parts);
     }
 
     public void Clear()
@@ -139,7 +149,7 @@ public sealed class MeshBatch
     private BatchChunk ChunkFor(int vertices, int indices)
     {
         if (_used > 0 && _chunks[_used - 1].Fits(vertices, indices)) return _chunks[_used - 1];
-        if (_used == _chunks.Count) _chunks.Add(new BatchChunk());
+        if (_used == _chunks.Count) _chunks.Add(new BatchChunk(_partsPerChunk));
         return _chunks[_used++];
     }
 

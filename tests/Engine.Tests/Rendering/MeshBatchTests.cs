@@ -93,14 +93,17 @@ public class MeshBatchTests
     }
 
     // Room reserved while a scene loads is room the frames of play do not have to allocate.
-    [Fact]
-    public void AReservedBatchTakesACrowdWithoutAllocating()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReservedBatchTakesACrowdWithoutAllocating(bool keepUnchanged)
     {
         var mesh = MeshFactory.Sphere(0.5f, 14, 10);
         int parts = BatchChunk.VertexCapacity / mesh.VertexCount * 2 + 5;
         // Warm up the code paths on another batch, so only the chunks themselves could show.
-        new MeshBatch().Add(mesh, Matrix4x4.Identity, Color.White);
-        var batch = new MeshBatch();
+        new MeshBatch(keepUnchanged: keepUnchanged).Add(mesh, Matrix4x4.Identity, Color.White);
+        var batch = new MeshBatch(keepUnchanged: keepUnchanged);
+        batch.ReserveParts(parts);
         int chunks = batch.Reserve(parts * mesh.VertexCount);
         Assert.True(chunks >= 3, $"{chunks} chunks reserved");
 
