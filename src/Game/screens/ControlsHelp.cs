@@ -37,11 +37,14 @@ public sealed class ControlsHelp : Behaviour
 
     protected override void OnCreate()
     {
-        var panel = UiKit.Image(Transform, "HelpPanel", sprite: "panel", colour: Palette.Night.WithAlpha(0.92f), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(960f, 1100f));
+        // Opaque: the screen beneath has texts and buttons of its own that would read through the help.
+        var panel = UiKit.Image(Transform, "HelpPanel", sprite: "panel", colour: Palette.Night, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(960f, 1100f));
         panel.RaycastTarget = false;
         _title = UiKit.Title(panel.Transform, "Title", "CONTROLS", fontSize: 72f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -90f), size: new Vector2(900f, 100f));
         _body = UiKit.Text(panel.Transform, "Body", "", fontSize: 40f, colour: Palette.Cream, anchor: UiKit.Center, position: new Vector2(0f, -60f), size: new Vector2(880f, 880f), bold: false, align: HorizontalAlignment.Left);
         _body.AutoSize = false;
+        // Read from just under the title, not from the middle of a tall box.
+        _body.VerticalAlignment = VerticalAlignment.Top;
         _panel = panel.SceneObject;
         _panel.SetActive(false);
     }

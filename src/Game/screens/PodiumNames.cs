@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 
@@ -7,11 +6,13 @@ public sealed class PodiumNames : Behaviour
 {
     private const int NameLength = 5;
 
-    internal Label? _label;
+    /// <summary>Under the second's podium, on the winner's left, and under the third's, on the right.</summary>
+    internal Label? _second;
+    internal Label? _third;
 
     protected override void OnEnable()
     {
-        if (_label is null) return;
-        _label.Text = string.Format(CultureInfo.InvariantCulture, "2ND  {0}     3RD  {1}", UtilGame.GenerateName(NameLength), UtilGame.GenerateName(NameLength));
+        if (_second is not null) _second.Text = "2ND\n" + UtilGame.GenerateName(NameLength);
+        if (_third is not null) _third.Text = "3RD\n" + UtilGame.GenerateName(NameLength);
     }
 }

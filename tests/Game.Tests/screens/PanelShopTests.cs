@@ -190,6 +190,29 @@ public class PanelShopTests
         Assert.Equal(250, menus.Record.Coin);
     }
 
+    [Fact]
+    public void TheButtonsClearTheTopRowOfHats()
+    {
+        using var menus = ShopWithCoins(0);
+        menus.Game.Host.Advance(1f);
+        var grid = menus.Shop.SceneObject.Transform.Find("Lower/Grid")!;
+        foreach (var name in new[] { "BuyEquip", "FreeCoins" })
+        {
+            var button = menus.Shop.SceneObject.Transform.Find("Lower/" + name)!;
+            foreach (var part in button.SceneObject.GetComponentsInChildren<Engine.UI.Image>())
+            {
+                if (part.SceneObject.Name == "Shadow") continue;
+                var partRect = ((Engine.UI.RectTransform)part.Transform).CanvasRect;
+                foreach (var outline in grid.SceneObject.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true))
+                {
+                    if (outline.SceneObject.Name != "Selected") continue;
+                    var cell = ((Engine.UI.RectTransform)outline.Transform).CanvasRect;
+                    Assert.False(partRect.Overlaps(cell), $"{name}/{part.SceneObject.Name} {partRect} covers {outline.Transform.Parent!.SceneObject.Name} {cell}");
+                }
+            }
+        }
+    }
+
     private static List<int> ShownHats(IReadOnlyList<Engine.SceneObject> hats)
         => Enumerable.Range(0, hats.Count).Where(i => hats[i].ActiveSelf).ToList();
 }

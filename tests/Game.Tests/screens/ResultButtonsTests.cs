@@ -235,6 +235,30 @@ public class ResultButtonsTests
         Assert.False(coins.Overlaps(day), $"coin counter {coins} overlaps the day panel {day}");
     }
 
+    // The side podiums stand left and right of the winner's: each name sits on the screen, off the winner's reward
+    // and on its own side of the winner.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    public void TheRunnersUpNamesStandApartOnTheScreenOnEachSideOfTheReward(int width, int height)
+    {
+        using var menus = PlayTo("win");
+        menus.World.Screen.Width = width;
+        menus.World.Screen.Height = height;
+        menus.Game.Host.StepFrame();
+        var side = menus.World.FindFirst<PannelWinNew>()!.Transform;
+        var second = ((RectTransform)side.Find("Bottom/SecondName")!).ScreenRect;
+        var third = ((RectTransform)side.Find("Bottom/ThirdName")!).ScreenRect;
+        var reward = ((RectTransform)side.Find("Bottom/Reward/Back")!).ScreenRect;
+        foreach (var (name, rect) in new[] { ("2nd", second), ("3rd", third) })
+        {
+            Assert.False(rect.Overlaps(reward), $"the {name} name {rect} covers the reward {reward}");
+            Assert.True(rect.X >= 0f && rect.XMax <= width, $"the {name} name {rect} runs off a {width} wide screen");
+        }
+        Assert.True(second.XMax < reward.Center.X && third.X > reward.Center.X, $"2nd {second} and 3rd {third} are not either side of the winner");
+    }
+
     private static int IndexOf(IReadOnlyList<Graphic> list, Graphic graphic)
     {
         for (int i = 0; i < list.Count; i++)

@@ -12,6 +12,12 @@ namespace Game.Scenes.Menus;
 /// bottom, the scenery showing through in between. Both start hidden.</summary>
 internal static class ResultPanels
 {
+    private static Label PodiumName(RectTransform parent, string name, float x)
+    {
+        var back = UiKit.Image(parent, name, sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(x, 720f), size: new Vector2(240f, 110f));
+        return UiKit.Text(back.Transform, "Name", "", fontSize: 40f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(220f, 96f));
+    }
+
     public static SceneObject BuildWin(RectTransform canvas)
     {
         var root = UiKit.Fill(canvas, "PanelWin");
@@ -20,8 +26,8 @@ internal static class ResultPanels
         UICoinBoard.Create(top, anchor: UiKit.TopLeft, position: new Vector2(230f, -95f));
 
         var bottom = UiKit.Fill(root, "Bottom");
-        var podium = UiKit.Text(bottom, "PodiumNames", "", fontSize: 46f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 790f), size: new Vector2(900f, 70f));
-        root.SceneObject.AddComponent(new PodiumNames { _label = podium });
+        // Each name on a pill at the foot of its own podium, clear of the winner's and of the reward under it.
+        root.SceneObject.AddComponent(new PodiumNames { _second = PodiumName(bottom, "SecondName", -410f), _third = PodiumName(bottom, "ThirdName", 410f) });
         var best = UiKit.Image(bottom, "NewBest", sprite: "panel", colour: Palette.Gold, anchor: UiKit.Bottom, position: new Vector2(0f, 900f), size: new Vector2(560f, 96f));
         UiKit.Image(best.Transform, "Star", sprite: "star", colour: Color.White, anchor: UiKit.Left, position: new Vector2(56f, 0f), size: new Vector2(70f, 70f));
         var figure = UiKit.Text(best.Transform, "Caption", "NEW BEST", fontSize: 56f, colour: Palette.Ink, anchor: UiKit.Center, position: new Vector2(36f, 2f), size: new Vector2(440f, 80f));

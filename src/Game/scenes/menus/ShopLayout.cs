@@ -16,7 +16,8 @@ internal static class ShopLayout
 
     private const float HeaderHeight = 300f;
     private const float LowerHeight = 1060f;
-    private const float Cell = 200f;
+    // Small enough that the grid's top row clears the buttons' bases and shadows above it.
+    private const float Cell = 190f;
     private const float Gap = 16f;
 
     public static PanelShop Build(Transform canvas, SceneObject stage, Transform turntable, CanvasGroup? cover)
@@ -38,11 +39,11 @@ internal static class ShopLayout
         window.SceneObject.AddComponent(new Image { Color = Color.Clear, RaycastTarget = true });
 
         var lower = Band(root, "Lower", top: false, LowerHeight);
-        var buy = UiKit.Button(lower, "BuyEquip", "2000", colour: Palette.Green, anchor: UiKit.Top, position: new Vector2(-190f, -110f), size: new Vector2(560f, 150f), fontSize: 70f, onClick: shop.Buy_Equip_OnClick);
+        var buy = UiKit.Button(lower, "BuyEquip", "2000", colour: Palette.Green, anchor: UiKit.Top, position: new Vector2(-190f, -100f), size: new Vector2(560f, 150f), fontSize: 70f, onClick: shop.Buy_Equip_OnClick);
         var caption = buy.SceneObject.GetComponentInChildren<Label>()!;
         // Left of the price, in the room the price's left margin keeps free.
         var coin = UiKit.Image(caption.Transform, "Coin", sprite: "coin", colour: Color.White, anchor: UiKit.Center, position: new Vector2(-110f, 0f), size: new Vector2(96f, 96f));
-        UiKit.Button(lower, "FreeCoins", "+1500", colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2(300f, -110f), size: new Vector2(360f, 150f), fontSize: 62f, icon: "play", onClick: shop.WatchAds_OnClick);
+        UiKit.Button(lower, "FreeCoins", "+1500", colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2(300f, -100f), size: new Vector2(360f, 150f), fontSize: 62f, icon: "play", onClick: shop.WatchAds_OnClick);
 
         var grid = UiKit.Node(lower, "Grid", anchor: UiKit.Bottom, position: new Vector2(0f, 30f + GridHeight * 0.5f), size: new Vector2(GridWidth, GridHeight));
         for (int i = 0; i < Columns * Rows; i++) Item(grid, i, shop);
