@@ -86,9 +86,9 @@ public sealed class PartyTurnCard : Behaviour
     {
         var player = run.Current;
         var pill = UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -262f), size: new Vector2(560f, 90f));
-        UiKit.Image(pill.Transform, "Shape", player.Look.Shape, player.Look.Colour, UiKit.Left, new Vector2(50f, 0f), new Vector2(64f, 64f));
+        if (!run.IsTogether) UiKit.Image(pill.Transform, "Shape", player.Look.Shape, player.Look.Colour, UiKit.Left, new Vector2(50f, 0f), new Vector2(64f, 64f));
         string caption = run.IsTogether ? "ALL TOGETHER" : string.Format(CultureInfo.InvariantCulture, "{0} · TURN {1}/{2}", player.Name, run.Turn + 1, run.Players.Count);
-        UiKit.Text(pill.Transform, "Caption", caption, fontSize: 44f, colour: run.IsTogether ? Palette.Cream : player.Look.Colour, anchor: UiKit.Center, position: new Vector2(30f, 2f), size: new Vector2(440f, 70f));
+        UiKit.Text(pill.Transform, "Caption", caption, fontSize: 44f, colour: run.IsTogether ? Palette.Cream : player.Look.Colour, anchor: UiKit.Center, position: new Vector2(run.IsTogether ? 0f : 30f, 2f), size: new Vector2(440f, 70f));
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
     }

@@ -47,7 +47,7 @@ public static class RedLightScene
         scene.Add(doll.SceneObject);
         scene.Add(course);
 
-        var ui = RedLightHud.Build(scene, doll, out var joystick);
+        var ui = RedLightHud.Build(scene, doll, out var joystick, race: together is not null);
         if (together is null) player.joystick = joystick;
         else Race(scene, runners, together, joystick);
 
@@ -63,12 +63,16 @@ public static class RedLightScene
     private static void Race(Scene scene, PlayerController[] runners, HeadToHeadRound together, Joystick joystick)
     {
         var world = scene.World!;
+        bool mouse = false;
         for (int i = 0; i < runners.Length; i++)
         {
             var keys = together.Seats[i].Keys;
             runners[i]._seatInput = PlayInput.ForSeat(world, keys);
             runners[i].joystick = keys.OwnsPointer ? joystick : null;
+            mouse |= keys.OwnsPointer;
         }
+        // Nobody would steer the stick on screen.
+        if (!mouse) joystick.SceneObject.SetActive(false);
         var referee = new SceneObject("Race");
         var race = referee.AddComponent(new RedLightRace { _runners = runners, _round = together });
         for (int i = 0; i < runners.Length; i++) runners[i]._race = race;
