@@ -28,6 +28,19 @@ public sealed class PlayInput : IKeyLevels
         return view;
     }
 
+    /// <summary>A view of one seat's device alone, for a round several players play at once: not the world's view,
+    /// which stays as it is.</summary>
+    public static PlayInput ForSeat(World world, IPlayKeys keys) => new(world) { Device = keys };
+
+    /// <summary>The arrows as a direction, diagonals normalised: the stick of a device without one on screen.</summary>
+    public Vector2 KeyDirection()
+    {
+        float x = (GetKey(Key.Right) ? 1f : 0f) - (GetKey(Key.Left) ? 1f : 0f);
+        float y = (GetKey(Key.Up) ? 1f : 0f) - (GetKey(Key.Down) ? 1f : 0f);
+        var v = new Vector2(x, y);
+        return x != 0f && y != 0f ? Vector2.Normalize(v) : v;
+    }
+
     /// <summary>The round takes input now: it is live and the clock runs this frame (a pause that opens during a
     /// frame holds from the next one, as the frame's time already runs).</summary>
     public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.HeldThisFrame;

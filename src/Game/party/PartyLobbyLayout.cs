@@ -35,7 +35,7 @@ public static class PartyLobbyLayout
             slots[i] = Slot(root, i, position, lobby);
         }
 
-        UiKit.Text(root, "SetHead", "SET · EACH ROUND IN TURNS", fontSize: 36f, colour: Palette.Cream.WithAlpha(0.75f), anchor: UiKit.Top, position: new Vector2(0f, -1290f), size: new Vector2(1000f, 50f));
+        UiKit.Text(root, "SetHead", "SET · EACH ROUND IN TURNS OR TOGETHER", fontSize: 36f, colour: Palette.Cream.WithAlpha(0.75f), anchor: UiKit.Top, position: new Vector2(0f, -1290f), size: new Vector2(1000f, 50f));
         lobby._setCaption = UiKit.Text(root, "SetCaption", "", fontSize: 30f, colour: Palette.Cream.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -1612f), size: new Vector2(1000f, 44f), bold: false);
 
         var levels = new Image[3];

@@ -26,10 +26,10 @@ internal static class PartyLobbyView
         {
             bool on = lobby.IsChosen(i);
             if (on) chosen++;
-            lobby._chips[i].Text = lobby.Games[i].Title + " · TURNS";
+            lobby._chips[i].Text = lobby.Games[i].Title + (PartyRun.PlaysTogether(lobby.Games[i], players) ? " · TOGETHER" : " · TURNS");
             lobby._chipFaces[i].Color = on ? Palette.Teal : Palette.Grey.WithAlpha(0.5f);
         }
-        lobby._setCaption.Text = string.Format(CultureInfo.InvariantCulture, "{0} OF {1} MINI-GAMES · EVERY PLAYER TAKES A TURN AT EACH", chosen, lobby.Games.Count);
+        lobby._setCaption.Text = string.Format(CultureInfo.InvariantCulture, "{0} OF {1} MINI-GAMES · IN TURNS, OR ALL TOGETHER", chosen, lobby.Games.Count);
         for (int i = 0; i < lobby._levelFaces.Length; i++)
             lobby._levelFaces[i].Color = (int)lobby.Level == i ? Palette.Gold : Palette.Blue;
         lobby._start.Interactable = lobby.CanStart;

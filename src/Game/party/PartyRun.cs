@@ -25,6 +25,7 @@ public sealed class PartyRun : IPracticeRound
     private RoundRecorded? _recordedBefore;
     private bool _turnOver;
     private SceneObject? _padWatch;
+    private HeadToHeadRound? _together;
 
     private PartyRun(World world, IReadOnlyList<PartyPlayer> players, IReadOnlyList<IMiniGame> games, PartyLevel level)
     {
@@ -48,6 +49,8 @@ public sealed class PartyRun : IPracticeRound
     public int Turn { get; private set; }
     public IMiniGame Game => Games[Round];
     public PartyPlayer Current => Players[Turn];
+    /// <summary>The round being played is played by every player at once.</summary>
+    public bool IsTogether => _together is not null;
     /// <summary>What each player did in the round so far, by seat.</summary>
     public IReadOnlyList<TurnScore> Scores => _scores;
     /// <summary>The places of the last scored round, by seat.</summary>
@@ -83,10 +86,30 @@ public sealed class PartyRun : IPracticeRound
         _ => _play.Book.ReachedLevel(game),
     };
 
+    /// <summary>Whether <paramref name="players"/> play <paramref name="game"/> at once rather than in turns: the
+    /// mini-game is made for that many together, and each of them has a device of their own (keys or a pad; the mouse
+    /// for one player at most). Built-in players take turns.</summary>
+    public static bool PlaysTogether(IMiniGame game, IReadOnlyList<PartyPlayer> players)
+    {
+        if (game is not IHeadToHeadGame together || !together.Fits(players.Count)) return false;
+        int mice = 0;
+        foreach (var player in players)
+        {
+            if (player.Device.Kind == PartyDeviceKind.BuiltIn) return false;
+            if (player.Device.Kind == PartyDeviceKind.Mouse) mice++;
+        }
+        return mice <= 1;
+    }
+
     /// <summary>Where a round of the day would load the result scene: the next turn, or the round's scoreboard.</summary>
     public void ShowResult()
     {
         if (_turnOver) return;
+        if (_together is { } together)
+        {
+            EndTogether(together);
+            return;
+        }
         var last = _play.Book.LastRound;
         EndTurn(last is not null && !ReferenceEquals(last, _recordedBefore) && last.Game == Game ? new TurnScore(last.Result.Won, last.Result.Figure) : new TurnScore(false, null));
     }
@@ -103,7 +126,26 @@ public sealed class PartyRun : IPracticeRound
             LoadTurn();
             return;
         }
-        ScoreRound();
+        ScoreRound(PartyScoring.Places(_scores, Game.Metric));
+        UIAllGame.I?.EnableTouchUI();
+        _world.Spawn(PartyScoreboard.Create(this));
+    }
+
+    /// <summary>Every player's round at once is over: the round's own places, then the scoreboard.</summary>
+    private void EndTogether(HeadToHeadRound together)
+    {
+        _turnOver = true;
+        _together = null;
+        _world.Services.Remove<HeadToHeadRound>();
+        Turn = Players.Count - 1;
+        var places = new int[Players.Count];
+        for (int i = 0; i < places.Length; i++)
+        {
+            // A round left before it was decided ranks everyone alike.
+            places[i] = together.IsDecided ? together.Places[i] : 1;
+            _scores[i] = together.IsDecided ? new TurnScore(together.Won[i], together.Figures[i]) : new TurnScore(false, null);
+        }
+        ScoreRound(places);
         UIAllGame.I?.EnableTouchUI();
         _world.Spawn(PartyScoreboard.Create(this));
     }
@@ -159,6 +201,8 @@ public sealed class PartyRun : IPracticeRound
         if (_padWatch is not null) _world.Destroy(_padWatch);
         _padWatch = null;
         _play.Finish();
+        _together = null;
+        _world.Services.Remove<HeadToHeadRound>();
         _world.Services.Remove<PartyRun>();
         _world.Log.Info("The party ends");
     }
@@ -168,6 +212,11 @@ public sealed class PartyRun : IPracticeRound
     {
         player.Device = device;
         TakePads();
+        if (_together is not null)
+        {
+            for (int i = 0; i < Players.Count; i++)
+                if (Players[i] == player && _together.Seats[i].Keys is SeatKeys keys) keys.Device = device;
+        }
         if (player == Current) LayDevice();
     }
 
@@ -184,6 +233,7 @@ public sealed class PartyRun : IPracticeRound
         _turnOver = false;
         _recordedBefore = _play.Book.LastRound;
         if (Turn == 0) Array.Clear(_scores);
+        Together();
         LayDevice();
         _play.LoadRound(Game, OffDayPlay.HeldLevel(Game, LevelOf(Game)));
         WearHat();
@@ -195,6 +245,23 @@ public sealed class PartyRun : IPracticeRound
         if (DataManager.I is not { } data) return;
         data.GameData.IDSkinPlayerSelected = Current.Hat;
         data.SaveData();
+    }
+
+    /// <summary>A round every player plays at once gets their seats (each device's own keys, hat and colour) through
+    /// the services while it loads and runs.</summary>
+    private void Together()
+    {
+        _together = null;
+        _world.Services.Remove<HeadToHeadRound>();
+        if (!PlaysTogether(Game, Players)) return;
+        var seats = new HeadToHeadSeat[Players.Count];
+        for (int i = 0; i < seats.Length; i++)
+        {
+            var player = Players[i];
+            seats[i] = new HeadToHeadSeat(player.Name, new SeatKeys(_world, player.Device), player.Hat, player.Look.Colour);
+        }
+        _together = new HeadToHeadRound(seats);
+        _world.Services.Register(_together);
     }
 
     /// <summary>The round reads only the current player's device; a built-in player plays on the whole input.</summary>
@@ -219,9 +286,9 @@ public sealed class PartyRun : IPracticeRound
         if (scene.BuildIndex == _play.Book.SceneIndexOf(Game)) scene.Add(PartyTurnCard.Create(this));
     }
 
-    private void ScoreRound()
+    private void ScoreRound(int[] places)
     {
-        LastPlaces = PartyScoring.Places(_scores, Game.Metric);
+        LastPlaces = places;
         for (int i = 0; i < Players.Count; i++) Players[i].Points += PartyScoring.PointsFor(LastPlaces[i]);
         _play.Analytics?.LogEvent(RoundEvent, [new("game", Game.Key), new("round", (Round + 1).ToString(CultureInfo.InvariantCulture)), new("winner", Players[PartyScoring.Order(LastPlaces)[0]].Name)]);
     }

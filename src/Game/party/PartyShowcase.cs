@@ -1,16 +1,19 @@
 using Engine;
+using Game.MiniGames;
 
 namespace Game.Party;
 
 /// <summary>A developer aid behind --show, for screenshots: four players seated (two pads, the two keyboard halves)
-/// start a party of the day's first mini-game and stop at its first turn card, its scoreboard or the podium. The
-/// turns end with sample scores instead of being played.</summary>
+/// start a party of the day's first mini-game played in turns and stop at its first turn card, its scoreboard or the
+/// podium, the turns ending with sample scores instead of being played; or start the first mini-game they play all
+/// together and leave it running.</summary>
 public sealed class PartyShowcase : Behaviour
 {
     public const string Turn = "party-turn";
     public const string Scores = "party-scores";
     public const string Podium = "party-podium";
-    public static readonly string[] Stages = [Turn, Scores, Podium];
+    public const string Together = "party-together";
+    public static readonly string[] Stages = [Turn, Scores, Podium, Together];
 
     private static readonly TurnScore[] s_sample = [new(true, 31.4f), new(true, 27.9f), new(false, 12.5f), new(true, 27.9f)];
 
@@ -33,6 +36,20 @@ public sealed class PartyShowcase : Behaviour
         lobby.Join(PartyDevice.Gamepad(1));
     }
 
+    /// <summary>The mini-games of the stage: those played in turns (all of them for the turn card, the first for the
+    /// scores), or the first played all together.</summary>
+    private List<IMiniGame> Pick(IReadOnlyList<IMiniGame> all, PartyPlayer[] players)
+    {
+        var games = new List<IMiniGame>();
+        foreach (var game in all)
+        {
+            if (PartyRun.PlaysTogether(game, players) != (_stage == Together)) continue;
+            games.Add(game);
+            if (_stage != Turn) break;
+        }
+        return games;
+    }
+
     protected override void OnFrame()
     {
         if (UIAllGame.I is not { IsBusy: false }) return;
@@ -47,10 +64,23 @@ public sealed class PartyShowcase : Behaviour
             SeatFour(lobby);
             var players = new PartyPlayer[lobby.Players.Count];
             for (int i = 0; i < players.Length; i++) players[i] = lobby.Players[i];
-            var games = _stage == Turn ? lobby.Games : [lobby.Games[0]];
+            var games = Pick(lobby.Games, players);
+            if (games.Count == 0)
+            {
+                Log.Error($"No mini-game fits the party's {_stage} (--show)");
+                Destroy(SceneObject);
+                return;
+            }
             _run = PartyRun.Begin(World, players, games, PartyLevel.Normal);
             Log.Info($"Showing the party's {_stage} (--show)");
             if (_stage == Turn) Destroy(SceneObject);
+            return;
+        }
+        if (_stage == Together)
+        {
+            if (World.FindFirst<PartyTurnCard>() is not { IsWaiting: true } go) return;
+            go.Go();
+            Destroy(SceneObject);
             return;
         }
         if (World.FindFirst<PartyPodium>() is not null) Destroy(SceneObject);

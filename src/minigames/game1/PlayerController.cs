@@ -53,6 +53,15 @@ public sealed class PlayerController : Behaviour
     private BoxCollider? _box;
     private PlayInput? _roundInput;
     private bool _onFinishLine;
+    private float _startZ;
+
+    /// <summary>The race this runner is one of, when several players play the round at once; null alone.</summary>
+    internal RedLightRace? _race;
+    /// <summary>In a race, the input of this runner's player alone.</summary>
+    internal PlayInput? _seatInput;
+
+    /// <summary>How far up the field the runner has come since the start.</summary>
+    public float Distance => Transform.Position.Z - _startZ;
 
     static PlayerController() => GameStatics.OnReset(static () => canMove = false);
 
@@ -64,7 +73,11 @@ public sealed class PlayerController : Behaviour
         _box = GetComponent<BoxCollider>();
     }
 
-    protected override void OnStart() => canMove = true;
+    protected override void OnStart()
+    {
+        canMove = true;
+        _startZ = Transform.Position.Z;
+    }
 
     protected override void OnFrame()
     {
@@ -140,7 +153,7 @@ public sealed class PlayerController : Behaviour
     /// grows, and the display says so.</summary>
     private void ShowCaught(bool caught)
     {
-        _uiManager?.CaughtMark?.SetActive(caught);
+        if (_race is null) _uiManager?.CaughtMark?.SetActive(caught);
         if (_marker is null) return;
         if (caught) _markerColour = _marker.SharedMaterial.Color;
         _marker.SharedMaterial.Color = caught ? RedLightTuning.CharacterCaughtMarker : _markerColour;
@@ -178,7 +191,9 @@ public sealed class PlayerController : Behaviour
 
     /// <summary>The stick as the round may read it: still while paused, and a finger or key held across the start or a
     /// resume counts only once pressed again.</summary>
-    private Vector2 Stick => joystick is null ? Vector2.Zero : RoundInput.Stick(joystick);
+    private Vector2 Stick => _seatInput is { } seat
+        ? joystick is null ? seat.KeyDirection() : seat.Stick(joystick)
+        : joystick is null ? Vector2.Zero : RoundInput.Stick(joystick);
 
     private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
@@ -228,6 +243,12 @@ public sealed class PlayerController : Behaviour
         if (EffectManager.I?.PlayEffect(TypeEffect.Eff_Blood, Transform.TransformPoint(s_bloodAt), 0.8f) is null && blood is not null) Instantiate(blood, Transform).Transform.LocalPosition = s_bloodAt;
         _mainObj?.SetActive(false);
         _deadObj?.SetActive(true);
+        // In a race the others play on: the doll keeps looking and the race ends the round.
+        if (_race is not null)
+        {
+            _race.Out(this);
+            yield break;
+        }
         _enemCtr?.StopGame(true);
         yield return s_hitToGameOver;
         GmRun = false;
@@ -238,14 +259,19 @@ public sealed class PlayerController : Behaviour
     {
         SecondsLeftAtFinish = _uiManager?.t ?? 0f;
         Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, 180f, 0f));
-        _uiManager?.wineffet?.SetActive(true);
-        _uiManager?.ShowWon();
         if (_animator is not null)
         {
             _animator.SetTrigger("Victory");
             _animator.Speed = 1f;
         }
         global::SoundManager.instance?.Play("win");
+        if (_race is not null)
+        {
+            _race.Crossed(this);
+            yield break;
+        }
+        _uiManager?.wineffet?.SetActive(true);
+        _uiManager?.ShowWon();
         _enemCtr?.StopGame(true);
         World.FindFirst<camfollow>()?.ActiveLookAtTarget();
         yield return s_winToResult;

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Game.Core;
 using Game.Flow;
+using Game.MiniGames;
 
 namespace Game5;
 
@@ -35,15 +36,33 @@ public sealed class PlayerControl : Behaviour
 
     private PlayInput? _roundInput;
 
+    /// <summary>In a match of several players, each one's own input, the near side's first; empty alone.</summary>
+    internal PlayInput[] _seats = [];
+    /// <summary>How many of <see cref="_seats"/> pull on the near side.</summary>
+    internal int _nearSeats;
+    internal HeadToHeadRound? _together;
+    private float[] _seatPower = [];
+    private HeldPull[] _seatPulls = [];
+
+    /// <summary>Each player's pulling power in a match, by seat.</summary>
+    public IReadOnlyList<float> SeatPower => _seatPower;
+
     /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
     private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
-    protected override void OnCreate() => _animator = GetComponentInChildren<Animator>();
+    protected override void OnCreate()
+    {
+        _animator = GetComponentInChildren<Animator>();
+        _seatPower = new float[_seats.Length];
+        _seatPulls = new HeldPull[_seats.Length];
+        for (int i = 0; i < _seatPulls.Length; i++) _seatPulls[i] = new HeldPull();
+    }
 
     public void Active()
     {
         _isActive = true;
         _currentPower = 0f;
+        Array.Clear(_seatPower);
         _panel = Game5Control.I?.MyPanelInGame;
         _panel?.SetActiveHint(true);
     }
@@ -53,6 +72,11 @@ public sealed class PlayerControl : Behaviour
         // Paused or decided, the rope stands: no pull, no drain, no warning tick.
         if (!_isActive || !RoundInput.IsLive) return;
         float dt = Time.DeltaTime;
+        if (_seats.Length > 0)
+        {
+            PullTogether(dt);
+            return;
+        }
         bool pressed = _pull.Read(World, RoundInput.PointerHeld || RoundInput.GetKey(Key.Space), RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space), dt);
         if (pressed) _currentPower += dt * _speedUpPower;
         else _currentPower -= dt * _speedDownPower;
@@ -81,9 +105,57 @@ public sealed class PlayerControl : Behaviour
         else if (z <= -EndLine) GameMaster.I?.GameWin();
     }
 
+    /// <summary>Every player pulls for their side; the rope slides toward the side pulling harder, as fast as the
+    /// gap between the two sides' mean power (half of it pulls at full speed).</summary>
+    private void PullTogether(float dt)
+    {
+        float near = 0f, far = 0f;
+        for (int i = 0; i < _seats.Length; i++)
+        {
+            var seat = _seats[i];
+            bool pressed = _seatPulls[i].Read(World, seat.PointerHeld || seat.GetKey(Key.Space), seat.PointerPressed || seat.GetKeyDown(Key.Space), dt);
+            _seatPower[i] = Math.Clamp(_seatPower[i] + dt * (pressed ? _speedUpPower : -_speedDownPower), 0f, 1f);
+            if (i < _nearSeats) near += _seatPower[i];
+            else far += _seatPower[i];
+        }
+        near /= Math.Max(1, _nearSeats);
+        far /= Math.Max(1, _seats.Length - _nearSeats);
+        _currentPower = near;
+        _panel?.UIPowerBar?.UpdateValue(near);
+        _panel?.SetActiveWarning(far > near);
+        MoveRope(-Math.Clamp((near - far) * 2f, -1f, 1f) * _speedMoveDrag * dt);
+        float z = _ropeModel?.Position.Z ?? 0f;
+        if (z >= EndLine) Decide(nearWon: false);
+        else if (z <= -EndLine) Decide(nearWon: true);
+    }
+
+    /// <summary>The match is over: both players of the winning side share first place, the others share the next;
+    /// a rope dead on the centre line at the time-out puts everyone first.</summary>
+    private void Decide(bool? nearWon)
+    {
+        if (_together is { IsDecided: false } together)
+        {
+            for (int i = 0; i < _seats.Length; i++)
+            {
+                bool won = nearWon is not { } n || n == i < _nearSeats;
+                int winners = nearWon is not { } w ? _seats.Length : w ? _nearSeats : _seats.Length - _nearSeats;
+                together.Set(i, won ? 1 : winners + 1, won, null);
+            }
+            together.Decide();
+        }
+        if (nearWon == false) GameMaster.I?.GameOver();
+        else GameMaster.I?.GameWin();
+    }
+
     /// <summary>Time is up: the side of the centre line the rope is on decides; exactly on it loses.</summary>
     public void EndGame()
     {
+        if (_seats.Length > 0)
+        {
+            float at = _ropeModel?.Position.Z ?? 0f;
+            Decide(at < 0f ? true : at > 0f ? false : null);
+            return;
+        }
         float z = _ropeModel?.Position.Z ?? 0f;
         if (z >= 0f) GameMaster.I?.GameOver();
         else GameMaster.I?.GameWin();

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.MiniGames;
 using Game.Scenes;
 
 namespace Game1;
@@ -12,9 +13,12 @@ internal static class RedLightCharacters
 {
     private static readonly Vector3 s_bodySize = new(0.7f, 1.8f, 0.6f);
 
-    public static PlayerController Player(Vector3 localPosition, float moveSpeed, float maxX, float maxZ)
+    /// <summary>The player's runner; in a race <paramref name="seat"/>'s, in their colour and hat, and the first
+    /// seat's alone carries the player tag.</summary>
+    public static PlayerController Player(Vector3 localPosition, float moveSpeed, float maxX, float maxZ, HeadToHeadSeat? seat = null, int seatIndex = 0)
     {
-        var root = new SceneObject("Player") { Tag = Tag.Player, Layer = LayerTable.PlayerLayer };
+        var root = new SceneObject(seatIndex == 0 ? "Player" : "Player" + (seatIndex + 1)) { Layer = LayerTable.PlayerLayer };
+        if (seatIndex == 0) root.Tag = Tag.Player;
         root.Transform.LocalPosition = localPosition;
         var body = root.AddComponent(new RigidBody
         {
@@ -24,14 +28,15 @@ internal static class RedLightCharacters
         });
         root.AddComponent(new BoxCollider { Size = s_bodySize, Center = new Vector3(0f, s_bodySize.Y * 0.5f, 0f) });
 
-        var look = Cast.Tracksuit(RedLightTuning.CharacterPlayerSuit);
+        var look = Cast.Tracksuit(seat?.Colour ?? RedLightTuning.CharacterPlayerSuit);
         var main = HumanoidFigure.Build(look, "Main");
-        HatDressing.DressPlayer(main);
+        if (seat is null) HatDressing.DressPlayer(main);
+        else HatDressing.DressWith(main, seat.Hat);
         root.AddChild(main);
         var marker = root.AddChild(new SceneObject("Marker"));
         marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         marker.Transform.LocalScale = new Vector3(1.3f, 1f, 1.3f);
-        var markerRenderer = marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(RedLightTuning.CharacterMarker, "PlayerMarker")));
+        var markerRenderer = marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(seat?.Colour ?? RedLightTuning.CharacterMarker, "PlayerMarker")));
         var dead = root.AddChild(DeadLook(look, sinks: false));
 
         return root.AddComponent(new PlayerController

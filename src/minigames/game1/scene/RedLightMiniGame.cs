@@ -7,7 +7,7 @@ using MyLib;
 namespace Game1;
 
 /// <summary>Red light, green light in the catalog.</summary>
-public sealed class RedLightMiniGame : IMiniGame
+public sealed class RedLightMiniGame : IMiniGame, IHeadToHeadGame
 {
     /// <summary>Map loads of red light, green light (default 0).</summary>
     public const string CountPlayKey = "Count_Play";
@@ -35,6 +35,9 @@ public sealed class RedLightMiniGame : IMiniGame
             ],
         },
     ];
+
+    /// <summary>Up to four runners fit across the start, among the crowd.</summary>
+    public bool Fits(int players) => players is >= 2 and <= 4;
 
     public void Build(Scene scene) => RedLightScene.Build(scene, this);
 

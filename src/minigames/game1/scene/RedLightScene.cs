@@ -3,6 +3,7 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Flow;
 using Game.MiniGames;
 using Game.Scenes;
 using Game.Util;
@@ -17,6 +18,8 @@ public static class RedLightScene
 {
     private const float StageHeight = 0.4f;
     private const float StageScale = 1.25f;
+    /// <summary>Across the start between the runners of a race.</summary>
+    private const float RaceGap = 3f;
 
 
     /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
@@ -36,14 +39,17 @@ public static class RedLightScene
         scene.Add(FinishLine());
 
         var course = new SceneObject("AllGame");
-        var player = Course(course);
+        var together = scene.World?.Services.Get<HeadToHeadRound>();
+        var runners = Course(course, together);
+        var player = runners[0];
         scene.Add(Stage());
         var doll = Doll(course);
         scene.Add(doll.SceneObject);
         scene.Add(course);
 
-        var ui = RedLightHud.Build(scene, doll, out var joystick);
-        player.joystick = joystick;
+        var ui = RedLightHud.Build(scene, doll, out var joystick, race: together is not null);
+        if (together is null) player.joystick = joystick;
+        else Race(scene, runners, together, joystick);
 
         var hud = new RoundHud(ui.gameplaypanel?.GetComponent<PanelBase>(), ui.pannelRevive, RedLightHud.SortOrder);
         ui.startpanel = GameSceneKit.AddRound(scene, miniGame, new Game1Control(), hud, new RedLightAutoPlayer()).SceneObject;
@@ -53,8 +59,29 @@ public static class RedLightScene
         scene.Add(maps);
     }
 
-    /// <summary>The start area, the player, the crowd and the camera, placed relative to the course group.</summary>
-    private static PlayerController Course(SceneObject course)
+    /// <summary>Each runner reads its own player's device; the on-screen stick is the mouse player's, if one plays.</summary>
+    private static void Race(Scene scene, PlayerController[] runners, HeadToHeadRound together, Joystick joystick)
+    {
+        var world = scene.World!;
+        bool mouse = false;
+        for (int i = 0; i < runners.Length; i++)
+        {
+            var keys = together.Seats[i].Keys;
+            runners[i]._seatInput = PlayInput.ForSeat(world, keys);
+            runners[i].joystick = keys.OwnsPointer ? joystick : null;
+            mouse |= keys.OwnsPointer;
+        }
+        // Nobody would steer the stick on screen.
+        if (!mouse) joystick.SceneObject.SetActive(false);
+        var referee = new SceneObject("Race");
+        var race = referee.AddComponent(new RedLightRace { _runners = runners, _round = together });
+        for (int i = 0; i < runners.Length; i++) runners[i]._race = race;
+        scene.Add(referee);
+    }
+
+    /// <summary>The start area, the player (or every player of a race), the crowd and the camera, placed relative to
+    /// the course group.</summary>
+    private static PlayerController[] Course(SceneObject course, HeadToHeadRound? together)
     {
         var lines = new SceneryBatch();
         const float w = RedLightLayout.HalfWidth;
@@ -63,9 +90,15 @@ public static class RedLightScene
             lines.Box(new Vector3(x, 0.02f, RedLightLayout.StartLineLocalZ - 0.8f), new Vector3(0.9f, 0.02f, 0.12f), RedLightTuning.FieldLine);
         course.AddChild(lines.Build("StartLine"));
 
-        var player = RedLightCharacters.Player(new Vector3(0f, 0f, RedLightLayout.PlayerLocalZ), RedLightTuning.MoveSpeed,
-            RedLightLayout.PlayerMaxX, RedLightLayout.PlayerMaxZ);
-        course.AddChild(player.SceneObject);
+        int count = together?.Seats.Count ?? 1;
+        var runners = new PlayerController[count];
+        for (int i = 0; i < count; i++)
+        {
+            float x = (i - (count - 1) * 0.5f) * RaceGap;
+            runners[i] = RedLightCharacters.Player(new Vector3(x, 0f, RedLightLayout.PlayerLocalZ), RedLightTuning.MoveSpeed,
+                RedLightLayout.PlayerMaxX, RedLightLayout.PlayerMaxZ, together?.Seats[i], i);
+            course.AddChild(runners[i].SceneObject);
+        }
 
         var crowd = course.AddChild(new SceneObject("Bots"));
         crowd.AddComponent(new BotManager { m_IsNeedDestroy = true });
@@ -87,8 +120,8 @@ public static class RedLightScene
         camera.Transform.LocalPosition = new Vector3(0f, 5.2f, RedLightLayout.PlayerLocalZ - 9.5f);
         camera.Transform.LocalEulerAngles = new Vector3(9f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 68f, FarClip = 400f, ClearColor = RedLightTuning.FieldSky });
-        camera.AddComponent(new camfollow { speed = RedLightTuning.CameraSpeed });
-        return player;
+        camera.AddComponent(new camfollow { speed = RedLightTuning.CameraSpeed, _group = count > 1 ? runners : [] });
+        return runners;
     }
 
     /// <summary>The doll at the far end, standing on its stage with its back to the field.</summary>

@@ -7,7 +7,7 @@ using MyLib;
 namespace Game5;
 
 /// <summary>Tug of war in the catalog.</summary>
-public sealed class TugOfWarMiniGame : IMiniGame
+public sealed class TugOfWarMiniGame : IMiniGame, IHeadToHeadGame
 {
     public MINIGAME Id => MINIGAME.TUG_OF_WAR;
     public int PlaceInDay => 5;
@@ -26,6 +26,9 @@ public sealed class TugOfWarMiniGame : IMiniGame
             Actions = [new("pull", "Pull", [Engine.Key.Space], [PadButton.A])],
         },
     ];
+
+    /// <summary>One player leading each team, or two a side.</summary>
+    public bool Fits(int players) => players is 2 or 4;
 
     public void Build(Scene scene) => TugOfWarScene.Build(scene, this);
 

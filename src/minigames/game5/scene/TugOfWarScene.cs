@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game.Flow;
 using Game.MiniGames;
 using Game.Scenes;
 using Game.Services;
@@ -29,14 +30,19 @@ public static class TugOfWarScene
         var ropeModel = new SceneObject("RopeModel");
         var mainRope = ropeModel.AddChild(TugOfWarArena.MainRope());
         var breakRope = ropeModel.AddChild(TugOfWarArena.BreakRope());
-        var playerTeam = TugOfWarTeams.PlayerTeam(ropeModel, colourSafe, out var player);
-        var enemyTeam = TugOfWarTeams.EnemyTeam(ropeModel, colourSafe);
+        var together = scene.World?.Services.Get<HeadToHeadRound>();
+        Sides(together, out var near, out var far);
+        var playerTeam = TugOfWarTeams.PlayerTeam(ropeModel, colourSafe, out var player, near);
+        var enemyTeam = TugOfWarTeams.EnemyTeam(ropeModel, colourSafe, far);
         var pull = player.AddComponent(new PlayerControl
         {
             _speedUpPower = TugOfWarTuning.SpeedUpPower,
             _speedDownPower = TugOfWarTuning.SpeedDownPower,
             _speedMoveDrag = TugOfWarTuning.SpeedMoveDrag,
             _ropeModel = ropeModel.Transform,
+            _seats = SeatInputs(scene, together),
+            _nearSeats = near?.Length ?? 0,
+            _together = together,
         });
         ropeModel.AddComponent(new LooseLimbs { _members = [.. playerTeam, .. enemyTeam] });
         scene.Add(ropeModel);
@@ -55,6 +61,29 @@ public static class TugOfWarScene
             _enemyTeams = enemyTeam,
         };
         GameSceneKit.AddRound(scene, miniGame, control, new RoundHud(panel, revive, TugOfWarHud.SortOrder), new TugAutoPlayer());
+    }
+
+    /// <summary>A match's players split in two: the first half of the seats on the near side, the rest on the far one.</summary>
+    private static void Sides(HeadToHeadRound? together, out HeadToHeadSeat[]? near, out HeadToHeadSeat[]? far)
+    {
+        near = far = null;
+        if (together is null) return;
+        int count = together.Seats.Count, half = count / 2;
+        near = new HeadToHeadSeat[half];
+        far = new HeadToHeadSeat[count - half];
+        for (int i = 0; i < count; i++)
+        {
+            if (i < half) near[i] = together.Seats[i];
+            else far[i - half] = together.Seats[i];
+        }
+    }
+
+    private static PlayInput[] SeatInputs(Scene scene, HeadToHeadRound? together)
+    {
+        if (together is null || scene.World is not { } world) return [];
+        var inputs = new PlayInput[together.Seats.Count];
+        for (int i = 0; i < inputs.Length; i++) inputs[i] = PlayInput.ForSeat(world, together.Seats[i].Keys);
+        return inputs;
     }
 
     /// <summary>The camera behind the player's team looking down the rope, with the two end views: a win seen from

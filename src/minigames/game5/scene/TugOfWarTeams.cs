@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.MiniGames;
 using Game.Scenes;
 
 namespace Game5;
@@ -15,30 +16,40 @@ internal static class TugOfWarTeams
     private static readonly Vector3 s_bodySize = new(0.6f, 1.8f, 0.5f);
 
     /// <summary>The player's team under <paramref name="rope"/>; <paramref name="player"/> is its last member.</summary>
-    public static Character[] PlayerTeam(SceneObject rope, bool colourSafe, out SceneObject player)
+    /// <remarks>In a match, <paramref name="leaders"/> are the players pulling on this side, from the last in line
+    /// forward, each in their own colour and hat.</remarks>
+    public static Character[] PlayerTeam(SceneObject rope, bool colourSafe, out SceneObject player, IReadOnlyList<HeadToHeadSeat>? leaders = null)
     {
         var team = new Character[TugOfWarTuning.TeamSize];
         player = null!;
         for (int i = 0; i < team.Length; i++)
         {
             bool isPlayer = i == team.Length - 1;
-            var member = Member(rope, isPlayer ? "Player" : $"Ally{i}", i, -1f, TugOfWarTuning.PlayerTeamCue.For(colourSafe), isPlayer);
+            var member = Member(rope, isPlayer ? "Player" : $"Ally{i}", i, -1f, TugOfWarTuning.PlayerTeamCue.For(colourSafe), isPlayer, Leader(leaders, i));
             if (isPlayer) player = member.SceneObject;
             team[i] = member;
         }
         return team;
     }
 
-    public static Character[] EnemyTeam(SceneObject rope, bool colourSafe)
+    public static Character[] EnemyTeam(SceneObject rope, bool colourSafe, IReadOnlyList<HeadToHeadSeat>? leaders = null)
     {
         var team = new Character[TugOfWarTuning.TeamSize];
-        for (int i = 0; i < team.Length; i++) team[i] = Member(rope, $"Enemy{i}", i + 2, 1f, TugOfWarTuning.EnemyTeamCue.For(colourSafe), isPlayer: false);
+        for (int i = 0; i < team.Length; i++) team[i] = Member(rope, $"Enemy{i}", i + 2, 1f, TugOfWarTuning.EnemyTeamCue.For(colourSafe), isPlayer: false, Leader(leaders, i));
         return team;
     }
 
-    /// <summary>Member <paramref name="index"/> of the side <paramref name="side"/> (−1 the player's, +1 the enemy's).</summary>
-    private static Character Member(SceneObject rope, string name, int index, float side, Color suit, bool isPlayer)
+    /// <summary>The player who leads from place <paramref name="place"/> of a side: the last in line first.</summary>
+    private static HeadToHeadSeat? Leader(IReadOnlyList<HeadToHeadSeat>? leaders, int place)
     {
+        int from = TugOfWarTuning.TeamSize - 1 - place;
+        return leaders is not null && from < leaders.Count ? leaders[from] : null;
+    }
+
+    /// <summary>Member <paramref name="index"/> of the side <paramref name="side"/> (−1 the player's, +1 the enemy's).</summary>
+    private static Character Member(SceneObject rope, string name, int index, float side, Color suit, bool isPlayer, HeadToHeadSeat? seat)
+    {
+        if (seat is not null) suit = seat.Colour;
         int place = side < 0f ? index : index - 2;
         var root = new SceneObject(name);
         if (isPlayer) root.Tag = Tag.Player;
@@ -54,18 +65,19 @@ internal static class TugOfWarTeams
 
         var look = Cast.CrowdMember(Cast.Tracksuit(suit), index);
         var main = Figure(look, "Main", 0.9f + 0.05f * (index % 4));
-        if (isPlayer) HatDressing.DressPlayer(main);
+        if (seat is not null) HatDressing.DressWith(main, seat.Hat);
+        else if (isPlayer) HatDressing.DressPlayer(main);
         else HatDressing.DressExtra(main);
         // Frictionless as the body is, so a limp figure that lands short slides on into the gap with it.
         RagdollControl.Attach(main);
         foreach (var limb in main.GetComponentsInChildren<Collider>(includeInactive: true)) limb.Friction = 0f;
         root.AddChild(main);
-        if (isPlayer)
+        if (isPlayer || seat is not null)
         {
             var marker = main.AddChild(new SceneObject("Marker"));
             marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
             marker.Transform.LocalScale = new Vector3(1.2f, 1f, 1.2f);
-            marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(TugOfWarTuning.PlayerMarker, "PlayerMarker")));
+            marker.AddComponent(new MeshRenderer(Mesh.Ring, Material.Flat(seat?.Colour ?? TugOfWarTuning.PlayerMarker, "PlayerMarker")));
         }
 
         // Built shown so its animator binds with the scene; the member hides it when the scene starts.

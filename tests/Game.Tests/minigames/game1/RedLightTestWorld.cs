@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game1;
@@ -7,10 +8,10 @@ using Game1;
 namespace Game.Tests.Minigames.Game1;
 
 /// <summary>A game world whose only round is red light, green light, followed by the test result scene; scripted
-/// input drives the keys the stick reads.</summary>
+/// input drives the keys the stick reads. Given seats, the round is a race of several players at once.</summary>
 public sealed class RedLightTestWorld : IDisposable
 {
-    public RedLightTestWorld(bool won = false, int countPlay = 0, bool instantAdverts = false)
+    public RedLightTestWorld(bool won = false, int countPlay = 0, bool instantAdverts = false, Func<World, HeadToHeadRound>? together = null)
     {
         var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts };
         var catalog = new GameCatalog(TestScenes.BuildResult, [new RedLightMiniGame()]);
@@ -19,6 +20,7 @@ public sealed class RedLightTestWorld : IDisposable
             world.Input.Source = Input;
             if (won) world.Preferences.SetInt(PrefKey.WinGame1, 1);
             if (countPlay != 0) world.Preferences.SetInt(RedLightMiniGame.CountPlayKey, countPlay);
+            if (together is not null) world.Services.Register(together(world));
         });
     }
 
@@ -31,6 +33,7 @@ public sealed class RedLightTestWorld : IDisposable
     public enemCtr Doll => World.FindFirst<enemCtr>()!;
     public UiManager Ui => UiManager.instance!;
     public aiplayer[] Bots => BotManager.I!._aiplayers;
+    public RedLightRace Race => World.FindFirst<RedLightRace>()!;
 
     /// <summary>Runs until the round's lobby shows.</summary>
     public void ShowLobby() => Game.RunUntilShown("redlight");

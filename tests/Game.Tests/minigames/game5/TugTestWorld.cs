@@ -1,4 +1,5 @@
 using Engine;
+using Game.MiniGames;
 using Game.Scenes;
 using Game.Tests.Support;
 using Game5;
@@ -6,14 +7,18 @@ using Game5;
 namespace Game.Tests.Minigames.Game5;
 
 /// <summary>A game world whose only round is tug of war, followed by the test result scene; scripted input drives the
-/// pointer and the keys.</summary>
+/// pointer and the keys. Given seats, the round is a match of several players at once.</summary>
 public sealed class TugTestWorld : IDisposable
 {
-    public TugTestWorld(bool instantAdverts = false)
+    public TugTestWorld(bool instantAdverts = false, Func<World, HeadToHeadRound>? together = null)
     {
         var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts };
         var catalog = new GameCatalog(TestScenes.BuildResult, [new TugOfWarMiniGame()]);
-        Game = new GameTestWorld(catalog, options: options, beforeLoad: world => world.Input.Source = Input);
+        Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
+        {
+            world.Input.Source = Input;
+            if (together is not null) world.Services.Register(together(world));
+        });
     }
 
     public GameTestWorld Game { get; }
