@@ -29,6 +29,24 @@ public class PanelStartTests
         Assert.Equal(1, Support.TestMiniGame.Journal.Count(e => e == "active"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheSettingsBoardEndsAboveTheRoundsCard(int width, int height)
+    {
+        using var menus = new MenuScenes().Ready();
+        menus.World.Screen.Width = width;
+        menus.World.Screen.Height = height;
+        menus.Start.Setting_OnClick();
+        menus.Game.Host.StepFrame();
+        var start = menus.Start.Transform;
+        var board = ((Engine.UI.RectTransform)start.Find("Top/SettingBoard/Window")!).ScreenRect;
+        var options = ((Engine.UI.RectTransform)start.Find("Top/SettingBoard/Options")!).ScreenRect;
+        var card = ((Engine.UI.RectTransform)start.Find("Bottom/GameCard")!).ScreenRect;
+        Assert.False(board.Overlaps(card), $"the board {board} runs under the round's card {card}");
+        Assert.True(options.Y >= board.Y && options.YMax <= board.YMax, $"the OPTIONS button {options} leaves the board {board}");
+    }
+
     [Fact]
     public void TheShopButtonOpensTheShopAndClicks()
     {

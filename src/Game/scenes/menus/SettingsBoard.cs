@@ -17,13 +17,14 @@ internal static class SettingsBoard
 
     public static SceneObject Build(RectTransform parent)
     {
-        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -555f), size: new Vector2(900f, 730f));
-        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 730f));
-        UiKit.Text(board, "Title", "SETTINGS", fontSize: 80f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -80f), size: new Vector2(700f, 100f));
-        Slider(board, "Sound", "SOUND", "speaker", TypeToogle.ToogleSound, -200f);
-        Slider(board, "Music", "MUSIC", "music", TypeToogle.TooggleMusic, -320f);
-        Picture(board, "Vibration", "VIBRATION", TypeToogle.ToogleHapic, -440f);
-        UiKit.Button(board, "Options", "OPTIONS", Palette.Blue, UiKit.Top, new Vector2(0f, -620f), new Vector2(520f, 110f), fontSize: 52f, icon: "gear",
+        // It ends above the round's card, which the bottom half of the panel draws over it.
+        var board = UiKit.Node(parent, "SettingBoard", anchor: UiKit.Top, position: new Vector2(0f, -520f), size: new Vector2(900f, 680f));
+        UiKit.Panel(board, "Window", colour: Palette.Cream, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 680f));
+        UiKit.Text(board, "Title", "SETTINGS", fontSize: 80f, colour: Palette.Ink, anchor: UiKit.Top, position: new Vector2(0f, -75f), size: new Vector2(700f, 100f));
+        Slider(board, "Sound", "SOUND", "speaker", TypeToogle.ToogleSound, -185f);
+        Slider(board, "Music", "MUSIC", "music", TypeToogle.TooggleMusic, -295f);
+        Picture(board, "Vibration", "VIBRATION", TypeToogle.ToogleHapic, -405f);
+        UiKit.Button(board, "Options", "OPTIONS", Palette.Blue, UiKit.Top, new Vector2(0f, -560f), new Vector2(520f, 110f), fontSize: 52f, icon: "gear",
             onClick: () => OptionsScreen.Of(board.World)?.Open());
         board.SceneObject.SetActive(false);
         return board.SceneObject;
