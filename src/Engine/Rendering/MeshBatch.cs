@@ -114,8 +114,17 @@ public sealed class MeshBatch
     /// (its colours and indices are there) and whether it is also posed the same (its positions and normals too).</summary>
     private static void Remember(BatchChunk chunk, in BatchChunk.Part part, out bool samePlace, out bool samePose)
     {
-        int at = chunk.PartCount++;
-        if (at == chunk.Parts.Length) Array.Resize(ref chunk.Parts, at * 2);
+        int at = chunk.PartCount;
+        if (at == chunk.Parts.Length)
+        {
+            // No room to remember it (more parts than the scene was counted for): written as new, never grown in play.
+            samePlace = samePose = false;
+            chunk.LayoutHeld = false;
+            chunk.LayoutVersion++;
+            chunk.PoseVersion++;
+            return;
+        }
+        chunk.PartCount++;
         ref var before = ref chunk.Parts[at];
         // A mirroring pose writes its triangles the other way round.
         samePlace = chunk.LayoutHeld && at < chunk.PreviousPartCount && before.MeshId == part.MeshId

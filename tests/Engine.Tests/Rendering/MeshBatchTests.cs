@@ -113,6 +113,14 @@ public class MeshBatchTests
         // One chunk is megabytes of arrays; a few KB at most is the runtime's own first-run work on the loop.
         Assert.True(allocated < BatchChunk.VertexCapacity, $"{allocated} bytes allocated while filling a reserved batch");
         Assert.True(batch.ChunkCount <= chunks);
+        if (!keepUnchanged) return;
+
+        // The same crowd again, every part remembered: nothing of it is new.
+        var first = batch.GetChunk(0);
+        int pose = first.PoseVersion, layout = first.LayoutVersion;
+        batch.Clear();
+        for (int i = 0; i < parts; i++) batch.Add(mesh, Matrix4x4.CreateTranslation(i, 0f, 0f), Color.White);
+        Assert.Equal((pose, layout), (first.PoseVersion, first.LayoutVersion));
     }
 
     public enum Change { None, MoveOne, TintOne, DropLast, DropMiddle, MirrorOne }
