@@ -19,6 +19,9 @@ public sealed class NewcomerModel
     public const float Slip = 0.05f;
     /// <summary>Spread of a speed judged by eye, as a share of the speed (the eye's discrimination of motion).</summary>
     public const float SpeedJudgement = 0.1f;
+    /// <summary>Chance that the eye is elsewhere when a cue it could have seen coming arrives, so the hand reacts to
+    /// the event itself a reaction time late instead of meeting it.</summary>
+    public const float Lapse = 0.15f;
     /// <summary>Chance that a revealed pane or tile is still remembered when its step comes.</summary>
     public const float Recall = 0.85f;
 
@@ -48,6 +51,8 @@ public sealed class NewcomerModel
 
     /// <summary>Whether the hand slips on a choice the eye has read right.</summary>
     public bool Slips() => _random.Chance(Slip);
+
+    public bool Lapses() => _random.Chance(Lapse);
 
     public bool Chance(float probability) => _random.Chance(probability);
 

@@ -42,14 +42,15 @@ public sealed class RedLightAutoPlayer : AutoPlayer<HeldKeyInput>
     }
 
     /// <summary>A newcomer sets off a reaction time after the song starts and stops when the song bar it watches
-    /// runs out, early or late by a human's spread.</summary>
+    /// runs out, early or late by a human's spread; now and then it has looked away and stops only a reaction time
+    /// after the doll turns.</summary>
     private bool RunsAsNewcomer()
     {
         bool singing = _doll!.firsttime && !_doll.endcount;
         if (singing && !_wasSinging)
         {
             _goAt = Time.Time + Newcomer.Reaction();
-            _stopAt = Time.Time + _doll.mytimer + Newcomer.TimingError();
+            _stopAt = Time.Time + _doll.mytimer + (Newcomer.Lapses() ? Newcomer.Reaction() : Newcomer.TimingError());
         }
         _wasSinging = singing;
         return Time.Time >= _goAt && Time.Time < _stopAt;

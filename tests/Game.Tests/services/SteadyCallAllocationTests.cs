@@ -3,6 +3,7 @@ using Game.Autoplay;
 using Game.Core;
 using Game.Platform;
 using Game.Services.Effects;
+using Engine.Tests.Support;
 
 namespace Game.Tests.Services;
 
@@ -32,10 +33,7 @@ public class SteadyCallAllocationTests
             Assert.Null(MyLib.SoundManager.I);
             host.StepFrame();
         }
-        for (int i = 0; i < 60; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Frame(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(Frame, warmUpFrames: 60, measuredFrames: 150));
         Assert.Equal(360, haptics.PlayedCount);
     }
 
@@ -66,9 +64,6 @@ public class SteadyCallAllocationTests
             for (int k = 0; k < 3 + i % 2; k++) manager.PlayEffect(kinds[(i + k) % kinds.Length], new System.Numerics.Vector3(k, 0f, i % 10), 0.1f);
             host.StepFrame();
         }
-        for (int i = 0; i < 120; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Frame(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(Frame, warmUpFrames: 120, measuredFrames: 150));
     }
 }

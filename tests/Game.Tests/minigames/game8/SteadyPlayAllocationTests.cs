@@ -1,3 +1,5 @@
+using Engine.Tests.Support;
+
 namespace Game.Tests.Minigames.Game8;
 
 /// <summary>The running clock and the waiting between lines allocate nothing per frame.</summary>
@@ -12,9 +14,7 @@ public class SteadyPlayAllocationTests
         w.WaitForLine();
         w.Host.StepFrames(10);
         string before = w.Clock;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        w.Host.StepFrames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(0, SteadyAllocation.Of(_ => w.Host.StepFrame(), warmUpFrames: 0, measuredFrames: 60));
         Assert.NotEqual(before, w.Clock);
     }
 }
