@@ -21,6 +21,8 @@ public class KeyHintTests
         { "candy", "pick with {Digit1..Digit5}, press {Enter}", "case3=Q", "pick with 1 / 2 / Q / 4 / 5, press Enter" },
         { "hammer", "OR {arrows} + {Space}", null, "OR ARROWS + SPACE" },
         { "hammer", "OR {arrows} + {Space}", "left=J", "OR UP / DOWN / J / RIGHT + SPACE" },
+        { "redlight", "DRAG OR {W} {A} {S} {D} TO RUN", null, "DRAG OR W A S D TO RUN" },
+        { "redlight", "DRAG OR {W} {A} {S} {D} TO RUN", "forward=I", "DRAG OR I A S D TO RUN" },
         // Space left hit for hole 7, so hit is named by what drives it now.
         { "hammer", "HIT {Space}", "hole7=Space", "HIT ENTER/7" },
     };

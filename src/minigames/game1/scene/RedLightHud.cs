@@ -59,7 +59,8 @@ internal static class RedLightHud
         joystick = stick.AddComponent(new Joystick { Radius = 150f, RestPosition = new Vector2(0f, -170f) });
         // On a dark pill so it reads on sand, grass and snow alike.
         var hint = UiKit.Image(readout.Transform, "HintBack", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Bottom, position: new Vector2(0f, 86f), size: new Vector2(960f, 76f));
-        UiKit.Text(hint.Transform, "Hint", race ? "EACH ON YOUR OWN KEYS  -  FREEZE ON RED" : "DRAG OR W A S D TO RUN  -  FREEZE ON RED", fontSize: 38f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(920f, 60f), bold: true);
+        KeyHint.Attach(UiKit.Text(hint.Transform, "Hint", "", fontSize: 38f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(920f, 60f), bold: true),
+            race ? "EACH ON YOUR OWN KEYS  -  FREEZE ON RED" : "DRAG OR {W} {A} {S} {D} TO RUN  -  FREEZE ON RED");
 
         var caught = CueTint.On(UiKit.Image(inGame.Transform, "Caught", sprite: "panel", colour: RedLightTuning.HudRed, anchor: UiKit.Center, position: new Vector2(0f, -180f), size: new Vector2(640f, 170f)), RedLightTuning.RedLightCue);
         UiKit.Image(caught.Transform, "Badge", sprite: RedLightSprites.StopSign, colour: Color.White, anchor: UiKit.Left, position: new Vector2(95f, 0f), size: new Vector2(120f, 120f));
