@@ -3,8 +3,9 @@ using Engine.UI;
 
 namespace Game.Screens;
 
-/// <summary>The title card on the loading image: its contents follow the image's opacity, and its bar and dots show
-/// how far the load is.</summary>
+/// <summary>The title card on the loading image: its contents fade four times as fast as the image, gone while it still
+/// hides most of the screen beneath, so no title or bar reads through over that screen; its bar and dots show how far the load
+/// is.</summary>
 public sealed class LoadingCard : Behaviour
 {
     private static readonly string[] s_dots = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
@@ -19,7 +20,7 @@ public sealed class LoadingCard : Behaviour
 
     protected override void OnLateFrame()
     {
-        _contents.Alpha = _backdrop.Color.A;
+        _contents.Alpha = ContentsAlpha(_backdrop.Color.A);
         var loader = UIAllGame.I;
         float progress = loader?.LoadingProgress ?? 0f;
         // The bar only grows within one load.
@@ -32,4 +33,7 @@ public sealed class LoadingCard : Behaviour
         }
         _spinner.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, -Time.UnscaledTime * 240f);
     }
+
+    /// <summary>The contents' opacity for the image's: clear below three quarters, full with the image.</summary>
+    internal static float ContentsAlpha(float backdropAlpha) => Math.Clamp(backdropAlpha * 4f - 3f, 0f, 1f);
 }

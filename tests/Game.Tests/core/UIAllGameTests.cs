@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Game.Core;
 using Game.Scenes;
+using Game.Screens;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core;
@@ -88,6 +89,31 @@ public class UIAllGameTests
         game.RunUntil(() => !loader.IsBusy, "load sequence over", maxSeconds: 1f);
         Assert.False(image.SceneObject.ActiveSelf);
         Assert.False(loader._preventTouchUI.ActiveSelf);
+    }
+
+    /// <summary>While the cover fades out over the new scene, its title, bar and caption must not read through.</summary>
+    [Fact]
+    public void TheCoversContentsAreGoneWhileTheCoverStillHidesTheScene()
+    {
+        using var game = WithCache(appOpenAds: 0, startDelay: 0);
+        game.RunUntilShown("Round0");
+        var image = UIAllGame.I!._loadingScene!;
+        var card = image.GetComponentInChildren<LoadingCard>(includeInactive: true)!;
+        GameMaster.I!.LoadResult();
+        game.RunUntil(() => game.ActiveSceneName == ResultScene.Name, "result scene active");
+        bool sawHalfClear = false;
+        while (image.SceneObject.ActiveSelf)
+        {
+            float cover = image.Color.A;
+            if (cover < 0.75f)
+            {
+                sawHalfClear = true;
+                Assert.Equal(0f, card._contents.Alpha);
+            }
+            Assert.True(card._contents.Alpha <= cover, $"contents {card._contents.Alpha} over a cover at {cover}");
+            game.Host.StepFrame();
+        }
+        Assert.True(sawHalfClear, "the fade-out was seen below three quarters");
     }
 
     [Fact]
