@@ -13,7 +13,9 @@ public sealed class PartyShowcase : Behaviour
     public const string Scores = "party-scores";
     public const string Podium = "party-podium";
     public const string Together = "party-together";
-    public static readonly string[] Stages = [Turn, Scores, Podium, Together];
+    /// <summary>The second mini-game they play all together.</summary>
+    public const string TogetherSecond = "party-together-2";
+    public static readonly string[] Stages = [Turn, Scores, Podium, Together, TogetherSecond];
 
     private static readonly TurnScore[] s_sample = [new(true, 31.4f), new(true, 27.9f), new(false, 12.5f), new(true, 27.9f)];
 
@@ -41,14 +43,18 @@ public sealed class PartyShowcase : Behaviour
     private List<IMiniGame> Pick(IReadOnlyList<IMiniGame> all, PartyPlayer[] players)
     {
         var games = new List<IMiniGame>();
+        int skip = _stage == TogetherSecond ? 1 : 0;
         foreach (var game in all)
         {
-            if (PartyRun.PlaysTogether(game, players) != (_stage == Together)) continue;
+            if (PartyRun.PlaysTogether(game, players) != IsTogether) continue;
+            if (skip-- > 0) continue;
             games.Add(game);
             if (_stage != Turn) break;
         }
         return games;
     }
+
+    private bool IsTogether => _stage is Together or TogetherSecond;
 
     protected override void OnFrame()
     {
@@ -76,7 +82,7 @@ public sealed class PartyShowcase : Behaviour
             if (_stage == Turn) Destroy(SceneObject);
             return;
         }
-        if (_stage == Together)
+        if (IsTogether)
         {
             if (World.FindFirst<PartyTurnCard>() is not { IsWaiting: true } go) return;
             go.Go();
