@@ -19,7 +19,10 @@ public sealed class PartyShowcase : Behaviour
 
     private static readonly TurnScore[] s_sample = [new(true, 31.4f), new(true, 27.9f), new(false, 12.5f), new(true, 27.9f)];
 
+    private const float CardSeconds = 4f;
+
     private string _stage = "";
+    private float _cardUpFor;
     private PartyRun? _run;
 
     public static SceneObject Create(string stage)
@@ -85,6 +88,9 @@ public sealed class PartyShowcase : Behaviour
         if (IsTogether)
         {
             if (World.FindFirst<PartyTurnCard>() is not { IsWaiting: true } go) return;
+            // The card stays up a while first, so it can be pictured too.
+            _cardUpFor += Time.DeltaTime;
+            if (_cardUpFor < CardSeconds) return;
             go.Go();
             Destroy(SceneObject);
             return;
