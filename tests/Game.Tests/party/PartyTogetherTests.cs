@@ -1,6 +1,6 @@
+using Engine;
 using Game.MiniGames;
 using Game.Party;
-using Engine;
 using Game.Tests.Minigames.Game5;
 using Game.Tests.Screens;
 using Game.Trials;
