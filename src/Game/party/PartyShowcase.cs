@@ -13,11 +13,16 @@ public sealed class PartyShowcase : Behaviour
     public const string Scores = "party-scores";
     public const string Podium = "party-podium";
     public const string Together = "party-together";
-    public static readonly string[] Stages = [Turn, Scores, Podium, Together];
+    /// <summary>The second mini-game they play all together.</summary>
+    public const string TogetherSecond = "party-together-2";
+    public static readonly string[] Stages = [Turn, Scores, Podium, Together, TogetherSecond];
 
     private static readonly TurnScore[] s_sample = [new(true, 31.4f), new(true, 27.9f), new(false, 12.5f), new(true, 27.9f)];
 
+    private const float CardSeconds = 4f;
+
     private string _stage = "";
+    private float _cardUpFor;
     private PartyRun? _run;
 
     public static SceneObject Create(string stage)
@@ -41,14 +46,18 @@ public sealed class PartyShowcase : Behaviour
     private List<IMiniGame> Pick(IReadOnlyList<IMiniGame> all, PartyPlayer[] players)
     {
         var games = new List<IMiniGame>();
+        int skip = _stage == TogetherSecond ? 1 : 0;
         foreach (var game in all)
         {
-            if (PartyRun.PlaysTogether(game, players) != (_stage == Together)) continue;
+            if (PartyRun.PlaysTogether(game, players) != IsTogether) continue;
+            if (skip-- > 0) continue;
             games.Add(game);
             if (_stage != Turn) break;
         }
         return games;
     }
+
+    private bool IsTogether => _stage is Together or TogetherSecond;
 
     protected override void OnFrame()
     {
@@ -76,9 +85,12 @@ public sealed class PartyShowcase : Behaviour
             if (_stage == Turn) Destroy(SceneObject);
             return;
         }
-        if (_stage == Together)
+        if (IsTogether)
         {
             if (World.FindFirst<PartyTurnCard>() is not { IsWaiting: true } go) return;
+            // The card stays up a while first, so it can be pictured too.
+            _cardUpFor += Time.DeltaTime;
+            if (_cardUpFor < CardSeconds) return;
             go.Go();
             Destroy(SceneObject);
             return;

@@ -30,7 +30,7 @@ public sealed class PartyTurnCard : Behaviour
         var cardRoot = UiKit.Fill(canvas.Transform, "Turn");
         UiKit.Backdrop(cardRoot, "Dim", Palette.Dim, blocksTouches: true);
         var panel = UiKit.Panel(cardRoot, "Card", colour: Palette.Night, anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(960f, 1180f)).Transform;
-        UiKit.Panel(panel, "Stripe", colour: look.Colour, anchor: UiKit.Top, position: new Vector2(0f, -40f), size: new Vector2(960f, 80f));
+        UiKit.Panel(panel, "Stripe", colour: run.IsTogether ? Palette.Teal : look.Colour, anchor: UiKit.Top, position: new Vector2(0f, -40f), size: new Vector2(960f, 80f));
         string round = run.IsTogether
             ? string.Format(CultureInfo.InvariantCulture, "PARTY · ROUND {0}/{1} · ALL TOGETHER", run.Round + 1, run.Games.Count)
             : string.Format(CultureInfo.InvariantCulture, "PARTY · ROUND {0}/{1} · TURN {2}/{3}", run.Round + 1, run.Games.Count, run.Turn + 1, run.Players.Count);
@@ -70,14 +70,14 @@ public sealed class PartyTurnCard : Behaviour
     /// <summary>Every player at once: a line each with their badge, name and device's controls.</summary>
     private static void Everyone(Transform panel, PartyRun run)
     {
-        UiKit.Title(panel, "Whose", "ALL TOGETHER", fontSize: 96f, colour: Palette.Cream, anchor: UiKit.Top, position: new Vector2(0f, -345f), size: new Vector2(900f, 110f));
+        UiKit.Title(panel, "Whose", "EVERYONE AT ONCE", fontSize: 88f, colour: Palette.Cream, anchor: UiKit.Top, position: new Vector2(0f, -345f), size: new Vector2(900f, 110f));
         for (int i = 0; i < run.Players.Count; i++)
         {
             var player = run.Players[i];
             float y = -470f - i * 130f;
-            PartyBadge.Build(panel, "Badge" + i, player, UiKit.Top, new Vector2(-370f, y - 10f), 100f);
-            UiKit.Text(panel, "Name" + i, player.Name, fontSize: 50f, colour: player.Look.Colour, anchor: UiKit.Top, position: new Vector2(60f, y + 8f), size: new Vector2(700f, 60f), align: HorizontalAlignment.Left);
-            UiKit.Text(panel, "Controls" + i, player.Device.ControlsLine, fontSize: 32f, colour: Palette.Cream.WithAlpha(0.85f), anchor: UiKit.Top, position: new Vector2(60f, y - 44f), size: new Vector2(700f, 44f), bold: false, align: HorizontalAlignment.Left);
+            PartyBadge.Build(panel, "Badge" + i, player, UiKit.Top, new Vector2(-360f, y - 10f), 100f);
+            UiKit.Text(panel, "Name" + i, player.Name, fontSize: 50f, colour: player.Look.Colour, anchor: UiKit.Top, position: new Vector2(110f, y + 8f), size: new Vector2(700f, 60f), align: HorizontalAlignment.Left);
+            UiKit.Text(panel, "Controls" + i, player.Device.ControlsLine, fontSize: 32f, colour: Palette.Cream.WithAlpha(0.85f), anchor: UiKit.Top, position: new Vector2(110f, y - 44f), size: new Vector2(700f, 44f), bold: false, align: HorizontalAlignment.Left);
         }
     }
 

@@ -19,12 +19,14 @@ public sealed class camfollow : Behaviour
     /// them all in view.</summary>
     internal PlayerController[] _group = [];
     private float _widen = 1f;
+    private Camera? _camera;
 
     protected override void OnStart()
     {
         playercont = World.FindFirst<PlayerController>();
         playercContainer = playercont?.SceneObject;
         if (playercContainer is not null) offset = Transform.Position - playercContainer.Transform.Position;
+        _camera = GetComponent<Camera>();
         if (_group.Length > 1)
         {
             var middle = GroupMiddle(out var reach);
@@ -84,9 +86,8 @@ public sealed class camfollow : Behaviour
     private float Widening(Vector2 reach)
     {
         const float margin = 1.5f;
-        var camera = GetComponent<Camera>();
         float aspect = World.Screen.Aspect;
-        float halfFov = (camera?.FieldOfView ?? 60f) * 0.5f * (MathF.PI / 180f);
+        float halfFov = (_camera?.FieldOfView ?? 60f) * 0.5f * (MathF.PI / 180f);
         float tanAcross = MathF.Tan(halfFov) * aspect;
         float depth = MathF.Max(1f, -offset.Z);
         float across = ((reach.X + margin) / tanAcross + reach.Y) / depth;

@@ -1,6 +1,9 @@
+using Engine;
 using Game.MiniGames;
 using Game.Party;
+using Game.Tests.Minigames.Game5;
 using Game.Tests.Screens;
+using Game.Trials;
 using Game1;
 
 namespace Game.Tests.Party;
@@ -40,5 +43,40 @@ public sealed class PartyTogetherTests
         IMiniGame turns = MenuScenes.Catalog(1).Rounds[0];
         Assert.False(turns is IHeadToHeadGame);
         Assert.False(PartyRun.PlaysTogether(turns, Seat([s_pad0, s_pad1, s_left, s_right])));
+    }
+
+    [Fact]
+    public void ATugOfWarTwoAgainstTwoIsOneRoundForEveryoneAndTheWinningSideSharesTheTopPoints()
+    {
+        using var game = new TugTestWorld();
+        game.Input.SetPadConnected(0, true);
+        game.Input.SetPadConnected(1, true);
+        game.ShowLobby();
+        var book = game.World.Services.Get<RecordBook>()!;
+        var players = Seat([s_pad0, s_pad1, s_left, s_right]);
+        var run = PartyRun.Begin(game.World, players, [book.Games[0]], PartyLevel.Easy);
+        Assert.True(run.IsTogether);
+
+        game.RunUntil(() => game.World.FindFirst<PartyTurnCard>() is { IsWaiting: true } && UIAllGame.I is { IsBusy: false }, "the card for everyone");
+        game.Host.StepFrame();
+        // Any player's action starts the round for all: here the right half's Enter.
+        game.Input.KeyDown(Key.Enter);
+        game.Host.StepFrame();
+        game.Input.KeyUp(Key.Enter);
+        game.RunUntil(() => game.Pull.IsActive, "the pull starts");
+
+        // The near side's pads pull; the halves on the far side do nothing.
+        game.RunUntil(() =>
+        {
+            for (int pad = 0; pad < 2; pad++) game.Input.PadDown(pad, PadButton.A);
+            game.Host.StepFrame();
+            for (int pad = 0; pad < 2; pad++) game.Input.PadUp(pad, PadButton.A);
+            return game.World.FindFirst<PartyScoreboard>() is not null;
+        }, "the scoreboard", maxSeconds: 90f);
+
+        Assert.Equal([1, 1, 3, 3], run.LastPlaces);
+        Assert.Equal([3, 3, 1, 1], run.Totals());
+        Assert.Equal([true, true, false, false], run.Scores.Select(s => s.Won));
+        run.Finish();
     }
 }

@@ -31,7 +31,11 @@ internal static class RedLightCharacters
         var look = Cast.Tracksuit(seat?.Colour ?? RedLightTuning.CharacterPlayerSuit);
         var main = HumanoidFigure.Build(look, "Main");
         if (seat is null) HatDressing.DressPlayer(main);
-        else HatDressing.DressWith(main, seat.Hat);
+        else
+        {
+            HatDressing.DressWith(main, seat.Hat);
+            main.AddChild(Pointer(seat.Colour));
+        }
         root.AddChild(main);
         var marker = root.AddChild(new SceneObject("Marker"));
         marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
@@ -49,6 +53,18 @@ internal static class RedLightCharacters
             _deadObj = dead,
             _marker = markerRenderer,
         });
+    }
+
+    /// <summary>A cone in the player's colour pointing down at their runner from above its hat, so each player finds
+    /// theirs in the crowd; it goes with the living look.</summary>
+    private static SceneObject Pointer(Color colour)
+    {
+        var pointer = new SceneObject("Pointer");
+        pointer.Transform.LocalPosition = new Vector3(0f, 2.65f, 0f);
+        pointer.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        pointer.Transform.LocalScale = new Vector3(0.45f, 0.55f, 0.45f);
+        pointer.AddComponent(new MeshRenderer(Mesh.Cone, Material.Flat(colour, "SeatPointer")));
+        return pointer;
     }
 
     /// <summary>Bot number <paramref name="index"/>; its skin and hair follow the number so the crowd is varied.</summary>

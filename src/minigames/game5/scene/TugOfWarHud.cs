@@ -16,7 +16,7 @@ internal static class TugOfWarHud
     private const float BarWidth = 820f;
 
 
-    public static PanelInGame Build(Scene scene, Transform rope, out PannelReviveNew revive)
+    public static PanelInGame Build(Scene scene, Transform rope, out PannelReviveNew revive, bool match = false)
     {
         var canvas = UIObject.CreateCanvas("TugHud", SortOrder);
         var root = canvas.Transform;
@@ -34,7 +34,8 @@ internal static class TugOfWarHud
         Meter(inGame.Transform, rope);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 52f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(1000f, 70f), bold: true);
-        KeyHint.Attach(hint, "TAP FAST (OR {Space}) TO PULL!");
+        if (match) hint.Text = "EVERYONE: YOUR ACTION, FAST, TO PULL!";
+        else KeyHint.Attach(hint, "TAP FAST (OR {Space}) TO PULL!");
         hint.ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.SceneObject.SetActive(false);
 

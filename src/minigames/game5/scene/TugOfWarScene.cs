@@ -49,7 +49,7 @@ public static class TugOfWarScene
 
         scene.Add(Cameras(ropeModel.Transform));
 
-        var panel = TugOfWarHud.Build(scene, ropeModel.Transform, out var revive);
+        var panel = TugOfWarHud.Build(scene, ropeModel.Transform, out var revive, match: together is not null);
 
         var control = new Game5Control
         {

@@ -16,8 +16,8 @@ internal static class TugOfWarTeams
     private static readonly Vector3 s_bodySize = new(0.6f, 1.8f, 0.5f);
 
     /// <summary>The player's team under <paramref name="rope"/>; <paramref name="player"/> is its last member.</summary>
-    /// <remarks>In a match, <paramref name="leaders"/> are the players pulling on this side, from the last in line
-    /// forward, each in their own colour and hat.</remarks>
+    /// <remarks>In a match, <paramref name="leaders"/> are the players pulling on this side, each in their own colour
+    /// and hat.</remarks>
     public static Character[] PlayerTeam(SceneObject rope, bool colourSafe, out SceneObject player, IReadOnlyList<HeadToHeadSeat>? leaders = null)
     {
         var team = new Character[TugOfWarTuning.TeamSize];
@@ -25,7 +25,7 @@ internal static class TugOfWarTeams
         for (int i = 0; i < team.Length; i++)
         {
             bool isPlayer = i == team.Length - 1;
-            var member = Member(rope, isPlayer ? "Player" : $"Ally{i}", i, -1f, TugOfWarTuning.PlayerTeamCue.For(colourSafe), isPlayer, Leader(leaders, i));
+            var member = Member(rope, isPlayer ? "Player" : $"Ally{i}", i, -1f, TugOfWarTuning.PlayerTeamCue.For(colourSafe), isPlayer, Leader(leaders, TugOfWarTuning.TeamSize - 1 - i));
             if (isPlayer) player = member.SceneObject;
             team[i] = member;
         }
@@ -39,12 +39,10 @@ internal static class TugOfWarTeams
         return team;
     }
 
-    /// <summary>The player who leads from place <paramref name="place"/> of a side: the last in line first.</summary>
-    private static HeadToHeadSeat? Leader(IReadOnlyList<HeadToHeadSeat>? leaders, int place)
-    {
-        int from = TugOfWarTuning.TeamSize - 1 - place;
-        return leaders is not null && from < leaders.Count ? leaders[from] : null;
-    }
+    /// <summary>The player at <paramref name="nth"/> of a side's leaders, or null for a member of the crowd: the near
+    /// side's lead from the back of the line, next to the camera, the far side's from the front, in view across the gap.</summary>
+    private static HeadToHeadSeat? Leader(IReadOnlyList<HeadToHeadSeat>? leaders, int nth)
+        => leaders is not null && nth < leaders.Count ? leaders[nth] : null;
 
     /// <summary>Member <paramref name="index"/> of the side <paramref name="side"/> (−1 the player's, +1 the enemy's).</summary>
     private static Character Member(SceneObject rope, string name, int index, float side, Color suit, bool isPlayer, HeadToHeadSeat? seat)
