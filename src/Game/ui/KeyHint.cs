@@ -17,6 +17,11 @@ public sealed class KeyHint : Behaviour
     private Label _label = null!;
     private string _template = "";
     private int _version = -1;
+    private OptionSetting? _option;
+    private int _optionValue;
+    private string _optionTemplate = "";
+    private PlayerOptions? _options;
+    private Action<OptionSetting>? _optionChanged;
 
     /// <summary>Makes <paramref name="label"/> show <paramref name="template"/> with the player's keys.</summary>
     public static KeyHint Attach(Label label, string template)
@@ -37,6 +42,45 @@ public sealed class KeyHint : Behaviour
         }
     }
 
+    /// <summary>Shows <paramref name="template"/> instead while the player's <paramref name="option"/> is
+    /// <paramref name="value"/> (a hint that says "hold" reads otherwise with holds made toggles).</summary>
+    public KeyHint WhenOption(OptionSetting option, int value, string template)
+    {
+        _option = option;
+        _optionValue = value;
+        _optionTemplate = template;
+        if (IsActiveAndEnabled) Follow();
+        Refresh();
+        return this;
+    }
+
+    protected override void OnEnable()
+    {
+        Follow();
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_options is not null && _optionChanged is not null) _options.Changed -= _optionChanged;
+    }
+
+    /// <summary>Listens for changes of the option while the hint is enabled.</summary>
+    private void Follow()
+    {
+        if (_option is null) return;
+        _options ??= World.Services.Get<PlayerOptions>();
+        _optionChanged ??= OnOptionChanged;
+        if (_options is null) return;
+        _options.Changed -= _optionChanged;
+        _options.Changed += _optionChanged;
+    }
+
+    private void OnOptionChanged(OptionSetting setting)
+    {
+        if (setting == _option) Refresh();
+    }
+
     protected override void OnStart() => Refresh();
 
     protected override void OnFrame()
@@ -49,7 +93,14 @@ public sealed class KeyHint : Behaviour
         if (_label is null) return;
         var bindings = IsInWorld ? KeyBindings.Of(World) : null;
         _version = IsInWorld ? bindings?.Version ?? 0 : -1;
-        _label.Text = Fill(_text.Clear(), _template, bindings?.Round ?? BindingSet.Unbound).ToString();
+        _label.Text = Fill(_text.Clear(), ShownTemplate(), bindings?.Round ?? BindingSet.Unbound).ToString();
+    }
+
+    private string ShownTemplate()
+    {
+        if (_option is null || !IsInWorld) return _template;
+        var options = _options ?? World.Services.Get<PlayerOptions>();
+        return options is not null && options.Get(_option) == _optionValue ? _optionTemplate : _template;
     }
 
     /// <summary>Writes <paramref name="template"/> into <paramref name="text"/> with its keys named; a template in

@@ -5,6 +5,7 @@ using Engine.Storage;
 using Game.Core;
 using Game.Scenes;
 using Game.UI;
+using Engine.UI;
 
 namespace Game.Tests.UI;
 
@@ -40,5 +41,27 @@ public class KeyHintTests
             bindings.Rebind(set, set.Find(parts[0])!, Enum.Parse<Key>(parts[1]));
         }
         Assert.Equal(expected, KeyHint.Fill(new StringBuilder(), template, set).ToString());
+    }
+}
+
+/// <summary>A hint with an assisted wording shows it while the option is on, and turns at once when it changes.</summary>
+public class KeyHintOptionTests
+{
+    [Theory]
+    [InlineData(0, "HOLD SPACE")]
+    [InlineData(1, "PRESS SPACE TWICE")]
+    public void TheOptionPicksTheWording(int heldActions, string expected)
+    {
+        using var world = new World(new Log(), new MemoryPreferenceStore());
+        var options = PlayerOptions.Of(world);
+        options.Set(OptionSettings.HeldActions, heldActions);
+        var label = UIObject.Create("Hint").AddComponent(new Label());
+        world.Spawn(label.SceneObject);
+        KeyHint.Attach(label, "HOLD {Space}").WhenOption(OptionSettings.HeldActions, 1, "PRESS {Space} TWICE");
+        new HeadlessHost(world).StepFrame();
+        Assert.Equal(expected, label.Text);
+
+        options.Set(OptionSettings.HeldActions, 1 - heldActions);
+        Assert.NotEqual(expected, label.Text);
     }
 }

@@ -41,7 +41,8 @@ internal static class CandyHud
         var timer = UiKit.Text(board.Transform, "Timer", "20", fontSize: 88f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -135f), size: new Vector2(220f, 100f), bold: true);
         var hintBack = UiKit.Image(board.Transform, "HintBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 110f), size: new Vector2(980f, 96f));
         KeyHint.Attach(UiKit.Text(hintBack.Transform, "Hint", "", fontSize: 34f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 70f), bold: true),
-            "HOLD OR {Space} TO CARVE  -  LET GO WHEN IT SHAKES");
+            "HOLD OR {Space} TO CARVE  -  LET GO WHEN IT SHAKES")
+            .WhenOption(OptionSettings.HeldActions, 1, "{Space} STARTS AND STOPS THE CARVE  -  STOP WHEN IT SHAKES");
         board.SetActive(false);
 
         var tut = UIObject.Create("Tutorial", inGame.Transform);

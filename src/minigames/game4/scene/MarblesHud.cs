@@ -34,7 +34,8 @@ internal static class MarblesHud
         var progress = DotsRow(t);
         var bar = PowerBar(t);
         var hint = UiKit.Image(t, "Hint", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.72f), anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(960f, 100f));
-        KeyHint.Attach(UiKit.Text(hint.Transform, "Text", "", fontSize: 40f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 60f), bold: true), "HOLD OR {Space}, LET GO BETWEEN THE ARROWS");
+        KeyHint.Attach(UiKit.Text(hint.Transform, "Text", "", fontSize: 40f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 60f), bold: true), "HOLD OR {Space}, LET GO BETWEEN THE ARROWS")
+            .WhenOption(OptionSettings.HeldActions, 1, "{Space} STARTS THE CHARGE, AGAIN BETWEEN THE ARROWS");
 
         var verdict = UiKit.Image(t, "Verdict", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.85f), anchor: UiKit.Center, position: new Vector2(0f, -170f), size: new Vector2(820f, 150f));
         var verdictText = UiKit.Text(verdict.Transform, "Text", "", fontSize: 80f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(780f, 110f), bold: true);

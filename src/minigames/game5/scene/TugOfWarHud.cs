@@ -35,7 +35,7 @@ internal static class TugOfWarHud
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 52f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(1000f, 70f), bold: true);
         if (match) hint.Text = "EVERYONE: YOUR ACTION, FAST, TO PULL!";
-        else KeyHint.Attach(hint, "TAP FAST (OR {Space}) TO PULL!");
+        else KeyHint.Attach(hint, "TAP FAST (OR {Space}) TO PULL!").WhenOption(OptionSettings.HoldToPull, 1, "TAP OR HOLD (OR {Space}) TO PULL!");
         hint.ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.SceneObject.SetActive(false);
 
