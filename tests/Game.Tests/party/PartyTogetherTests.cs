@@ -1,6 +1,7 @@
 using Engine;
 using Game.MiniGames;
 using Game.Party;
+using Game.Tests.Minigames.Game1;
 using Game.Tests.Minigames.Game5;
 using Game.Tests.Screens;
 using Game.Trials;
@@ -77,6 +78,36 @@ public sealed class PartyTogetherTests
         Assert.Equal([1, 1, 3, 3], run.LastPlaces);
         Assert.Equal([3, 3, 1, 1], run.Totals());
         Assert.Equal([true, true, false, false], run.Scores.Select(s => s.Won));
+        run.Finish();
+    }
+
+    [Fact]
+    public void ARedLightNobodyCrossesIsScoredByTheDistanceEachCovered()
+    {
+        using var game = new RedLightTestWorld();
+        game.Input.SetPadConnected(0, true);
+        game.Input.SetPadConnected(1, true);
+        game.ShowLobby();
+        var book = game.World.Services.Get<RecordBook>()!;
+        var players = Seat([s_pad0, s_pad1, s_left, s_right]);
+        var run = PartyRun.Begin(game.World, players, [book.Games[0]], PartyLevel.Easy);
+        game.RunUntil(() => game.World.FindFirst<PartyTurnCard>() is { IsWaiting: true } && UIAllGame.I is { IsBusy: false }, "the card for everyone");
+        game.Host.StepFrame();
+        game.Input.PadDown(1, PadButton.A);
+        game.Host.StepFrame();
+        game.Input.PadUp(1, PadButton.A);
+        game.RunUntil(() => game.Player.GmRun && !game.Doll.animcor, "the first green light");
+        game.Host.StepFrames(2);
+
+        // Only the left half runs a little, on green; then nobody moves and the clock runs out on all four.
+        game.Input.KeyDown(Key.W);
+        game.Host.StepFrames(20);
+        game.Input.KeyUp(Key.W);
+        game.RunUntil(() => game.World.FindFirst<PartyScoreboard>() is not null, "the scoreboard", maxSeconds: 120f);
+
+        Assert.Equal([2, 2, 1, 2], run.LastPlaces);
+        Assert.Equal([2, 2, 3, 2], run.Totals());
+        Assert.All(run.Scores, score => Assert.False(score.Won));
         run.Finish();
     }
 }
