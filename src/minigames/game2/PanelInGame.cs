@@ -12,6 +12,7 @@ public sealed class PanelInGame : PanelBase
     internal SceneObject? _tutObject;
     internal SceneObject? _midHandTut;
     internal Label? _hint;
+    internal SceneObject? _hintPill;
 
     public void SetTextCountDown(string str)
     {
@@ -26,11 +27,11 @@ public sealed class PanelInGame : PanelBase
 
     public void HideTut() => _tutObject?.SetActive(false);
 
-    /// <summary>Puts <paramref name="text"/> on the hint line; empty hides it.</summary>
+    /// <summary>Puts <paramref name="text"/> on the hint line; empty hides it with its pill.</summary>
     public void SetHint(string text)
     {
         if (_hint is null) return;
         KeyHint.Attach(_hint, text);
-        _hint.SceneObject.SetActive(text.Length > 0);
+        (_hintPill ?? _hint.SceneObject).SetActive(text.Length > 0);
     }
 }

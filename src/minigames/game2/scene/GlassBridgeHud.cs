@@ -26,10 +26,12 @@ internal static class GlassBridgeHud
 
         panel._tmpCountDown = HudKit.TopClockCard(inGame.Transform, T.Ink, "30", width: 260f, fontSize: 96f);
 
-        var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 44f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 150f), size: new Vector2(1000f, 70f), bold: true);
-        hint.ShadowColor = Color.Black.WithAlpha(0.5f);
-        hint.SceneObject.SetActive(false);
+        // On the kit's dark pill: white alone does not read on the grey-blue floor.
+        var hint = HudKit.Hint(inGame.Transform, "", fontSize: 44f, width: 1000f, shadow: Color.Black.WithAlpha(0.5f));
+        var pill = hint.Transform.Parent!.SceneObject;
+        pill.SetActive(false);
         panel._hint = hint;
+        panel._hintPill = pill;
 
         var tut = UIObject.Create("Tutorial", inGame.Transform);
         tut.Rect().Stretch();

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.UI;
+using Game.Core;
 using Game2;
 
 namespace Game.Tests.Minigames.Game2;
@@ -24,6 +26,23 @@ public class RevealAndTapTests
         Assert.True(steps[0].IsCanJump);
         Assert.False(steps[1].IsCanJump);
         Assert.True(w.Control.MyPanelInGame!._tutObject!.ActiveSelf);
+    }
+
+    /// <summary>White on the grey-blue floor does not read: the hint shows on its dark pill and goes with it.</summary>
+    [Fact]
+    public void TheRevealHintShowsOnADarkPillThatGoesWithIt()
+    {
+        using var w = new GlassBridgeTestWorld();
+        w.StartPlay();
+        w.Host.Advance(0.2f);
+        var panel = w.Control.MyPanelInGame!;
+        Assert.Equal(GlassBridgeTexts.HintReveal, panel._hint!.Text);
+        Assert.True(panel._hint.SceneObject.ActiveInHierarchy);
+        Assert.Same(panel._hintPill, panel._hint.Transform.Parent!.SceneObject);
+        Assert.Equal(Palette.Pill, panel._hintPill!.GetComponent<Image>()!.Color);
+
+        panel.SetHint("");
+        Assert.False(panel._hintPill.ActiveSelf);
     }
 
     [Fact]
