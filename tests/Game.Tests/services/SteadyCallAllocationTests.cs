@@ -1,9 +1,9 @@
 using Engine;
+using Engine.Tests.Support;
 using Game.Autoplay;
 using Game.Core;
 using Game.Platform;
 using Game.Services.Effects;
-using Engine.Tests.Support;
 
 namespace Game.Tests.Services;
 

@@ -2,10 +2,10 @@ using System.Text;
 using Engine;
 using Engine.Logging;
 using Engine.Storage;
+using Engine.UI;
 using Game.Core;
 using Game.Scenes;
 using Game.UI;
-using Engine.UI;
 
 namespace Game.Tests.UI;
 
