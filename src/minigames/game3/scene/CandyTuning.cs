@@ -60,9 +60,10 @@ internal static class CandyTuning
         new(-4.6f, 3.6f, -5.4f), new(-2.4f, 3.4f, -6.8f), new(0f, 3.4f, -7.2f), new(2.4f, 3.5f, -6.8f), new(3.6f, 4.4f, -6f),
     ];
     public static readonly Vector3 FlyOverTarget = new(-0.4f, TableTop + 0.3f, 1.2f);
-    /// <summary>The lobby looks down on the tins from above the table's front, clear of the start panel's title.</summary>
+    /// <summary>The lobby looks down on the tins from above the table's front, tilted up enough that the player stands
+    /// between the start panel's DAY card and its title.</summary>
     public static readonly Vector3 LobbyPosition = new(0f, 7.2f, -6.2f);
-    public static readonly Vector3 LobbyEuler = new(50f, 0f, 0f);
+    public static readonly Vector3 LobbyEuler = new(41f, 0f, 0f);
     public static readonly Vector3 AfterPathPosition = new(0f, 6.5f, -6.8f);
     public static readonly Vector3 AfterPathEuler = new(38f, 0f, 0f);
     public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -0.3f);
