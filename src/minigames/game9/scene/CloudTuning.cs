@@ -31,9 +31,10 @@ internal static class CloudTuning
     public static readonly Vector3 CameraAngles = new(-4f, 0f, 0f);
     public const float CameraFieldOfView = 60f;
     /// <summary>Until the first climb the camera frames the start cloud and the goal row: this much sky below the start
-    /// row and above the goal row (room for the display's cards).</summary>
-    public const float OverviewBelow = 5.5f;
-    public const float OverviewAbove = 8f;
+    /// row (room for the start panel's buttons, so the player stands above them) and above the goal row (room for the
+    /// display's cards).</summary>
+    public const float OverviewBelow = 22f;
+    public const float OverviewAbove = 10f;
 
     /// <summary>The landing ring: its size, where it sits from the landing spot, bright when a jump now lands.</summary>
     public const float MarkerSize = 1.5f;
