@@ -54,6 +54,8 @@ internal static class CloudTuning
     public static readonly Color Sun = Color.FromHex(0xFFD84A);
     public static readonly Color SunGlow = Color.FromHex(0xFFF0A8);
     public static readonly Color EdgeMark = Color.FromHex(0xE8457A);
+    /// <summary>How much of the clouds beyond the dashed edges the sky veil hides.</summary>
+    public const float OffLaneHazeAlpha = 0.7f;
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
