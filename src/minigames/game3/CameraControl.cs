@@ -3,17 +3,20 @@ using Engine;
 
 namespace Game3;
 
-/// <summary>The candy camera: the fly-over along its path into the case-choice view, the zoom onto the chosen case
-/// and the move to the win view.</summary>
+/// <summary>The candy camera: the fly-over along its path into the case-choice view (turned all the way to the table
+/// and the player behind it, so the play stays in frame while the camera sweeps), the zoom onto the chosen case and
+/// the move to the win view.</summary>
 public sealed class CameraControl : Singleton<CameraControl>
 {
     internal float _disLook;
+    internal Vector3 _flyOverTarget;
     internal MyPath? _pathCam;
     internal SceneObject? _posCamAfterPath;
     internal SceneObject? _posCamChooseCase;
     internal SceneObject? _posCamWin;
 
     private float _settleTime;
+    private bool _isFlying;
     private Action? _callBack;
     private Action? _onPathDone;
     private Action? _onAfterPathDone;
@@ -38,12 +41,14 @@ public sealed class CameraControl : Singleton<CameraControl>
             OnPathDone();
             return;
         }
-        Transform.SetPositionAndRotation(points[0], Quaternion.Identity);
+        Transform.Position = points[0];
+        Transform.LookAt(_flyOverTarget);
         if (points.Length == 1)
         {
             OnPathDone();
             return;
         }
+        _isFlying = true;
         Transform.PathTo(new ArraySegment<Vector3>(points, 1, points.Length - 1), time, PathMode.Full3D, resolution: 10)
             .SetEase(Ease.Linear)
             .OnComplete(_onPathDone);
@@ -63,8 +68,14 @@ public sealed class CameraControl : Singleton<CameraControl>
         Transform.RotateQuaternionTo(_posCamWin.Transform.Rotation, time);
     }
 
+    protected override void OnLateFrame()
+    {
+        if (_isFlying) Transform.LookAt(_flyOverTarget);
+    }
+
     private void OnPathDone()
     {
+        _isFlying = false;
         if (_posCamAfterPath is null)
         {
             OnAfterPathDone();

@@ -91,6 +91,7 @@ public sealed class Game4Control : GamePlayControl
     {
         PanelStart?.DeActiveMe(null);
         PanelInGame?.ActiveMe(null);
+        CameraControl.I?.SnapToPlay();
         _playerControl?.Active();
     }
 

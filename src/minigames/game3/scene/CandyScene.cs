@@ -86,6 +86,7 @@ public static class CandyScene
         {
             m_IsNeedDestroy = true,
             _disLook = CandyTuning.DisLook,
+            _flyOverTarget = CandyTuning.FlyOverTarget,
             _pathCam = myPath,
             _posCamAfterPath = after,
             _posCamChooseCase = choose,

@@ -53,14 +53,17 @@ internal static class CandyTuning
 
     /// <summary>Height of the camera above the chosen case once zoomed in.</summary>
     public const float DisLook = 2.8f;
-    /// <summary>The fly-over passes low along the front of the table, looking straight ahead.</summary>
+    /// <summary>The fly-over sweeps round the front of the table, kept turned to <see cref="FlyOverTarget"/>, between
+    /// the tins and the player, so both stay in frame in a tall window as in a wide one.</summary>
     public static readonly Vector3[] FlyOver =
     [
-        new(-3.4f, 1.75f, -7.2f), new(-2.2f, 1.6f, -5.6f), new(0f, 1.6f, -5.1f), new(2.2f, 1.7f, -5.6f), new(3.2f, 2.3f, -7f),
+        new(-4.6f, 3.6f, -5.4f), new(-2.4f, 3.4f, -6.8f), new(0f, 3.4f, -7.2f), new(2.4f, 3.5f, -6.8f), new(3.6f, 4.4f, -6f),
     ];
-    /// <summary>The lobby looks down on the tins from above the table's front, clear of the start panel's title.</summary>
+    public static readonly Vector3 FlyOverTarget = new(-0.4f, TableTop + 0.3f, 1.2f);
+    /// <summary>The lobby looks down on the tins from above the table's front, tilted up enough that the player stands
+    /// between the start panel's DAY card and its title.</summary>
     public static readonly Vector3 LobbyPosition = new(0f, 7.2f, -6.2f);
-    public static readonly Vector3 LobbyEuler = new(50f, 0f, 0f);
+    public static readonly Vector3 LobbyEuler = new(41f, 0f, 0f);
     public static readonly Vector3 AfterPathPosition = new(0f, 6.5f, -6.8f);
     public static readonly Vector3 AfterPathEuler = new(38f, 0f, 0f);
     public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -0.3f);

@@ -54,24 +54,29 @@ internal static class MarblesScene
         GameSceneKit.AddRound(scene, miniGame, game, new RoundHud(panel, revive, MarblesHud.SortOrder), new MarblesAutoPlayer());
     }
 
-    /// <summary>Behind the thrower looking down the yard; at the end it swings round beyond the hole to look back at the
+    /// <summary>Behind the thrower looking down the yard (from further back until play starts); at the end it swings round beyond the hole to look back at the
     /// thrower over the marbles.</summary>
     private static SceneObject Camera(Vector3 opening)
     {
         var camera = new SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(1.1f, 5f, -3.1f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, opening.Z * 0.86f));
+        var look = new Vector3(0f, 0f, opening.Z * T.CameraLookShare);
+        camera.Transform.Position = T.StartCameraPosition;
+        camera.Transform.LookAt(look);
         camera.AddComponent(new Camera { FieldOfView = 55f, FarClip = 200f, ClearColor = T.Sky });
 
         var end = new SceneObject("PosCamWinLose");
         end.Transform.Position = opening + new Vector3(0.5f, 2.4f, 2.6f);
         end.Transform.LookAt(new Vector3(T.ThrowerX, 0.3f, 1.2f));
-        camera.AddComponent(new CameraControl { m_IsNeedDestroy = true, _posCamWinLose = end.Transform });
+        var play = new SceneObject("PosCamPlay");
+        play.Transform.Position = T.PlayCameraPosition;
+        play.Transform.LookAt(look);
+        camera.AddComponent(new CameraControl { m_IsNeedDestroy = true, _posCamPlay = play.Transform, _posCamWinLose = end.Transform });
 
         camera.AddChild(CameraConfetti.Build(28, Palette.Confetti));
         var holder = new SceneObject("CameraRig");
         holder.AddChild(camera);
         holder.AddChild(end);
+        holder.AddChild(play);
         return holder;
     }
 }

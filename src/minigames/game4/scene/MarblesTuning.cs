@@ -35,6 +35,11 @@ internal static class MarblesTuning
     public const float ThrowerX = -0.27f;
     public static readonly Vector3 SpawnPoint = new(0f, 0.85f, 0.45f);
     public const float HoleDistance = 5f;
+    /// <summary>The play camera stands behind the thrower looking down the yard to this share of the hole's distance;
+    /// the start view stands further back and higher at the same point, so the thrower shows above TAP TO PLAY.</summary>
+    public static readonly Vector3 PlayCameraPosition = new(1.1f, 5f, -3.1f);
+    public static readonly Vector3 StartCameraPosition = new(1.1f, 7.4f, -6.4f);
+    public const float CameraLookShare = 0.86f;
     /// <summary>The hole's marker floats this far above the sand, so the marbles the level puts inside it (half a unit
     /// below the marker) rest on the pit floor and those around it (0.15 above) just drop onto the sand.</summary>
     public const float HoleMarkerHeight = 0.2f;

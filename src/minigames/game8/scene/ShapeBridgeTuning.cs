@@ -27,7 +27,7 @@ internal static class ShapeBridgeTuning
     // Camera views (world positions and Euler angles); the follow keeps the offset it has at the start view.
     public static readonly Vector3 LobbyView = new(0f, 14f, -9f);
     public static readonly Vector3 LobbyViewRotation = new(48f, 0f, 0f);
-    public static readonly Vector3 StartView = new(0f, 8.6f, -5.4f);
+    public static readonly Vector3 StartView = new(0f, 10.1f, -6.75f);
     public static readonly Vector3 StartViewRotation = new(48f, 0f, 0f);
     /// <summary>Win view relative to the goal: ahead of the jumper that has turned round to face it.</summary>
     public static readonly Vector3 WinView = new(1.8f, 2.6f, -5.2f);

@@ -53,6 +53,24 @@ internal static class CloudModels
         return batch.Build("Sky");
     }
 
+    /// <summary>A veil of sky colour over each side beyond the dashed edges, in front of the clouds there, so in a wide
+    /// window the clouds outside the lane read as out of reach rather than as places to land.</summary>
+    public static SceneObject OffLaneHaze(float height)
+    {
+        const float width = 80f;
+        var root = new SceneObject("OffLaneHaze");
+        var veil = new Material(CloudTuning.Sky.WithAlpha(CloudTuning.OffLaneHazeAlpha), "OffLaneHaze") { Transparent = true, Unlit = true, DoubleSided = true };
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var half = root.AddChild(new SceneObject(side < 0f ? "Left" : "Right"));
+            half.Transform.LocalPosition = new Vector3(side * (CloudTuning.EdgeX + 0.5f + 0.5f * width), 0.5f * height, CloudTuning.RowZ - 2.5f);
+            half.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+            half.Transform.LocalScale = new Vector3(width, 1f, height + 100f);
+            half.AddComponent(new MeshRenderer(Mesh.Quad, veil));
+        }
+        return root;
+    }
+
     /// <summary>The sun, a disc with a soft halo, facing the camera; the controller puts it above the top row.</summary>
     public static SceneObject Sun()
     {

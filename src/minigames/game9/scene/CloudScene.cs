@@ -19,6 +19,7 @@ internal static class CloudScene
 
         float skyHeight = CloudTuning.SkyRows * CloudTuning.RowGap;
         scene.Add(CloudModels.Sky(skyHeight));
+        scene.Add(CloudModels.OffLaneHaze(skyHeight));
         var sunDisc = CloudModels.Sun();
         scene.Add(sunDisc);
 

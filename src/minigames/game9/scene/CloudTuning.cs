@@ -31,9 +31,10 @@ internal static class CloudTuning
     public static readonly Vector3 CameraAngles = new(-4f, 0f, 0f);
     public const float CameraFieldOfView = 60f;
     /// <summary>Until the first climb the camera frames the start cloud and the goal row: this much sky below the start
-    /// row and above the goal row (room for the display's cards).</summary>
-    public const float OverviewBelow = 5.5f;
-    public const float OverviewAbove = 8f;
+    /// row (room for the start panel's buttons, so the player stands above them) and above the goal row (room for the
+    /// display's cards).</summary>
+    public const float OverviewBelow = 22f;
+    public const float OverviewAbove = 10f;
 
     /// <summary>The landing ring: its size, where it sits from the landing spot, bright when a jump now lands.</summary>
     public const float MarkerSize = 1.5f;
@@ -53,6 +54,8 @@ internal static class CloudTuning
     public static readonly Color Sun = Color.FromHex(0xFFD84A);
     public static readonly Color SunGlow = Color.FromHex(0xFFF0A8);
     public static readonly Color EdgeMark = Color.FromHex(0xE8457A);
+    /// <summary>How much of the clouds beyond the dashed edges the sky veil hides.</summary>
+    public const float OffLaneHazeAlpha = 0.7f;
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
 
     /// <summary>The sun: direction, strength and ambient light.</summary>

@@ -70,7 +70,8 @@ public class LandingAidTests
         float goal = camera.WorldToScreenPoint(new Vector3(0f, goalY, CloudTuning.RowZ)).Y;
         float start = camera.WorldToScreenPoint(new Vector3(0f, 0f, CloudTuning.RowZ)).Y;
         Assert.InRange(goal, 0.15f * height, 0.5f * height);
-        Assert.InRange(start, 0.5f * height, 0.9f * height);
+        // Above the start panel's TAP TO PLAY, which covers the bottom three tenths.
+        Assert.InRange(start, 0.5f * height, 0.7f * height);
 
         GameMaster.I!.StartGame();
         game.Park(1, game.Player.Transform.Position.X);
