@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine;
-using Engine.UI;
 
 /// <summary>Blinks an image half a second on, half a second off while its object is enabled, starting shown.</summary>
 public sealed class AnimRedWarning : Behaviour

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 /// <summary>A burst of droplets thrown out from the wound that fall, shrink and vanish; the object then removes itself.</summary>
 public sealed class BloodSplash : Behaviour
 {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 
 /// <summary>One bot's reaction to a look of the doll, as a routine body the bot keeps and starts again at every look:
 /// it stands (or twitches, when it is to be shot), waits out the look, and is shot or runs on. A crowd starting a

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Engine.Animation;
 
 /// <summary>The dead look of a runner: each time it is shown the figure topples over and a pool of blood spreads under

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Game.Core;
 using MyLib;
 
 namespace Game1;

@@ -1,5 +1,3 @@
-using Engine;
-using Game.Core;
 using Game1;
 
 /// <summary>Adds one map of the red-light game to the open scenes, the next in rotation on every visit (also across

@@ -1,11 +1,6 @@
 using System.Collections;
-using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Core;
 using Game.Flow;
 using Game1;
 

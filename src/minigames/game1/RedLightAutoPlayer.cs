@@ -1,4 +1,3 @@
-using Engine;
 using Game.Autoplay;
 
 /// <summary>The built-in player of red light, green light: runs up the field while the doll sings and freezes when it

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Physics;
 
 /// <summary>While the red-light scene lives, bots pass through each other and through the player, so the crowd never

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 /// <summary>A bar on the green-light sign that empties as the doll's song runs out, so a player can see the turn
 /// coming instead of only hearing it.</summary>
 public sealed class SongBar : Behaviour

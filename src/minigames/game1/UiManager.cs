@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
 using Game.UI;
 
 /// <summary>The red-light heads-up display: the countdown, the red and green indicators, the overlays before and

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 /// <summary>Confetti raining over the screen and a banner popping in, each time the win effect is shown.</summary>
 public sealed class WinConfetti : Behaviour
 {

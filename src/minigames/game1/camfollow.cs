@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-
 // The game's own name for this role, kept as it stands; the compiler flags all-lower-case type names.
 #pragma warning disable CS8981
 /// <summary>Keeps the camera at its starting offset from the player, easing toward it; after a win it also looks at

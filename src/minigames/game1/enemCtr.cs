@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.Core;
 
 /// <summary>The doll: sings with its back to the field (green light), turns to look (red light), turns back and
 /// sings again, faster each cycle. While it looks, any movement of the player's stick gets the player caught.</summary>

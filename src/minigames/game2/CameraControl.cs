@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 /// <summary>The camera rig: follows a target with an offset (every frame or every physics step), leans a few degrees
 /// toward the side the target is on, can orbit it, and flies to a win view.</summary>
 public sealed class CameraControl : Singleton<CameraControl>

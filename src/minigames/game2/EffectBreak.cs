@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Game.Services;
-
 namespace Game2;
 
 /// <summary>The shatter of a pane: its fragments come from the scene's shard pool (one mesh, one draw call for every

@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Services;
 using Game.UI;
 using MyLib;
 

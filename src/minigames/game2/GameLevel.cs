@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game2;
 
 /// <summary>One bridge layout: its steps in hierarchy order, where the far platform stands and the time limit.</summary>

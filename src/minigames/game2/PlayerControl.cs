@@ -1,9 +1,5 @@
-using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Physics;
-using Engine.Rendering;
-using Game.Core;
 using Game.Flow;
 using MyLib;
 

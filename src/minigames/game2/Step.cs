@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game2;
 
 /// <summary>A step of the bridge: its panes side by side, exactly one of which holds.</summary>

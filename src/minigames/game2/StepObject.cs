@@ -1,5 +1,3 @@
-using Engine;
-using Game.Services;
 using MyLib;
 
 namespace Game2;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Game2;
 
 /// <summary>Keeps a tutorial arrow bobbing just above a pane of the first step, wherever the camera shows it.</summary>

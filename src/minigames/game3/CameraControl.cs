@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game3;
 
 /// <summary>The candy camera: the fly-over along its path into the case-choice view (turned all the way to the table

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Autoplay;
 using Game.Flow;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game3;
 
 /// <summary>Bobs its object up and down by <see cref="_height"/> once every <see cref="_period"/> seconds.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace Game3;
 
 /// <summary>The tutorial hand: taps (moves down and back up) once every <see cref="_period"/> seconds; with

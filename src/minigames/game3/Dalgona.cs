@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Splines;
 
 /// <summary>A candy plate: the ring of outer pieces round the shape, the inner pieces that make the shape, and the

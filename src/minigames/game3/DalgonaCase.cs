@@ -1,4 +1,3 @@
-using Engine;
 using Game3;
 
 /// <summary>A closed candy case on the table. Opened, its lid lifts and slides off sideways, a candy plate appears in

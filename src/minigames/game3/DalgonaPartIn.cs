@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using MyLib;
 
 /// <summary>A piece of the candy's shape, tagged "Dalgona_In". Broken, it shifts and tilts a little: the shape cracks.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using MyLib;
 
 /// <summary>A piece of the candy between the outline and the rim, tagged "Dalgona_Out". Broken, it snaps outward and

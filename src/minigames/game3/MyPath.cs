@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 /// <summary>The points of a camera path, in order.</summary>
 public sealed class MyPath : Behaviour
 {

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Game3;
 
 /// <summary>The candy display: the countdown board (shown once the needle starts), the tutorial with its hand and the

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game4;
 
 /// <summary>The marbles camera: it stands back for the start panel, watches the throw from behind the thrower and swings

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game4;
 
 /// <summary>The thrower's losing look: shown on a loss, the figure goes limp as a ragdoll and topples back onto the

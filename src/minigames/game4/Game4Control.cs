@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine;
-using Game.Core;
 using MyLib;
 
 namespace Game4;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game4;
 
 /// <summary>The streak behind a thrown marble: fading copies of the marble laid along the path it took over the last

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace Game4;
 
 /// <summary>The vertical power bar: its fill and level marker follow the charge, two arrows mark the success window.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game4;
 
 /// <summary>One dot per marble of the round; a dot's filled mark (its first child) goes out when its marble is thrown.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game5;
 
 /// <summary>Follows the rope at the offset it starts with, easing toward it; at the end it flies to the win or the

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Game5;
 
 /// <summary>The in-game panel: the power bar, the clock, the low-power warning and the how-to hint.</summary>

@@ -1,8 +1,5 @@
-using Engine;
 using Engine.Animation;
-using Game.Core;
 using Game.Flow;
-using Game.MiniGames;
 
 namespace Game5;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace Game5;
 
 /// <summary>A track up the side of the screen from the player's end line (bottom) to the enemy's (top), with a marker

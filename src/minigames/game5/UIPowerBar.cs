@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace Game5;
 
 /// <summary>A horizontal power bar: the fill, a marker line riding along it, and two arrows that can mark a window.</summary>

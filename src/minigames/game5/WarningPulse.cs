@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game5;
 
 /// <summary>Swells and shrinks its object endlessly while shown, starting afresh each time it is shown again.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game6;
 
 /// <summary>The runner's camera rig: follows the runner at the offset it had when the scene started, swings to the

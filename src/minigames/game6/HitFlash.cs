@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Characters;
 
 namespace Game6;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game6;
 
 /// <summary>Makes a HUD element throb while it is shown, starting again each time it reappears.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Game6;
 
 /// <summary>The runner's in-game panel: both health bars, the boss's name, the low-health warning and the fight hint.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game6;
 
 /// <summary>Marks a pickup or obstacle of the track with its kind; its object is tagged "Player_Collect".</summary>

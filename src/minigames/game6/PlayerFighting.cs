@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine;
 using Engine.Animation;
-using Game.Core;
 using Game.Flow;
 
 namespace Game6;

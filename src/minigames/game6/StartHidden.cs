@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game6;
 
 /// <summary>Hides its object once the scene has started. Objects shown only later in the round (the fallen looks, the

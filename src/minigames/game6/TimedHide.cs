@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game6;
 
 /// <summary>Hides its object a while after it was shown, or once the round is over: hints that only matter at first.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game6;
 
 /// <summary>Keeps only the stretch of track near the runner alive: a small pool of objects per piece is placed ahead of

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.UI;
-using Game.Core;
-
 namespace Game6;
 
 /// <summary>A health bar: its fill shows the fraction, green above a quarter and red at a quarter or less (blue and

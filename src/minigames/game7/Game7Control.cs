@@ -1,7 +1,4 @@
 using System.Collections;
-using Engine;
-using Engine.Rendering;
-using Game.Core;
 using Game.UI;
 using MyLib;
 

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Rendering;
 using Game.Autoplay;
 
 namespace Game7;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Game.Core;
 using Game.Flow;
 
 namespace Game7;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game8;
 
 /// <summary>The shape bridge's camera: flies to the start view, then follows the jumper's height and depth while

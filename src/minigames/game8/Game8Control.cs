@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
-using Game.Core;
 using Game.UI;
 using MyLib;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game8;
 
 /// <summary>A line of tiles: three of them carry a triangle, a circle and a square at random, and one shape is true.</summary>

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game8;
 
 /// <summary>The shape-glass bridge's in-game panel: the clock and a one-line hint.</summary>

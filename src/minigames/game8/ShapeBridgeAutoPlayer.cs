@@ -1,4 +1,3 @@
-using Engine;
 using Game.Autoplay;
 
 namespace Game8;

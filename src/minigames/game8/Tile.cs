@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Game.Services;
 
 namespace Game8;
 

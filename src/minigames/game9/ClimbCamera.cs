@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game9;
 
 /// <summary>Keeps the climber in view: until the first climb it stands back to show the start cloud and the goal row

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Game9;
 
 /// <summary>A drifting cloud: its speed is drawn when the scene starts; it moves along <see cref="_dir"/> and, past the

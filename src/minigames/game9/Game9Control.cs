@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine;
-using Game.Core;
 using MyLib;
 
 namespace Game9;

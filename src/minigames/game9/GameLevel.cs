@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game9;
 
 /// <summary>One row of the level table: how high the climb goes, how fast its clouds drift and how long it may take.</summary>

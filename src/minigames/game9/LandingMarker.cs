@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-
 namespace Game9;
 
 /// <summary>A ring on the row above, straight over the climber, where a jump would land: it rides along with the

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Game.Scenes;
 using Game.Util;
 
 namespace Game1;

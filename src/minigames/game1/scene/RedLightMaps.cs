@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game1;
 
 /// <summary>The red-light maps: their reference keys in rotation order, registered as scenes loaded by reference.</summary>

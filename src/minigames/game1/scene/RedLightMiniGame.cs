@@ -1,7 +1,3 @@
-using Engine;
-using Game.Core;
-using Game.MiniGames;
-using Game.Scenes;
 using MyLib;
 
 namespace Game1;

@@ -1,11 +1,5 @@
-using System.Numerics;
-using Engine;
 using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
 using Game.Flow;
-using Game.MiniGames;
-using Game.Scenes;
 using Game.Util;
 using Game1;
 

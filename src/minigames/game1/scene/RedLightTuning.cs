@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
-
 namespace Game1;
 
 /// <summary>The scene values that set how red light, green light plays, tuned so that a careful first-time player

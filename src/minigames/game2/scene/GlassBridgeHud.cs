@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
 using Game.UI;
 using T = Game2.GlassBridgeTuning;
 

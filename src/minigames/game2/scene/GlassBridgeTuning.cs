@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
-
 namespace Game2;
 
 /// <summary>Every tuned value and scene colour of the glass bridge. The bridge runs along +Z from the start platform;

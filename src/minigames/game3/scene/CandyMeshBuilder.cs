@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-
 namespace Game3;
 
 /// <summary>Collects coloured vertices and triangles for the candy pieces; each triangle is turned to face the side its

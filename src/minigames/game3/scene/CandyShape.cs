@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game3;
 
 /// <summary>One candy design: its outline (a closed loop round the plate's centre, counter-clockwise, every ray from

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game3;
 
 /// <summary>The candy designs: circle, triangle, star and heart, each sized to leave a ring of candy round it.</summary>

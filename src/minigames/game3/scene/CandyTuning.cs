@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
-
 namespace Game3;
 
 /// <summary>Every scene value of candy carving: the needle's pace and steadiness, the candy plates, the table and its

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine;
 using Engine.Physics;
-using Engine.Rendering;
 using Engine.Splines;
 
 namespace Game3;

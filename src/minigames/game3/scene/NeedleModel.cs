@@ -1,8 +1,5 @@
-using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Physics;
-using Engine.Rendering;
 
 namespace Game3;
 

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Core;
-using Game.MiniGames;
-using Game.Scenes;
-using Game.Services;
 using T = Game4.MarblesTuning;
 
 namespace Game4;

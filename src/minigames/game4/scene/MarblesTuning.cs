@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
-
 namespace Game4;
 
 /// <summary>Every value that sets how marbles plays and looks. World units: the thrower stands at the origin facing +Z,

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Core;
 using Game.Flow;
-using Game.MiniGames;
-using Game.Scenes;
-using Game.Services;
 
 namespace Game5;
 

@@ -1,11 +1,6 @@
-using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Characters;
 using Engine.Physics;
-using Engine.Rendering;
-using Game.MiniGames;
-using Game.Scenes;
 
 namespace Game5;
 

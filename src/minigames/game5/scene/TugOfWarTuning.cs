@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
-
 namespace Game5;
 
 /// <summary>Every tuned value and scene colour of tug of war. Steady tapping at five to seven taps a second out-pulls

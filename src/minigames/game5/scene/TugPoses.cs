@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Animation;
 using static Engine.Animation.HumanoidBones;
 

@@ -1,10 +1,5 @@
-using System.Numerics;
-using Engine;
 using Engine.Characters;
 using Engine.Physics;
-using Engine.Rendering;
-using Game.Core;
-using Game.Scenes;
 
 namespace Game6;
 

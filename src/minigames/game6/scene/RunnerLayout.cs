@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game6;
 
 /// <summary>Where everything of the track stands: the deck, its lanes, the run's pieces, the stop-bar stretch, the

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine;
 using Engine.Physics;
-using Engine.Rendering;
-using Game.Scenes;
 using Game.Util;
 
 namespace Game6;

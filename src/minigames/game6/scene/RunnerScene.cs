@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Core;
-using Game.MiniGames;
-using Game.Scenes;
-using Game.Services;
-
 namespace Game6;
 
 /// <summary>The runner's round: the track over the water with its pooled pieces and the stop-bar stretch, the runner

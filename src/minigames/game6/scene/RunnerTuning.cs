@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
-
 namespace Game6;
 
 /// <summary>Every tuned value and colour of the runner and boss fight, tuned so that a first-time player who grabs

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Engine;
 using Engine.Characters;
 using Engine.Physics;
-using Engine.Rendering;
-using Game.Scenes;
 using Game.Util;
 
 namespace Game7;

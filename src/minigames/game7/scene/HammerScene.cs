@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Core;
-using Game.MiniGames;
-using Game.Scenes;
-using Game.Services;
-
 namespace Game7;
 
 /// <summary>The hammer round: the board with its nine holes, the hammer, the camera over the board with the win

@@ -1,13 +1,5 @@
-using System.Numerics;
-using Engine;
 using Engine.Characters;
 using Engine.Physics;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Core;
-using Game.MiniGames;
-using Game.Scenes;
-using Game.Services;
 using Game.Util;
 using T = Game8.ShapeBridgeTuning;
 

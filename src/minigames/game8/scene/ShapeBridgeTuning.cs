@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
-
 namespace Game8;
 
 /// <summary>Every tuned value and scene colour of the shape-glass bridge. The bridge runs along +Z; tile tops are at

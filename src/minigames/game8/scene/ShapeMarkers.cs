@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-
 namespace Game8;
 
 /// <summary>The flat 3D shape markers laid on a tile, one mesh each (shared by every tile); the triangle points along +Z.</summary>

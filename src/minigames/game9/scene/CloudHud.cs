@@ -1,4 +1,3 @@
-using Engine;
 using Game.Screens;
 
 namespace Game9;

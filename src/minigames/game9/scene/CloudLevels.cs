@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Game9;
 
 /// <summary>The level table: each climb is windier than the last, and the last one is higher.</summary>

@@ -1,10 +1,6 @@
-using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Characters;
 using Engine.Physics;
-using Engine.Rendering;
-using Game.Scenes;
 using Game.Util;
 
 namespace Game9;

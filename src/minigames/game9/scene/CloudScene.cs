@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Core;
-using Game.MiniGames;
-using Game.Scenes;
-using Game.Services;
-
 namespace Game9;
 
 /// <summary>The cloud round: the sky with its far clouds and the sun, the start cloud and the rows of drifting clouds,

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Game.Core;
-using Game.Scenes;
 using Game.Screens;
 
 namespace Game9;
