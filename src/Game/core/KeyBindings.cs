@@ -65,15 +65,8 @@ public sealed class KeyBindings
     {
         if (IsFixed(key)) throw new ArgumentException($"{key} cannot be rebound", nameof(key));
         var other = set.Holding(key, binding);
-        if (other is not null)
-        {
-            other.KeyList.Remove(key);
-            foreach (var old in binding.KeyList)
-                if (!other.KeyList.Contains(old)) other.KeyList.Add(old);
-            Store(set, other);
-        }
-        binding.KeyList.Clear();
-        binding.KeyList.Add(key);
+        Take(binding.KeyList, other?.KeyList, key);
+        if (other is not null) Store(set, other);
         Store(set, binding);
         Announce(set, binding, key.ToString(), other);
         return other;
@@ -85,18 +78,25 @@ public sealed class KeyBindings
     {
         if (IsFixed(button)) throw new ArgumentException($"{button} cannot be rebound", nameof(button));
         var other = set.Holding(button, binding);
-        if (other is not null)
-        {
-            other.PadList.Remove(button);
-            foreach (var old in binding.PadList)
-                if (!other.PadList.Contains(old)) other.PadList.Add(old);
-            Store(set, other);
-        }
-        binding.PadList.Clear();
-        binding.PadList.Add(button);
+        Take(binding.PadList, other?.PadList, button);
+        if (other is not null) Store(set, other);
         Store(set, binding);
         Announce(set, binding, "pad " + button, other);
         return other;
+    }
+
+    /// <summary>Makes <paramref name="value"/> the one entry of <paramref name="mine"/>; the list that held it gives
+    /// it up and takes the entries <paramref name="mine"/> had.</summary>
+    private static void Take<T>(List<T> mine, List<T>? holder, T value)
+    {
+        if (holder is not null)
+        {
+            holder.Remove(value);
+            foreach (var old in mine)
+                if (!holder.Contains(old)) holder.Add(old);
+        }
+        mine.Clear();
+        mine.Add(value);
     }
 
     /// <summary>Every action of every context back to its default keys and pad buttons.</summary>

@@ -44,17 +44,23 @@ public class HeldActionTests
             w.Frames(1);
             frames.Add(new CarveFrame(w.Needle.CurrentPercent, w.Needle.TimeHold, w.Needle.IsStable, w.Panel.IsWarningShown, w.State));
         }
-        // Held: down for framesOn frames. Toggled: a one-frame press, then the key is up until the press that stops.
-        w.Hold();
-        Step();
-        if (toggle) w.Release();
-        for (int i = 1; i < framesOn; i++) Step();
-        if (toggle) w.Hold();
-        else w.Release();
-        Step();
-        w.Release();
-        for (int i = 0; i < 30; i++) Step();
+        Press(toggle, framesOn, framesAfter: 30, w.Hold, w.Release, Step);
         return frames;
+    }
+
+    /// <summary>Held: the key down for <paramref name="framesOn"/> frames. Toggled: a one-frame press, then the key is
+    /// up until the press that stops.</summary>
+    private static void Press(bool toggle, int framesOn, int framesAfter, Action hold, Action release, Action step)
+    {
+        hold();
+        step();
+        if (toggle) release();
+        for (int i = 1; i < framesOn; i++) step();
+        if (toggle) hold();
+        else release();
+        step();
+        release();
+        for (int i = 0; i < framesAfter; i++) step();
     }
 
     [Fact]
@@ -80,15 +86,7 @@ public class HeldActionTests
             var ball = w.Player._currentBall!;
             frames.Add((w.Player._forceValue, w.Player._countBallThrow, ball.Transform.Position.Z));
         }
-        w.Hold();
-        Step();
-        if (toggle) w.Release();
-        for (int i = 1; i < framesOn; i++) Step();
-        if (toggle) w.Hold();
-        else w.Release();
-        Step();
-        w.Release();
-        for (int i = 0; i < 40; i++) Step();
+        Press(toggle, framesOn, framesAfter: 40, w.Hold, w.Release, Step);
         return frames;
     }
 
