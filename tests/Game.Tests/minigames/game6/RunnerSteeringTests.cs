@@ -14,15 +14,7 @@ public class RunnerSteeringTests
     public void AFingerHeldStillAfterADragKeepsTheRunnerDriftingUntilTheEdge()
     {
         using var game = new RunnerTestWorld();
-        game.ShowLobby();
-        // The finger must not land on TAP TO PLAY while it slides away: that press would be the panel's.
-        RoundStart.ThroughPanel(game.Game, game.Input);
-        game.Movement._speedMoveZ = 0f;
-        var at = new Vector2(270f, 700f);
-        game.Input.Press(at);
-        game.Host.StepFrame();
-        game.Input.MoveTo(at + new Vector2(12f, 0f));
-        game.Host.StepFrame();
+        var at = game.DragRightInPlace();
         float afterDrag = game.Player.Transform.Position.X;
         Assert.True(afterDrag > 0f, "the drag moved the runner right");
 

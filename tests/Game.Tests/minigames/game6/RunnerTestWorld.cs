@@ -99,6 +99,22 @@ public sealed class RunnerTestWorld : IDisposable
         return clips;
     }
 
+    /// <summary>Starts the round through its panel with the runner held in place, puts a finger down low on the screen
+    /// and drags it 12 units right, a frame each: the finger stays down. Returns where it went down.</summary>
+    public System.Numerics.Vector2 DragRightInPlace()
+    {
+        ShowLobby();
+        // The finger must not land on TAP TO PLAY while it slides away: that press would be the panel's.
+        RoundStart.ThroughPanel(Game, Input);
+        Movement._speedMoveZ = 0f;
+        var at = new System.Numerics.Vector2(270f, 700f);
+        Input.Press(at);
+        Host.StepFrame();
+        Input.MoveTo(at + new System.Numerics.Vector2(12f, 0f));
+        Host.StepFrame();
+        return at;
+    }
+
     /// <summary>The haptic presets played most recently, oldest first.</summary>
     public IReadOnlyList<string> Haptics => Game.Haptics.Recent;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Tests.Support;
 
 namespace Game.Tests.Minigames.Game6;
 
@@ -10,14 +9,7 @@ public class SteeringAfterKnockBackTests
     public void AFingerLiftedDuringTheKnockBackLeavesTheRunnerWhereItIs()
     {
         using var game = new RunnerTestWorld();
-        game.ShowLobby();
-        RoundStart.ThroughPanel(game.Game, game.Input);
-        game.Movement._speedMoveZ = 0f;
-        var at = new Vector2(270f, 700f);
-        game.Input.Press(at);
-        game.Host.StepFrame();
-        game.Input.MoveTo(at + new Vector2(12f, 0f));
-        game.Host.StepFrame();
+        game.DragRightInPlace();
         Assert.True(game.Player.Transform.Position.X > 0f, "the drag steers");
 
         game.Player.KnockBack(game.Player.Transform.Position + new Vector3(0f, 0f, 1f));
