@@ -163,7 +163,10 @@ internal sealed class SceneRenderer : IDisposable
     private void UploadQueued()
     {
         if (!_world.Scenes.IsLoading)
+        {
             while (ReserveOnePiece()) { }
+            if (_toUpload.Count == 0) return;
+        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         // Both kinds of work by turns, so neither is left over when the card lifts.
         while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < 4.0)

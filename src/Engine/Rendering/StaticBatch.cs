@@ -58,14 +58,14 @@ public sealed class StaticBatch
         var material = renderer.SharedMaterial;
         var world = renderer.Transform.LocalToWorldMatrix;
         _geometry.Add(mesh, world, material.Color);
-        var chunk = _geometry.GetChunk(_geometry.ChunkCount - 1);
-        Frustum.BoundingSphere(mesh, world, out var centre, out float radius);
         int chunkIndex = _geometry.ChunkCount - 1;
+        var chunk = _geometry.GetChunk(chunkIndex);
+        Frustum.BoundingSphere(mesh, world, out var centre, out float radius);
         var extent = new Vector3(radius);
         if (_chunkBounds.Count <= chunkIndex) _chunkBounds.Add((centre - extent, centre + extent));
         else _chunkBounds[chunkIndex] = (Vector3.Min(_chunkBounds[chunkIndex].Min, centre - extent), Vector3.Max(_chunkBounds[chunkIndex].Max, centre + extent));
         _members.Add(new Member(renderer, mesh, mesh.Version, renderer.Transform.WorldVersion, material, material.Color,
-            material.Unlit, material.DoubleSided, _geometry.ChunkCount - 1, chunk.IndexCount - mesh.Indices.Length, mesh.Indices.Length, centre, radius));
+            material.Unlit, material.DoubleSided, chunkIndex, chunk.IndexCount - mesh.Indices.Length, mesh.Indices.Length, centre, radius));
         renderer.InStaticBatch = true;
         MemberCount++;
         // Room for every member to be taken out in one frame, made while baking rather than in play.

@@ -36,9 +36,15 @@ public sealed class DelayedCallScheduler
 
     public void CancelByName(Behaviour owner, string methodName)
     {
-        if (Resolve(owner, methodName, "cancel") is null) return;
+        bool found = false;
         foreach (var call in _calls)
-            if (call.Owner == owner && call.MethodName == methodName) call.IsPending = false;
+        {
+            if (call.Owner != owner || call.MethodName != methodName) continue;
+            call.IsPending = false;
+            found = true;
+        }
+        // Only a registered name is ever scheduled, so the name is looked up (and a wrong one reported) only on a miss.
+        if (!found) Resolve(owner, methodName, "cancel");
     }
 
     public void CancelAll(Behaviour owner)
@@ -49,9 +55,9 @@ public sealed class DelayedCallScheduler
 
     public bool IsPending(Behaviour owner, string methodName)
     {
-        if (Resolve(owner, methodName, "check") is null) return false;
         foreach (var call in _calls)
             if (call.IsPending && call.Owner == owner && call.MethodName == methodName) return true;
+        Resolve(owner, methodName, "check");
         return false;
     }
 

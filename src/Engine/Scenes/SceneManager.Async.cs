@@ -114,7 +114,7 @@ public sealed partial class SceneManager
     private bool RunBuildSteps(SceneLoadOperation op)
     {
         var steps = op.Definition.Steps;
-        var scene = op.Building ??= new Scene(op.Definition.Name, op.Definition.BuildIndex) { World = _world };
+        var scene = op.Building ??= NewScene(op.Definition);
         while (op.NextStep < steps.Count)
         {
             if (OverBudget()) return false;

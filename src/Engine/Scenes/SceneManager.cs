@@ -63,11 +63,14 @@ public sealed partial class SceneManager
 
     private Scene Build(SceneDefinition definition)
     {
-        // The builder may read the world's services (the player's choices shape what it builds).
-        var scene = new Scene(definition.Name, definition.BuildIndex) { World = _world };
+        var scene = NewScene(definition);
         for (int i = 0; i < definition.Steps.Count; i++) definition.Steps[i](scene);
         return scene;
     }
+
+    /// <summary>An empty scene of <paramref name="definition"/> that its builder may read the world's services from
+    /// (the player's choices shape what it builds).</summary>
+    private Scene NewScene(SceneDefinition definition) => new(definition.Name, definition.BuildIndex) { World = _world };
 
     private void Activate(Scene scene, bool additive)
     {

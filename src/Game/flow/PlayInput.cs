@@ -15,6 +15,9 @@ namespace Game.Flow;
 public sealed class PlayInput : IKeyLevels
 {
     private readonly World _world;
+    // Looked up once they are there: the view is read many times a frame.
+    private PlayerOptions? _options;
+    private KeyBindings? _bindings;
 
     private PlayInput(World world) => _world = world;
 
@@ -53,7 +56,9 @@ public sealed class PlayInput : IKeyLevels
     public bool GetKeyDown(Key key) => IsLive && (Device is { } device ? device.GetKeyDown(key) && OwnsDeviceKey(device, key) : Bound(key, down: true));
 
     /// <summary>How strongly the runner steers, from the player's options (1 is as tuned).</summary>
-    public float SteeringSensitivity => _world.Services.Get<PlayerOptions>()?.Fraction(OptionSettings.SteeringSensitivity) ?? 1f;
+    private PlayerOptions? Options => _options ??= _world.Services.Get<PlayerOptions>();
+
+    public float SteeringSensitivity => Options?.Fraction(OptionSettings.SteeringSensitivity) ?? 1f;
 
     public bool PointerHeld => _world.Input.PointerHeld && OwnsFinger(0);
 
@@ -92,7 +97,7 @@ public sealed class PlayInput : IKeyLevels
     public Vector2 Stick(Joystick stick)
     {
         if (stick.Keys != this) stick.Keys = this;
-        stick.Sensitivity = _world.Services.Get<PlayerOptions>()?.Fraction(OptionSettings.StickSensitivity) ?? 1f;
+        stick.Sensitivity = Options?.Fraction(OptionSettings.StickSensitivity) ?? 1f;
         if (!IsLive) return Vector2.Zero;
         if (stick.IsDragging && (Device is { OwnsPointer: false } || !Fresh(_world.Input.FingerPressFrame(stick.FingerId)))) return Vector2.Zero;
         return stick.Direction;
@@ -103,7 +108,7 @@ public sealed class PlayInput : IKeyLevels
     private bool Bound(Key action, bool down)
     {
         var input = _world.Input;
-        var bindings = KeyBindings.Of(_world)?.Round ?? BindingSet.Unbound;
+        var bindings = (_bindings ??= KeyBindings.Of(_world))?.Round ?? BindingSet.Unbound;
         var keys = bindings.KeysOf(action);
         for (int i = 0; i < keys.Count; i++)
             if ((down ? input.GetKeyDown(keys[i]) : input.GetKey(keys[i])) && Owns(keys[i])) return true;

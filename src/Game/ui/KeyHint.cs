@@ -21,6 +21,7 @@ public sealed class KeyHint : Behaviour
     private int _optionValue;
     private string _optionTemplate = "";
     private PlayerOptions? _options;
+    private KeyBindings? _bindings;
     private Action<OptionSetting>? _optionChanged;
 
     /// <summary>Makes <paramref name="label"/> show <paramref name="template"/> with the player's keys.</summary>
@@ -81,17 +82,19 @@ public sealed class KeyHint : Behaviour
         if (setting == _option) Refresh();
     }
 
+    private KeyBindings? Bindings => _bindings ??= KeyBindings.Of(World);
+
     protected override void OnStart() => Refresh();
 
     protected override void OnFrame()
     {
-        if ((KeyBindings.Of(World)?.Version ?? 0) != _version) Refresh();
+        if ((Bindings?.Version ?? 0) != _version) Refresh();
     }
 
     private void Refresh()
     {
         if (_label is null) return;
-        var bindings = IsInWorld ? KeyBindings.Of(World) : null;
+        var bindings = IsInWorld ? Bindings : null;
         _version = IsInWorld ? bindings?.Version ?? 0 : -1;
         _label.Text = Fill(_text.Clear(), ShownTemplate(), bindings?.Round ?? BindingSet.Unbound).ToString();
     }

@@ -17,6 +17,7 @@ public sealed class HoleKeyLabels : Behaviour
 
     private bool _shown = true;
     private int _namedVersion = -1;
+    private KeyBindings? _bindings;
 
     protected override void OnLateFrame()
     {
@@ -37,7 +38,7 @@ public sealed class HoleKeyLabels : Behaviour
 
     private void NameKeys()
     {
-        var bindings = KeyBindings.Of(World);
+        var bindings = _bindings ??= KeyBindings.Of(World);
         int version = bindings?.Version ?? 0;
         if (version == _namedVersion) return;
         _namedVersion = version;

@@ -61,12 +61,12 @@ public sealed class PlayerControl : Behaviour
     /// <summary>The height of the row above the one stood on.</summary>
     public float NextRowY => RowY(_row + 1);
 
-    /// <summary>Stands the character on the start cloud for a climb of <paramref name="rows"/> rows.</summary>
     private PlayInput? _roundInput;
 
     /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
     private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
+    /// <summary>Stands the character on the start cloud for a climb of <paramref name="rows"/> rows.</summary>
     public void Setup(int rows)
     {
         _rowsToClimb = Math.Clamp(rows, 1, _rows.Length - 1);

@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using global::App;
 
 namespace Game.Tests.App;
@@ -35,12 +36,9 @@ public sealed class FrameTimeHistogramTests
     public void Adding_frames_takes_no_memory()
     {
         var histogram = new FrameTimeHistogram();
-        // A first pass lets the runtime finish compiling the loop (its on-stack replacement allocates once).
-        AddFrames(histogram);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        AddFrames(histogram);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(2_000_000, histogram.Count);
+        // A steady cost shows in every window; a one-off of the runtime's (compiling the loop) in one only.
+        Assert.Equal(0, SteadyAllocation.Of(_ => AddFrames(histogram), warmUpFrames: 1, measuredFrames: 1));
+        Assert.Equal(3_000_000, histogram.Count);
     }
 
     [Fact]
