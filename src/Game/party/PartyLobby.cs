@@ -108,10 +108,7 @@ public sealed class PartyLobby : PanelBase
     {
         if (_players.Count >= MaxPlayers || PlayerOf(device) is not null) return null;
         int seat = _players.Count;
-        _name[seat] = -1;
-        _line[seat] = 0;
-        var player = new PartyPlayer(seat, device, FreshName(seat), FirstHat(seat), FreeColour(0, 1));
-        _players.Add(player);
+        var player = Seat(device, -1, FreshName(seat));
         ClickSound.Play();
         Log.Info($"Party lobby: {player.Name} joins on {device.Label}");
         Refresh();
@@ -148,11 +145,21 @@ public sealed class PartyLobby : PanelBase
         while (_players.Count < Math.Min(count, MaxPlayers))
         {
             int seat = _players.Count;
-            _name[seat] = seat;
-            var player = new PartyPlayer(seat, PartyDevice.BuiltIn, PartyNames.Listed[seat], FirstHat(seat), FreeColour(0, 1));
-            _players.Add(player);
+            Seat(PartyDevice.BuiltIn, seat, PartyNames.Listed[seat]);
         }
         Refresh();
+    }
+
+    /// <summary>Seats a new player in the next seat, on its first line, with the name list's entry
+    /// <paramref name="nameIndex"/> (-1: a generated name).</summary>
+    private PartyPlayer Seat(PartyDevice device, int nameIndex, string name)
+    {
+        int seat = _players.Count;
+        _name[seat] = nameIndex;
+        _line[seat] = 0;
+        var player = new PartyPlayer(seat, device, name, FirstHat(seat), FreeColour(0, 1));
+        _players.Add(player);
+        return player;
     }
 
     public void MoveLine(PartyPlayer player, int step)

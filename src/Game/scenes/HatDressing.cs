@@ -40,7 +40,7 @@ public static class HatDressing
         foreach (var renderer in character.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             if (renderer.SceneObject.Name == nameof(BodyPart.Hair)) hair.Add(renderer);
         var hatMaterial = new Material(figure.Look.Hair, "Hair");
-        var bareMaterial = new Material(CastColours.BareHair, "s_bareHair");
+        var bareMaterial = new Material(CastColours.BareHair, "BareHair");
         return character.AddComponent(new CharacterHat
         {
             _meshRenderers = hair.ToArray(),

@@ -26,7 +26,9 @@ public sealed class RedLightAutoPlayer : AutoPlayer<HeldKeyInput>
     {
         if (_doll is null || _player is null) return;
         bool free = _player.GmRun && !_player.win && !_player.chwya;
-        input.Set(Key.W, free && (IsNewcomer ? RunsAsNewcomer() : RunsAsSkilled()));
+        // The doll is watched even while the runner cannot move, so no turn of hers is missed.
+        bool run = IsNewcomer ? RunsAsNewcomer() : RunsAsSkilled();
+        input.Set(Key.W, free && run);
     }
 
     private bool RunsAsSkilled()

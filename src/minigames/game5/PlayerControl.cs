@@ -132,10 +132,10 @@ public sealed class PlayerControl : Behaviour
     {
         if (_together is { IsDecided: false } together)
         {
+            int winners = nearWon is not { } w ? _seats.Length : w ? _nearSeats : _seats.Length - _nearSeats;
             for (int i = 0; i < _seats.Length; i++)
             {
                 bool won = nearWon is not { } n || n == i < _nearSeats;
-                int winners = nearWon is not { } w ? _seats.Length : w ? _nearSeats : _seats.Length - _nearSeats;
                 together.Set(i, won ? 1 : winners + 1, won, null);
             }
             together.Decide();
