@@ -44,7 +44,7 @@ public sealed class InputState : IKeyLevels
     /// <summary>The pad of the last gamepad press (0 until one is pressed).</summary>
     public int LastPad { get; private set; }
     /// <summary>The last thing the player touched was the gamepad (not a key or the mouse), for the controls help.</summary>
-    public bool LastInputWasGamepad { get; private set; }
+    public bool LastInputWasGamepad => LastDevice == InputDevice.Gamepad;
     /// <summary>The device of the last press: a pointer, a key or the gamepad (the mouse until anything is pressed).</summary>
     public InputDevice LastDevice { get; private set; }
 
@@ -123,8 +123,6 @@ public sealed class InputState : IKeyLevels
         ScrollDelta = _current.ScrollDelta;
         bool padPressed = ReadPads(frameNumber);
         MarkKeyPresses(frameNumber);
-        if (padPressed) LastInputWasGamepad = true;
-        else if (PointerPressed || AnyKeyDown) LastInputWasGamepad = false;
         if (padPressed) LastDevice = InputDevice.Gamepad;
         else if (PointerPressed) LastDevice = InputDevice.Pointer;
         else if (AnyKeyDown) LastDevice = InputDevice.Keyboard;

@@ -9,6 +9,8 @@ public sealed class OptionSetting(string key, string caption, int[] values, stri
     public IReadOnlyList<int> Values { get; } = values;
     public IReadOnlyList<string> Labels { get; } = labels;
     public int DefaultValue { get; } = defaultValue;
+    /// <summary>Its place in <see cref="OptionSettings.All"/>, or -1 for a choice that is not one of the options.</summary>
+    internal int Index { get; set; } = -1;
 
     public bool Allows(int value) => Array.IndexOf(values, value) >= 0;
 

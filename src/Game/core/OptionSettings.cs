@@ -32,6 +32,11 @@ public static class OptionSettings
 
     public static readonly OptionSetting[] All = [EffectsVolume, MusicVolume, WindowSize, VSync, FrameCap, TextSize, GameSpeed, HeldActions, HoldToPull, CameraShake, ScreenFlashes, ColourSafe, StickSensitivity, SteeringSensitivity];
 
+    static OptionSettings()
+    {
+        for (int i = 0; i < All.Length; i++) All[i].Index = i;
+    }
+
     private static OptionSetting Sensitivity(string key, string caption)
         => new(key, caption, [50, 75, 100, 125, 150, 175, 200], ["50%", "75%", "100%", "125%", "150%", "175%", "200%"], 100);
 }

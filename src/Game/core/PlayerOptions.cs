@@ -69,8 +69,8 @@ public sealed class PlayerOptions
 
     private static int IndexOf(OptionSetting setting)
     {
-        int index = Array.IndexOf(OptionSettings.All, setting);
-        if (index < 0) throw new ArgumentException($"'{setting.Key}' is not one of the options", nameof(setting));
+        int index = setting.Index;
+        if (index < 0 || OptionSettings.All[index] != setting) throw new ArgumentException($"'{setting.Key}' is not one of the options", nameof(setting));
         return index;
     }
 }

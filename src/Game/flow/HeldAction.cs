@@ -8,6 +8,8 @@ namespace Game.Flow;
 public sealed class HeldAction
 {
     private bool _toggledOn;
+    private PlayerOptions? _options;
+    private RoundAssists? _assists;
 
     /// <summary>The player's held actions go from one press to the next.</summary>
     public static bool Toggles(World world)
@@ -17,12 +19,12 @@ public sealed class HeldAction
     /// press began this frame.</summary>
     public bool Read(World world, bool held, bool pressed)
     {
-        if (!Toggles(world))
+        if (!((_options ??= world.Services.Get<PlayerOptions>()) is { } options && options.Get(OptionSettings.HeldActions) != 0))
         {
             _toggledOn = false;
             return held;
         }
-        var assists = RoundAssists.Of(world);
+        var assists = _assists ??= RoundAssists.Of(world);
         assists.Offer(Assist.Toggle);
         if (pressed) _toggledOn = !_toggledOn;
         if (_toggledOn) assists.Use(Assist.Toggle);

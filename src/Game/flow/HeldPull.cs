@@ -14,12 +14,14 @@ public sealed class HeldPull
     private const float Slack = 1e-4f;
 
     private float _heldFor;
+    private PlayerOptions? _options;
+    private RoundAssists? _assists;
 
     /// <summary>Whether a press counts this frame: one that began now, or one the hold repeats.</summary>
     public bool Read(World world, bool held, bool pressed, float deltaTime)
     {
-        bool holdPulls = world.Services.Get<PlayerOptions>() is { } options && options.Get(OptionSettings.HoldToPull) != 0;
-        if (holdPulls) RoundAssists.Of(world).Offer(Assist.HoldToPull);
+        bool holdPulls = (_options ??= world.Services.Get<PlayerOptions>()) is { } options && options.Get(OptionSettings.HoldToPull) != 0;
+        if (holdPulls) (_assists ??= RoundAssists.Of(world)).Offer(Assist.HoldToPull);
         if (pressed || !held || !holdPulls)
         {
             _heldFor = 0f;
@@ -28,7 +30,7 @@ public sealed class HeldPull
         _heldFor += deltaTime;
         if (_heldFor < Interval - Slack) return false;
         _heldFor -= Interval;
-        RoundAssists.Of(world).Use(Assist.HoldToPull);
+        _assists!.Use(Assist.HoldToPull);
         return true;
     }
 }

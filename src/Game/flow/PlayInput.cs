@@ -46,7 +46,7 @@ public sealed class PlayInput : IKeyLevels
 
     /// <summary>The round takes input now: it is live and the clock runs this frame (a pause that opens during a
     /// frame holds from the next one, as the frame's time already runs).</summary>
-    public bool IsLive => GameMaster.I is { IsRoundLive: true } && !_world.Clock.HeldThisFrame;
+    public bool IsLive => GamePlayControl.IsRoundLive && !_world.Clock.HeldThisFrame;
 
     /// <summary>The one device the round belongs to, or null while every key and the pointer are the round's.</summary>
     public IPlayKeys? Device { get; set; }
@@ -125,7 +125,7 @@ public sealed class PlayInput : IKeyLevels
         return false;
     }
 
-    private bool Owns(Key key) => IsLive && !_world.Input.IsConsumed(key) && Fresh(_world.Input.KeyPressFrame(key));
+    private bool Owns(Key key) => !_world.Input.IsConsumed(key) && Fresh(_world.Input.KeyPressFrame(key));
 
     /// <summary>A seat's keys are the round's from their own press frames; the key they stand for may still have been
     /// taken by the interface.</summary>

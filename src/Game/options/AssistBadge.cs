@@ -24,6 +24,8 @@ public sealed class AssistBadge : Behaviour
 
     private int _shownSpeed = -1;
     private Assist _shownAssists = (Assist)(-1);
+    private PlayerOptions? _options;
+    private RoundAssists? _assists;
 
     public bool IsShown => _badge.ActiveSelf;
     public bool IsToggleShown => _toggle.ActiveSelf;
@@ -55,9 +57,9 @@ public sealed class AssistBadge : Behaviour
 
     protected override void OnFrame()
     {
-        bool live = GameMaster.I is { IsRoundLive: true };
-        int speed = live && World.Services.Get<PlayerOptions>() is { } options ? options.Get(OptionSettings.GameSpeed) : 100;
-        var assists = live && World.Services.Get<RoundAssists>() is { } round ? round.InEffect : Assist.None;
+        bool live = GamePlayControl.IsRoundLive;
+        int speed = live && (_options ??= World.Services.Get<PlayerOptions>()) is { } options ? options.Get(OptionSettings.GameSpeed) : 100;
+        var assists = live && (_assists ??= World.Services.Get<RoundAssists>()) is { } round ? round.InEffect : Assist.None;
         if (speed == _shownSpeed && assists == _shownAssists) return;
         _shownSpeed = speed;
         _shownAssists = assists;

@@ -35,7 +35,7 @@ public sealed class OptionsApplier : Behaviour
     protected override void OnFrame()
     {
         if (_options is null) return;
-        bool live = GameMaster.I is { IsRoundLive: true };
+        bool live = GamePlayControl.IsRoundLive;
         float speed = _options.Fraction(OptionSettings.GameSpeed);
         World.Clock.TimeScale = live ? speed : 1f;
         if (live && speed < 1f) RoundAssists.Of(World).Use(Assist.GameSpeed);

@@ -32,7 +32,7 @@ public static class GameBootstrap
         world.Preferences.SetInt(PrefKey.StartedBefore, 1);
         world.Services.Register(new RunStats { FirstStart = firstStart });
         // During a round the arrows, Enter and Space are the round's; the focus moves only over a menu or an advert.
-        world.UI.PlayOwnsKeys = static () => GameMaster.I is { IsRoundLive: true };
+        world.UI.PlayOwnsKeys = static () => GamePlayControl.IsRoundLive;
         var records = new RecordBook(world, catalog.Rounds, GameCatalog.FirstGameSceneIndex);
         world.Services.Register(records);
         world.Services.Register<IRoundWatcher>(records);

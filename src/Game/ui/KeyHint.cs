@@ -102,7 +102,7 @@ public sealed class KeyHint : Behaviour
     private string ShownTemplate()
     {
         if (_option is null || !IsInWorld) return _template;
-        var options = _options ?? World.Services.Get<PlayerOptions>();
+        var options = _options ??= World.Services.Get<PlayerOptions>();
         return options is not null && options.Get(_option) == _optionValue ? _optionTemplate : _template;
     }
 
