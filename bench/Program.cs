@@ -21,7 +21,7 @@ IBenchmark[] benchmarks =
     new TrialPicturesBenchmark(),
 ];
 // Each window run on its own, by name; `all` runs them through window-all.
-IBenchmark[] single = [.. App.ShippedMiniGames.Keys().Select(key => (IBenchmark)new WindowPlayBenchmark(key)), new WindowPlayBenchmark(null)];
+IBenchmark[] single = [.. App.ShippedMiniGames.Keys().Select(key => (IBenchmark)new WindowPlayBenchmark(key)), new WindowPlayBenchmark(null), new WindowTogetherBenchmark()];
 
 if (args.Length == 1 && args[0] == StartupBenchmark.BareFlag) return StartupBenchmark.RunBareWindow();
 

@@ -133,7 +133,7 @@ public sealed class WindowPlayBenchmark : IBenchmark
 
     /// <summary>Records the draws of one frame, then times the 3D pass against a bare replay of them, on the main
     /// thread's CPU clock, alternating frames so load on the machine hits both alike.</summary>
-    private static string CompareWithBare(World world, RaylibHost host)
+    internal static string CompareWithBare(World world, RaylibHost host)
     {
         var renderer = host.SceneRenderer!;
         if (world.Rendering.MainCamera is null) return "ratio=0 bare_cpu_ms=0 pass_cpu_ms=0";

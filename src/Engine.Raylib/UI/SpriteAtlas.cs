@@ -56,7 +56,7 @@ internal sealed class SpriteAtlas : IDisposable
         return true;
     }
 
-    private sealed record Packed(int Version, SpriteDefinition[] Definitions, (int X, int Y)[] Placements, int Height, byte[] Pixels);
+    private sealed record Packed(int Version, SpriteDefinition[] Definitions, (int X, int Y)[] Placements, bool[] ClearCentres, int Height, byte[] Pixels);
 
     private static Packed Pack(SpriteDefinition[] definitions, int version, SpritePixelCache? cache)
     {
@@ -78,15 +78,17 @@ internal sealed class SpriteAtlas : IDisposable
         while (height < y + shelf) height *= 2;
 
         var pixels = new byte[MipChain.TotalBytes(AtlasWidth, height, 4)];
+        var clearCentres = new bool[definitions.Length];
         Parallel.For(0, definitions.Length, i =>
         {
             var d = definitions[i];
             var raster = cache is null ? d.Pixels : cache.PixelsOf(d);
             Blit(pixels, raster, d.Width, d.Height, placements[i].X, placements[i].Y);
+            clearCentres[i] = IsCentreClear(raster, d.Width, d.Height, d.Border);
         });
         MipChain.Fill(pixels, AtlasWidth, height, 4);
         cache?.DropOtherBuilds();
-        return new Packed(version, definitions, placements, height, pixels);
+        return new Packed(version, definitions, placements, clearCentres, height, pixels);
     }
 
     private unsafe void Upload(Packed packed)
@@ -101,7 +103,7 @@ internal sealed class SpriteAtlas : IDisposable
             var (px, py) = packed.Placements[i];
             _indexByName[d.Name] = _sprites.Count;
             _sprites.Add(new AtlasSprite((float)px / AtlasWidth, (float)py / height, (float)(px + d.Width) / AtlasWidth,
-                (float)(py + d.Height) / height, d.Width, d.Height, d.Border));
+                (float)(py + d.Height) / height, d.Width, d.Height, d.Border, packed.ClearCentres[i]));
         }
         WhiteIndex = _indexByName.TryGetValue(SpriteLibrary.White, out int white) ? white : 0;
 
@@ -113,6 +115,18 @@ internal sealed class SpriteAtlas : IDisposable
             _texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
         Raylib_cs.Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+    }
+
+    /// <summary>True when a sliced sprite has a middle and every pixel of it, and of the ring of pixels around it that
+    /// filtering reaches, is fully transparent.</summary>
+    internal static bool IsCentreClear(byte[] raster, int width, int height, int border)
+    {
+        if (border <= 0 || width <= border * 2 || height <= border * 2) return false;
+        int x0 = border - 1, y0 = border - 1, x1 = width - border + 1, y1 = height - border + 1;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (raster[(y * width + x) * 4 + 3] != 0) return false;
+        return true;
     }
 
     /// <summary>Copies a sprite in and repeats its edge pixels into the padding, so filtering never reaches a neighbour.

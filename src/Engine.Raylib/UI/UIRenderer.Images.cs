@@ -107,7 +107,7 @@ public sealed partial class UIRenderer
             if (ys[j + 1] - ys[j] <= 0.001f) continue;
             for (int i = 0; i < 3; i++)
             {
-                if (xs[i + 1] - xs[i] <= 0.001f) continue;
+                if (xs[i + 1] - xs[i] <= 0.001f || (i == 1 && j == 1 && s.ClearCentre)) continue;
                 Emit(m, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1], _atlas.Texture.Id, c);
             }
         }
