@@ -8,24 +8,17 @@ namespace Game5;
 public sealed class TugAutoPlayer : AutoPlayer<TapInput>
 {
     /// <summary>Seconds between taps while keen, drawn evenly from this range (about six a second).</summary>
-    internal float _minInterval = 0.13f;
-    internal float _maxInterval = 0.21f;
+    internal float _minInterval = 0.13f, _maxInterval = 0.21f;
     /// <summary>Seconds between taps during a slack spell (under three a second).</summary>
-    internal float _minSlackInterval = 0.35f;
-    internal float _maxSlackInterval = 0.45f;
+    internal float _minSlackInterval = 0.35f, _maxSlackInterval = 0.45f;
     /// <summary>Chance per second of keen tapping that a slack spell begins, and its length in seconds.</summary>
-    internal float _slackChance = 0.05f;
-    internal float _minSlack = 1.5f;
-    internal float _maxSlack = 4f;
+    internal float _slackChance = 0.05f, _minSlack = 1.5f, _maxSlack = 4f;
     /// <summary>Chance that a round is played tired throughout, at under four taps a second.</summary>
-    internal float _tiredChance = 0.12f;
-    internal float _minTiredInterval = 0.25f;
-    internal float _maxTiredInterval = 0.3f;
+    internal float _tiredChance = 0.12f, _minTiredInterval = 0.25f, _maxTiredInterval = 0.3f;
 
     /// <summary>A newcomer taps steadily at a rate of its own for the round, drawn from this range in taps a second
     /// (five on average), each gap varying around it.</summary>
-    internal float _newcomerMinRate = 4.2f;
-    internal float _newcomerMaxRate = 5.8f;
+    internal float _newcomerMinRate = 4.2f, _newcomerMaxRate = 5.8f;
 
     private PlayerControl? _player;
     private bool _started;
