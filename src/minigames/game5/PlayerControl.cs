@@ -139,6 +139,7 @@ public sealed class PlayerControl : Behaviour
                 together.Set(i, won ? 1 : winners + 1, won, null);
             }
             together.Decide();
+            Log.Info($"The match is decided: {(nearWon is not { } side ? "a draw" : side ? "the near side wins" : "the far side wins")}");
         }
         if (nearWon == false) GameMaster.I?.GameOver();
         else GameMaster.I?.GameWin();
