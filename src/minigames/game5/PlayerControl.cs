@@ -119,6 +119,7 @@ public sealed class PlayerControl : Behaviour
         far /= Math.Max(1, _seats.Length - _nearSeats);
         _currentPower = near;
         _panel?.UIPowerBar?.UpdateValue(near);
+        _panel?.FarPowerBar?.UpdateValue(far);
         _panel?.SetActiveWarning(far > near);
         MoveRope(-Math.Clamp((near - far) * 2f, -1f, 1f) * _speedMoveDrag * dt);
         float z = _ropeModel?.Position.Z ?? 0f;
