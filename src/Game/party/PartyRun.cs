@@ -88,14 +88,13 @@ public sealed class PartyRun : IPracticeRound
 
     /// <summary>Whether <paramref name="players"/> play <paramref name="game"/> at once rather than in turns: the
     /// mini-game is made for that many together, and each of them has a device of their own (keys or a pad; the mouse
-    /// for one player at most). Built-in players take turns.</summary>
+    /// for one player at most; a built-in player plays on keys of its own).</summary>
     public static bool PlaysTogether(IMiniGame game, IReadOnlyList<PartyPlayer> players)
     {
         if (game is not IHeadToHeadGame together || !together.Fits(players.Count)) return false;
         int mice = 0;
         foreach (var player in players)
         {
-            if (player.Device.Kind == PartyDeviceKind.BuiltIn) return false;
             if (player.Device.Kind == PartyDeviceKind.Mouse) mice++;
         }
         return mice <= 1;
@@ -248,7 +247,8 @@ public sealed class PartyRun : IPracticeRound
     }
 
     /// <summary>A round every player plays at once gets their seats (each device's own keys, hat and colour) through
-    /// the services while it loads and runs.</summary>
+    /// the services while it loads and runs. A built-in player's seat has keys only the mini-game's built-in player
+    /// presses.</summary>
     private void Together()
     {
         _together = null;
@@ -258,7 +258,8 @@ public sealed class PartyRun : IPracticeRound
         for (int i = 0; i < seats.Length; i++)
         {
             var player = Players[i];
-            seats[i] = new HeadToHeadSeat(player.Name, new SeatKeys(_world, player.Device), player.Hat, player.Look.Colour);
+            IPlayKeys keys = player.Device.Kind == PartyDeviceKind.BuiltIn ? new BuiltInKeys(_world.Clock) : new SeatKeys(_world, player.Device);
+            seats[i] = new HeadToHeadSeat(player.Name, keys, player.Hat, player.Look.Colour);
         }
         _together = new HeadToHeadRound(seats);
         _world.Services.Register(_together);

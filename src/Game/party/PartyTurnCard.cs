@@ -10,8 +10,8 @@ using Game.UI;
 namespace Game.Party;
 
 /// <summary>Comes up in place of the start panel before each turn: whose turn it is, the mini-game and its rule, and
-/// that player's controls. Only the player's own action starts the round; a built-in player's or the mouse's turn has a
-/// GO button instead. While the round runs a small tag names whose it is.</summary>
+/// that player's controls. Only the player's own action starts the round; a built-in player's or the mouse's turn, and a
+/// round together with a built-in player in it, has a GO button instead. While the round runs a small tag names whose it is.</summary>
 public sealed class PartyTurnCard : Behaviour
 {
     public const int CanvasSortOrder = 1000;
@@ -45,12 +45,12 @@ public sealed class PartyTurnCard : Behaviour
             UiKit.Text(panel, "Device", player.Device.Label, fontSize: 44f, colour: Palette.Cream.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -665f), size: new Vector2(880f, 60f));
             UiKit.Text(panel, "Controls", player.Device.ControlsLine, fontSize: 42f, colour: Palette.Cream, anchor: UiKit.Top, position: new Vector2(0f, -740f), size: new Vector2(880f, 60f));
         }
-        if (run.IsTogether)
+        if (run.IsTogether && !AnyBuiltIn(run))
         {
             var pill = UiKit.Image(panel, "Prompt", sprite: "panel", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 140f), size: new Vector2(820f, 150f));
             UiKit.Text(pill.Transform, "Caption", "ANYONE: YOUR ACTION TO GO", fontSize: 58f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 2f), size: new Vector2(780f, 120f));
         }
-        else if (player.Device.Kind is PartyDeviceKind.BuiltIn or PartyDeviceKind.Mouse)
+        else if (run.IsTogether || player.Device.Kind is PartyDeviceKind.BuiltIn or PartyDeviceKind.Mouse)
         {
             var go = UiKit.Button(panel, "Go", "GO", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 140f), size: new Vector2(560f, 170f), fontSize: 86f, onClick: card.Go);
             UiKit.MarkForAutoplay(go, AutoPlayRole.Start);
@@ -65,6 +65,14 @@ public sealed class PartyTurnCard : Behaviour
         card._card = cardRoot.SceneObject;
         card._tag = PlayingTag(canvas.Transform, run);
         return canvas;
+    }
+
+    /// <summary>A built-in player has no action to press: a round with one in it starts on GO.</summary>
+    private static bool AnyBuiltIn(PartyRun run)
+    {
+        foreach (var player in run.Players)
+            if (player.Device.Kind == PartyDeviceKind.BuiltIn) return true;
+        return false;
     }
 
     /// <summary>Every player at once: a line each with their badge, name and device's controls.</summary>

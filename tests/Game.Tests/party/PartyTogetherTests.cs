@@ -10,7 +10,7 @@ using Game1;
 namespace Game.Tests.Party;
 
 /// <summary>Which rounds the party plays all at once: a mini-game made for that many players together, when each of
-/// them has a device of their own.</summary>
+/// them has a device of their own (a built-in player's keys are its own).</summary>
 public sealed class PartyTogetherTests
 {
     private static readonly PartyDevice s_pad0 = PartyDevice.Gamepad(0), s_pad1 = PartyDevice.Gamepad(1), s_left = PartyDevice.LeftKeys,
@@ -22,8 +22,9 @@ public sealed class PartyTogetherTests
         { [s_left, s_right], true },
         { [s_pad0, s_mouse, s_left], true },
         { [s_mouse, s_mouse], false },
-        { [s_pad0, s_builtIn], false },
-        { [s_builtIn, s_builtIn, s_builtIn], false },
+        { [s_pad0, s_builtIn], true },
+        { [s_builtIn, s_builtIn, s_builtIn], true },
+        { [s_builtIn, s_mouse, s_mouse], false },
     };
 
     private static PartyPlayer[] Seat(PartyDevice[] devices)
