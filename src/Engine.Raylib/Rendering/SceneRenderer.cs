@@ -217,6 +217,7 @@ internal sealed class SceneRenderer : IDisposable
         var projection = camera.GetProjectionMatrix((float)width / height);
         _frustum = Frustum.FromViewProjection(view * projection);
         SetLighting(registry.Sun, camera, sky);
+        registry.ChooseDetail(camera, height);
         if (_bakeCountdown > 0 && --_bakeCountdown == 0) Bake();
         for (int b = 0; b < _static.Length; b++) _static[b].Refresh(_frustum);
 

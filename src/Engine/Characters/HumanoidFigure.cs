@@ -9,12 +9,14 @@ namespace Engine.Characters;
 /// under it.</summary>
 public static class HumanoidFigure
 {
-    private static readonly Lazy<Mesh> s_limb = new(() => MeshFactory.Capsule(0.5f, 2f, 10, "Limb"));
-    private static readonly Lazy<Mesh> s_ball = new(() => MeshFactory.Sphere(0.5f, 14, 10, "Ball"));
+    // Each part has a coarser stand-in for a figure small on screen (see LevelOfDetail), where the facets do not show.
+    private static readonly Lazy<Mesh> s_limb = new(() => WithLowDetail(MeshFactory.Capsule(0.5f, 2f, 10, "Limb"), MeshFactory.Capsule(0.5f, 2f, 6, "LimbLow")));
+    private static readonly Lazy<Mesh> s_ball = new(() => WithLowDetail(MeshFactory.Sphere(0.5f, 14, 10, "Ball"), MeshFactory.Sphere(0.5f, 9, 6, "BallLow")));
     // Eyes, hands and shoes are a few pixels across: a coarser ball looks the same there and keeps a crowd's vertex
     // count (which a software rasteriser pays for on the main thread) about a third lower.
-    private static readonly Lazy<Mesh> s_smallBall = new(() => MeshFactory.Sphere(0.5f, 8, 6, "SmallBall"));
-    private static readonly Lazy<Mesh> s_torso = new(() => MeshFactory.Capsule(0.5f, 2f, 14, "Torso"));
+    private static readonly Lazy<Mesh> s_smallBall = new(() => WithLowDetail(MeshFactory.Sphere(0.5f, 8, 6, "SmallBall"), MeshFactory.Sphere(0.5f, 5, 4, "SmallBallLow")));
+    private static readonly Lazy<Mesh> s_torso = new(() => WithLowDetail(MeshFactory.Capsule(0.5f, 2f, 14, "Torso"), MeshFactory.Capsule(0.5f, 2f, 8, "TorsoLow")));
+    private static readonly Lazy<Mesh> s_hips = new(() => WithLowDetail(MeshFactory.Cylinder(0.5f, 2f, 18, "Hips"), MeshFactory.Cylinder(0.5f, 2f, 8, "HipsLow")));
 
     public const float Height = 1.86f;
 
@@ -28,7 +30,7 @@ public static class HumanoidFigure
 
         var hips = Pivot(model, HumanoidBones.BodyName, new Vector3(0f, 0.8f, 0f));
         Part(figure, hips, s_torso.Value, BodyPart.Shirt, new Vector3(0f, 0.3f, 0f), new Vector3(0.44f, 0.36f, 0.32f));
-        Part(figure, hips, Mesh.Cylinder, BodyPart.Pants, new Vector3(0f, 0.03f, 0f), new Vector3(0.42f, 0.09f, 0.3f));
+        Part(figure, hips, s_hips.Value, BodyPart.Pants, new Vector3(0f, 0.03f, 0f), new Vector3(0.42f, 0.09f, 0.3f));
 
         var head = Pivot(hips, HumanoidBones.HeadName, new Vector3(0f, 0.66f, 0f));
         Part(figure, head, s_ball.Value, BodyPart.Skin, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.42f, 0.4f));
@@ -61,6 +63,12 @@ public static class HumanoidFigure
         var leg = Pivot(model, name, new Vector3(0.11f * side, 0.8f, 0f));
         Part(figure, leg, s_limb.Value, BodyPart.Pants, new Vector3(0f, -0.37f, 0f), new Vector3(0.17f, 0.38f, 0.17f));
         Part(figure, leg, s_smallBall.Value, BodyPart.Shoes, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.16f, 0.1f, 0.26f));
+    }
+
+    private static Mesh WithLowDetail(Mesh mesh, Mesh low)
+    {
+        mesh.LowDetail = low;
+        return mesh;
     }
 
     private static SceneObject Pivot(SceneObject parent, string name, Vector3 position)

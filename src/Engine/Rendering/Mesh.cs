@@ -60,6 +60,9 @@ public sealed class Mesh
     public static Mesh Disc => s_disc.Value;
 
     public string Name { get; }
+    /// <summary>A coarser version of the same shape, drawn in its place while a <see cref="LevelOfDetail"/> group over
+    /// its renderer looks small on screen.</summary>
+    public Mesh? LowDetail { get; set; }
     /// <summary>Unique per mesh in the process: the drawing backend keys its uploads on it.</summary>
     public int Id { get; }
     public Vector3[] Positions { get; }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Rendering;
 
 /// <summary>Everything that draws, filled by the components themselves when they are enabled and disabled,
@@ -8,11 +10,13 @@ public sealed class RenderRegistry
     private readonly RegistryList<Camera> _cameras = new(4);
     private readonly RegistryList<DirectionalLight> _lights = new(2);
     private readonly RegistryList<BlobShadow> _shadows = new(64);
+    private readonly RegistryList<LevelOfDetail> _details = new(64);
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
     public IReadOnlyList<Camera> Cameras => _cameras.Items;
     public IReadOnlyList<DirectionalLight> Lights => _lights.Items;
     public IReadOnlyList<BlobShadow> Shadows => _shadows.Items;
+    public IReadOnlyList<LevelOfDetail> DetailGroups => _details.Items;
 
     /// <summary>The camera the scene is drawn from: the enabled camera tagged "MainCamera" with the highest
     /// depth, or else the enabled camera with the highest depth.</summary>
@@ -35,6 +39,25 @@ public sealed class RenderRegistry
     /// <summary>The light that lights the scene: the first one enabled.</summary>
     public DirectionalLight? Sun => _lights.Items.Count > 0 ? _lights.Items[0] : null;
 
+    /// <summary>Lets every <see cref="LevelOfDetail"/> group choose its meshes for a view from <paramref name="camera"/>
+    /// into a viewport <paramref name="viewportHeight"/> pixels tall.</summary>
+    public void ChooseDetail(Camera camera, float viewportHeight)
+    {
+        var groups = _details.Items;
+        if (groups.Count == 0) return;
+        var eye = camera.Transform.Position;
+        // Pixels one world unit covers at unit distance (an orthographic view: at any distance).
+        float scale = camera.Orthographic
+            ? viewportHeight * 0.5f / MathF.Max(1e-4f, camera.OrthographicSize)
+            : viewportHeight * 0.5f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            float distance = camera.Orthographic ? 1f : MathF.Max(1e-3f, Vector3.Distance(group.Transform.Position, eye));
+            group.Choose(group.Size * scale / distance);
+        }
+    }
+
     internal void Add(MeshRenderer r) => _renderers.Add(r);
     internal void Remove(MeshRenderer r) => _renderers.Remove(r);
     internal void Add(Camera c) => _cameras.Add(c);
@@ -43,4 +66,6 @@ public sealed class RenderRegistry
     internal void Remove(DirectionalLight l) => _lights.Remove(l);
     internal void Add(BlobShadow s) => _shadows.Add(s);
     internal void Remove(BlobShadow s) => _shadows.Remove(s);
+    internal void Add(LevelOfDetail d) => _details.Add(d);
+    internal void Remove(LevelOfDetail d) => _details.Remove(d);
 }

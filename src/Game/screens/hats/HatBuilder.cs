@@ -7,11 +7,12 @@ namespace Game.Screens.Hats;
 /// <summary>Adds the mesh parts of a hat under its root; the root sits on the top of the head, facing +Z.</summary>
 internal sealed class HatBuilder
 {
-    private static readonly Lazy<Mesh> s_disc = new(() => MeshFactory.Cylinder(0.5f, 1f, 24, "HatDisc"));
-    private static readonly Lazy<Mesh> s_dome = new(() => MeshFactory.Sphere(0.5f, 18, 10, "HatDome"));
-    private static readonly Lazy<Mesh> s_cone = new(() => MeshFactory.Cone(0.5f, 1f, 18, "HatCone"));
-    private static readonly Lazy<Mesh> s_ring = new(() => MeshFactory.Torus(0.5f, 0.12f, 24, 8, "HatRing"));
-    private static readonly Lazy<Mesh> s_thinRing = new(() => MeshFactory.Torus(0.5f, 0.06f, 28, 8, "HatThinRing"));
+    // Each shape has a coarser stand-in for a figure small on screen (see LevelOfDetail).
+    private static readonly Lazy<Mesh> s_disc = new(() => WithLowDetail(MeshFactory.Cylinder(0.5f, 1f, 24, "HatDisc"), MeshFactory.Cylinder(0.5f, 1f, 10, "HatDiscLow")));
+    private static readonly Lazy<Mesh> s_dome = new(() => WithLowDetail(MeshFactory.Sphere(0.5f, 18, 10, "HatDome"), MeshFactory.Sphere(0.5f, 9, 6, "HatDomeLow")));
+    private static readonly Lazy<Mesh> s_cone = new(() => WithLowDetail(MeshFactory.Cone(0.5f, 1f, 18, "HatCone"), MeshFactory.Cone(0.5f, 1f, 8, "HatConeLow")));
+    private static readonly Lazy<Mesh> s_ring = new(() => WithLowDetail(MeshFactory.Torus(0.5f, 0.12f, 24, 8, "HatRing"), MeshFactory.Torus(0.5f, 0.12f, 12, 4, "HatRingLow")));
+    private static readonly Lazy<Mesh> s_thinRing = new(() => WithLowDetail(MeshFactory.Torus(0.5f, 0.06f, 28, 8, "HatThinRing"), MeshFactory.Torus(0.5f, 0.06f, 14, 4, "HatThinRingLow")));
 
     public HatBuilder(string name) => Root = new SceneObject(name);
 
@@ -39,6 +40,12 @@ internal sealed class HatBuilder
 
     public HatBuilder Box(Color color, Vector3 position, Vector3 scale, Vector3 euler = default)
         => Add(Mesh.Cube, color, position, scale, euler);
+
+    private static Mesh WithLowDetail(Mesh mesh, Mesh low)
+    {
+        mesh.LowDetail = low;
+        return mesh;
+    }
 
     private HatBuilder Add(Mesh mesh, Color color, Vector3 position, Vector3 scale, Vector3 euler)
     {

@@ -7,6 +7,8 @@ namespace Game1;
 internal static class RedLightCharacters
 {
     private static readonly Vector3 s_bodySize = new(0.7f, 1.8f, 0.6f);
+    // A runner shorter than this on screen is drawn coarser: the crowd is most of what the rasteriser draws.
+    private const float LowDetailBelowPixels = 110f;
 
     /// <summary>The player's runner; in a race <paramref name="seat"/>'s, in their colour and hat, and the first
     /// seat's alone carries the player tag.</summary>
@@ -31,6 +33,7 @@ internal static class RedLightCharacters
             HatDressing.DressWith(main, seat.Hat);
             main.AddChild(Pointer(seat.Colour));
         }
+        main.AddComponent(FarDetail());
         root.AddChild(main);
         var marker = root.AddChild(new SceneObject("Marker"));
         marker.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
@@ -73,17 +76,21 @@ internal static class RedLightCharacters
         var look = Cast.CrowdMember(Cast.Contestant, index);
         var main = HumanoidFigure.Build(look, "Main");
         HatDressing.DressExtra(main);
+        main.AddComponent(FarDetail());
         root.AddChild(main);
         var dead = root.AddChild(DeadLook(look, sinks: true));
 
         return root.AddComponent(new aiplayer { _mainObj = main, _deadObj = dead });
     }
 
+    private static LevelOfDetail FarDetail() => new() { Size = HumanoidFigure.Height, LowDetailBelowPixels = LowDetailBelowPixels };
+
     /// <summary>The same figure, hatless, that topples over onto a spreading pool of blood; hidden until needed. A bot's
     /// sinks away a little later; the player's stays in view.</summary>
     private static SceneObject DeadLook(CharacterLook look, bool sinks)
     {
         var dead = HumanoidFigure.Build(look, "Dead");
+        dead.AddComponent(FarDetail());
         var pool = dead.AddChild(new SceneObject("BloodPool"));
         pool.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.9f);
         pool.AddComponent(new MeshRenderer(Mesh.Disc, Material.Lit(RedLightTuning.CharacterBlood, "BloodPool")));

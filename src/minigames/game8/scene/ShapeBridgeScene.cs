@@ -118,8 +118,12 @@ public static class ShapeBridgeScene
         }
         tile.AddComponent(new Tile
         {
-            _glassMain = main, _glassPink = pink, _glassGreen = green, _glassBreak = broken,
-            _shapeMapper = markers, _trueRings = rings,
+            _glassMain = main,
+            _glassPink = pink,
+            _glassGreen = green,
+            _glassBreak = broken,
+            _shapeMapper = markers,
+            _trueRings = rings,
             _shards = shards,
             _originalScale = T.TileScale,
         });

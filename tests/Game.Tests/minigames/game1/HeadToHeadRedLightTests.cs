@@ -117,6 +117,35 @@ public sealed class HeadToHeadRedLightTests : IDisposable
         Assert.False(Runners[0].die);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheCameraPullsBackToKeepRunnersSpreadUpAndAcrossTheFieldInView(int width, int height)
+    {
+        _game.World.Screen.Width = width;
+        _game.World.Screen.Height = height;
+        // From one at the start on the left edge to one a step short of the line on the right.
+        float line = RedLightLayout.FinishZ - RedLightLayout.FinishDepth * 0.5f;
+        float start = Runners[0].Transform.Position.Z;
+        Vector2[] at = [new(-10f, start), new(10f, line - 1f), new(0f, line - 20f), new(6f, start + 5f)];
+        for (int i = 0; i < Runners.Count; i++) Runners[i].Transform.Position = new Vector3(at[i].X, Runners[i].Transform.Position.Y, at[i].Y);
+        _game.Host.StepFrames(180);
+
+        var camera = _game.World.FindFirst<camfollow>()!.GetComponent<Engine.Rendering.Camera>()!;
+        for (int i = 0; i < Runners.Count; i++)
+        {
+            var feet = Runners[i].Transform.Position;
+            foreach (var point in new[] { feet, feet + new Vector3(0f, 1.8f, 0f) })
+            {
+                var screen = camera.WorldToScreenPoint(point);
+                Assert.True(screen.Z > 0f, $"runner {i} is in front of the camera");
+                Assert.InRange(screen.X, 0f, width);
+                // Clear of the hint along the bottom.
+                Assert.InRange(screen.Y, 0f, height * 0.92f);
+            }
+        }
+    }
+
     [Fact]
     public void TwoRunnersCrossingInTheSameFrameShareFirstPlaceAndTheRestRankByDistance()
     {

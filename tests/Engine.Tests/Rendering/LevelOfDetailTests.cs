@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine.Characters;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class LevelOfDetailTests
+{
+    // Threshold 100 px with a 20% margin: down below 100, back up only above 120.
+    [Theory]
+    [InlineData(false, 150f, false)]
+    [InlineData(false, 100f, false)]
+    [InlineData(false, 99f, true)]
+    [InlineData(true, 99f, true)]
+    [InlineData(true, 110f, true)]
+    [InlineData(true, 119.9f, true)]
+    [InlineData(true, 120.5f, false)]
+    [InlineData(true, 300f, false)]
+    public void TheGroupGoesCoarseBelowTheThresholdAndBackOnlyPastTheMargin(bool isLow, float pixels, bool expected)
+        => Assert.Equal(expected, LevelOfDetail.ShouldBeLow(isLow, pixels, 100f, 0.2f));
+
+    private static (World World, Camera Camera, SceneObject Figure, LevelOfDetail Detail) Spawn()
+    {
+        var world = new World();
+        var eye = new SceneObject("eye") { Tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent(new Camera { FieldOfView = 60f });
+        world.Spawn(eye);
+        var figure = HumanoidFigure.Build(CharacterLook.Neutral, "Runner");
+        // A part with no stand-in is drawn as it is at any distance.
+        figure.AddChild(new SceneObject("Badge")).AddComponent(new MeshRenderer(Mesh.Cube, Material.Lit(Color.Red)));
+        var detail = figure.AddComponent(new LevelOfDetail { Size = 2f, LowDetailBelowPixels = 100f, Margin = 0.2f });
+        world.Spawn(figure);
+        return (world, camera, figure, detail);
+    }
+
+    // A 960-pixel-tall view at 60°: a 2-unit figure stands 1663 / distance pixels tall.
+    private static void StandAt(SceneObject figure, float distance) => figure.Transform.Position = new Vector3(0f, 0f, distance);
+
+    [Fact]
+    public void EveryPartWithAStandInSwitchesTogetherAndTheOthersStayAsTheyAre()
+    {
+        var (world, camera, figure, detail) = Spawn();
+        var renderers = figure.GetComponentsInChildren<MeshRenderer>();
+        var detailed = Array.ConvertAll(renderers, r => r.Mesh!);
+        Assert.Contains(detailed, m => m.LowDetail is null);
+        Assert.Contains(detailed, m => m.LowDetail is not null);
+
+        StandAt(figure, 10f); // 166 px
+        world.Rendering.ChooseDetail(camera, 960f);
+        Assert.False(detail.IsLowDetail);
+        Assert.Equal(detailed, Array.ConvertAll(renderers, r => r.Mesh!));
+
+        StandAt(figure, 20f); // 83 px
+        world.Rendering.ChooseDetail(camera, 960f);
+        Assert.True(detail.IsLowDetail);
+        for (int i = 0; i < renderers.Length; i++) Assert.Same(detailed[i].LowDetail ?? detailed[i], renderers[i].Mesh);
+    }
+
+    [Fact]
+    public void AGroupWalkingBackTowardTheCameraKeepsItsStandInsUntilPastTheMargin()
+    {
+        var (world, camera, figure, detail) = Spawn();
+        var steps = new (float Distance, bool Low)[]
+        {
+            (15f, false), // 111 px
+            (17f, true),  // 98 px
+            (15f, true),  // 111 px: inside the margin, no flicker back
+            (14f, true),  // 119 px
+            (13.5f, false), // 123 px
+            (15f, false),
+        };
+        foreach (var (distance, low) in steps)
+        {
+            StandAt(figure, distance);
+            world.Rendering.ChooseDetail(camera, 960f);
+            Assert.True(low == detail.IsLowDetail, $"at {distance} expected low={low}");
+        }
+    }
+
+    [Fact]
+    public void ATallerViewOrANarrowerFieldOfViewKeepsTheDetailFurther()
+    {
+        var (world, camera, figure, detail) = Spawn();
+        StandAt(figure, 20f);
+        world.Rendering.ChooseDetail(camera, 960f);
+        Assert.True(detail.IsLowDetail);
+        world.Rendering.ChooseDetail(camera, 1440f); // 125 px
+        Assert.False(detail.IsLowDetail);
+        world.Rendering.ChooseDetail(camera, 960f);
+        camera.FieldOfView = 35f; // 2.0 / 0.315 → 152 px
+        world.Rendering.ChooseDetail(camera, 960f);
+        Assert.False(detail.IsLowDetail);
+    }
+
+    [Fact]
+    public void DisablingTheGroupRestoresTheDetailAndRefreshTakesInPartsAddedSince()
+    {
+        var (world, camera, figure, detail) = Spawn();
+        StandAt(figure, 30f);
+        world.Rendering.ChooseDetail(camera, 960f);
+        var hatMesh = MeshFactory.Sphere(0.5f, 18, 10, "Dome");
+        hatMesh.LowDetail = MeshFactory.Sphere(0.5f, 6, 4, "DomeLow");
+        var hat = figure.AddChild(new SceneObject("Hat")).AddComponent(new MeshRenderer(hatMesh, Material.Lit(Color.Blue)));
+        world.Rendering.ChooseDetail(camera, 960f);
+        Assert.Same(hatMesh, hat.Mesh);
+        detail.Refresh();
+        Assert.Same(hatMesh.LowDetail, hat.Mesh);
+
+        detail.Enabled = false;
+        Assert.Same(hatMesh, hat.Mesh);
+        foreach (var r in figure.GetComponentsInChildren<MeshRenderer>()) Assert.True(r.Mesh!.Name is not ("BallLow" or "LimbLow" or "TorsoLow"), r.Mesh.Name);
+        Assert.DoesNotContain(detail, world.Rendering.DetailGroups);
+    }
+}
