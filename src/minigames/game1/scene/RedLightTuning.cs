@@ -41,7 +41,8 @@ internal static class RedLightTuning
         RedLightCue = new(HudRed, SafeCues.Stop);
 
     // Meadow
-    public static readonly Color MeadowGrass = Color.FromHex(0x86C964), MeadowStripeLight = Color.FromHex(0x9AD877), MeadowStripeDark = Color.FromHex(0x84C462),
+    public static readonly Color MeadowGrass = Color.FromHex(0x86C964),
+        MeadowStripeLight = Color.FromHex(0x9AD877), MeadowStripeDark = Color.FromHex(0x84C462),
         MeadowFence = Color.FromHex(0xFAFAF2),
         MeadowLeaves = Color.FromHex(0x4FA84A), MeadowLeavesLight = Color.FromHex(0x6CC25A), MeadowTrunk = Color.FromHex(0x8A5A3B),
         MeadowHay = Color.FromHex(0xF0CD62), MeadowHayBand = Color.FromHex(0xC9953A),
