@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.MiniGames;
 using Game.Party;
-using Engine.Rendering;
 using Game.Scenes;
 using Game1;
 
