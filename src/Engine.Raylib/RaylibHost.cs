@@ -35,6 +35,11 @@ public sealed partial class RaylibHost : IDisposable
     // Frames after a scene starts, behind the loading card, at which the heap is collected: the scenery is baked by
     // then, and play starts with the old scene's garbage gone and nothing young left to promote.
     private const int SettleHeapAfterFrames = 5;
+    // A build's objects are all young: the collection that first finds them copies them all. The youngest generation
+    // is emptied before a build, so none is due in its steps, and again once its steps are done, as a load piece of
+    // its own, so the copying falls in neither a step nor the announcement.
+    private const int YoungestGeneration = 0;
+    private static readonly Action s_collectYoungest = CollectYoungest;
     // What a frame gives to building and activating a scene behind the loading card, beside its own drawing.
     private const double LoadingStepBudgetMs = 8;
 
@@ -116,6 +121,8 @@ public sealed partial class RaylibHost : IDisposable
         _world.Scenes.StepBudgetMs = LoadingStepBudgetMs;
         CodeWarmer.WarmProgramAsync(static assembly => assembly == typeof(Raylib_cs.Raylib).Assembly);
         _world.Scenes.SceneActivated += ScheduleHeapSettle;
+        _world.Scenes.SceneBuildStarting += EmptyYoungestGeneration;
+        _world.Scenes.SettleBuiltScene = s_collectYoungest;
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
         _scene = new SceneRenderer(_world);
@@ -183,6 +190,10 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     private void ScheduleHeapSettle(Scene scene) => _settleHeapIn = SettleHeapAfterFrames;
+
+    private static void CollectYoungest() => GC.Collect(YoungestGeneration, GCCollectionMode.Forced, blocking: true);
+
+    private static void EmptyYoungestGeneration(Scene scene) => CollectYoungest();
 
     private void SettleHeapIfDue()
     {
@@ -313,6 +324,8 @@ public sealed partial class RaylibHost : IDisposable
         }
         if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
         _world.Scenes.SceneActivated -= ScheduleHeapSettle;
+        _world.Scenes.SceneBuildStarting -= EmptyYoungestGeneration;
+        if (_world.Scenes.SettleBuiltScene == s_collectYoungest) _world.Scenes.SettleBuiltScene = null;
         if (_world.Scenes.PrepareBuiltScene == CodeWarmer.PrepareAsync) _world.Scenes.PrepareBuiltScene = null;
         if (_world.Scenes.PrepareBuild == CodeWarmer.PrepareBuildAsync) _world.Scenes.PrepareBuild = null;
         _world.Scenes.StepBudgetMs = null;

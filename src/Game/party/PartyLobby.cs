@@ -171,7 +171,8 @@ public sealed class PartyLobby : PanelBase
 
     public void MoveLine(PartyPlayer player, int step)
     {
-        int lines = player.Seat == 0 ? 5 : 3;
+        // The set and the level are the first player's lines alone.
+        int lines = player.Seat == 0 ? (int)LobbyLine.Level + 1 : (int)LobbyLine.Colour + 1;
         _line[player.Seat] = (_line[player.Seat] + step + lines) % lines;
         Refresh();
     }

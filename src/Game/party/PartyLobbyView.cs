@@ -8,6 +8,9 @@ namespace Game.Party;
 /// <summary>Puts the lobby's state on its labels; runs on each change, never per frame.</summary>
 internal static class PartyLobbyView
 {
+    /// <summary>A chip left out: grey half over the night, opaque so the focus ring behind it stays a ring.</summary>
+    private static readonly Color s_offChip = Color.Lerp(Palette.Night, Palette.Grey, 0.5f);
+
     public static void Show(PartyLobby lobby)
     {
         var players = lobby.Players;
@@ -25,7 +28,7 @@ internal static class PartyLobbyView
             bool on = lobby.IsChosen(i);
             if (on) chosen++;
             lobby._chips[i].Text = lobby.Games[i].Title + (PartyRun.PlaysTogether(lobby.Games[i], players) ? " · TOGETHER" : " · TURNS");
-            lobby._chipFaces[i].Color = on ? Palette.Teal : Palette.Grey.WithAlpha(0.5f);
+            lobby._chipFaces[i].Color = on ? Palette.Teal : s_offChip;
         }
         bool picking = players.Count > 0 && lobby.LineOf(0) == LobbyLine.Set && lobby._chips.Length > 0;
         lobby._chipFocus.SceneObject.SetActive(picking);

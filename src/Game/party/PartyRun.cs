@@ -26,6 +26,9 @@ public sealed class PartyRun : IPracticeRound
     private bool _turnOver;
     private SceneObject? _padWatch;
     private HeadToHeadRound? _together;
+    private PartyTurnCard? _card;
+    private PartyScoreboard? _board;
+    private PartyPodium? _podium;
 
     private PartyRun(World world, IReadOnlyList<PartyPlayer> players, IReadOnlyList<IMiniGame> games, PartyLevel level)
     {
@@ -57,6 +60,10 @@ public sealed class PartyRun : IPracticeRound
     public int[] LastPlaces { get; private set; }
     /// <summary>True once the last round is scored and the podium shows.</summary>
     public bool IsOver { get; private set; }
+    /// <summary>The turn card of the round loaded last, the scoreboard and the podium, each while it is up.</summary>
+    public PartyTurnCard? TurnCard => _card is { IsDestroyed: false } ? _card : null;
+    public PartyScoreboard? Scoreboard => _board is { IsDestroyed: false } ? _board : null;
+    public PartyPodium? Podium => _podium is { IsDestroyed: false } ? _podium : null;
     /// <summary>Parties finished in this run (for the log and --stats).</summary>
     public int PartiesFinished { get; private set; }
 
@@ -126,16 +133,13 @@ public sealed class PartyRun : IPracticeRound
             return;
         }
         ScoreRound(PartyScoring.Places(_scores, Game.Metric));
-        UIAllGame.I?.EnableTouchUI();
-        _world.Spawn(PartyScoreboard.Create(this));
     }
 
     /// <summary>Every player's round at once is over: the round's own places, then the scoreboard.</summary>
     private void EndTogether(HeadToHeadRound together)
     {
         _turnOver = true;
-        _together = null;
-        _world.Services.Remove<HeadToHeadRound>();
+        DropTogether();
         Turn = Players.Count - 1;
         var places = new int[Players.Count];
         for (int i = 0; i < places.Length; i++)
@@ -145,8 +149,6 @@ public sealed class PartyRun : IPracticeRound
             _scores[i] = together.IsDecided ? new TurnScore(together.Won[i], together.Figures[i]) : new TurnScore(false, null);
         }
         ScoreRound(places);
-        UIAllGame.I?.EnableTouchUI();
-        _world.Spawn(PartyScoreboard.Create(this));
     }
 
     /// <summary>From the scoreboard: the next round's first turn, or the podium after the last.</summary>
@@ -164,7 +166,7 @@ public sealed class PartyRun : IPracticeRound
         SendEnd();
         _world.Log.Info("The party is over");
         var stage = _world.Spawn(PodiumStage.Build(Players, PartyScoring.Standing(Totals()), _world.Screen.Aspect));
-        _world.Spawn(PartyPodium.Create(this, stage));
+        _podium = _world.Spawn(PartyPodium.Create(this, stage)).GetComponent<PartyPodium>();
     }
 
     /// <summary>From the scoreboard: the podium at once, the rounds left unplayed.</summary>
@@ -200,8 +202,7 @@ public sealed class PartyRun : IPracticeRound
         if (_padWatch is not null) _world.Destroy(_padWatch);
         _padWatch = null;
         _play.Finish();
-        _together = null;
-        _world.Services.Remove<HeadToHeadRound>();
+        DropTogether();
         _world.Services.Remove<PartyRun>();
         _world.Log.Info("The party ends");
     }
@@ -251,8 +252,7 @@ public sealed class PartyRun : IPracticeRound
     /// presses.</summary>
     private void Together()
     {
-        _together = null;
-        _world.Services.Remove<HeadToHeadRound>();
+        DropTogether();
         if (!PlaysTogether(Game, Players)) return;
         var seats = new HeadToHeadSeat[Players.Count];
         for (int i = 0; i < seats.Length; i++)
@@ -284,14 +284,26 @@ public sealed class PartyRun : IPracticeRound
 
     private void SceneUp(Scene scene)
     {
-        if (scene.BuildIndex == _play.Book.SceneIndexOf(Game)) scene.Add(PartyTurnCard.Create(this));
+        if (scene.BuildIndex != _play.Book.SceneIndexOf(Game)) return;
+        var card = PartyTurnCard.Create(this);
+        scene.Add(card);
+        _card = card.GetComponent<PartyTurnCard>();
     }
 
+    private void DropTogether()
+    {
+        _together = null;
+        _world.Services.Remove<HeadToHeadRound>();
+    }
+
+    /// <summary>The round is over with <paramref name="places"/>: points, the round's event and the scoreboard.</summary>
     private void ScoreRound(int[] places)
     {
         LastPlaces = places;
         for (int i = 0; i < Players.Count; i++) Players[i].Points += PartyScoring.PointsFor(LastPlaces[i]);
         _play.Analytics?.LogEvent(RoundEvent, [new("game", Game.Key), new("round", (Round + 1).ToString(CultureInfo.InvariantCulture)), new("winner", Players[PartyScoring.Order(LastPlaces)[0]].Name)]);
+        UIAllGame.I?.EnableTouchUI();
+        _board = _world.Spawn(PartyScoreboard.Create(this)).GetComponent<PartyScoreboard>();
     }
 
     private void SendStart()

@@ -4,7 +4,6 @@ using Engine;
 using Engine.UI;
 using Game.Autoplay;
 using Game.Core;
-using Game.Services;
 using Game.UI;
 
 namespace Game.Party;
@@ -12,19 +11,15 @@ namespace Game.Party;
 /// <summary>Comes up in place of the start panel before each turn: whose turn it is, the mini-game and its rule, and
 /// that player's controls. Only the player's own action starts the round; a built-in player's or the mouse's turn, and a
 /// round together with a built-in player in it, has a GO button instead. While the round runs a small tag names whose it is.</summary>
-public sealed class PartyTurnCard : Behaviour
+public sealed class PartyTurnCard : PartyCard
 {
-    public const int CanvasSortOrder = 1000;
-
-    private PartyRun _run = null!;
     private SceneObject _card = null!;
     private SceneObject _tag = null!;
-    private bool _started;
 
     public static SceneObject Create(PartyRun run)
     {
-        var canvas = UIObject.CreateCanvas("PartyTurnCard", CanvasSortOrder);
-        var card = canvas.AddComponent(new PartyTurnCard { _run = run });
+        var card = new PartyTurnCard();
+        var canvas = NewCanvas("PartyTurnCard", card, run);
         var player = run.Current;
         var look = player.Look;
         var cardRoot = UiKit.Fill(canvas.Transform, "Turn");
@@ -102,7 +97,7 @@ public sealed class PartyTurnCard : Behaviour
     }
 
     /// <summary>The card is up, waiting for the player to start.</summary>
-    public bool IsWaiting => !_started;
+    public bool IsWaiting => !IsPressed;
 
     protected override void OnStart()
     {
@@ -110,25 +105,16 @@ public sealed class PartyTurnCard : Behaviour
         GameMaster.I?.GamePlayControl?.PanelStart?.SceneObject.SetActive(false);
     }
 
-    protected override void OnFrame()
+    /// <summary>Only the player whose turn it is starts it; a round together, anyone.</summary>
+    protected override void OnAction(PartyPlayer player)
     {
-        if (_started || World.Clock.IsHeld) return;
-        if (!_run.IsTogether)
-        {
-            if (_run.Current.Device.ActionDown(World.Input)) Go();
-            return;
-        }
-        var players = _run.Players;
-        for (int i = 0; i < players.Count; i++)
-            if (players[i].Device.ActionDown(World.Input)) Go();
+        if (Run.IsTogether || player == Run.Current) Go();
     }
 
     /// <summary>Starts the current player's round.</summary>
     public void Go()
     {
-        if (_started) return;
-        _started = true;
-        ClickSound.Play();
+        if (!Press()) return;
         _card.SetActive(false);
         _tag.SetActive(true);
         GameMaster.I?.StartGame();

@@ -11,8 +11,8 @@ public sealed class camfollow : Behaviour
     public float speed;
     public PlayerController? playercont;
     internal bool _isLookAtTarget;
-    /// <summary>Every player's runner when several play at once: the camera follows the rearmost of them and pulls back
-    /// to keep them all in view.</summary>
+    /// <summary>Every player's runner when several play at once: the camera follows the rearmost of those still in play
+    /// and pulls back to keep them all in view.</summary>
     internal PlayerController[] _group = [];
     private float _widen = 1f;
     private Camera? _camera;
@@ -62,16 +62,20 @@ public sealed class camfollow : Behaviour
         Transform.Position = position + (anchor + offset * _widen - position) * k;
     }
 
-    /// <summary>The point the camera keeps its offset from: the middle of the runners across the field, level with the
-    /// rearmost of them. The one furthest back stands where a lone runner would, and everyone ahead of them is further
+    /// <summary>The point the camera keeps its offset from: the middle of the runners still in play across the field,
+    /// level with the rearmost of them. The one furthest back stands where a lone runner would, and everyone ahead of them is further
     /// up the view, which looks down the whole field to the doll. Also how far the runners reach across from the
     /// middle.</summary>
     private Vector3 GroupAnchor(out float reach)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        // A caught runner has nothing left to steer: the view stays with those still in play, all of them once none is.
+        bool anyInPlay = false;
+        for (int i = 0; i < _group.Length; i++) anyInPlay |= !_group[i].die;
         for (int i = 0; i < _group.Length; i++)
         {
+            if (anyInPlay && _group[i].die) continue;
             var p = _group[i].Transform.Position;
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);

@@ -1,8 +1,8 @@
 using Engine;
+using Engine.UI;
 using Game.MiniGames;
 using Game.Party;
 using Game.Scenes;
-using Engine.UI;
 using Game5;
 
 namespace Game.Tests.Minigames.Game5;
