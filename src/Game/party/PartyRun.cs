@@ -7,7 +7,8 @@ using Game.Trials;
 namespace Game.Party;
 
 /// <summary>A party, registered as a service while it runs: each round one mini-game of the set, each player in turn
-/// playing its round on their own device, then the scoreboard; after the last round the podium. Every turn plays on a
+/// playing its round on their own device (or all of them at once, where the mini-game is made for it), then the
+/// scoreboard; after the last round the podium. Every turn plays on a
 /// fresh overlay of the preference store that nothing writes through, so the single-player record (coins, day, round,
 /// counters, records) stays byte for byte as it was; no revive is offered, no advert or rating shows, and the day's
 /// analytics events are held back for the party's own.</summary>
