@@ -84,14 +84,18 @@ public sealed class PartyTurnCard : PartyCard
         }
     }
 
-    /// <summary>Whose round is being played, in their colour under the HUD's top cards, while it runs.</summary>
+    /// <summary>Whose round is being played, in their colour under the HUD's top cards, while it runs. A round together
+    /// has its tag at the left edge instead: centred, it would hide the doll's face in a wide window as the runners
+    /// near her.</summary>
     private static SceneObject PlayingTag(Transform canvas, PartyRun run)
     {
         var player = run.Current;
-        var pill = UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -262f), size: new Vector2(560f, 90f));
+        var pill = run.IsTogether
+            ? UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.TopLeft, position: new Vector2(260f, -262f), size: new Vector2(460f, 90f))
+            : UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -262f), size: new Vector2(560f, 90f));
         if (!run.IsTogether) UiKit.Image(pill.Transform, "Shape", player.Look.Shape, player.Look.Colour, UiKit.Left, new Vector2(50f, 0f), new Vector2(64f, 64f));
         string caption = run.IsTogether ? "ALL TOGETHER" : string.Format(CultureInfo.InvariantCulture, "{0} · TURN {1}/{2}", player.Name, run.Turn + 1, run.Players.Count);
-        UiKit.Text(pill.Transform, "Caption", caption, fontSize: 44f, colour: run.IsTogether ? Palette.Cream : player.Look.Colour, anchor: UiKit.Center, position: new Vector2(run.IsTogether ? 0f : 30f, 2f), size: new Vector2(440f, 70f));
+        UiKit.Text(pill.Transform, "Caption", caption, fontSize: 44f, colour: run.IsTogether ? Palette.Cream : player.Look.Colour, anchor: UiKit.Center, position: new Vector2(run.IsTogether ? 0f : 30f, 2f), size: new Vector2(run.IsTogether ? 400f : 440f, 70f));
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
     }
