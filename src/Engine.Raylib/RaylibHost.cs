@@ -31,10 +31,18 @@ public sealed partial class RaylibHost : IDisposable
     private float _workMs;
     private readonly FramePacer _pacer = new();
     private int _settleHeapIn;
+    private bool _promoteBuiltScene;
 
     // Frames after a scene starts, behind the loading card, at which the heap is collected: the scenery is baked by
     // then, and play starts with the old scene's garbage gone and nothing young left to promote.
     private const int SettleHeapAfterFrames = 5;
+    // A build's objects are all young, and each collection that keeps them copies them all, twice before they are
+    // old. The youngest generation is emptied before a build, so none is due in its steps; again once its steps are
+    // done, as a load piece of its own; and the next generation at the start of the frame after the announcement,
+    // which waits for the activation. The settling after the start then has only the start's objects to move.
+    private const int YoungestGeneration = 0;
+    private const int BuiltSceneGeneration = 1;
+    private static readonly Action s_collectYoungest = CollectYoungest;
     // What a frame gives to building and activating a scene behind the loading card, beside its own drawing.
     private const double LoadingStepBudgetMs = 8;
 
@@ -116,6 +124,9 @@ public sealed partial class RaylibHost : IDisposable
         _world.Scenes.StepBudgetMs = LoadingStepBudgetMs;
         CodeWarmer.WarmProgramAsync(static assembly => assembly == typeof(Raylib_cs.Raylib).Assembly);
         _world.Scenes.SceneActivated += ScheduleHeapSettle;
+        _world.Scenes.SceneBuildStarting += EmptyYoungestGeneration;
+        _world.Scenes.SettleBuiltScene = s_collectYoungest;
+        _world.Scenes.SceneBuilt += SchedulePromotion;
         _world.Input.Source = new RaylibInputSource();
         UpdateScreen();
         _scene = new SceneRenderer(_world);
@@ -142,6 +153,7 @@ public sealed partial class RaylibHost : IDisposable
         UpdateFocus();
         UpdateScreen();
 
+        PromoteBuiltSceneIfDue();
         if (!_paused)
         {
             // The world's clock cuts long stalls to its maximum frame time.
@@ -183,6 +195,19 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     private void ScheduleHeapSettle(Scene scene) => _settleHeapIn = SettleHeapAfterFrames;
+
+    private static void CollectYoungest() => GC.Collect(YoungestGeneration, GCCollectionMode.Forced, blocking: true);
+
+    private static void EmptyYoungestGeneration(Scene scene) => CollectYoungest();
+
+    private void SchedulePromotion(Scene scene) => _promoteBuiltScene = true;
+
+    private void PromoteBuiltSceneIfDue()
+    {
+        if (!_promoteBuiltScene) return;
+        _promoteBuiltScene = false;
+        GC.Collect(BuiltSceneGeneration, GCCollectionMode.Forced, blocking: true);
+    }
 
     private void SettleHeapIfDue()
     {
@@ -313,6 +338,9 @@ public sealed partial class RaylibHost : IDisposable
         }
         if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
         _world.Scenes.SceneActivated -= ScheduleHeapSettle;
+        _world.Scenes.SceneBuildStarting -= EmptyYoungestGeneration;
+        if (_world.Scenes.SettleBuiltScene == s_collectYoungest) _world.Scenes.SettleBuiltScene = null;
+        _world.Scenes.SceneBuilt -= SchedulePromotion;
         if (_world.Scenes.PrepareBuiltScene == CodeWarmer.PrepareAsync) _world.Scenes.PrepareBuiltScene = null;
         if (_world.Scenes.PrepareBuild == CodeWarmer.PrepareBuildAsync) _world.Scenes.PrepareBuild = null;
         _world.Scenes.StepBudgetMs = null;

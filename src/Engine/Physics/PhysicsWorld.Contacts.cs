@@ -9,16 +9,18 @@ public sealed partial class PhysicsWorld
 {
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly Action<Arbiter> _onEndCollide;
-    private readonly Dictionary<(ulong, ulong), ColliderPair> _contacts = new(64);
+    // Room for a pile of ragdolls from the start: the tables filled inside the solver's step would otherwise grow,
+    // and allocate, in the first round that falls apart.
+    private readonly Dictionary<(ulong, ulong), ColliderPair> _contacts = new(1024);
     private readonly List<(ulong, ulong)> _contactKeyScratch = new(16);
     private readonly HashSet<(ulong, ulong)> _arbiterKeyScratch = new(16);
     private readonly List<RigidBody> _staleBodies = new(4);
     private readonly List<Collider> _triggers = new(16);
     private readonly List<IDynamicTreeProxy> _candidates = new(32);
-    private Dictionary<long, ColliderPair> _overlaps = new(32);
-    private Dictionary<long, ColliderPair> _nextOverlaps = new(32);
+    private Dictionary<long, ColliderPair> _overlaps = new(256);
+    private Dictionary<long, ColliderPair> _nextOverlaps = new(256);
     private readonly List<long> _overlapKeyScratch = new(16);
-    private readonly List<PhysicsEvent> _events = new(64);
+    private readonly List<PhysicsEvent> _events = new(512);
 
     internal void MarkContactsStale(RigidBody body)
     {

@@ -7,7 +7,8 @@ namespace Engine;
 /// <summary>Compiles code on a worker thread before it first runs, so a scene's build, start and first frames do not
 /// stop to compile each method the first time it is called: a built scene's behaviours before the scene starts, and
 /// the program's own assemblies (builders, the physics solver, the renderer) once per process. Each type is compiled
-/// once. A native build has nothing to compile, so it does nothing there.</summary>
+/// once; a small physics world of its own is stepped first, so the solver's code is loaded too. A native build has
+/// nothing to compile, so it does nothing there.</summary>
 public static class CodeWarmer
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -31,6 +32,8 @@ public static class CodeWarmer
             {
                 try
                 {
+                    // First, the solver's first step is the costliest first use of a scene's start.
+                    Physics.PhysicsWarmUp.Run();
                     foreach (var assembly in assemblies) Compile(TypesOf(assembly));
                 }
                 finally

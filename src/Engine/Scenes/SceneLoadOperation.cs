@@ -16,6 +16,7 @@ public sealed class SceneLoadOperation : IAwaitable
     // The scene while its build's steps run, and the next step to run.
     internal Scene? Building;
     internal int NextStep;
+    internal bool Settled;
     internal Task? Preparing;
     internal Task? PreparingBuild;
     internal int PreparedBuildFrames;

@@ -12,6 +12,15 @@ public sealed partial class SceneManager
     /// what it will draw while the loading image is still up.</summary>
     public event Action<Scene>? SceneBuilt;
 
+    /// <summary>Raised once per background load on its empty scene, before the first step of its build; with a budget,
+    /// it counts as load work of the frame.</summary>
+    public event Action<Scene>? SceneBuildStarting;
+
+    /// <summary>Run once a build's steps are all done, as a piece of load work of its own before the scene is announced
+    /// (the window collects the young heap there, which the build has just filled). Null (the default, and headless)
+    /// runs nothing.</summary>
+    public Action? SettleBuiltScene { get; set; }
+
     /// <summary>Work started for a scene once it is built (off the main thread), before it may activate: the load is
     /// held below 0.9 until it is done, at most <see cref="MaxPrepareFrames"/> frames. Null (the default, and headless)
     /// holds nothing, so a load takes the same frames on every run.</summary>
@@ -109,12 +118,23 @@ public sealed partial class SceneManager
         }
     }
 
-    /// <summary>Runs the build's next steps within the frame's budget; true once every step has run and there is
-    /// budget left to announce the scene (which counts what it will draw), else that waits for the next frame.</summary>
+    /// <summary>Runs the build's next steps (then its settling) within the frame's budget; true once every step has run
+    /// and there is budget left to announce the scene (which counts what it will draw), else that waits for the next
+    /// frame.</summary>
     private bool RunBuildSteps(SceneLoadOperation op)
     {
         var steps = op.Definition.Steps;
-        var scene = op.Building ??= NewScene(op.Definition);
+        if (op.Building is null)
+        {
+            if (OverBudget()) return false;
+            op.Building = NewScene(op.Definition);
+            if (SceneBuildStarting is { } starting)
+            {
+                starting(op.Building);
+                _worked = true;
+            }
+        }
+        var scene = op.Building;
         while (op.NextStep < steps.Count)
         {
             if (OverBudget()) return false;
@@ -122,6 +142,13 @@ public sealed partial class SceneManager
             _worked = true;
         }
         if (OverBudget()) return false;
+        if (SettleBuiltScene is { } settle && !op.Settled)
+        {
+            op.Settled = true;
+            settle();
+            _worked = true;
+            if (OverBudget()) return false;
+        }
         _worked = true;
         return true;
     }

@@ -13,7 +13,7 @@ namespace Engine.UI;
 public sealed class PictureCache
 {
     private const string Extension = ".picture";
-    private const int ChecksumLength = 32;
+    private const int ChecksumLength = ChecksummedContent.ChecksumLength;
     // Width, height, then the hash of the build text.
     private const int HeaderLength = 4 + 4 + 32;
     // The largest picture read: a file of another size is still told from a damaged one.
@@ -51,12 +51,12 @@ public sealed class PictureCache
                 _log?.Warning($"Picture file '{path}' cannot be read ({problem}); it is made again");
                 return null;
         }
-        var body = bytes.AsSpan(Math.Min(ChecksumLength, bytes.Length));
-        if (bytes.Length < ChecksumLength + HeaderLength || !SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(0, ChecksumLength)))
+        if (bytes.Length < ChecksumLength + HeaderLength || !ChecksummedContent.IsWhole(bytes))
         {
             _log?.Warning($"Picture file '{path}' is damaged; it is made again");
             return null;
         }
+        var body = ChecksummedContent.BodyOf(bytes);
         int storedWidth = BinaryPrimitives.ReadInt32LittleEndian(body);
         int storedHeight = BinaryPrimitives.ReadInt32LittleEndian(body[4..]);
         if (!body.Slice(8, 32).SequenceEqual(StampOf(build)) || storedWidth != width || storedHeight != height)
@@ -78,13 +78,13 @@ public sealed class PictureCache
     {
         if (pixels.Length != width * height * 4) throw new ArgumentException($"picture '{name}' has {pixels.Length} bytes, not {width}x{height} RGBA", nameof(pixels));
         if (_writeFailed) return false;
-        var content = new byte[ChecksumLength + HeaderLength + pixels.Length];
-        var body = content.AsSpan(ChecksumLength);
+        var content = ChecksummedContent.Allocate(HeaderLength + pixels.Length);
+        var body = ChecksummedContent.BodyOf(content);
         BinaryPrimitives.WriteInt32LittleEndian(body, width);
         BinaryPrimitives.WriteInt32LittleEndian(body[4..], height);
         StampOf(build).CopyTo(body.Slice(8, 32));
         pixels.CopyTo(body[HeaderLength..]);
-        SHA256.HashData(body, content);
+        ChecksummedContent.Seal(content);
         string path = PathOf(name);
         try
         {

@@ -12,7 +12,7 @@ namespace Engine.UI;
 public sealed class SpritePixelCache
 {
     private const int FormatVersion = 1;
-    private const int ChecksumLength = 32;
+    private const int ChecksumLength = ChecksummedContent.ChecksumLength;
     private const string Extension = ".rgba";
 
     private readonly string _folder;
@@ -118,19 +118,17 @@ public sealed class SpritePixelCache
             default:
                 return false;
         }
-        if (bytes.Length != ChecksumLength + length) return false;
-        var body = bytes.AsSpan(ChecksumLength);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(0, ChecksumLength))) return false;
-        pixels = body.ToArray();
+        if (bytes.Length != ChecksumLength + length || !ChecksummedContent.IsWhole(bytes)) return false;
+        pixels = ChecksummedContent.BodyOf(bytes).ToArray();
         return true;
     }
 
     private void Store(string path, byte[] pixels)
     {
         if (Volatile.Read(ref _writeFailed) == 1) return;
-        var content = new byte[ChecksumLength + pixels.Length];
-        SHA256.HashData(pixels, content);
-        pixels.CopyTo(content, ChecksumLength);
+        var content = ChecksummedContent.Allocate(pixels.Length);
+        pixels.CopyTo(ChecksummedContent.BodyOf(content));
+        ChecksummedContent.Seal(content);
         try
         {
             Directory.CreateDirectory(_folder);

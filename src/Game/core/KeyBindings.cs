@@ -53,8 +53,11 @@ public sealed class KeyBindings
 
     public void EnterRound(string gameKey) => Round = Find(gameKey) ?? BindingSet.Unbound;
 
+    /// <summary>The key that shows the controls help everywhere.</summary>
+    public const Key HelpKey = Key.F1;
+
     /// <summary>Esc, F1 and F11 belong to the pause menu, the controls help and the window.</summary>
-    public static bool IsFixed(Key key) => key is Key.None or Key.Escape or Key.F1 or Key.F11;
+    public static bool IsFixed(Key key) => key is Key.None or SystemKeys.Pause or HelpKey or SystemKeys.Fullscreen;
 
     /// <summary>Start pauses and Back shows the controls help on every pad.</summary>
     public static bool IsFixed(PadButton button) => button is PadButton.Start or PadButton.Back;

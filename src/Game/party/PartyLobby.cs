@@ -12,7 +12,8 @@ namespace Game.Party;
 /// <summary>The party lobby. A player joins with A on a pad or the action key of a keyboard half (Space on the left,
 /// Enter on the right; the mouse joins with its button) and leaves with B (Q or Backspace on the halves). Each player
 /// moves between their lines with up and down and changes them with left and right: a name (generated, or one of a
-/// short list), an owned hat and a colour no one else has. The first player also picks the set and the level and
+/// short list), an owned hat and a colour no one else has. The first player also picks the set (on its line left and
+/// right move along the mini-games and the action takes one in or out, one always staying in) and the level, and
 /// starts with their action (or a pad's Start) once two or more have joined. The lobby reads every pad on its own,
 /// so no pad presses the buttons; the mouse clicks them.</summary>
 public sealed class PartyLobby : PanelBase
@@ -22,6 +23,7 @@ public sealed class PartyLobby : PanelBase
     internal LobbySlot[] _slots = [];
     internal RectTransform _chipRoot = null!;
     internal Label[] _chips = [];
+    internal RectTransform _chipFocus = null!;
     internal Image[] _chipFaces = [];
     internal Image[] _levelFaces = [];
     internal Label _setCaption = null!;
@@ -34,6 +36,7 @@ public sealed class PartyLobby : PanelBase
     private readonly List<int> _hats = new(HatCatalog.Count);
     private IReadOnlyList<IMiniGame> _games = [];
     private bool[] _chosen = [];
+    private int _setFocus;
     private int _savedPads = -1;
 
     public IReadOnlyList<PartyPlayer> Players => _players;
@@ -41,6 +44,8 @@ public sealed class PartyLobby : PanelBase
     /// <summary>The mini-games of the day the party will play, in the day's order.</summary>
     public IReadOnlyList<IMiniGame> Games => _games;
     public bool IsChosen(int game) => _chosen[game];
+    /// <summary>The mini-game the first player's keys are on while on the set's line.</summary>
+    public int SetFocus => _setFocus;
     public bool CanStart => _players.Count >= 2 && ChosenCount() > 0;
 
     protected override void OnEnable()
@@ -97,7 +102,9 @@ public sealed class PartyLobby : PanelBase
         if (device.LeaveDown(input)) Leave(player);
         else if (device.ActionDown(input))
         {
-            if (player.Seat == 0) Start_OnClick();
+            if (player.Seat != 0) return;
+            if (LineOf(0) == LobbyLine.Set) ToggleGame(_setFocus);
+            else Start_OnClick();
         }
         else if (device.RowDown(input) is var row && row != 0) MoveLine(player, row);
         else if (device.StepDown(input) is var step && step != 0) Change(player, step);
@@ -164,7 +171,8 @@ public sealed class PartyLobby : PanelBase
 
     public void MoveLine(PartyPlayer player, int step)
     {
-        int lines = player.Seat == 0 ? 5 : 3;
+        // The set and the level are the first player's lines alone.
+        int lines = player.Seat == 0 ? (int)LobbyLine.Level + 1 : (int)LobbyLine.Colour + 1;
         _line[player.Seat] = (_line[player.Seat] + step + lines) % lines;
         Refresh();
     }
@@ -176,15 +184,17 @@ public sealed class PartyLobby : PanelBase
             case LobbyLine.Name: StepName(player, step); break;
             case LobbyLine.Hat: StepHat(player, step); break;
             case LobbyLine.Colour: player.Colour = FreeColour(player.Colour + step, step, player); break;
-            case LobbyLine.Set: StepSet(step); break;
+            case LobbyLine.Set: _setFocus = (_setFocus + step + _chosen.Length) % _chosen.Length; break;
             case LobbyLine.Level: Level = (PartyLevel)(((int)Level + step + 3) % 3); break;
         }
         ClickSound.Play();
         Refresh();
     }
 
+    /// <summary>Takes <paramref name="game"/> into the set or out of it; the last one chosen stays in.</summary>
     public void ToggleGame(int game)
     {
+        if (_chosen[game] && ChosenCount() == 1) return;
         _chosen[game] = !_chosen[game];
         ClickSound.Play();
         Refresh();
@@ -224,14 +234,6 @@ public sealed class PartyLobby : PanelBase
         int n = 0;
         foreach (bool chosen in _chosen) if (chosen) n++;
         return n;
-    }
-
-    /// <summary>All nine, or one mini-game on its own, stepping through the day's order.</summary>
-    private void StepSet(int step)
-    {
-        int all = ChosenCount() == _chosen.Length ? 0 : Array.IndexOf(_chosen, true) + 1;
-        int next = (all + step + _chosen.Length + 1) % (_chosen.Length + 1);
-        for (int i = 0; i < _chosen.Length; i++) _chosen[i] = next == 0 || i == next - 1;
     }
 
     private void StepName(PartyPlayer player, int step)

@@ -17,6 +17,8 @@ public static class PartyLobbyLayout
     private const float ChipWidth = 330f;
     private const float ChipHeight = 78f;
     private static readonly string[] s_lineNames = ["NAME", "HAT", "COLOUR", "SET", "LEVEL"];
+    /// <summary>The levels' names, in the order of <see cref="PartyLevel"/>.</summary>
+    public static readonly string[] LevelNames = ["EASY", "NORMAL", "HARD"];
 
     public static PartyLobby Build(Transform canvas)
     {
@@ -39,11 +41,10 @@ public static class PartyLobbyLayout
         lobby._setCaption = UiKit.Text(root, "SetCaption", "", fontSize: 30f, colour: Palette.Cream.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -1612f), size: new Vector2(1000f, 44f), bold: false);
 
         var levels = new Image[3];
-        string[] levelNames = ["EASY", "NORMAL", "HARD"];
         for (int i = 0; i < levels.Length; i++)
         {
             var level = (PartyLevel)i;
-            var button = UiKit.Button(root, "Level" + levelNames[i], levelNames[i], colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2((i - 1) * 250f, -1698f), size: new Vector2(230f, 90f), fontSize: 40f, onClick: () => lobby.SetLevel(level));
+            var button = UiKit.Button(root, "Level" + LevelNames[i], LevelNames[i], colour: Palette.Blue, anchor: UiKit.Top, position: new Vector2((i - 1) * 250f, -1698f), size: new Vector2(230f, 90f), fontSize: 40f, onClick: () => lobby.SetLevel(level));
             button.Navigable = false;
             levels[i] = button.GetComponent<Image>()!;
         }
@@ -96,10 +97,13 @@ public static class PartyLobbyLayout
     {
         var chips = new Label[count];
         var faces = new Image[count];
+        // Behind the chips: the ring round the one the first player's keys are on.
+        var focus = UiKit.Image(lobby._chipRoot, "ChipFocus", sprite: "panel", colour: Palette.Gold, anchor: UiKit.Top, position: ChipAt(0), size: new Vector2(ChipWidth + 16f, ChipHeight + 16f));
+        focus.RaycastTarget = false;
+        focus.SceneObject.SetActive(false);
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector2((i % 3 - 1) * (ChipWidth + 14f), -1360f - (i / 3) * (ChipHeight + 12f));
-            var chip = UIObject.Create("Chip" + (i + 1).ToString(CultureInfo.InvariantCulture), lobby._chipRoot, UiKit.Top, at, new Vector2(ChipWidth, ChipHeight));
+            var chip = UIObject.Create("Chip" + (i + 1).ToString(CultureInfo.InvariantCulture), lobby._chipRoot, UiKit.Top, ChipAt(i), new Vector2(ChipWidth, ChipHeight));
             faces[i] = chip.AddComponent(new Image { Sprite = "panel", Color = Palette.Teal });
             var button = chip.AddComponent(new Button { PressedScale = 0.95f, Navigable = false });
             int game = i;
@@ -108,7 +112,11 @@ public static class PartyLobbyLayout
         }
         lobby._chips = chips;
         lobby._chipFaces = faces;
+        lobby._chipFocus = focus.SceneObject.Rect();
     }
+
+    /// <summary>Where the chip of the <paramref name="game"/>th mini-game sits, three to a row.</summary>
+    internal static Vector2 ChipAt(int game) => new((game % 3 - 1) * (ChipWidth + 14f), -1360f - (game / 3) * (ChipHeight + 12f));
 
     /// <summary>The name a line shows before its value.</summary>
     public static string LineName(LobbyLine line) => s_lineNames[(int)line];

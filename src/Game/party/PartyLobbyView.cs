@@ -8,7 +8,8 @@ namespace Game.Party;
 /// <summary>Puts the lobby's state on its labels; runs on each change, never per frame.</summary>
 internal static class PartyLobbyView
 {
-    private static readonly string[] s_levels = ["EASY", "NORMAL", "HARD"];
+    /// <summary>A chip left out: grey half over the night, opaque so the focus ring behind it stays a ring.</summary>
+    private static readonly Color s_offChip = Color.Lerp(Palette.Night, Palette.Grey, 0.5f);
 
     public static void Show(PartyLobby lobby)
     {
@@ -27,8 +28,11 @@ internal static class PartyLobbyView
             bool on = lobby.IsChosen(i);
             if (on) chosen++;
             lobby._chips[i].Text = lobby.Games[i].Title + (PartyRun.PlaysTogether(lobby.Games[i], players) ? " · TOGETHER" : " · TURNS");
-            lobby._chipFaces[i].Color = on ? Palette.Teal : Palette.Grey.WithAlpha(0.5f);
+            lobby._chipFaces[i].Color = on ? Palette.Teal : s_offChip;
         }
+        bool picking = players.Count > 0 && lobby.LineOf(0) == LobbyLine.Set && lobby._chips.Length > 0;
+        lobby._chipFocus.SceneObject.SetActive(picking);
+        if (picking) lobby._chipFocus.AnchoredPosition = PartyLobbyLayout.ChipAt(lobby.SetFocus);
         lobby._setCaption.Text = string.Format(CultureInfo.InvariantCulture, "{0} OF {1} MINI-GAMES · IN TURNS, OR ALL TOGETHER", chosen, lobby.Games.Count);
         for (int i = 0; i < lobby._levelFaces.Length; i++)
             lobby._levelFaces[i].Color = (int)lobby.Level == i ? Palette.Gold : Palette.Blue;
@@ -56,14 +60,15 @@ internal static class PartyLobbyView
                 LobbyLine.Name => player.Name,
                 LobbyLine.Hat => "HAT " + (player.Hat + 1).ToString(CultureInfo.InvariantCulture),
                 LobbyLine.Colour => look.Name,
+                LobbyLine.Set when line == current => lobby.Games[lobby.SetFocus].Title + (lobby.IsChosen(lobby.SetFocus) ? " IN" : " OUT"),
                 LobbyLine.Set => SetName(lobby),
-                _ => s_levels[(int)lobby.Level],
+                _ => PartyLobbyLayout.LevelNames[(int)lobby.Level],
             };
             bool on = line == current;
             slot.Lines[l].Text = (on ? "< " : "") + PartyLobbyLayout.LineName(line) + ": " + value + (on ? " >" : "");
             slot.Lines[l].Color = on ? Palette.Gold : Palette.Cream;
         }
-        slot.Hint.Text = Hint(player);
+        slot.Hint.Text = Hint(player, current);
     }
 
     private static string SetName(PartyLobby lobby)
@@ -75,9 +80,10 @@ internal static class PartyLobbyView
         return chosen == 1 ? lobby.Games[last].Title : chosen.ToString(CultureInfo.InvariantCulture) + " CHOSEN";
     }
 
-    private static string Hint(PartyPlayer player)
+    private static string Hint(PartyPlayer player, LobbyLine line)
     {
-        string start = player.Seat == 0 ? " · {0} START" : "";
+        // On the set's line the first player's action takes the mini-game in or out instead of starting.
+        string start = player.Seat != 0 ? "" : line == LobbyLine.Set ? " · {0} IN OR OUT" : " · {0} START";
         return player.Device.Kind switch
         {
             PartyDeviceKind.Pad => string.Format(CultureInfo.InvariantCulture, "D-PAD PICK AND CHANGE · B LEAVE" + start, "A"),

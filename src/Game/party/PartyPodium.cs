@@ -4,21 +4,17 @@ using Engine;
 using Engine.UI;
 using Game.Autoplay;
 using Game.Core;
-using Game.Services;
 using Game.UI;
 
 namespace Game.Party;
 
 /// <summary>The end of a party: the podium stage with every player's figure, the standing with names and totals, and
 /// PLAY AGAIN (any player's action) or BACK to the day (any player's leave key, B on a pad).</summary>
-public sealed class PartyPodium : Behaviour
+public sealed class PartyPodium : PartyCard
 {
-    public const int CanvasSortOrder = 1000;
     private const float RowHeight = 92f;
 
-    private PartyRun _run = null!;
     private SceneObject _stage = null!;
-    private bool _pressed;
 
     /// <param name="stage">The podium stage, already in the scene; it goes with the card.</param>
     public static SceneObject Create(PartyRun run, SceneObject stage)
@@ -26,8 +22,8 @@ public sealed class PartyPodium : Behaviour
         var totals = run.Totals();
         var places = PartyScoring.Standing(totals);
         var order = PartyScoring.Order(places);
-        var canvas = UIObject.CreateCanvas("PartyPodium", CanvasSortOrder);
-        var podium = canvas.AddComponent(new PartyPodium { _run = run, _stage = stage });
+        var podium = new PartyPodium { _stage = stage };
+        var canvas = NewCanvas("PartyPodium", podium, run);
 
         var top = UiKit.Panel(canvas.Transform, "Banner", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -150f), size: new Vector2(980f, 190f)).Transform;
         UiKit.Text(top, "Caption", "PARTY CHAMPION", fontSize: 44f, colour: Palette.Gold, anchor: UiKit.Top, position: new Vector2(0f, -40f), size: new Vector2(900f, 60f));
@@ -57,33 +53,22 @@ public sealed class PartyPodium : Behaviour
         return canvas;
     }
 
-    protected override void OnFrame()
-    {
-        if (_pressed || World.Clock.IsHeld) return;
-        var players = _run.Players;
-        for (int i = 0; i < players.Count; i++)
-        {
-            if (players[i].Device.ActionDown(World.Input)) PlayAgain_OnClick();
-            else if (players[i].Device.LeaveDown(World.Input)) Back_OnClick();
-        }
-    }
+    protected override void OnAction(PartyPlayer player) => PlayAgain_OnClick();
+
+    protected override void OnLeave(PartyPlayer player) => Back_OnClick();
 
     public void PlayAgain_OnClick()
     {
-        if (_pressed) return;
-        _pressed = true;
-        ClickSound.Play();
+        if (!Press()) return;
         Close();
-        _run.PlayAgain();
+        Run.PlayAgain();
     }
 
     public void Back_OnClick()
     {
-        if (_pressed) return;
-        _pressed = true;
-        ClickSound.Play();
+        if (!Press()) return;
         Close();
-        _run.Back();
+        Run.Back();
     }
 
     private void Close()

@@ -7,7 +7,8 @@ using Game.Trials;
 namespace Game.Party;
 
 /// <summary>A party, registered as a service while it runs: each round one mini-game of the set, each player in turn
-/// playing its round on their own device, then the scoreboard; after the last round the podium. Every turn plays on a
+/// playing its round on their own device (or all of them at once, where the mini-game is made for it), then the
+/// scoreboard; after the last round the podium. Every turn plays on a
 /// fresh overlay of the preference store that nothing writes through, so the single-player record (coins, day, round,
 /// counters, records) stays byte for byte as it was; no revive is offered, no advert or rating shows, and the day's
 /// analytics events are held back for the party's own.</summary>
@@ -26,6 +27,9 @@ public sealed class PartyRun : IPracticeRound
     private bool _turnOver;
     private SceneObject? _padWatch;
     private HeadToHeadRound? _together;
+    private PartyTurnCard? _card;
+    private PartyScoreboard? _board;
+    private PartyPodium? _podium;
 
     private PartyRun(World world, IReadOnlyList<PartyPlayer> players, IReadOnlyList<IMiniGame> games, PartyLevel level)
     {
@@ -57,6 +61,10 @@ public sealed class PartyRun : IPracticeRound
     public int[] LastPlaces { get; private set; }
     /// <summary>True once the last round is scored and the podium shows.</summary>
     public bool IsOver { get; private set; }
+    /// <summary>The turn card of the round loaded last, the scoreboard and the podium, each while it is up.</summary>
+    public PartyTurnCard? TurnCard => _card is { IsDestroyed: false } ? _card : null;
+    public PartyScoreboard? Scoreboard => _board is { IsDestroyed: false } ? _board : null;
+    public PartyPodium? Podium => _podium is { IsDestroyed: false } ? _podium : null;
     /// <summary>Parties finished in this run (for the log and --stats).</summary>
     public int PartiesFinished { get; private set; }
 
@@ -88,14 +96,13 @@ public sealed class PartyRun : IPracticeRound
 
     /// <summary>Whether <paramref name="players"/> play <paramref name="game"/> at once rather than in turns: the
     /// mini-game is made for that many together, and each of them has a device of their own (keys or a pad; the mouse
-    /// for one player at most). Built-in players take turns.</summary>
+    /// for one player at most; a built-in player plays on keys of its own).</summary>
     public static bool PlaysTogether(IMiniGame game, IReadOnlyList<PartyPlayer> players)
     {
         if (game is not IHeadToHeadGame together || !together.Fits(players.Count)) return false;
         int mice = 0;
         foreach (var player in players)
         {
-            if (player.Device.Kind == PartyDeviceKind.BuiltIn) return false;
             if (player.Device.Kind == PartyDeviceKind.Mouse) mice++;
         }
         return mice <= 1;
@@ -127,16 +134,13 @@ public sealed class PartyRun : IPracticeRound
             return;
         }
         ScoreRound(PartyScoring.Places(_scores, Game.Metric));
-        UIAllGame.I?.EnableTouchUI();
-        _world.Spawn(PartyScoreboard.Create(this));
     }
 
     /// <summary>Every player's round at once is over: the round's own places, then the scoreboard.</summary>
     private void EndTogether(HeadToHeadRound together)
     {
         _turnOver = true;
-        _together = null;
-        _world.Services.Remove<HeadToHeadRound>();
+        DropTogether();
         Turn = Players.Count - 1;
         var places = new int[Players.Count];
         for (int i = 0; i < places.Length; i++)
@@ -146,8 +150,6 @@ public sealed class PartyRun : IPracticeRound
             _scores[i] = together.IsDecided ? new TurnScore(together.Won[i], together.Figures[i]) : new TurnScore(false, null);
         }
         ScoreRound(places);
-        UIAllGame.I?.EnableTouchUI();
-        _world.Spawn(PartyScoreboard.Create(this));
     }
 
     /// <summary>From the scoreboard: the next round's first turn, or the podium after the last.</summary>
@@ -165,7 +167,7 @@ public sealed class PartyRun : IPracticeRound
         SendEnd();
         _world.Log.Info("The party is over");
         var stage = _world.Spawn(PodiumStage.Build(Players, PartyScoring.Standing(Totals()), _world.Screen.Aspect));
-        _world.Spawn(PartyPodium.Create(this, stage));
+        _podium = _world.Spawn(PartyPodium.Create(this, stage)).GetComponent<PartyPodium>();
     }
 
     /// <summary>From the scoreboard: the podium at once, the rounds left unplayed.</summary>
@@ -201,8 +203,7 @@ public sealed class PartyRun : IPracticeRound
         if (_padWatch is not null) _world.Destroy(_padWatch);
         _padWatch = null;
         _play.Finish();
-        _together = null;
-        _world.Services.Remove<HeadToHeadRound>();
+        DropTogether();
         _world.Services.Remove<PartyRun>();
         _world.Log.Info("The party ends");
     }
@@ -248,17 +249,18 @@ public sealed class PartyRun : IPracticeRound
     }
 
     /// <summary>A round every player plays at once gets their seats (each device's own keys, hat and colour) through
-    /// the services while it loads and runs.</summary>
+    /// the services while it loads and runs. A built-in player's seat has keys only the mini-game's built-in player
+    /// presses.</summary>
     private void Together()
     {
-        _together = null;
-        _world.Services.Remove<HeadToHeadRound>();
+        DropTogether();
         if (!PlaysTogether(Game, Players)) return;
         var seats = new HeadToHeadSeat[Players.Count];
         for (int i = 0; i < seats.Length; i++)
         {
             var player = Players[i];
-            seats[i] = new HeadToHeadSeat(player.Name, new SeatKeys(_world, player.Device), player.Hat, player.Look.Colour);
+            IPlayKeys keys = player.Device.Kind == PartyDeviceKind.BuiltIn ? new BuiltInKeys(_world.Clock) : new SeatKeys(_world, player.Device);
+            seats[i] = new HeadToHeadSeat(player.Name, keys, player.Hat, player.Look.Colour);
         }
         _together = new HeadToHeadRound(seats);
         _world.Services.Register(_together);
@@ -283,14 +285,26 @@ public sealed class PartyRun : IPracticeRound
 
     private void SceneUp(Scene scene)
     {
-        if (scene.BuildIndex == _play.Book.SceneIndexOf(Game)) scene.Add(PartyTurnCard.Create(this));
+        if (scene.BuildIndex != _play.Book.SceneIndexOf(Game)) return;
+        var card = PartyTurnCard.Create(this);
+        scene.Add(card);
+        _card = card.GetComponent<PartyTurnCard>();
     }
 
+    private void DropTogether()
+    {
+        _together = null;
+        _world.Services.Remove<HeadToHeadRound>();
+    }
+
+    /// <summary>The round is over with <paramref name="places"/>: points, the round's event and the scoreboard.</summary>
     private void ScoreRound(int[] places)
     {
         LastPlaces = places;
         for (int i = 0; i < Players.Count; i++) Players[i].Points += PartyScoring.PointsFor(LastPlaces[i]);
         _play.Analytics?.LogEvent(RoundEvent, [new("game", Game.Key), new("round", (Round + 1).ToString(CultureInfo.InvariantCulture)), new("winner", Players[PartyScoring.Order(LastPlaces)[0]].Name)]);
+        UIAllGame.I?.EnableTouchUI();
+        _board = _world.Spawn(PartyScoreboard.Create(this)).GetComponent<PartyScoreboard>();
     }
 
     private void SendStart()

@@ -4,7 +4,6 @@ using Engine;
 using Engine.UI;
 using Game.Autoplay;
 using Game.Core;
-using Game.Services;
 using Game.UI;
 
 namespace Game.Party;
@@ -12,18 +11,14 @@ namespace Game.Party;
 /// <summary>After each round: the round's ranking with the figure each player scored and the points it gave, and the
 /// points so far. Any player's action, or the button, goes on; a player's leave key (B, Q, Backspace) or END ends the
 /// party on the podium with the points so far.</summary>
-public sealed class PartyScoreboard : Behaviour
+public sealed class PartyScoreboard : PartyCard
 {
-    public const int CanvasSortOrder = 1000;
     private const float RowHeight = 170f;
-
-    private PartyRun _run = null!;
-    private bool _pressed;
 
     public static SceneObject Create(PartyRun run)
     {
-        var canvas = UIObject.CreateCanvas("PartyScoreboard", CanvasSortOrder);
-        var board = canvas.AddComponent(new PartyScoreboard { _run = run });
+        var board = new PartyScoreboard();
+        var canvas = NewCanvas("PartyScoreboard", board, run);
         UiKit.Backdrop(canvas.Transform, "Dim", Palette.Dim, blocksTouches: true);
         var panel = UiKit.Panel(canvas.Transform, "Card", colour: Palette.Night, anchor: UiKit.Center, position: new Vector2(0f, 40f), size: new Vector2(1000f, 1300f)).Transform;
         string caption = string.Format(CultureInfo.InvariantCulture, "ROUND {0}/{1}", run.Round + 1, run.Games.Count);
@@ -65,33 +60,22 @@ public sealed class PartyScoreboard : Behaviour
         UiKit.Title(line, "Total", player.Points.ToString(CultureInfo.InvariantCulture), fontSize: 70f, colour: Color.White, anchor: UiKit.Right, position: new Vector2(-80f, 0f), size: new Vector2(120f, 84f));
     }
 
-    protected override void OnFrame()
-    {
-        if (_pressed || World.Clock.IsHeld) return;
-        var players = _run.Players;
-        for (int i = 0; i < players.Count; i++)
-        {
-            if (players[i].Device.ActionDown(World.Input)) Next();
-            else if (players[i].Device.LeaveDown(World.Input)) End();
-        }
-    }
+    protected override void OnAction(PartyPlayer player) => Next();
+
+    protected override void OnLeave(PartyPlayer player) => End();
 
     /// <summary>Ends the party here: the podium with the points so far.</summary>
     public void End()
     {
-        if (_pressed) return;
-        _pressed = true;
-        ClickSound.Play();
+        if (!Press()) return;
         Destroy(SceneObject);
-        _run.EndEarly();
+        Run.EndEarly();
     }
 
     public void Next()
     {
-        if (_pressed) return;
-        _pressed = true;
-        ClickSound.Play();
+        if (!Press()) return;
         Destroy(SceneObject);
-        _run.NextRound();
+        Run.NextRound();
     }
 }

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.MiniGames;
 
 namespace Game.Party;
@@ -14,31 +15,10 @@ public static class PartyScoring
 
     /// <summary>The place of each score, from 1, in the order given (equal scores share the best place).</summary>
     public static int[] Places(IReadOnlyList<TurnScore> scores, RecordMetric metric)
-    {
-        var places = new int[scores.Count];
-        for (int i = 0; i < scores.Count; i++)
-        {
-            int better = 0;
-            for (int j = 0; j < scores.Count; j++)
-                if (Compare(scores[j], scores[i], metric) < 0) better++;
-            places[i] = better + 1;
-        }
-        return places;
-    }
+        => Placing.Places(scores.Count, (a, b) => Compare(scores[a], scores[b], metric) < 0);
 
     /// <summary>Places of the party by points (more is better), ties shared.</summary>
-    public static int[] Standing(IReadOnlyList<int> totals)
-    {
-        var places = new int[totals.Count];
-        for (int i = 0; i < totals.Count; i++)
-        {
-            int better = 0;
-            for (int j = 0; j < totals.Count; j++)
-                if (totals[j] > totals[i]) better++;
-            places[i] = better + 1;
-        }
-        return places;
-    }
+    public static int[] Standing(IReadOnlyList<int> totals) => Placing.Places(totals.Count, (a, b) => totals[a] > totals[b]);
 
     /// <summary>Indices ordered by place, ties kept in the order given.</summary>
     public static int[] Order(int[] places)

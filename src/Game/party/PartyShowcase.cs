@@ -87,7 +87,7 @@ public sealed class PartyShowcase : Behaviour
         }
         if (IsTogether)
         {
-            if (World.FindFirst<PartyTurnCard>() is not { IsWaiting: true } go) return;
+            if (_run.TurnCard is not { IsWaiting: true } go) return;
             // The card stays up a while first, so it can be pictured too.
             _cardUpFor += Time.DeltaTime;
             if (_cardUpFor < CardSeconds) return;
@@ -95,13 +95,13 @@ public sealed class PartyShowcase : Behaviour
             Destroy(SceneObject);
             return;
         }
-        if (World.FindFirst<PartyPodium>() is not null) Destroy(SceneObject);
-        else if (World.FindFirst<PartyScoreboard>() is { } board)
+        if (_run.Podium is not null) Destroy(SceneObject);
+        else if (_run.Scoreboard is { } board)
         {
             if (_stage == Podium) board.Next();
             else Destroy(SceneObject);
         }
-        else if (World.FindFirst<PartyTurnCard>() is { IsWaiting: true } card)
+        else if (_run.TurnCard is { IsWaiting: true } card)
         {
             card.SceneObject.SetActive(false);
             _run.EndTurn(s_sample[_run.Turn % s_sample.Length]);

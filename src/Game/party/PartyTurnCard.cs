@@ -4,27 +4,22 @@ using Engine;
 using Engine.UI;
 using Game.Autoplay;
 using Game.Core;
-using Game.Services;
 using Game.UI;
 
 namespace Game.Party;
 
 /// <summary>Comes up in place of the start panel before each turn: whose turn it is, the mini-game and its rule, and
-/// that player's controls. Only the player's own action starts the round; a built-in player's or the mouse's turn has a
-/// GO button instead. While the round runs a small tag names whose it is.</summary>
-public sealed class PartyTurnCard : Behaviour
+/// that player's controls. Only the player's own action starts the round; a built-in player's or the mouse's turn, and a
+/// round together with a built-in player in it, has a GO button instead. While the round runs a small tag names whose it is.</summary>
+public sealed class PartyTurnCard : PartyCard
 {
-    public const int CanvasSortOrder = 1000;
-
-    private PartyRun _run = null!;
     private SceneObject _card = null!;
     private SceneObject _tag = null!;
-    private bool _started;
 
     public static SceneObject Create(PartyRun run)
     {
-        var canvas = UIObject.CreateCanvas("PartyTurnCard", CanvasSortOrder);
-        var card = canvas.AddComponent(new PartyTurnCard { _run = run });
+        var card = new PartyTurnCard();
+        var canvas = NewCanvas("PartyTurnCard", card, run);
         var player = run.Current;
         var look = player.Look;
         var cardRoot = UiKit.Fill(canvas.Transform, "Turn");
@@ -45,12 +40,12 @@ public sealed class PartyTurnCard : Behaviour
             UiKit.Text(panel, "Device", player.Device.Label, fontSize: 44f, colour: Palette.Cream.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -665f), size: new Vector2(880f, 60f));
             UiKit.Text(panel, "Controls", player.Device.ControlsLine, fontSize: 42f, colour: Palette.Cream, anchor: UiKit.Top, position: new Vector2(0f, -740f), size: new Vector2(880f, 60f));
         }
-        if (run.IsTogether)
+        if (run.IsTogether && !AnyBuiltIn(run))
         {
             var pill = UiKit.Image(panel, "Prompt", sprite: "panel", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 140f), size: new Vector2(820f, 150f));
             UiKit.Text(pill.Transform, "Caption", "ANYONE: YOUR ACTION TO GO", fontSize: 58f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(0f, 2f), size: new Vector2(780f, 120f));
         }
-        else if (player.Device.Kind is PartyDeviceKind.BuiltIn or PartyDeviceKind.Mouse)
+        else if (run.IsTogether || player.Device.Kind is PartyDeviceKind.BuiltIn or PartyDeviceKind.Mouse)
         {
             var go = UiKit.Button(panel, "Go", "GO", colour: Palette.Teal, anchor: UiKit.Bottom, position: new Vector2(0f, 140f), size: new Vector2(560f, 170f), fontSize: 86f, onClick: card.Go);
             UiKit.MarkForAutoplay(go, AutoPlayRole.Start);
@@ -67,6 +62,14 @@ public sealed class PartyTurnCard : Behaviour
         return canvas;
     }
 
+    /// <summary>A built-in player has no action to press: a round with one in it starts on GO.</summary>
+    private static bool AnyBuiltIn(PartyRun run)
+    {
+        foreach (var player in run.Players)
+            if (player.Device.Kind == PartyDeviceKind.BuiltIn) return true;
+        return false;
+    }
+
     /// <summary>Every player at once: a line each with their badge, name and device's controls.</summary>
     private static void Everyone(Transform panel, PartyRun run)
     {
@@ -81,20 +84,24 @@ public sealed class PartyTurnCard : Behaviour
         }
     }
 
-    /// <summary>Whose round is being played, in their colour under the HUD's top cards, while it runs.</summary>
+    /// <summary>Whose round is being played, in their colour under the HUD's top cards, while it runs. A round together
+    /// has its tag at the left edge instead: centred, it would hide the doll's face in a wide window as the runners
+    /// near her.</summary>
     private static SceneObject PlayingTag(Transform canvas, PartyRun run)
     {
         var player = run.Current;
-        var pill = UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -262f), size: new Vector2(560f, 90f));
+        var pill = run.IsTogether
+            ? UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.TopLeft, position: new Vector2(260f, -262f), size: new Vector2(460f, 90f))
+            : UiKit.Image(canvas, "PlayingTag", sprite: "panel", colour: Palette.Pill, anchor: UiKit.Top, position: new Vector2(0f, -262f), size: new Vector2(560f, 90f));
         if (!run.IsTogether) UiKit.Image(pill.Transform, "Shape", player.Look.Shape, player.Look.Colour, UiKit.Left, new Vector2(50f, 0f), new Vector2(64f, 64f));
         string caption = run.IsTogether ? "ALL TOGETHER" : string.Format(CultureInfo.InvariantCulture, "{0} · TURN {1}/{2}", player.Name, run.Turn + 1, run.Players.Count);
-        UiKit.Text(pill.Transform, "Caption", caption, fontSize: 44f, colour: run.IsTogether ? Palette.Cream : player.Look.Colour, anchor: UiKit.Center, position: new Vector2(run.IsTogether ? 0f : 30f, 2f), size: new Vector2(440f, 70f));
+        UiKit.Text(pill.Transform, "Caption", caption, fontSize: 44f, colour: run.IsTogether ? Palette.Cream : player.Look.Colour, anchor: UiKit.Center, position: new Vector2(run.IsTogether ? 0f : 30f, 2f), size: new Vector2(run.IsTogether ? 400f : 440f, 70f));
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
     }
 
     /// <summary>The card is up, waiting for the player to start.</summary>
-    public bool IsWaiting => !_started;
+    public bool IsWaiting => !IsPressed;
 
     protected override void OnStart()
     {
@@ -102,25 +109,16 @@ public sealed class PartyTurnCard : Behaviour
         GameMaster.I?.GamePlayControl?.PanelStart?.SceneObject.SetActive(false);
     }
 
-    protected override void OnFrame()
+    /// <summary>Only the player whose turn it is starts it; a round together, anyone.</summary>
+    protected override void OnAction(PartyPlayer player)
     {
-        if (_started || World.Clock.IsHeld) return;
-        if (!_run.IsTogether)
-        {
-            if (_run.Current.Device.ActionDown(World.Input)) Go();
-            return;
-        }
-        var players = _run.Players;
-        for (int i = 0; i < players.Count; i++)
-            if (players[i].Device.ActionDown(World.Input)) Go();
+        if (Run.IsTogether || player == Run.Current) Go();
     }
 
     /// <summary>Starts the current player's round.</summary>
     public void Go()
     {
-        if (_started) return;
-        _started = true;
-        ClickSound.Play();
+        if (!Press()) return;
         _card.SetActive(false);
         _tag.SetActive(true);
         GameMaster.I?.StartGame();

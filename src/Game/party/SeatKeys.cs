@@ -6,7 +6,7 @@ namespace Game.Party;
 
 /// <summary>The keys a round reads, as one player's device presses them: the arrows, Space and Enter from the device's
 /// own keys (a keyboard half's, or the pad buttons the round's bindings give them), nothing of any other device. A built-in
-/// player's seat is never laid on the round: it plays on the whole input.</summary>
+/// player has none: in its turn it plays on the whole input, in a round together on keys of its own.</summary>
 public sealed class SeatKeys : IPlayKeys
 {
     private readonly World _world;

@@ -28,8 +28,7 @@ public static class HatDressing
     }
 
     /// <summary>A party player's character: just their own hat, <paramref name="hat"/> of the skin table.</summary>
-    public static SceneObject DressWith(SceneObject character, int hat)
-        => Figure(character).HatSlot.SceneObject.AddChild(HatCatalog.Build(hat));
+    public static void DressWith(SceneObject character, int hat) => Figure(character).SetHat(HatCatalog.Build(hat));
 
     /// <summary>Another character: nine times in ten a random hat of the table, otherwise a bare head with lighter hair.</summary>
     public static CharacterHat DressExtra(SceneObject character)

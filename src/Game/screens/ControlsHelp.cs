@@ -15,7 +15,7 @@ public sealed class ControlsHelp : Behaviour
 {
     public const int CanvasSortOrder = 29800;
     /// <summary>Shows and hides the panel; the gamepad's Select arrives as this key.</summary>
-    public const Key ToggleKey = Key.F1;
+    public const Key ToggleKey = KeyBindings.HelpKey;
 
     private readonly StringBuilder _text = new();
     private IReadOnlyList<IMiniGame> _rounds = [];

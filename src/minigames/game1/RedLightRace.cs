@@ -63,14 +63,15 @@ public sealed class RedLightRace : Behaviour
         var distances = new float[_runners.Length];
         for (int i = 0; i < distances.Length; i++) distances[i] = _runners[i].Distance;
         var places = RedLightStandings.Places(_crossedFrame, distances);
-        if (_round is null) return;
+        int crossedCount = 0;
         for (int i = 0; i < _runners.Length; i++)
         {
             bool crossed = _crossedFrame[i] != 0;
-            _round.Set(i, places[i], crossed, crossed ? _runners[i].SecondsLeftAtFinish : null);
+            if (crossed) crossedCount++;
+            _round?.Set(i, places[i], crossed, crossed ? _runners[i].SecondsLeftAtFinish : null);
         }
-        _round.Decide();
-        Log.Info($"The race is decided: places {string.Join(' ', places)}");
+        _round?.Decide();
+        Log.Info($"The race is decided: places {string.Join(' ', places)}, {crossedCount} of {_runners.Length} crossed");
     }
 
     private IEnumerator End()

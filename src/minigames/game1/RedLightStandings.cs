@@ -8,17 +8,7 @@ public static class RedLightStandings
     /// <param name="crossedFrame">The frame each runner crossed in, 0 for one who did not.</param>
     /// <param name="distance">How far each runner came up the field.</param>
     public static int[] Places(IReadOnlyList<long> crossedFrame, IReadOnlyList<float> distance)
-    {
-        var places = new int[crossedFrame.Count];
-        for (int i = 0; i < places.Length; i++)
-        {
-            int ahead = 0;
-            for (int j = 0; j < places.Length; j++)
-                if (IsAhead(j, i, crossedFrame, distance)) ahead++;
-            places[i] = ahead + 1;
-        }
-        return places;
-    }
+        => Placing.Places(crossedFrame.Count, (a, b) => IsAhead(a, b, crossedFrame, distance));
 
     private static bool IsAhead(int a, int b, IReadOnlyList<long> crossedFrame, IReadOnlyList<float> distance)
     {

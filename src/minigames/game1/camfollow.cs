@@ -11,8 +11,8 @@ public sealed class camfollow : Behaviour
     public float speed;
     public PlayerController? playercont;
     internal bool _isLookAtTarget;
-    /// <summary>Every player's runner when several play at once: the camera follows their middle and pulls back to keep
-    /// them all in view.</summary>
+    /// <summary>Every player's runner when several play at once: the camera follows the rearmost of those still in play
+    /// and pulls back to keep them all in view.</summary>
     internal PlayerController[] _group = [];
     private float _widen = 1f;
     private Camera? _camera;
@@ -25,10 +25,10 @@ public sealed class camfollow : Behaviour
         _camera = GetComponent<Camera>();
         if (_group.Length > 1)
         {
-            var middle = GroupMiddle(out var reach);
-            offset = Transform.Position - middle;
+            var anchor = GroupAnchor(out float reach);
+            offset = Transform.Position - anchor;
             _widen = Widening(reach);
-            Transform.Position = middle + offset * _widen;
+            Transform.Position = anchor + offset * _widen;
         }
     }
 
@@ -55,39 +55,43 @@ public sealed class camfollow : Behaviour
 
     private void FollowGroup()
     {
-        var middle = GroupMiddle(out var reach);
+        var anchor = GroupAnchor(out float reach);
         float k = Math.Clamp(speed * Time.DeltaTime, 0f, 1f);
         _widen += (Widening(reach) - _widen) * k;
         var position = Transform.Position;
-        Transform.Position = position + (middle + offset * _widen - position) * k;
+        Transform.Position = position + (anchor + offset * _widen - position) * k;
     }
 
-    /// <summary>The middle of the runners' spread, and how far the spread reaches from it across and along the field.</summary>
-    private Vector3 GroupMiddle(out Vector2 reach)
+    /// <summary>The point the camera keeps its offset from: the middle of the runners still in play across the field,
+    /// level with the rearmost of them. The one furthest back stands where a lone runner would, and everyone ahead of them is further
+    /// up the view, which looks down the whole field to the doll. Also how far the runners reach across from the
+    /// middle.</summary>
+    private Vector3 GroupAnchor(out float reach)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        // A caught runner has nothing left to steer: the view stays with those still in play, all of them once none is.
+        bool anyInPlay = false;
+        for (int i = 0; i < _group.Length; i++) anyInPlay |= !_group[i].die;
         for (int i = 0; i < _group.Length; i++)
         {
+            if (anyInPlay && _group[i].die) continue;
             var p = _group[i].Transform.Position;
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
-        reach = new Vector2(max.X - min.X, max.Z - min.Z) * 0.5f;
-        return (min + max) * 0.5f;
+        reach = (max.X - min.X) * 0.5f;
+        return new Vector3((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f, min.Z);
     }
 
-    /// <summary>How far the camera's offset stretches so a spread of <paramref name="reach"/> stays in view: across,
-    /// the nearest runner within the sides of the view; along, the rearmost runner stays in front of the camera.</summary>
-    private float Widening(Vector2 reach)
+    /// <summary>How far the camera's offset stretches so runners <paramref name="reach"/> to either side of the middle
+    /// stay within the sides of the view where it is narrowest, at the rearmost runner.</summary>
+    private float Widening(float reach)
     {
         const float margin = 1.5f;
-        float aspect = World.Screen.Aspect;
         float halfFov = (_camera?.FieldOfView ?? 60f) * 0.5f * (MathF.PI / 180f);
-        float tanAcross = MathF.Tan(halfFov) * aspect;
+        float tanAcross = MathF.Tan(halfFov) * World.Screen.Aspect;
         float depth = MathF.Max(1f, -offset.Z);
-        float across = ((reach.X + margin) / tanAcross + reach.Y) / depth;
-        float along = (reach.Y + margin + depth * 0.5f) / depth;
-        return MathF.Max(1f, MathF.Max(across, along));
+        return MathF.Max(1f, (reach + margin) / (tanAcross * depth));
     }
 }

@@ -10,8 +10,7 @@ public sealed class GlassBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
     private static readonly Key[] s_laneKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     internal float _forgetChance = GlassBridgeTuning.AutoForgetChance;
-    internal float _reactionMin = GlassBridgeTuning.AutoReactionMin;
-    internal float _reactionMax = GlassBridgeTuning.AutoReactionMax;
+    internal float _reactionMin = GlassBridgeTuning.AutoReactionMin, _reactionMax = GlassBridgeTuning.AutoReactionMax;
 
     private int[] _remembered = [];
     private int[] _tried = [];

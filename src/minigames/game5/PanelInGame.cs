@@ -4,12 +4,15 @@ namespace Game5;
 public sealed class PanelInGame : PanelBase
 {
     internal UIPowerBar? _uIPowerBar;
+    /// <summary>In a match, the far side's power; the near side's is <see cref="UIPowerBar"/>.</summary>
+    internal UIPowerBar? _farPowerBar;
     internal SceneObject? _warningObject;
     internal Label? _tmpTimeCounter;
     /// <summary>"Tap to pull", shown until the player first pulls at half power.</summary>
     internal SceneObject? _hint;
 
     public UIPowerBar? UIPowerBar => _uIPowerBar;
+    public UIPowerBar? FarPowerBar => _farPowerBar;
 
     public void SetActiveWarning(bool b)
     {

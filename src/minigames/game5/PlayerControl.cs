@@ -119,6 +119,7 @@ public sealed class PlayerControl : Behaviour
         far /= Math.Max(1, _seats.Length - _nearSeats);
         _currentPower = near;
         _panel?.UIPowerBar?.UpdateValue(near);
+        _panel?.FarPowerBar?.UpdateValue(far);
         _panel?.SetActiveWarning(far > near);
         MoveRope(-Math.Clamp((near - far) * 2f, -1f, 1f) * _speedMoveDrag * dt);
         float z = _ropeModel?.Position.Z ?? 0f;
@@ -139,6 +140,7 @@ public sealed class PlayerControl : Behaviour
                 together.Set(i, won ? 1 : winners + 1, won, null);
             }
             together.Decide();
+            Log.Info($"The match is decided: {(nearWon is not { } side ? "a draw" : side ? "the near side wins" : "the far side wins")}");
         }
         if (nearWon == false) GameMaster.I?.GameOver();
         else GameMaster.I?.GameWin();

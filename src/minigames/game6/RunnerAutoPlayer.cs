@@ -12,16 +12,13 @@ public sealed class RunnerAutoPlayer : AutoPlayer<HeldKeyInput>
     private const int Candidates = 19;
 
     /// <summary>How far ahead it looks for candy, and for things in the way.</summary>
-    internal float _lookCandy = 15f;
-    internal float _lookSolid = 10f;
+    internal float _lookCandy = 15f, _lookSolid = 10f;
     internal float _thinkEvery = 0.16f;
     /// <summary>Chance per thought that the runner is distracted for <see cref="_distractedFor"/> seconds.</summary>
-    internal float _distractChance = 0.05f;
-    internal float _distractedFor = 0.7f;
+    internal float _distractChance = 0.05f, _distractedFor = 0.7f;
     /// <summary>The mean seconds between punches of a fight is drawn from this range (about four to seven a second);
     /// each gap varies around it.</summary>
-    internal float _punchGapMin = 0.15f;
-    internal float _punchGapMax = 0.24f;
+    internal float _punchGapMin = 0.15f, _punchGapMax = 0.24f;
     /// <summary>How far off its aim a steer may end, as a hand on a screen would.</summary>
     internal float _aimError = 0.35f;
     /// <summary>Half the runner's width plus a margin, for keeping clear of solid pieces.</summary>

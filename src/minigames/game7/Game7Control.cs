@@ -8,8 +8,7 @@ namespace Game7;
 /// A revive replays the round from a fresh scene.</summary>
 public sealed class Game7Control : GamePlayControl
 {
-    private const float EndWait = 1.5f;
-    private const string TimeUp = "00:00";
+    private static readonly WaitSeconds s_endWait = new(1.5f);
 
     public static Game7Control? I { get; private set; }
 
@@ -24,7 +23,6 @@ public sealed class Game7Control : GamePlayControl
     private HundredthsClock? _clock;
     /// <summary>From the start until either end: a revive reloads the scene, so the clock must not run out again meanwhile.</summary>
     private bool _isRunning;
-    private readonly WaitSeconds _endWait = new(EndWait);
 
     public PanelInGame? MyPanelInGame => _panelInGame;
     public GameLevel Level => _gameLevel;
@@ -102,7 +100,7 @@ public sealed class Game7Control : GamePlayControl
         if (!_isRunning || !IsRoundLive) return;
         if (RunClockUp(ref _timePlay, _gameLevel.Time))
         {
-            _panelInGame?.SetTimeCounter(TimeUp);
+            _panelInGame?.SetTimeCounter(HundredthsClock.TimeUp);
             _panelInGame?.ShowHurry(true);
             GameMaster.I?.GameOver();
             return;
@@ -124,7 +122,7 @@ public sealed class Game7Control : GamePlayControl
         HapticManager.I?.PlayHaptic(HapticTypes.Success);
         EndGame();
         ShowWinEffect();
-        yield return _endWait;
+        yield return s_endWait;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Win, 0);
         GameMaster.I?.LoadResult();
     }
@@ -133,7 +131,7 @@ public sealed class Game7Control : GamePlayControl
     {
         HapticManager.I?.PlayHaptic(HapticTypes.Failure);
         EndGame();
-        yield return _endWait;
+        yield return s_endWait;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);
         ShowReviveOrResult();
     }

@@ -7,13 +7,11 @@ namespace Game7;
 /// player does.</summary>
 public sealed class HammerAutoPlayer : AutoPlayer<TapInput>
 {
-    internal float _reactionMin = 0.18f;
-    internal float _reactionMax = 0.32f;
+    internal float _reactionMin = 0.18f, _reactionMax = 0.32f;
     /// <summary>Chance that a tap lands beside the hole.</summary>
     internal float _missChance = 0.04f;
     /// <summary>Seconds the hand needs between two taps: a practised hand, and a first-timer's.</summary>
-    internal float _tapGap = 0.42f;
-    internal float _newcomerTapGap = 0.53f;
+    internal float _tapGap = 0.42f, _newcomerTapGap = 0.53f;
 
     private Hole[] _holes = [];
     private bool[] _seenOpen = [];

@@ -10,8 +10,7 @@ public sealed class ShapeBridgeAutoPlayer : AutoPlayer<KeyPulseInput>
     private static readonly Key[] s_keys = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     internal float _wrongChance = ShapeBridgeTuning.AutoWrongChance;
-    internal float _reactionMin = ShapeBridgeTuning.AutoReactionMin;
-    internal float _reactionMax = ShapeBridgeTuning.AutoReactionMax;
+    internal float _reactionMin = ShapeBridgeTuning.AutoReactionMin, _reactionMax = ShapeBridgeTuning.AutoReactionMax;
 
     private float _pressAt = -1f;
     private int _planned = -1;

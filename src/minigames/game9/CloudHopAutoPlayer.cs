@@ -12,8 +12,7 @@ public sealed class CloudHopAutoPlayer : AutoPlayer<KeyPulseInput>
     /// <summary>A first-timer leaves hardly any margin: it jumps as soon as the landing looks to be on the cloud.</summary>
     internal float _newcomerMargin = 0.1f;
     /// <summary>Chance per jump that the press comes early or late.</summary>
-    internal float _mistimeChance = 0.05f;
-    internal float _mistimeBy = 0.2f;
+    internal float _mistimeChance = 0.05f, _mistimeBy = 0.2f;
     /// <summary>Seconds from deciding to the press.</summary>
     internal float _reaction = 0.15f;
     /// <summary>Seconds a landing must leave before the cloud reaches the edge.</summary>

@@ -7,7 +7,7 @@ namespace Game9;
 /// loss sequences, which lead to the result scene; a revive puts the climber back on its last cloud.</summary>
 public sealed class Game9Control : GamePlayControl
 {
-    private const float EndWait = 1.5f;
+    private static readonly WaitSeconds s_endWait = new(1.5f);
     private const string TimeUp = "0:00";
 
     public static Game9Control? I { get; private set; }
@@ -25,7 +25,6 @@ public sealed class Game9Control : GamePlayControl
     private CountdownTexts? _clock;
     internal float _timeLeft;
     private bool _isRunning;
-    private readonly WaitSeconds _endWait = new(EndWait);
 
     public PanelInGame? MyPanelInGame => _panelInGame;
     public GameLevel Level => _gameLevel;
@@ -142,7 +141,7 @@ public sealed class Game9Control : GamePlayControl
             player._animator?.SetBool("IsWin", true);
             _camera?.ShowWin(player.Transform.Position);
         }
-        yield return _endWait;
+        yield return s_endWait;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Win, 0);
         GameMaster.I?.LoadResult();
     }
@@ -151,7 +150,7 @@ public sealed class Game9Control : GamePlayControl
     {
         _isRunning = false;
         HapticManager.I?.PlayHaptic(HapticTypes.Failure);
-        yield return _endWait;
+        yield return s_endWait;
         MyLib.SoundManager.I?.PlaySoundFX(CategorySound.Fx_Lose, 0);
         ShowReviveOrResult();
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.MiniGames;
 using Game.Party;
 using Game.Tests.Minigames.Game1;
@@ -10,7 +11,7 @@ using Game1;
 namespace Game.Tests.Party;
 
 /// <summary>Which rounds the party plays all at once: a mini-game made for that many players together, when each of
-/// them has a device of their own.</summary>
+/// them has a device of their own (a built-in player's keys are its own).</summary>
 public sealed class PartyTogetherTests
 {
     private static readonly PartyDevice s_pad0 = PartyDevice.Gamepad(0), s_pad1 = PartyDevice.Gamepad(1), s_left = PartyDevice.LeftKeys,
@@ -22,8 +23,9 @@ public sealed class PartyTogetherTests
         { [s_left, s_right], true },
         { [s_pad0, s_mouse, s_left], true },
         { [s_mouse, s_mouse], false },
-        { [s_pad0, s_builtIn], false },
-        { [s_builtIn, s_builtIn, s_builtIn], false },
+        { [s_pad0, s_builtIn], true },
+        { [s_builtIn, s_builtIn, s_builtIn], true },
+        { [s_builtIn, s_mouse, s_mouse], false },
     };
 
     private static PartyPlayer[] Seat(PartyDevice[] devices)
@@ -108,6 +110,65 @@ public sealed class PartyTogetherTests
         Assert.Equal([2, 2, 1, 2], run.LastPlaces);
         Assert.Equal([2, 2, 3, 2], run.Totals());
         Assert.All(run.Scores, score => Assert.False(score.Won));
+        run.Finish();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APadPulledOutInARaceHoldsEveryoneUntilAPadTakesTheSeatAndThenRunsThatRunner(int takesOver)
+    {
+        using var game = new RedLightTestWorld();
+        game.Input.SetPadConnected(0, true);
+        game.Input.SetPadConnected(1, true);
+        game.ShowLobby();
+        var book = game.World.Services.Get<RecordBook>()!;
+        var players = Seat([s_pad0, s_pad1, s_left, s_right]);
+        var run = PartyRun.Begin(game.World, players, [book.Games[0]], PartyLevel.Easy);
+        game.RunUntil(() => game.World.FindFirst<PartyTurnCard>() is { IsWaiting: true } && UIAllGame.I is { IsBusy: false }, "the card for everyone");
+        game.Host.StepFrame();
+        game.Input.KeyDown(Key.Space);
+        game.Host.StepFrame();
+        game.Input.KeyUp(Key.Space);
+        game.RunUntil(() => game.Player.GmRun && !game.Doll.animcor, "the first green light");
+        var runners = game.Race.Runners;
+        var watch = game.World.FindFirst<PartyPadWatch>()!;
+
+        game.Input.SetPadConnected(1, false);
+        game.Host.StepFrame();
+        Assert.Same(players[1], watch.Waiting);
+        Assert.True(game.World.Clock.IsHeld);
+        Assert.Equal("P1'S PAD IS OUT", game.World.FindObject("PadOutCaption")!.GetComponent<Label>()!.Text);
+        // Held, nobody runs: not even on a device still in.
+        float held = runners[2].Transform.Position.Z;
+        game.Input.KeyDown(Key.W);
+        game.Host.StepFrames(20);
+        game.Input.KeyUp(Key.W);
+        Assert.Equal(held, runners[2].Transform.Position.Z, 3);
+
+        game.Input.SetPadConnected(takesOver, true);
+        game.Input.PadDown(takesOver, PadButton.A);
+        game.Host.StepFrame();
+        game.Input.PadUp(takesOver, PadButton.A);
+        game.Host.StepFrame();
+        Assert.Null(watch.Waiting);
+        Assert.False(game.World.Clock.IsHeld);
+        Assert.Equal(PartyDevice.Gamepad(takesOver), players[1].Device);
+        Assert.Equal(TypeStateGame.Playing, GameMaster.I!.TypeStateGame);
+
+        // The pad that took the seat runs the seat's runner, and only that one.
+        game.RunUntil(() => !game.Doll.animcor, "green light");
+        var before = new float[runners.Count];
+        for (int i = 0; i < before.Length; i++) before[i] = runners[i].Transform.Position.Z;
+        game.Input.PadDown(takesOver, PadButton.Up);
+        game.Host.StepFrames(20);
+        game.Input.PadUp(takesOver, PadButton.Up);
+        for (int i = 0; i < runners.Count; i++)
+        {
+            float ran = runners[i].Transform.Position.Z - before[i];
+            if (i == 1) Assert.True(ran > 0.5f, $"pad {takesOver + 1} runs runner 1 ({ran} m)");
+            else Assert.Equal(0f, ran, 3);
+        }
         run.Finish();
     }
 }

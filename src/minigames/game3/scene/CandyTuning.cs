@@ -23,26 +23,20 @@ internal static class CandyTuning
     public static readonly System.Numerics.Vector3 PlateParking = new(300f, -300f, 0f);
     public const float PlateParkingGap = 3f;
 
-    public const float PlateRadius = 0.7f;
-    public const float PlateThickness = 0.05f;
+    public const float PlateRadius = 0.7f, PlateThickness = 0.05f;
     /// <summary>Width of the pressed outline, each side of the line.</summary>
     public const float GrooveHalfWidth = 0.014f;
     /// <summary>Pieces of the ring round the shape.</summary>
     public const int OuterPieces = 8;
     /// <summary>How far each piece's collider sits from the outline, and its radius: the needle's tip meets it as it
     /// passes along the line.</summary>
-    public const float ColliderInset = 0.05f;
-    public const float ColliderRadius = 0.07f;
+    public const float ColliderInset = 0.05f, ColliderRadius = 0.07f;
 
     /// <summary>Table top height and size; the cases' size, rows and spacing.</summary>
     public const float TableTop = 0.92f;
     public static readonly Vector2 TableSize = new(7.4f, 4.6f);
-    public const float CaseSize = 1.62f;
-    public const float CaseHeight = 0.16f;
-    public const float CaseFloor = 0.02f;
-    public const float CaseGap = 1.9f;
-    public const float BackRowZ = 1.0f;
-    public const float FrontRowZ = -1.0f;
+    public const float CaseSize = 1.62f, CaseHeight = 0.16f, CaseFloor = 0.02f, CaseGap = 1.9f;
+    public const float BackRowZ = 1.0f, FrontRowZ = -1.0f;
     /// <summary>Layer of the cases' colliders, the only ones a tap can pick.</summary>
     public const int CaseLayer = 9;
 
@@ -57,54 +51,36 @@ internal static class CandyTuning
     public static readonly Vector3 FlyOverTarget = new(-0.4f, TableTop + 0.3f, 1.2f);
     /// <summary>The lobby looks down on the tins from above the table's front, tilted up enough that the player stands
     /// between the start panel's DAY card and its title.</summary>
-    public static readonly Vector3 LobbyPosition = new(0f, 7.2f, -6.2f);
-    public static readonly Vector3 LobbyEuler = new(41f, 0f, 0f);
-    public static readonly Vector3 AfterPathPosition = new(0f, 6.5f, -6.8f);
-    public static readonly Vector3 AfterPathEuler = new(38f, 0f, 0f);
-    public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -0.3f);
-    public static readonly Vector3 ChooseEuler = new(88f, 0f, 0f);
+    public static readonly Vector3 LobbyPosition = new(0f, 7.2f, -6.2f), LobbyEuler = new(41f, 0f, 0f);
+    public static readonly Vector3 AfterPathPosition = new(0f, 6.5f, -6.8f), AfterPathEuler = new(38f, 0f, 0f);
+    public static readonly Vector3 ChoosePosition = new(0f, TableTop + 9.0f, -0.3f), ChooseEuler = new(88f, 0f, 0f);
     public const float FieldOfView = 64f;
 
     /// <summary>The character stands behind the table facing the camera; the win view looks at it across the tins.</summary>
     public static readonly Vector3 PlayerPosition = new(-0.95f, 0f, 3.0f);
     public const float PlayerYaw = 180f;
-    public static readonly Vector3 WinPosition = new(-0.8f, 3.7f, -4.6f);
-    public static readonly Vector3 WinEuler = new(19f, -1f, 0f);
+    public static readonly Vector3 WinPosition = new(-0.8f, 3.7f, -4.6f), WinEuler = new(19f, -1f, 0f);
 
     /// <summary>The hall round the table: walls this far out, this tall, painted with the big circle, triangle and square.</summary>
-    public const float WallDistance = 11f;
-    public const float WallHeight = 14f;
+    public const float WallDistance = 11f, WallHeight = 14f;
 
-    public static readonly Color Sky = Color.FromHex(0x2E3B4E);
-    public static readonly Color Wall = Color.FromHex(0x3FA7A0);
-    public static readonly Color WallBand = Color.FromHex(0x2F8580);
-    public static readonly Color WallShape = Color.FromHex(0xF6C1D3);
-    public static readonly Color Floor = Color.FromHex(0x4C5A6B);
-    public static readonly Color FloorLine = Color.FromHex(0x56657A);
-    public static readonly Color TableWood = Color.FromHex(0x7A5236);
-    public static readonly Color TableEdge = Color.FromHex(0x5E3D27);
-    public static readonly Color Cloth = Color.FromHex(0x2F7D6B);
-    public static readonly Color Tin = Color.FromHex(0xBFC7D0);
-    public static readonly Color TinInside = Color.FromHex(0x8E98A4);
-    public static readonly Color Lid = Color.FromHex(0xE8457A);
-    public static readonly Color LidRim = Color.FromHex(0xC7305F);
-    public static readonly Color LidMark = Color.FromHex(0xF6E7C8);
-    public static readonly Color Marker = Palette.Sunshine;
-    public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
+    public static readonly Color Sky = Color.FromHex(0x2E3B4E),
+        Wall = Color.FromHex(0x3FA7A0), WallBand = Color.FromHex(0x2F8580), WallShape = Color.FromHex(0xF6C1D3),
+        Floor = Color.FromHex(0x4C5A6B), FloorLine = Color.FromHex(0x56657A);
+    public static readonly Color TableWood = Color.FromHex(0x7A5236), TableEdge = Color.FromHex(0x5E3D27),
+        Cloth = Color.FromHex(0x2F7D6B);
+    public static readonly Color Tin = Color.FromHex(0xBFC7D0), TinInside = Color.FromHex(0x8E98A4),
+        Lid = Color.FromHex(0xE8457A), LidRim = Color.FromHex(0xC7305F), LidMark = Color.FromHex(0xF6E7C8);
+    public static readonly Color Marker = Palette.Sunshine, PlayerSuit = Color.FromHex(0x22B573);
 
     /// <summary>Honeycomb toffee: a golden middle that browns towards the rim, and the darker pressed line.</summary>
-    public static readonly Color CandyLight = Color.FromHex(0xF0B452);
-    public static readonly Color Candy = Color.FromHex(0xE39E3B);
-    public static readonly Color CandyRim = Color.FromHex(0xB76E24);
-    public static readonly Color CandySide = Color.FromHex(0xA8611E);
-    public static readonly Color Groove = Color.FromHex(0x7E4516);
+    public static readonly Color CandyLight = Color.FromHex(0xF0B452), Candy = Color.FromHex(0xE39E3B), CandyRim = Color.FromHex(0xB76E24),
+        CandySide = Color.FromHex(0xA8611E), Groove = Color.FromHex(0x7E4516);
     /// <summary>Small air bubbles in the toffee, a little lighter and a little darker than the candy.</summary>
-    public static readonly Color BubbleLight = Color.FromHex(0xF7C777);
-    public static readonly Color BubbleDark = Color.FromHex(0xC98530);
+    public static readonly Color BubbleLight = Color.FromHex(0xF7C777), BubbleDark = Color.FromHex(0xC98530);
     public const int BubblesPerPiece = 14;
 
-    public static readonly Color NeedleSteel = Color.FromHex(0xD7DEE6);
-    public static readonly Color NeedleHead = Palette.HudAlarm;
+    public static readonly Color NeedleSteel = Color.FromHex(0xD7DEE6), NeedleHead = Palette.HudAlarm;
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
     public static readonly SunLook Sunlight = new(new Vector3(58f, 28f, 0f), 0.74f, new Color(0.55f, 0.56f, 0.62f), new Color(0.4f, 0.37f, 0.35f));

@@ -22,8 +22,7 @@ internal static class MarblesTuning
     public const float SuccessForce = 1000f;
     /// <summary>Elevation of the throw, in degrees, and the length of the direction vector: with a marble of mass 1 a force
     /// of 1000 over one 0.02 s step leaves the hand at 20 × this many units per second.</summary>
-    public const float ThrowAngle = 45f;
-    public const float ThrowScale = 0.318f;
+    public const float ThrowAngle = 45f, ThrowScale = 0.318f;
     public static Vector3 ThrowDirection => Vector3.Normalize(new Vector3(0f, MathF.Sin(ThrowAngle * MathF.PI / 180f), MathF.Cos(ThrowAngle * MathF.PI / 180f))) * ThrowScale;
 
     // Where things stand.
@@ -32,8 +31,8 @@ internal static class MarblesTuning
     public const float HoleDistance = 5f;
     /// <summary>The play camera stands behind the thrower looking down the yard to this share of the hole's distance;
     /// the start view stands further back and higher at the same point, so the thrower shows above TAP TO PLAY.</summary>
-    public static readonly Vector3 PlayCameraPosition = new(1.1f, 5f, -3.1f);
-    public static readonly Vector3 StartCameraPosition = new(1.1f, 7.4f, -6.4f);
+    public static readonly Vector3 PlayCameraPosition = new(1.1f, 5f, -3.1f),
+        StartCameraPosition = new(1.1f, 7.4f, -6.4f);
     public const float CameraLookShare = 0.86f;
     /// <summary>The hole's marker floats this far above the sand, so the marbles the level puts inside it (half a unit
     /// below the marker) rest on the pit floor and those around it (0.15 above) just drop onto the sand.</summary>
@@ -41,51 +40,32 @@ internal static class MarblesTuning
     public const float HoleRadius = 0.5f;
     public const int HoleSides = 16;
     public const float PitDepth = 0.45f;
-    public static readonly Vector2 EnemyX = new(-0.9f, 0.9f);
-    public static readonly Vector2 EnemyZ = new(0.8f, 1.7f);
+    public static readonly Vector2 EnemyX = new(-0.9f, 0.9f), EnemyZ = new(0.8f, 1.7f);
 
     // The yard.
-    public const float YardHalfWidth = 3.2f;
-    public const float YardBack = -2.2f;
-    public const float YardFront = 10f;
-    public const float BoardHeight = 0.4f;
-    public const float FarWallHeight = 1.8f;
+    public const float YardHalfWidth = 3.2f, YardBack = -2.2f, YardFront = 10f;
+    public const float BoardHeight = 0.4f, FarWallHeight = 1.8f;
 
     // Marbles.
-    public const float MarbleRadius = 0.15f;
-    public const float MarbleMass = 1f;
-    public const float MarbleFriction = 0.6f;
-    public const float MarbleBounce = 0.2f;
+    public const float MarbleRadius = 0.15f, MarbleMass = 1f, MarbleFriction = 0.6f, MarbleBounce = 0.2f;
     /// <summary>Spin fades fast, so a marble rolling on the sand slows down (friction ties its roll to its spin).</summary>
     public const float MarbleAngularDrag = 14f;
     public const float MarbleDrag = 0.25f;
-    public const float FakeFriction = 2f;
-    public const float SandFriction = 1f;
-    public const float BoardBounce = 0.2f;
+    public const float FakeFriction = 2f, SandFriction = 1f, BoardBounce = 0.2f;
 
     // Colours.
-    public static readonly Color Sky = Color.FromHex(0xA7D8F0);
-    public static readonly Color Sand = Color.FromHex(0xE2C48E);
-    public static readonly Color SandDark = Color.FromHex(0xC9A56C);
-    public static readonly Color SandScuff = Color.FromHex(0xD6B47C);
-    public static readonly Color Soil = Color.FromHex(0x6B4A2E);
-    public static readonly Color SoilDeep = Color.FromHex(0x3E2A1A);
-    public static readonly Color Grass = Color.FromHex(0x8DBF5A);
-    public static readonly Color Leaves = Color.FromHex(0x6FA646);
-    public static readonly Color Board = Color.FromHex(0xB9784A);
-    public static readonly Color BoardDark = Color.FromHex(0x8E5634);
-    public static readonly Color Wall = Color.FromHex(0xF1E4CF);
-    public static readonly Color WallPink = Color.FromHex(0xE8457A);
-    public static readonly Color WallTeal = Color.FromHex(0x1FA39A);
-    public static readonly Color Chalk = Color.FromHex(0xFFFFFF);
-    public static readonly Color Pebble = Color.FromHex(0xA89A88);
+    public static readonly Color Sky = Color.FromHex(0xA7D8F0),
+        Sand = Color.FromHex(0xE2C48E), SandDark = Color.FromHex(0xC9A56C), SandScuff = Color.FromHex(0xD6B47C),
+        Soil = Color.FromHex(0x6B4A2E), SoilDeep = Color.FromHex(0x3E2A1A),
+        Grass = Color.FromHex(0x8DBF5A), Leaves = Color.FromHex(0x6FA646);
+    public static readonly Color Board = Color.FromHex(0xB9784A), BoardDark = Color.FromHex(0x8E5634),
+        Wall = Color.FromHex(0xF1E4CF), WallPink = Color.FromHex(0xE8457A), WallTeal = Color.FromHex(0x1FA39A),
+        Chalk = Color.FromHex(0xFFFFFF), Pebble = Color.FromHex(0xA89A88);
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);
     /// <summary>The player's marbles: clear blue glass with a yellow swirl.</summary>
-    public static readonly Color PlayerGlass = Color.FromHex(0x3FA9F5);
-    public static readonly Color PlayerSwirl = Color.FromHex(0xFFE14D);
+    public static readonly Color PlayerGlass = Color.FromHex(0x3FA9F5), PlayerSwirl = Color.FromHex(0xFFE14D);
     /// <summary>The rivals' marbles: red glass with white bands.</summary>
-    public static readonly Color EnemyGlass = Color.FromHex(0xE0353F);
-    public static readonly Color EnemyBand = Color.FromHex(0xFFF4E8);
+    public static readonly Color EnemyGlass = Color.FromHex(0xE0353F), EnemyBand = Color.FromHex(0xFFF4E8);
     public static readonly Color Trail = Color.FromHex(0xBFE6FF);
 
     /// <summary>The sun: direction, strength and ambient light.</summary>

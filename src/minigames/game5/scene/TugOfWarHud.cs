@@ -3,7 +3,9 @@ using Game.UI;
 namespace Game5;
 
 /// <summary>The tug-of-war display: the clock at the top, the power bar near the bottom with its half mark, the
-/// low-power warning (red, with words and an icon, not colour alone), the how-to hint and the revive offer.</summary>
+/// low-power warning (red, with words and an icon, not colour alone), the how-to hint and the revive offer. In a match
+/// each side has a power bar of its own under its players' names, the far side's at the top, and the rope meter's ends
+/// carry the sides' leaders' names.</summary>
 internal static class TugOfWarHud
 {
     public const int SortOrder = 10;
@@ -12,8 +14,12 @@ internal static class TugOfWarHud
     private const float BarWidth = 820f;
 
 
-    public static PanelInGame Build(Scene scene, Transform rope, out PannelReviveNew revive, bool match = false)
+    /// <summary>Above a power bar's frame: a side's captions sit here.</summary>
+    private const float CaptionY = 34f;
+
+    public static PanelInGame Build(Scene scene, Transform rope, out PannelReviveNew revive, HeadToHeadSeat[]? near = null, HeadToHeadSeat[]? far = null)
     {
+        bool match = near is not null && far is not null;
         var canvas = UIObject.CreateCanvas("TugHud", SortOrder);
         var root = canvas.Transform;
 
@@ -26,8 +32,9 @@ internal static class TugOfWarHud
         UiKit.Text(inGame.Transform, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -62f), size: new Vector2(300f, 44f), bold: true);
         var clock = UiKit.Text(inGame.Transform, "Clock", "45:00", fontSize: 92f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -138f), size: new Vector2(330f, 110f), bold: true);
 
-        var bar = PowerBar(inGame.Transform);
-        Meter(inGame.Transform, rope);
+        var bar = PowerBar(inGame.Transform, UiKit.Bottom, 300f, near);
+        var farBar = match ? PowerBar(inGame.Transform, UiKit.Top, -450f, far) : null;
+        Meter(inGame.Transform, rope, near is { Length: > 0 } ? near[0] : null, far is { Length: > 0 } ? far[0] : null);
 
         var hint = UiKit.Text(inGame.Transform, "Hint", "", fontSize: 52f, colour: Color.White, anchor: UiKit.Bottom, position: new Vector2(0f, 120f), size: new Vector2(1000f, 70f), bold: true);
         if (match) hint.Text = "EVERYONE: YOUR ACTION, FAST, TO PULL!";
@@ -38,6 +45,7 @@ internal static class TugOfWarHud
         var panel = inGame.AddComponent(new PanelInGame
         {
             _uIPowerBar = bar,
+            _farPowerBar = farBar,
             _warningObject = warning,
             _tmpTimeCounter = clock,
             _hint = hint.SceneObject,
@@ -72,8 +80,8 @@ internal static class TugOfWarHud
     }
 
     /// <summary>The rope meter on the right edge: "THEM" and the enemy's red end at the top, "YOU" and the player's green
-    /// end at the bottom, the ribbon marker between.</summary>
-    private static void Meter(Transform parent, Transform rope)
+    /// end at the bottom, the ribbon marker between; in a match the ends carry the leaders' names in their colours.</summary>
+    private static void Meter(Transform parent, Transform rope, HeadToHeadSeat? nearLeader, HeadToHeadSeat? farLeader)
     {
         const float half = 300f;
         var meter = UiKit.Image(parent, "RopeMeter", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.7f), anchor: new Vector2(1f, 0.5f), position: new Vector2(-70f, 120f), size: new Vector2(60f, 2f * half + 60f));
@@ -82,20 +90,31 @@ internal static class TugOfWarHud
         CueTint.On(UiKit.Image(t, "EnemyEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Center, position: new Vector2(0f, half), size: new Vector2(44f, 12f)), TugOfWarTuning.EnemyLineCue);
         CueTint.On(UiKit.Image(t, "PlayerEnd", sprite: SpriteLibrary.White, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Center, position: new Vector2(0f, -half), size: new Vector2(44f, 12f)), TugOfWarTuning.PlayerLineCue);
         UiKit.Image(t, "Centre", sprite: SpriteLibrary.White, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(36f, 6f));
-        CueTint.On(UiKit.Text(t, "Them", "THEM", fontSize: 32f, colour: TugOfWarTuning.EnemyLine, anchor: UiKit.Top, position: new Vector2(0f, 40f), size: new Vector2(160f, 44f), bold: true), TugOfWarTuning.EnemyLineCue)
-            .ShadowColor = Color.Black.WithAlpha(0.5f);
-        CueTint.On(UiKit.Text(t, "You", "YOU", fontSize: 32f, colour: TugOfWarTuning.PlayerLine, anchor: UiKit.Bottom, position: new Vector2(0f, -40f), size: new Vector2(160f, 44f), bold: true), TugOfWarTuning.PlayerLineCue)
-            .ShadowColor = Color.Black.WithAlpha(0.5f);
+        EndLabel(t, "Them", farLeader, "THEM", UiKit.Top, 40f, TugOfWarTuning.EnemyLine, TugOfWarTuning.EnemyLineCue);
+        EndLabel(t, "You", nearLeader, "YOU", UiKit.Bottom, -40f, TugOfWarTuning.PlayerLine, TugOfWarTuning.PlayerLineCue);
         var marker = UiKit.Image(t, "Ribbon", sprite: "circle", colour: TugOfWarTuning.Ribbon, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(50f, 50f));
         meter.SceneObject.AddComponent(new RopeMeter { _rope = rope, _marker = marker.SceneObject.Rect(), _range = new Vector2(-half, half) });
     }
 
-    private static UIPowerBar PowerBar(Transform parent)
+    /// <summary>One end of the meter: the side's word alone, or its leader's name in the leader's colour.</summary>
+    private static void EndLabel(Transform meter, string name, HeadToHeadSeat? leader, string word, Vector2 anchor, float y, Color colour, CueColour cue)
     {
-        var frame = UiKit.Image(parent, "PowerBar", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.85f), anchor: UiKit.Bottom, position: new Vector2(0f, 300f), size: new Vector2(BarWidth + 40f, 110f));
+        var label = UiKit.Text(meter, name, leader?.Name ?? word, fontSize: 32f, colour: leader?.Colour ?? colour, anchor: anchor, position: new Vector2(0f, y), size: new Vector2(160f, 44f), bold: true);
+        if (leader is null) CueTint.On(label, cue);
+        label.ShadowColor = Color.Black.WithAlpha(0.5f);
+    }
+
+    /// <summary>A power bar; in a match, <paramref name="side"/>'s players' names over it, each in their colour.</summary>
+    private static UIPowerBar PowerBar(Transform parent, Vector2 anchor, float y, HeadToHeadSeat[]? side)
+    {
+        var frame = UiKit.Image(parent, side is null ? "PowerBar" : anchor == UiKit.Top ? "FarPowerBar" : "NearPowerBar", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.85f), anchor: anchor, position: new Vector2(0f, y), size: new Vector2(BarWidth + 40f, 110f));
         var t = frame.Transform;
-        UiKit.Text(t, "Caption", "POWER", fontSize: 40f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(-BarWidth * 0.5f + 90f, 34f), size: new Vector2(220f, 50f), bold: true)
-            .ShadowColor = Color.Black.WithAlpha(0.4f);
+        if (side is null)
+        {
+            UiKit.Text(t, "Caption", "POWER", fontSize: 40f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(-BarWidth * 0.5f + 90f, CaptionY), size: new Vector2(220f, 50f), bold: true)
+                .ShadowColor = Color.Black.WithAlpha(0.4f);
+        }
+        else SideNames(t, side);
         UiKit.Image(t, "Track", sprite: "panel", colour: TugOfWarTuning.BarTrack, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
         var fill = UiKit.Image(t, "Fill", sprite: "panel", colour: TugOfWarTuning.PowerFill, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(BarWidth, 66f));
         fill.FillMethod = FillMethod.Horizontal;
@@ -108,7 +127,7 @@ internal static class TugOfWarHud
         left.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI * 0.5f);
         var right = UiKit.Image(t, "ArrowBottom", sprite: "arrow", colour: Palette.Sunshine, anchor: UiKit.Center, position: new Vector2(0f, -62f), size: new Vector2(46f, 46f));
         right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
-        UiKit.Text(t, "PullLabel", "PULL", fontSize: 40f, colour: Palette.Sunshine, anchor: UiKit.Top, position: new Vector2(BarWidth * 0.25f, 34f), size: new Vector2(220f, 50f), bold: true)
+        UiKit.Text(t, "PullLabel", "PULL", fontSize: 40f, colour: Palette.Sunshine, anchor: UiKit.Top, position: new Vector2(BarWidth * 0.25f, CaptionY), size: new Vector2(220f, 50f), bold: true)
             .ShadowColor = Color.Black.WithAlpha(0.4f);
 
         var line = UiKit.Image(t, "Line", sprite: SpriteLibrary.White, colour: Color.White, anchor: UiKit.Center, position: new Vector2(-BarWidth * 0.5f, 0f), size: new Vector2(16f, 96f));
@@ -120,5 +139,24 @@ internal static class TugOfWarHud
             _rightArrow = right.SceneObject.Rect(),
             _posRangle = new Vector2(-BarWidth * 0.5f, BarWidth * 0.5f),
         });
+    }
+
+    /// <summary>"ANNA & BEN" over a side's bar, each name in its player's colour, from the bar's left end.</summary>
+    private static void SideNames(Transform bar, HeadToHeadSeat[] side)
+    {
+        const float nameWidth = 170f, andWidth = 50f;
+        float x = -BarWidth * 0.5f;
+        for (int i = 0; i < side.Length; i++)
+        {
+            if (i > 0)
+            {
+                UiKit.Text(bar, "And" + i, "&", fontSize: 40f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(x + andWidth * 0.5f, CaptionY), size: new Vector2(andWidth, 50f), bold: true)
+                    .ShadowColor = Color.Black.WithAlpha(0.4f);
+                x += andWidth;
+            }
+            UiKit.Text(bar, "Name" + i, side[i].Name, fontSize: 40f, colour: side[i].Colour, anchor: UiKit.Top, position: new Vector2(x + nameWidth * 0.5f, CaptionY), size: new Vector2(nameWidth, 50f), bold: true, align: i == 0 ? HorizontalAlignment.Left : HorizontalAlignment.Center)
+                .ShadowColor = Color.Black.WithAlpha(0.6f);
+            x += nameWidth;
+        }
     }
 }

@@ -41,7 +41,7 @@ public static class TugOfWarScene
 
         scene.Add(Cameras(ropeModel.Transform));
 
-        var panel = TugOfWarHud.Build(scene, ropeModel.Transform, out var revive, match: together is not null);
+        var panel = TugOfWarHud.Build(scene, ropeModel.Transform, out var revive, near, far);
 
         var control = new Game5Control
         {

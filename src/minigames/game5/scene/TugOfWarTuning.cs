@@ -14,8 +14,7 @@ internal static class TugOfWarTuning
 
     public const int TeamSize = 5;
     /// <summary>Rope-local distance of each team's first member from the centre, and between members.</summary>
-    public const float FrontZ = 9.3f;
-    public const float Spacing = 1.1f;
+    public const float FrontZ = 9.3f, Spacing = 1.1f;
     /// <summary>Members stand on alternate sides of the rope.</summary>
     public const float SideOffset = 0.3f;
     /// <summary>Degrees each member is turned away from the rope.</summary>
@@ -23,53 +22,37 @@ internal static class TugOfWarTuning
     /// <summary>Light, so the fixed throw carries even the last of a team over the edge.</summary>
     public const float MemberMass = 2f;
 
-    public const float RopeHeight = 0.95f;
-    public const float RopeHalfLength = 15.5f;
-    public const float RopeThickness = 0.1f;
+    public const float RopeHeight = 0.95f, RopeHalfLength = 15.5f, RopeThickness = 0.1f;
 
     /// <summary>The platforms end this far from the centre line; the gap between them is twice this.</summary>
     public const float GapHalf = 4f;
-    public const float PlatformLength = 24f;
-    public const float PlatformHalfWidth = 4.2f;
-    public const float PitDepth = 10f;
+    public const float PlatformLength = 24f, PlatformHalfWidth = 4.2f, PitDepth = 10f;
 
     public const float CameraFollow = 3f;
     /// <summary>The win view: above and behind the winners, looking over them down into the gap.</summary>
-    public static readonly Vector3 WinCameraAt = new(3f, 9.5f, -26f);
-    public static readonly Vector3 WinCameraLook = new(0f, -3f, -3f);
+    public static readonly Vector3 WinCameraAt = new(3f, 9.5f, -26f), WinCameraLook = new(0f, -3f, -3f);
     /// <summary>The camera follows the rope this far either way, and no further (it would back into the end walls).</summary>
     public const float CameraFollowLimit = 2f;
 
-    public static readonly Color Sky = Color.FromHex(0x27334F);
-    public static readonly Color PlatformTop = Color.FromHex(0xA89584);
-    public static readonly Color PlatformSide = Color.FromHex(0x8E7A62);
-    public static readonly Color EdgeStripe = Color.FromHex(0xF2D23C);
-    public static readonly Color EdgeDark = Color.FromHex(0x2A2A30);
-    public static readonly Color PitFloor = Color.FromHex(0x6A4A52);
-    public static readonly Color PitWall = Color.FromHex(0x4E3C4A);
-    public static readonly Color HallWall = Color.FromHex(0x3A4A6E);
-    public static readonly Color HallStripe = Color.FromHex(0xE8457A);
-    public static readonly Color Rope = Color.FromHex(0xC9A064);
-    public static readonly Color Ribbon = Palette.HudAlarm;
-    public static readonly Color CentreLine = Color.FromHex(0xFFFFFF);
-    public static readonly Color PlayerLine = Color.FromHex(0x22B573);
-    public static readonly Color EnemyLine = Palette.HudAlarm;
-    public static readonly Color PlayerTeam = Color.FromHex(0x22B573);
-    public static readonly Color EnemyTeam = Color.FromHex(0xD9453B);
-    public static readonly Color PlayerMarker = Palette.Sunshine;
+    public static readonly Color Sky = Color.FromHex(0x27334F),
+        PlatformTop = Color.FromHex(0xA89584), PlatformSide = Color.FromHex(0x8E7A62),
+        EdgeStripe = Color.FromHex(0xF2D23C), EdgeDark = Color.FromHex(0x2A2A30),
+        PitFloor = Color.FromHex(0x6A4A52), PitWall = Color.FromHex(0x4E3C4A),
+        HallWall = Color.FromHex(0x3A4A6E), HallStripe = Color.FromHex(0xE8457A);
+    public static readonly Color Rope = Color.FromHex(0xC9A064), Ribbon = Palette.HudAlarm,
+        CentreLine = Color.FromHex(0xFFFFFF), PlayerLine = Color.FromHex(0x22B573), EnemyLine = Palette.HudAlarm;
+    public static readonly Color PlayerTeam = Color.FromHex(0x22B573), EnemyTeam = Color.FromHex(0xD9453B),
+        PlayerMarker = Palette.Sunshine;
 
     /// <summary>The sun: direction, strength and ambient light.</summary>
     public static readonly SunLook Sunlight = new(new Vector3(50f, -30f, 0f), 0.8f, new Color(0.5f, 0.54f, 0.66f), new Color(0.36f, 0.32f, 0.36f));
 
     /// <summary>The power bar's fill and the track behind it.</summary>
-    public static readonly Color PowerFill = Color.FromHex(0x3DDC84);
-    public static readonly Color BarTrack = Color.FromHex(0x4A4560);
+    public static readonly Color PowerFill = Color.FromHex(0x3DDC84), BarTrack = Color.FromHex(0x4A4560);
 
     /// <summary>Us and them: the teams' suits, their end lines and the rope meter's ends and words.</summary>
-    public static readonly CueColour PlayerTeamCue = new(PlayerTeam, SafeCues.Go);
-    public static readonly CueColour EnemyTeamCue = new(EnemyTeam, SafeCues.Stop);
-    public static readonly CueColour PlayerLineCue = new(PlayerLine, SafeCues.Go);
-    public static readonly CueColour EnemyLineCue = new(EnemyLine, SafeCues.Stop);
+    public static readonly CueColour PlayerTeamCue = new(PlayerTeam, SafeCues.Go), EnemyTeamCue = new(EnemyTeam, SafeCues.Stop),
+        PlayerLineCue = new(PlayerLine, SafeCues.Go), EnemyLineCue = new(EnemyLine, SafeCues.Stop);
     /// <summary>The slipping warning's sign and glow.</summary>
     public static readonly CueColour WarningCue = new(Palette.HudAlarm, SafeCues.Stop);
 

@@ -8,53 +8,35 @@ internal static class HammerTuning
 {
     /// <summary>Seconds a hole stays open when nobody hits it.</summary>
     public const float HoleOpenSeconds = 0.8f;
-    /// <summary>Centre-to-centre distance of the holes.</summary>
-    public const float HoleSpacing = 5.6f;
-    /// <summary>Width of an opening: the two doors are 2 wide each.</summary>
-    public const float OpeningWidth = 4f;
-    /// <summary>Height of each hole's click box, centred on the board's top.</summary>
-    public const float ClickBoxHeight = 0.6f;
-    /// <summary>The figures are scaled up so that head and chest clear the board when they are up.</summary>
-    public const float FigureScale = 2.4f;
-    /// <summary>The figure stands this far below its pivot, so a big one still hides under the shut doors.</summary>
-    public const float FigureDrop = -0.5f;
+    /// <summary>The holes: centre-to-centre distance, the width of an opening (the two doors are 2 wide each), and the
+    /// height of each hole's click box, centred on the board's top.</summary>
+    public const float HoleSpacing = 5.6f, OpeningWidth = 4f, ClickBoxHeight = 0.6f;
+    /// <summary>The figures are scaled up so that head and chest clear the board when they are up, and stand this far
+    /// below their pivot, so a big one still hides under the shut doors.</summary>
+    public const float FigureScale = 2.4f, FigureDrop = -0.5f;
     /// <summary>Seconds closed for a hole the level gives no rhythm.</summary>
     public const float FallbackInterval = 3f;
     /// <summary>The clock turns red below this many seconds.</summary>
     public const float HurrySeconds = 5f;
     /// <summary>The clock's throb over those seconds: its largest scale and the time of one swell.</summary>
-    public const float HurryThrob = 1.15f;
-    public const float HurryThrobSeconds = 0.25f;
+    public const float HurryThrob = 1.15f, HurryThrobSeconds = 0.25f;
 
     public static readonly Vector3 HammerOffset = new(0f, 2.2f, -4.6f);
-    public static readonly Vector3 SwingStart = new(-50f, 0f, 0f);
-    public static readonly Vector3 SwingEnd = new(6f, 0f, 0f);
-    public const float SwingSeconds = 0.12f;
-    public const float HammerShowSeconds = 0.4f;
+    public static readonly Vector3 SwingStart = new(-50f, 0f, 0f), SwingEnd = new(6f, 0f, 0f);
+    public const float SwingSeconds = 0.12f, HammerShowSeconds = 0.4f;
 
-    public static readonly Vector3 CameraPosition = new(0f, 23.5f, -25f);
-    public static readonly Vector3 CameraAngles = new(42f, 0f, 0f);
+    public static readonly Vector3 CameraPosition = new(0f, 23.5f, -25f), CameraAngles = new(42f, 0f, 0f);
     public const float CameraFieldOfView = 58f;
 
-    public static readonly Color Sky = Color.FromHex(0x8FD3F4);
-    public static readonly Color Floor = Color.FromHex(0x6BBF59);
-    public static readonly Color BoardTop = Color.FromHex(0xF6C945);
-    public static readonly Color BoardSide = Color.FromHex(0xE08E2B);
-    public static readonly Color BoardLeg = Color.FromHex(0x9A5B2E);
-    public static readonly Color Rim = Color.FromHex(0xE8457A);
-    public static readonly Color Pit = Color.FromHex(0x2A1E3A);
-    public static readonly Color PitFloor = Color.FromHex(0x1A1226);
-    public static readonly Color Door = Color.FromHex(0x3C8DDB);
-    public static readonly Color DoorStripe = Color.FromHex(0xFFFFFF);
-    public static readonly Color BarBack = Color.FromHex(0x2A1E3A);
-    public static readonly Color BarFill = Palette.Mint;
-    public static readonly Color HitRing = Color.FromHex(0xFFF3A0);
+    public static readonly Color Sky = Color.FromHex(0x8FD3F4), Floor = Color.FromHex(0x6BBF59),
+        BoardTop = Color.FromHex(0xF6C945), BoardSide = Color.FromHex(0xE08E2B), BoardLeg = Color.FromHex(0x9A5B2E), Rim = Color.FromHex(0xE8457A),
+        Pit = Color.FromHex(0x2A1E3A), PitFloor = Color.FromHex(0x1A1226), Door = Color.FromHex(0x3C8DDB), DoorStripe = Color.FromHex(0xFFFFFF),
+        BarBack = Color.FromHex(0x2A1E3A), BarFill = Palette.Mint, HitRing = Color.FromHex(0xFFF3A0);
     /// <summary>The ring over the hole the arrows or the d-pad point at.</summary>
     public static readonly Color Cursor = Palette.SkyBlue;
     public static readonly Vector3 CursorOffset = new(0f, 0.35f, 0f);
-    public static readonly Color HammerHead = Palette.HudAlarm;
-    public static readonly Color HammerCap = Palette.Sunshine;
-    public static readonly Color HammerHandle = Color.FromHex(0xF4E4C8);
+    public static readonly Color HammerHead = Palette.HudAlarm, HammerCap = Palette.Sunshine,
+        HammerHandle = Color.FromHex(0xF4E4C8);
     public static readonly Color Bush = Color.FromHex(0x3E9A4A);
 
     public static readonly Color[] Suits =

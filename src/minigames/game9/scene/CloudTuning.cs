@@ -10,10 +10,8 @@ internal static class CloudTuning
     public const int SkyRows = 14;
     public const float RowGap = 3f;
     public const int CloudsPerRow = 8;
-    public const float CloudHalfWidth = 1.9f;
-    public const float StartHalfWidth = 3.2f;
-    public const float JumpSeconds = 0.5f;
-    public const float JumpLift = 1.2f;
+    public const float CloudHalfWidth = 1.9f, StartHalfWidth = 3.2f;
+    public const float JumpSeconds = 0.5f, JumpLift = 1.2f;
     /// <summary>How far past a cloud's drawn edge a landing is still caught: the feet reach over it.</summary>
     public const float LandingGrace = 0.35f;
     /// <summary>A climber carried past this x falls off the sky.</summary>
@@ -23,33 +21,26 @@ internal static class CloudTuning
     public const float ReviveSeconds = 10f;
     public const float DeadZoneY = -20f;
 
-    public static readonly Vector3 CameraOffset = new(0f, 3.5f, -22f);
-    public static readonly Vector3 CameraAngles = new(-4f, 0f, 0f);
+    public static readonly Vector3 CameraOffset = new(0f, 3.5f, -22f), CameraAngles = new(-4f, 0f, 0f);
     public const float CameraFieldOfView = 60f;
     /// <summary>Until the first climb the camera frames the start cloud and the goal row: this much sky below the start
     /// row (room for the start panel's buttons, so the player stands above them) and above the goal row (room for the
     /// display's cards).</summary>
-    public const float OverviewBelow = 22f;
-    public const float OverviewAbove = 10f;
+    public const float OverviewBelow = 22f, OverviewAbove = 10f;
 
     /// <summary>The landing ring: its size, where it sits from the landing spot, bright when a jump now lands.</summary>
     public const float MarkerSize = 1.5f;
     public static readonly Vector3 MarkerOffset = new(0f, 0.55f, -1.3f);
-    public static readonly Color MarkerCatch = Palette.Mint;
-    public static readonly Color MarkerMiss = Palette.Rose;
-    public static readonly CueColour MarkerCatchCue = new(MarkerCatch, SafeCues.Go);
-    public static readonly CueColour MarkerMissCue = new(MarkerMiss, SafeCues.Stop);
+    public static readonly Color MarkerCatch = Palette.Mint, MarkerMiss = Palette.Rose;
+    public static readonly CueColour MarkerCatchCue = new(MarkerCatch, SafeCues.Go),
+        MarkerMissCue = new(MarkerMiss, SafeCues.Stop);
 
-    public static readonly Color Sky = Color.FromHex(0x7CC6F2);
-    public static readonly Color Cloud = Color.FromHex(0xFFFFFF);
-    public static readonly Color CloudShade = Color.FromHex(0xB9CBE6);
-    public static readonly Color StartCloud = Color.FromHex(0xFFF3D6);
-    public static readonly Color TopCloud = Color.FromHex(0xFFE27A);
-    public static readonly Color FarCloud = Color.FromHex(0xBFE2F8);
-    public static readonly Color NearCloud = Color.FromHex(0xE4F3FD);
-    public static readonly Color Sun = Color.FromHex(0xFFD84A);
-    public static readonly Color SunGlow = Color.FromHex(0xFFF0A8);
-    public static readonly Color EdgeMark = Color.FromHex(0xE8457A);
+    public static readonly Color Sky = Color.FromHex(0x7CC6F2),
+        Cloud = Color.FromHex(0xFFFFFF), CloudShade = Color.FromHex(0xB9CBE6),
+        StartCloud = Color.FromHex(0xFFF3D6), TopCloud = Color.FromHex(0xFFE27A),
+        FarCloud = Color.FromHex(0xBFE2F8), NearCloud = Color.FromHex(0xE4F3FD),
+        Sun = Color.FromHex(0xFFD84A), SunGlow = Color.FromHex(0xFFF0A8),
+        EdgeMark = Color.FromHex(0xE8457A);
     /// <summary>How much of the clouds beyond the dashed edges the sky veil hides.</summary>
     public const float OffLaneHazeAlpha = 0.7f;
     public static readonly Color PlayerSuit = Color.FromHex(0x22B573);

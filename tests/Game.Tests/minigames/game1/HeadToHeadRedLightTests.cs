@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.MiniGames;
 using Game.Party;
 using Game.Scenes;
@@ -115,6 +116,59 @@ public sealed class HeadToHeadRedLightTests : IDisposable
         Forward(0, false);
         Assert.True(Runners[0].Transform.Position.Z > before[0] + 0.5f, "a runner still in plays on");
         Assert.False(Runners[0].die);
+    }
+
+    /// <summary>Puts runner i at <paramref name="at"/>[i] (across, along the field), then lets the camera settle.</summary>
+    private void Spread(Vector2[] at)
+    {
+        for (int i = 0; i < Runners.Count; i++) Runners[i].Transform.Position = new Vector3(at[i].X, Runners[i].Transform.Position.Y, at[i].Y);
+        _game.Host.StepFrames(180);
+    }
+
+    private Camera Camera => _game.World.FindFirst<camfollow>()!.GetComponent<Camera>()!;
+
+    /// <summary>Both the feet and the head of runner <paramref name="seat"/> are on screen, clear of the hint along the
+    /// bottom.</summary>
+    private void AssertInView(int seat)
+    {
+        var screen = _game.World.Screen;
+        var feet = Runners[seat].Transform.Position;
+        foreach (var point in new[] { feet, feet + new Vector3(0f, 1.8f, 0f) })
+        {
+            var at = Camera.WorldToScreenPoint(point);
+            Assert.True(at.Z > 0f, $"runner {seat} is in front of the camera");
+            Assert.InRange(at.X, 0f, screen.Width);
+            Assert.InRange(at.Y, 0f, screen.Height * 0.92f);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheCameraPullsBackToKeepRunnersSpreadUpAndAcrossTheFieldInView(int width, int height)
+    {
+        _game.World.Screen.Width = width;
+        _game.World.Screen.Height = height;
+        // From one at the start on the left edge to one a step short of the line on the right.
+        float line = RedLightLayout.FinishZ - RedLightLayout.FinishDepth * 0.5f;
+        float start = Runners[0].Transform.Position.Z;
+        Spread([new(-10f, start), new(10f, line - 1f), new(0f, line - 20f), new(6f, start + 5f)]);
+        for (int i = 0; i < Runners.Count; i++) AssertInView(i);
+    }
+
+    [Fact]
+    public void ARunnerCaughtAtTheBackIsLeftBehindAndTheViewStaysWithThoseStillInPlay()
+    {
+        float start = Runners[0].Transform.Position.Z;
+        Spread([new(-3f, start + 20f), new(3f, start + 25f), new(0f, start), new(6f, start + 30f)]);
+        _game.RunUntilLook();
+        _game.RunUntil(() => _game.Doll.isStartCountDie, "the look is armed");
+        Forward(2, true);
+        _game.RunUntil(() => Runners[2].die, "runner 2 caught");
+        Forward(2, false);
+        _game.Host.StepFrames(180);
+        Assert.True(Camera.Transform.Position.Z > Runners[2].Transform.Position.Z, "the camera has moved on past the caught runner");
+        foreach (int seat in new[] { 0, 1, 3 }) AssertInView(seat);
     }
 
     [Fact]

@@ -11,9 +11,9 @@ namespace Game.Tests.Minigames.Game1;
 /// input drives the keys the stick reads. Given seats, the round is a race of several players at once.</summary>
 public sealed class RedLightTestWorld : IDisposable
 {
-    public RedLightTestWorld(bool won = false, int countPlay = 0, bool instantAdverts = false, Func<World, HeadToHeadRound>? together = null)
+    public RedLightTestWorld(bool won = false, int countPlay = 0, bool instantAdverts = false, Func<World, HeadToHeadRound>? together = null, bool autoplay = false)
     {
-        var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts };
+        var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts, Autoplay = autoplay };
         var catalog = new GameCatalog(TestScenes.BuildResult, [new RedLightMiniGame()]);
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {

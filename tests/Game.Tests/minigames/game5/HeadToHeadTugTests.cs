@@ -1,7 +1,9 @@
 using Engine;
+using Engine.UI;
 using Game.MiniGames;
 using Game.Party;
 using Game.Scenes;
+using Game5;
 
 namespace Game.Tests.Minigames.Game5;
 
@@ -58,6 +60,34 @@ public sealed class HeadToHeadTugTests
                 else Assert.Equal(0f, power[i]);
             }
         }
+    }
+
+    [Fact]
+    public void EachSideHasAPowerBarUnderItsPlayersNamesAndTheMeterNamesTheLeaders()
+    {
+        var (game, _) = Match(s_four);
+        using (game)
+        {
+            for (int i = 0; i < 10; i++) Tap(game, s_four[2]);
+            var panel = game.Panel;
+            Assert.Equal(0f, panel.UIPowerBar!._fill!.FillAmount);
+            Assert.Equal(game.Pull.SeatPower[2] / 2f, panel.FarPowerBar!._fill!.FillAmount, 4);
+            Assert.True(panel.FarPowerBar._fill.FillAmount > 0f, "the far side's bar shows its pull");
+
+            string[] nearNames = Texts(panel.UIPowerBar.SceneObject), farNames = Texts(panel.FarPowerBar.SceneObject);
+            Assert.Equal(["P0", "&", "P1", "PULL"], nearNames);
+            Assert.Equal(["P2", "&", "P3", "PULL"], farNames);
+            var meter = game.World.FindFirst<RopeMeter>()!.SceneObject;
+            Assert.Equal(["P2", "P0"], Texts(meter));
+        }
+    }
+
+    /// <summary>The labels under <paramref name="root"/>, in order.</summary>
+    private static string[] Texts(SceneObject root)
+    {
+        var texts = new List<string>();
+        foreach (var label in root.GetComponentsInChildren<Label>()) texts.Add(label.Text);
+        return [.. texts];
     }
 
     [Theory]

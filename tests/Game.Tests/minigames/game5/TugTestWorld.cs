@@ -10,9 +10,9 @@ namespace Game.Tests.Minigames.Game5;
 /// pointer and the keys. Given seats, the round is a match of several players at once.</summary>
 public sealed class TugTestWorld : IDisposable
 {
-    public TugTestWorld(bool instantAdverts = false, Func<World, HeadToHeadRound>? together = null)
+    public TugTestWorld(bool instantAdverts = false, Func<World, HeadToHeadRound>? together = null, bool autoplay = false)
     {
-        var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts };
+        var options = new GameOptions { Reachability = new FixedReachability(), ApplicationFolder = null, InstantAdverts = instantAdverts, Autoplay = autoplay };
         var catalog = new GameCatalog(TestScenes.BuildResult, [new TugOfWarMiniGame()]);
         Game = new GameTestWorld(catalog, options: options, beforeLoad: world =>
         {
