@@ -121,6 +121,7 @@ public sealed class PlayerControl : Behaviour
         _panel?.UIPowerBar?.UpdateValue(near);
         _panel?.FarPowerBar?.UpdateValue(far);
         _panel?.SetActiveWarning(far > near);
+        _panel?.SetActiveFarWarning(near > far);
         MoveRope(-Math.Clamp((near - far) * 2f, -1f, 1f) * _speedMoveDrag * dt);
         float z = _ropeModel?.Position.Z ?? 0f;
         if (z >= EndLine) Decide(nearWon: false);
