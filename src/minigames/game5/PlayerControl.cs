@@ -7,7 +7,7 @@ namespace Game5;
 /// times a second) adds power, every other frame drains it.
 /// At half power or more the rope slides toward the player's side; below it toward the enemy, with the warning up and
 /// a light haptic tick every frame. The rope reaching 4.5 on either side ends the round.</summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : RoundBehaviour
 {
     /// <summary>The rope's world z at which the enemy has won; its negative wins for the player.</summary>
     internal const float EndLine = 4.5f;
@@ -31,8 +31,6 @@ public sealed class PlayerControl : Behaviour
     public float CurrentPower => _currentPower;
     public bool IsActive => _isActive;
 
-    private PlayInput? _roundInput;
-
     /// <summary>In a match of several players, each one's own input, the near side's first; empty alone.</summary>
     internal PlayInput[] _seats = [];
     /// <summary>How many of <see cref="_seats"/> pull on the near side.</summary>
@@ -43,9 +41,6 @@ public sealed class PlayerControl : Behaviour
 
     /// <summary>Each player's pulling power in a match, by seat.</summary>
     public IReadOnlyList<float> SeatPower => _seatPower;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     protected override void OnCreate()
     {
