@@ -53,7 +53,8 @@ public sealed class PlayerControl : RoundBehaviour
 
     protected override void OnFrame()
     {
-        if (!_isActive) return;
+        // Paused or decided, nothing hits: asked once here rather than by every read below.
+        if (!_isActive || !RoundInput.IsLive) return;
         for (int i = 0; i < s_keys.Length && i < _holes.Length; i++)
             if (RoundInput.GetKeyDown(s_keys[i]))
             {

@@ -84,10 +84,10 @@ public sealed class PlayerControl : RoundBehaviour
         if (_phase == Phase.Jumping) Drop();
     }
 
-    /// <summary>Starts the jump to the next row; nothing unless standing and in play.</summary>
-    public void Jump()
+    /// <summary>Starts the jump to the next row: asked for only while standing in play, where the round's input is
+    /// read at all.</summary>
+    private void Jump()
     {
-        if (!_isActive || _phase != Phase.Standing || !GamePlayControl.IsRoundLive) return;
         _phase = Phase.Jumping;
         _jumpStarted = Time.Time;
         _jumpFromY = Transform.Position.Y;
