@@ -69,10 +69,7 @@ public sealed class PlayerControl : RoundBehaviour
             PullTogether(dt);
             return;
         }
-        bool pressed = _pull.Read(World, RoundInput.PointerHeld || RoundInput.GetKey(Key.Space), RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space), dt);
-        if (pressed) _currentPower += dt * _speedUpPower;
-        else _currentPower -= dt * _speedDownPower;
-        _currentPower = Math.Clamp(_currentPower, 0f, 1f);
+        _currentPower = Pulled(_currentPower, _pull, RoundInput, dt);
         _panel?.UIPowerBar?.UpdateValue(_currentPower);
 
         if (_currentPower >= 0.5f)
@@ -104,9 +101,7 @@ public sealed class PlayerControl : RoundBehaviour
         float near = 0f, far = 0f;
         for (int i = 0; i < _seats.Length; i++)
         {
-            var seat = _seats[i];
-            bool pressed = _seatPulls[i].Read(World, seat.PointerHeld || seat.GetKey(Key.Space), seat.PointerPressed || seat.GetKeyDown(Key.Space), dt);
-            _seatPower[i] = Math.Clamp(_seatPower[i] + dt * (pressed ? _speedUpPower : -_speedDownPower), 0f, 1f);
+            _seatPower[i] = Pulled(_seatPower[i], _seatPulls[i], _seats[i], dt);
             if (i < _nearSeats) near += _seatPower[i];
             else far += _seatPower[i];
         }
@@ -121,6 +116,13 @@ public sealed class PlayerControl : RoundBehaviour
         float z = _ropeModel?.Position.Z ?? 0f;
         if (z >= EndLine) Decide(nearWon: false);
         else if (z <= -EndLine) Decide(nearWon: true);
+    }
+
+    /// <summary>One frame of one puller's power: a new press (or a held pull's repeat) adds, any other frame drains.</summary>
+    private float Pulled(float power, HeldPull pull, PlayInput input, float dt)
+    {
+        bool pressed = pull.Read(World, input.PointerHeld || input.GetKey(Key.Space), input.PointerPressed || input.GetKeyDown(Key.Space), dt);
+        return Math.Clamp(power + dt * (pressed ? _speedUpPower : -_speedDownPower), 0f, 1f);
     }
 
     /// <summary>The match is over: both players of the winning side share first place, the others share the next;
