@@ -126,15 +126,9 @@ public sealed class BindingsPanel : Behaviour
         {
             var key = (Key)i;
             if (!Input.GetKeyDown(key)) continue;
-            if (KeyBindings.IsFixed(key))
-            {
-                _note.Text = KeyNames.Of(key).ToUpperInvariant() + " STAYS AS IT IS  -  PRESS ANOTHER KEY, OR ESC";
-                return;
-            }
-            var line = _waiting!;
-            var other = _bindings!.Rebind(Set!, line.Binding!, key);
-            Say(line.Binding!, KeyNames.Of(key), other, other is null ? null : KeyNames.Append(_text.Clear(), other.Keys).ToString());
-            StopWaiting();
+            var binding = _waiting!.Binding!;
+            if (KeyBindings.IsFixed(key)) Refuse(KeyNames.Of(key), "KEY");
+            else Took(binding, KeyNames.Of(key), _bindings!.Rebind(Set!, binding, key), pad: false);
             return;
         }
     }
@@ -147,29 +141,30 @@ public sealed class BindingsPanel : Behaviour
             {
                 var button = (PadButton)b;
                 if (!Input.GetPadButtonDown(p, button)) continue;
-                if (KeyBindings.IsFixed(button))
-                {
-                    _note.Text = KeyNames.Of(button).ToUpperInvariant() + " STAYS AS IT IS  -  PRESS ANOTHER BUTTON, OR ESC";
-                    return;
-                }
-                var line = _waiting!;
-                var other = _bindings!.Rebind(Set!, line.Binding!, button);
-                Say(line.Binding!, KeyNames.Of(button), other, other is null ? null : KeyNames.Append(_text.Clear(), other.Pads).ToString());
-                StopWaiting();
+                var binding = _waiting!.Binding!;
+                if (KeyBindings.IsFixed(button)) Refuse(KeyNames.Of(button), "BUTTON");
+                else Took(binding, KeyNames.Of(button), _bindings!.Rebind(Set!, binding, button), pad: true);
                 return;
             }
         }
     }
 
-    /// <summary>What changed, and the warning when the key was another action's.</summary>
-    private void Say(ActionBinding binding, string input, ActionBinding? other, string? otherNow)
+    /// <summary>A key or button that stays as it is: the wait goes on.</summary>
+    private void Refuse(string input, string kind) => _note.Text = input.ToUpperInvariant() + " STAYS AS IT IS  -  PRESS ANOTHER " + kind + ", OR ESC";
+
+    /// <summary>What changed, and the warning when the key was another action's; the wait is over.</summary>
+    private void Took(ActionBinding binding, string input, ActionBinding? other, bool pad)
     {
         string caption = binding.Action.Caption.ToUpperInvariant();
-        _note.Text = other is null
-            ? caption + ": " + input.ToUpperInvariant()
-            : input.ToUpperInvariant() + " WAS " + other.Action.Caption.ToUpperInvariant() + "'S: IT IS NOW " + caption + "'S, AND "
-              + other.Action.Caption.ToUpperInvariant() + " TAKES " + otherNow!.ToUpperInvariant();
+        if (other is null) _note.Text = caption + ": " + input.ToUpperInvariant();
+        else
+        {
+            string otherNow = (pad ? KeyNames.Append(_text.Clear(), other.Pads) : KeyNames.Append(_text.Clear(), other.Keys)).ToString();
+            _note.Text = input.ToUpperInvariant() + " WAS " + other.Action.Caption.ToUpperInvariant() + "'S: IT IS NOW " + caption + "'S, AND "
+                         + other.Action.Caption.ToUpperInvariant() + " TAKES " + otherNow.ToUpperInvariant();
+        }
         Game.Services.ClickSound.Play();
+        StopWaiting();
     }
 
     private void StopWaiting()

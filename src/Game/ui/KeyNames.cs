@@ -15,24 +15,17 @@ public static class KeyNames
 
     /// <summary>Appends the names of <paramref name="keys"/> with <paramref name="separator"/> between them, or "-"
     /// for none.</summary>
-    public static StringBuilder Append(StringBuilder text, IReadOnlyList<Key> keys, string separator = " / ")
-    {
-        if (keys.Count == 0) return text.Append('-');
-        for (int i = 0; i < keys.Count; i++)
-        {
-            if (i > 0) text.Append(separator);
-            text.Append(Of(keys[i]));
-        }
-        return text;
-    }
+    public static StringBuilder Append(StringBuilder text, IReadOnlyList<Key> keys, string separator = " / ") => Join(text, keys, static key => Of(key), separator);
 
-    public static StringBuilder Append(StringBuilder text, IReadOnlyList<PadButton> buttons, string separator = " / ")
+    public static StringBuilder Append(StringBuilder text, IReadOnlyList<PadButton> buttons, string separator = " / ") => Join(text, buttons, static button => Of(button), separator);
+
+    private static StringBuilder Join<T>(StringBuilder text, IReadOnlyList<T> inputs, Func<T, string> nameOf, string separator)
     {
-        if (buttons.Count == 0) return text.Append('-');
-        for (int i = 0; i < buttons.Count; i++)
+        if (inputs.Count == 0) return text.Append('-');
+        for (int i = 0; i < inputs.Count; i++)
         {
             if (i > 0) text.Append(separator);
-            text.Append(Of(buttons[i]));
+            text.Append(nameOf(inputs[i]));
         }
         return text;
     }

@@ -7,7 +7,7 @@ using Game1;
 /// <summary>The player's runner: the stick moves it by velocity inside the field's rectangle; moving while the doll
 /// looks gets it caught (it runs on for 1.5 s, is shot, and the loss is reported 4.1 s after the catch); touching
 /// the finish line wins; the time running out is a catch as well.</summary>
-public sealed class PlayerController : Behaviour
+public sealed class PlayerController : RoundBehaviour
 {
     /// <summary>Seconds on the clock after a revive from a time-out.</summary>
     public const float SecondsAfterTimeOutRevive = 10f;
@@ -46,7 +46,6 @@ public sealed class PlayerController : Behaviour
     private Color _markerColour;
 
     private BoxCollider? _box;
-    private PlayInput? _roundInput;
     private bool _onFinishLine;
     private float _startZ;
 
@@ -189,8 +188,6 @@ public sealed class PlayerController : Behaviour
     private Vector2 Stick => _seatInput is { } seat
         ? joystick is null ? seat.KeyDirection() : seat.Stick(joystick)
         : joystick is null ? Vector2.Zero : RoundInput.Stick(joystick);
-
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     private void Drive()
     {

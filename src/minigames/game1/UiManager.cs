@@ -68,12 +68,6 @@ public sealed class UiManager : Behaviour
         HideRoundReadout();
     }
 
-    /// <summary>The doll keeps switching her lights through the end sequence; they stay hidden once won.</summary>
-    protected override void OnLateFrame()
-    {
-        if (_won && (red is { ActiveSelf: true } || green is { ActiveSelf: true })) HideRoundReadout();
-    }
-
     private void HideRoundReadout()
     {
         red?.SetActive(false);

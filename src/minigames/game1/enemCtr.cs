@@ -80,7 +80,7 @@ public sealed class enemCtr : Behaviour
             endcount = false;
             startturn = false;
             animcor = false;
-            _ui?.green?.SetActive(true);
+            if (_ui is { ShowsWon: false }) _ui.green?.SetActive(true);
             _ui?._redWarning?.SetActive(false);
             HapticManager.I?.PlayHaptic(HapticTypes.Warning);
         }
@@ -128,9 +128,10 @@ public sealed class enemCtr : Behaviour
         startturn = true;
     }
 
+    /// <summary>The doll keeps switching her lights through the end sequence; the signs stay hidden once won.</summary>
     private void ShowLight(bool green)
     {
-        if (_ui is null) return;
+        if (_ui is not { ShowsWon: false }) return;
         _ui.green?.SetActive(green);
         _ui.red?.SetActive(!green);
     }

@@ -7,7 +7,7 @@ namespace Game2;
 
 /// <summary>The character on the bridge: a tap on a pane of the current step (or its lane key) jumps onto it; a
 /// breaking pane drops it into the gap. Its body is frozen without gravity while it stands and jumps.</summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : RoundBehaviour
 {
     private const float RayLength = 100f;
 
@@ -29,11 +29,6 @@ public sealed class PlayerControl : Behaviour
     private Action? _winCallBack;
     private readonly Action _onLanded;
     private readonly Action _onLandedWin;
-
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     public PlayerControl()
     {

@@ -6,7 +6,7 @@ using Game3;
 /// <summary>The needle that carves round the candy's outline while the pointer (or Space) is held, or toggled on. A
 /// long hold makes it shake and then turn unstable; an unstable needle that touches the shape cracks it. Every release
 /// steadies it.</summary>
-public sealed class NeedleControl : Behaviour
+public sealed class NeedleControl : RoundBehaviour
 {
     /// <summary>Where the needle waits, relative to the chosen case.</summary>
     internal Vector3 _offsetPosInit;
@@ -31,11 +31,7 @@ public sealed class NeedleControl : Behaviour
     public int CountPartOutBreak => _countPartOutBreak;
     public IReadOnlyList<DalgonaPartIn> PartInPass => _dalgonaPartInPass;
 
-    private PlayInput? _roundInput;
     private readonly HeldAction _carve = new();
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     protected override void OnCreate() => _animator = GetComponentInChildren<Animator>();
 

@@ -8,7 +8,7 @@ namespace Game3;
 /// <summary>The player's character and the case choice: a tap on a case (a ray from the camera) opens it; on keys,
 /// Left/Right or 1–N move the marker between the cases and Enter opens the marked one. The character hides while
 /// the candy is carved and comes back to cheer at the win.</summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : RoundBehaviour
 {
     private const float RayLength = 100f;
 
@@ -24,11 +24,6 @@ public sealed class PlayerControl : Behaviour
 
     private Animator? _animator;
     private Camera? _camera;
-
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     protected override void OnCreate()
     {

@@ -6,7 +6,7 @@ namespace Game4;
 
 /// <summary>The thrower: charges the power bar while the pointer (or Space) is held, throws on release, and hands out
 /// the next marble once the last one has come to rest.</summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : RoundBehaviour
 {
     /// <summary>Forces in this band would land too close to the success throw, so they are pushed out to its edges.
     /// Thrown into an empty yard, forces from about 880 to 1110 drop into the hole, so the band reaches past both ends
@@ -45,11 +45,6 @@ public sealed class PlayerControl : Behaviour
     private readonly HeldAction _charge = new();
 
     /// <summary>The force a release at power <paramref name="level"/> throws with.</summary>
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
-
     internal static float ForceFor(float level, Vector2 window, float successForce, Vector2 range)
     {
         if (level >= window.X && level <= window.Y) return successForce;

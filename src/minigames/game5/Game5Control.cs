@@ -86,7 +86,7 @@ public sealed class Game5Control : GamePlayControl
         Snap();
         for (int i = 0; i < _enemyTeams.Length; i++) _enemyTeams[i].Lose();
         _playerControl?.Win();
-        _myPanelInGame?.SetActiveWarning(false);
+        _myPanelInGame?.HideWarnings();
         _myPanelInGame?.SetActiveHint(false);
         yield return s_toEnd;
 
@@ -104,7 +104,7 @@ public sealed class Game5Control : GamePlayControl
         Snap();
         for (int i = 0; i < _playerTeams.Length; i++) _playerTeams[i].Lose();
         _playerControl?.Lose();
-        _myPanelInGame?.SetActiveWarning(false);
+        _myPanelInGame?.HideWarnings();
         _myPanelInGame?.SetActiveHint(false);
         yield return s_toEnd;
 

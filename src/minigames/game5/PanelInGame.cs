@@ -7,6 +7,8 @@ public sealed class PanelInGame : PanelBase
     /// <summary>In a match, the far side's power; the near side's is <see cref="UIPowerBar"/>.</summary>
     internal UIPowerBar? _farPowerBar;
     internal SceneObject? _warningObject;
+    /// <summary>In a match, the far side's slipping warning; the near side's is <see cref="_warningObject"/>.</summary>
+    internal SceneObject? _farWarningObject;
     internal Label? _tmpTimeCounter;
     /// <summary>"Tap to pull", shown until the player first pulls at half power.</summary>
     internal SceneObject? _hint;
@@ -14,9 +16,19 @@ public sealed class PanelInGame : PanelBase
     public UIPowerBar? UIPowerBar => _uIPowerBar;
     public UIPowerBar? FarPowerBar => _farPowerBar;
 
-    public void SetActiveWarning(bool b)
+    public void SetActiveWarning(bool b) => Show(_warningObject, b);
+
+    public void SetActiveFarWarning(bool b) => Show(_farWarningObject, b);
+
+    public void HideWarnings()
     {
-        if (_warningObject is not null && _warningObject.ActiveSelf != b) _warningObject.SetActive(b);
+        Show(_warningObject, false);
+        Show(_farWarningObject, false);
+    }
+
+    private static void Show(SceneObject? shown, bool b)
+    {
+        if (shown is not null && shown.ActiveSelf != b) shown.SetActive(b);
     }
 
     public void SetTimeCounter(string str)
@@ -26,6 +38,6 @@ public sealed class PanelInGame : PanelBase
 
     public void SetActiveHint(bool b)
     {
-        if (_hint is not null && _hint.ActiveSelf != b) _hint.SetActive(b);
+        Show(_hint, b);
     }
 }

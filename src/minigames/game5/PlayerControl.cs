@@ -7,7 +7,7 @@ namespace Game5;
 /// times a second) adds power, every other frame drains it.
 /// At half power or more the rope slides toward the player's side; below it toward the enemy, with the warning up and
 /// a light haptic tick every frame. The rope reaching 4.5 on either side ends the round.</summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : RoundBehaviour
 {
     /// <summary>The rope's world z at which the enemy has won; its negative wins for the player.</summary>
     internal const float EndLine = 4.5f;
@@ -31,8 +31,6 @@ public sealed class PlayerControl : Behaviour
     public float CurrentPower => _currentPower;
     public bool IsActive => _isActive;
 
-    private PlayInput? _roundInput;
-
     /// <summary>In a match of several players, each one's own input, the near side's first; empty alone.</summary>
     internal PlayInput[] _seats = [];
     /// <summary>How many of <see cref="_seats"/> pull on the near side.</summary>
@@ -43,9 +41,6 @@ public sealed class PlayerControl : Behaviour
 
     /// <summary>Each player's pulling power in a match, by seat.</summary>
     public IReadOnlyList<float> SeatPower => _seatPower;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     protected override void OnCreate()
     {
@@ -74,10 +69,7 @@ public sealed class PlayerControl : Behaviour
             PullTogether(dt);
             return;
         }
-        bool pressed = _pull.Read(World, RoundInput.PointerHeld || RoundInput.GetKey(Key.Space), RoundInput.PointerPressed || RoundInput.GetKeyDown(Key.Space), dt);
-        if (pressed) _currentPower += dt * _speedUpPower;
-        else _currentPower -= dt * _speedDownPower;
-        _currentPower = Math.Clamp(_currentPower, 0f, 1f);
+        _currentPower = Pulled(_currentPower, _pull, RoundInput, dt);
         _panel?.UIPowerBar?.UpdateValue(_currentPower);
 
         if (_currentPower >= 0.5f)
@@ -109,9 +101,7 @@ public sealed class PlayerControl : Behaviour
         float near = 0f, far = 0f;
         for (int i = 0; i < _seats.Length; i++)
         {
-            var seat = _seats[i];
-            bool pressed = _seatPulls[i].Read(World, seat.PointerHeld || seat.GetKey(Key.Space), seat.PointerPressed || seat.GetKeyDown(Key.Space), dt);
-            _seatPower[i] = Math.Clamp(_seatPower[i] + dt * (pressed ? _speedUpPower : -_speedDownPower), 0f, 1f);
+            _seatPower[i] = Pulled(_seatPower[i], _seatPulls[i], _seats[i], dt);
             if (i < _nearSeats) near += _seatPower[i];
             else far += _seatPower[i];
         }
@@ -121,10 +111,18 @@ public sealed class PlayerControl : Behaviour
         _panel?.UIPowerBar?.UpdateValue(near);
         _panel?.FarPowerBar?.UpdateValue(far);
         _panel?.SetActiveWarning(far > near);
+        _panel?.SetActiveFarWarning(near > far);
         MoveRope(-Math.Clamp((near - far) * 2f, -1f, 1f) * _speedMoveDrag * dt);
         float z = _ropeModel?.Position.Z ?? 0f;
         if (z >= EndLine) Decide(nearWon: false);
         else if (z <= -EndLine) Decide(nearWon: true);
+    }
+
+    /// <summary>One frame of one puller's power: a new press (or a held pull's repeat) adds, any other frame drains.</summary>
+    private float Pulled(float power, HeldPull pull, PlayInput input, float dt)
+    {
+        bool pressed = pull.Read(World, input.PointerHeld || input.GetKey(Key.Space), input.PointerPressed || input.GetKeyDown(Key.Space), dt);
+        return Math.Clamp(power + dt * (pressed ? _speedUpPower : -_speedDownPower), 0f, 1f);
     }
 
     /// <summary>The match is over: both players of the winning side share first place, the others share the next;

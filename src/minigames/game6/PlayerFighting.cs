@@ -5,18 +5,13 @@ namespace Game6;
 
 /// <summary>The runner's fight: the walk from the checkpoint to the fighting spot, and one punch per press (a click,
 /// a tap or Space) while the fight is on.</summary>
-public sealed class PlayerFighting : Behaviour
+public sealed class PlayerFighting : RoundBehaviour
 {
     internal float _damage;
     internal Transform? _posPlayerFight;
     internal Animator? _animator;
     internal bool _isActive;
     private readonly Action _onReachedSpot;
-
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     public PlayerFighting() => _onReachedSpot = OnReachedSpot;
 

@@ -4,7 +4,7 @@ namespace Game6;
 
 /// <summary>Carries the runner forward and steers it sideways: a finger's last movement keeps acting while the finger
 /// stays down (a held finger after a drag drifts on), Left/Right or A/D steer at a constant speed while held.</summary>
-public sealed class PlayerMovement : Behaviour
+public sealed class PlayerMovement : RoundBehaviour
 {
     /// <summary>Drags are measured on a screen of this height, so a swipe moves the runner as far at any window size.</summary>
     public const float ReferenceScreenHeight = 960f;
@@ -20,11 +20,6 @@ public sealed class PlayerMovement : Behaviour
     internal float _leanDegrees = 22f;
     internal float _leanSpeed = 10f;
     private float _lean;
-
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     public void SetActive(bool b)
     {

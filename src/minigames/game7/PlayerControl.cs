@@ -5,7 +5,7 @@ namespace Game7;
 /// <summary>Turns taps into hits: a ray from the main camera through the pointer finds the hole under it; the keys
 /// 1 to 9 hit the holes laid out as on a numeric keypad (7 8 9 on the top row); the arrows (the gamepad's d-pad) move
 /// a cursor over the board and Space or Enter (the gamepad's A) hits the hole under it.</summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : RoundBehaviour
 {
     private const float RayLength = 100f;
     private static readonly Key[] s_keys =
@@ -41,11 +41,6 @@ public sealed class PlayerControl : Behaviour
 
     public bool IsActive => _isActive;
 
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
-
     protected override void OnStart() => _camera = World.Rendering.MainCamera;
 
     public void Active() => _isActive = true;
@@ -58,7 +53,8 @@ public sealed class PlayerControl : Behaviour
 
     protected override void OnFrame()
     {
-        if (!_isActive) return;
+        // Paused or decided, nothing hits: asked once here rather than by every read below.
+        if (!_isActive || !RoundInput.IsLive) return;
         for (int i = 0; i < s_keys.Length && i < _holes.Length; i++)
             if (RoundInput.GetKeyDown(s_keys[i]))
             {

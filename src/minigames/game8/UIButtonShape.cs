@@ -4,7 +4,7 @@ namespace Game8;
 
 /// <summary>A shape button at the bottom of the screen: a press (or its key) makes the jumper hop to the tile of that
 /// shape in the next line, and the button pulses green.</summary>
-public sealed class UIButtonShape : Behaviour
+public sealed class UIButtonShape : RoundBehaviour
 {
     internal Image? _img;
     internal int _id;
@@ -12,11 +12,6 @@ public sealed class UIButtonShape : Behaviour
     internal Key _altKey = Key.None;
 
     private readonly Action _onPulseEnd;
-
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
 
     public UIButtonShape() => _onPulseEnd = OnPulseEnd;
 

@@ -7,7 +7,7 @@ namespace Game9;
 
 /// <summary>The climber: it rides the cloud it stands on; a tap (or Space) makes it jump straight up to the next row.
 /// Landing on a cloud climbs a row; missing, or being carried past the edge of the sky, is a fall.</summary>
-public sealed class PlayerControl : Behaviour
+public sealed class PlayerControl : RoundBehaviour
 {
     private enum Phase { Standing, Jumping, Falling }
 
@@ -61,11 +61,6 @@ public sealed class PlayerControl : Behaviour
     /// <summary>The height of the row above the one stood on.</summary>
     public float NextRowY => RowY(_row + 1);
 
-    private PlayInput? _roundInput;
-
-    /// <summary>What the round may read of the input: nothing paused, nothing the interface took.</summary>
-    private PlayInput RoundInput => _roundInput ??= PlayInput.For(World);
-
     /// <summary>Stands the character on the start cloud for a climb of <paramref name="rows"/> rows.</summary>
     public void Setup(int rows)
     {
@@ -89,10 +84,10 @@ public sealed class PlayerControl : Behaviour
         if (_phase == Phase.Jumping) Drop();
     }
 
-    /// <summary>Starts the jump to the next row; nothing unless standing and in play.</summary>
-    public void Jump()
+    /// <summary>Starts the jump to the next row: asked for only while standing in play, where the round's input is
+    /// read at all.</summary>
+    private void Jump()
     {
-        if (!_isActive || _phase != Phase.Standing || !GamePlayControl.IsRoundLive) return;
         _phase = Phase.Jumping;
         _jumpStarted = Time.Time;
         _jumpFromY = Transform.Position.Y;

@@ -26,7 +26,8 @@ internal static class TugOfWarHud
         var inGame = UIObject.Create("InGame", root);
         inGame.Rect().Stretch();
 
-        var warning = Warning(inGame.Transform);
+        var warning = Warning(inGame.Transform, near, atTop: false);
+        var farWarning = match ? Warning(inGame.Transform, far, atTop: true) : null;
 
         UiKit.Image(inGame.Transform, "ClockBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.78f), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(360f, 170f));
         UiKit.Text(inGame.Transform, "ClockCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -62f), size: new Vector2(300f, 44f), bold: true);
@@ -41,42 +42,73 @@ internal static class TugOfWarHud
         else KeyHint.Attach(hint, "TAP FAST (OR {Space}) TO PULL!").WhenOption(OptionSettings.HoldToPull, 1, "TAP OR HOLD (OR {Space}) TO PULL!");
         hint.ShadowColor = Color.Black.WithAlpha(0.45f);
         hint.SceneObject.SetActive(false);
+        revive = PannelReviveNew.Build(root);
 
         var panel = inGame.AddComponent(new PanelInGame
         {
             _uIPowerBar = bar,
             _farPowerBar = farBar,
             _warningObject = warning,
+            _farWarningObject = farWarning,
             _tmpTimeCounter = clock,
             _hint = hint.SceneObject,
         });
         inGame.SetActive(false);
-
-        revive = PannelReviveNew.Build(root);
         scene.Add(canvas);
         return panel;
     }
 
-    /// <summary>A red glow rising from the bottom edge and a sign over the bar, shown while the power is below half.</summary>
-    private static SceneObject Warning(Transform parent)
+    /// <summary>A red glow rising from the bottom edge and a sign over the bar, shown while the power is below half. In a
+    /// match each side has its own, at its own edge, naming the side's players, so the side that slips is told.</summary>
+    private static SceneObject Warning(Transform parent, HeadToHeadSeat[]? side, bool atTop)
     {
-        var warning = UIObject.Create("Warning", parent);
+        var warning = UIObject.Create(atTop ? "FarWarning" : "Warning", parent);
         warning.Rect().Stretch();
         var glow = UIObject.Create("Glow", warning.Transform);
         var glowRect = glow.Rect();
-        glowRect.AnchorMin = Vector2.Zero;
-        glowRect.AnchorMax = new Vector2(1f, 0.42f);
+        glowRect.AnchorMin = atTop ? new Vector2(0f, 0.58f) : Vector2.Zero;
+        glowRect.AnchorMax = atTop ? Vector2.One : new Vector2(1f, 0.42f);
         glowRect.OffsetMin = Vector2.Zero;
         glowRect.OffsetMax = Vector2.Zero;
         CueTint.On(glow.AddComponent(new Image { Sprite = "fade", Color = Palette.HudAlarm.WithAlpha(0.55f), RaycastTarget = false }), TugOfWarTuning.WarningCue);
-        glow.Transform.LocalScale = new Vector3(1f, -1f, 1f);
+        if (!atTop) glow.Transform.LocalScale = new Vector3(1f, -1f, 1f);
 
-        var sign = CueTint.On(UiKit.Image(warning.Transform, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Bottom, position: new Vector2(0f, 500f), size: new Vector2(760f, 120f)), TugOfWarTuning.WarningCue);
-        UiKit.Image(sign.Transform, "Icon", sprite: "cross", colour: Color.White, anchor: new Vector2(0f, 0.5f), position: new Vector2(70f, 0f), size: new Vector2(84f, 84f));
-        UiKit.Text(sign.Transform, "Text", "SLIPPING! TAP FASTER", fontSize: 58f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(40f, 0f), size: new Vector2(600f, 90f), bold: true);
+        var sign = atTop ? FarSign(warning.Transform, side!) : NearSign(warning.Transform, side);
         sign.SceneObject.AddComponent(new WarningPulse());
         warning.SetActive(false);
         return warning;
+    }
+
+    /// <summary>Over the near bar: "SLIPPING! TAP FASTER", under the side's players' names in a match.</summary>
+    private static Image NearSign(Transform warning, HeadToHeadSeat[]? side)
+    {
+        var sign = CueTint.On(UiKit.Image(warning, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Bottom, position: new Vector2(0f, side is null ? 500f : 520f), size: new Vector2(760f, side is null ? 120f : 170f)), TugOfWarTuning.WarningCue);
+        UiKit.Image(sign.Transform, "Icon", sprite: "cross", colour: Color.White, anchor: UiKit.Left, position: new Vector2(70f, 0f), size: new Vector2(84f, 84f));
+        if (side is null) UiKit.Text(sign.Transform, "Text", "SLIPPING! TAP FASTER", fontSize: 58f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(40f, 0f), size: new Vector2(600f, 90f), bold: true);
+        else
+        {
+            UiKit.Text(sign.Transform, "Names", NamesLine(side), fontSize: 48f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(40f, 36f), size: new Vector2(600f, 64f), bold: true);
+            UiKit.Text(sign.Transform, "Text", "SLIPPING! TAP FASTER", fontSize: 52f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(40f, -30f), size: new Vector2(600f, 70f), bold: true);
+        }
+        return sign;
+    }
+
+    /// <summary>Right under the far bar, one low line clear of the rope meter, so the far side's figures beyond it stay
+    /// in view.</summary>
+    private static Image FarSign(Transform warning, HeadToHeadSeat[] side)
+    {
+        var sign = CueTint.On(UiKit.Image(warning, "Sign", sprite: "panel", colour: Palette.HudAlarm, anchor: UiKit.Top, position: new Vector2(0f, -570f), size: new Vector2(820f, 80f)), TugOfWarTuning.WarningCue);
+        UiKit.Image(sign.Transform, "Icon", sprite: "cross", colour: Color.White, anchor: UiKit.Left, position: new Vector2(50f, 0f), size: new Vector2(56f, 56f));
+        UiKit.Text(sign.Transform, "Text", NamesLine(side) + " SLIPPING! TAP FASTER", fontSize: 38f, colour: Color.White, anchor: UiKit.Center, position: new Vector2(36f, 0f), size: new Vector2(720f, 60f), bold: true);
+        return sign;
+    }
+
+    /// <summary>"ANNA & BEN": a side's players as the signs name them.</summary>
+    private static string NamesLine(HeadToHeadSeat[] side)
+    {
+        string names = side.Length > 0 ? side[0].Name : "";
+        for (int i = 1; i < side.Length; i++) names += " & " + side[i].Name;
+        return names;
     }
 
     /// <summary>The rope meter on the right edge: "THEM" and the enemy's red end at the top, "YOU" and the player's green

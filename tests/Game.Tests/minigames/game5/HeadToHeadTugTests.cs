@@ -82,6 +82,36 @@ public sealed class HeadToHeadTugTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { 2, 3 }, false, "P0 & P1")]
+    [InlineData(new[] { 0, 1 }, true, "P2 & P3 SLIPPING! TAP FASTER")]
+    public void TheSideThatSlipsIsWarnedByItsPlayersNames(int[] pulling, bool farSlips, string named)
+    {
+        var (game, _) = Match(s_four);
+        using (game)
+        {
+            var panel = game.Panel;
+            Assert.False(panel._warningObject!.ActiveSelf || panel._farWarningObject!.ActiveSelf, "level at the start, nobody slips");
+            for (int i = 0; i < 10; i++)
+                foreach (int seat in pulling) Tap(game, s_four[seat]);
+            var shown = farSlips ? panel._farWarningObject! : panel._warningObject;
+            var hidden = farSlips ? panel._warningObject : panel._farWarningObject!;
+            Assert.True(shown.ActiveSelf, "the weaker side's warning is up");
+            Assert.False(hidden.ActiveSelf, "the stronger side is not warned");
+            Assert.Contains(named, Texts(shown));
+        }
+    }
+
+    [Fact]
+    public void AloneTheOneWarningNamesNobody()
+    {
+        using var game = new TugTestWorld();
+        game.StartPlay();
+        game.RunUntil(() => game.Panel._warningObject!.ActiveSelf, "no press, so the player slips");
+        Assert.Null(game.Panel._farWarningObject);
+        Assert.Equal(["SLIPPING! TAP FASTER"], Texts(game.Panel._warningObject!));
+    }
+
     /// <summary>The labels under <paramref name="root"/>, in order.</summary>
     private static string[] Texts(SceneObject root)
     {
