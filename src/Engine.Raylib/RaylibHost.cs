@@ -37,9 +37,10 @@ public sealed partial class RaylibHost : IDisposable
     // then, and play starts with the old scene's garbage gone and nothing young left to promote.
     private const int SettleHeapAfterFrames = 5;
     // A build's objects are all young, and each collection that keeps them copies them all, twice before they are
-    // old. The youngest generation is emptied before a build, so none is due in its steps; again once its steps are
-    // done, as a load piece of its own; and the next generation at the start of the frame after the announcement,
-    // which waits for the activation. The settling after the start then has only the start's objects to move.
+    // old. The youngest generation is emptied once a build's steps are done, as a load piece of its own, and the next
+    // one at the start of the frame after the announcement, which waits for the activation; the settling after the
+    // start then has only the start's objects to move. What the program made before its window opened is made old
+    // there, before the first frame, so the first build's collections do not copy it too.
     private const int YoungestGeneration = 0;
     private const int BuiltSceneGeneration = 1;
     private static readonly Action s_collectYoungest = CollectYoungest;
@@ -124,7 +125,6 @@ public sealed partial class RaylibHost : IDisposable
         _world.Scenes.StepBudgetMs = LoadingStepBudgetMs;
         CodeWarmer.WarmProgramAsync(static assembly => assembly == typeof(Raylib_cs.Raylib).Assembly);
         _world.Scenes.SceneActivated += ScheduleHeapSettle;
-        _world.Scenes.SceneBuildStarting += EmptyYoungestGeneration;
         _world.Scenes.SettleBuiltScene = s_collectYoungest;
         _world.Scenes.SceneBuilt += SchedulePromotion;
         _world.Input.Source = new RaylibInputSource();
@@ -141,6 +141,7 @@ public sealed partial class RaylibHost : IDisposable
         OpenUI();
         _world.Services.Register<IDisplayControl>(this);
         _world.Log.Info($"Window open at {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}");
+        MakeStartUpOld();
     }
 
     /// <summary>One frame: window events, the world step (unless paused), drawing, audio. False once the window is closing.</summary>
@@ -198,9 +199,14 @@ public sealed partial class RaylibHost : IDisposable
 
     private static void CollectYoungest() => GC.Collect(YoungestGeneration, GCCollectionMode.Forced, blocking: true);
 
-    private static void EmptyYoungestGeneration(Scene scene) => CollectYoungest();
-
     private void SchedulePromotion(Scene scene) => _promoteBuiltScene = true;
+
+    // Two full collections: a young survivor moves up one generation in each.
+    private static void MakeStartUpOld()
+    {
+        GC.Collect();
+        GC.Collect();
+    }
 
     private void PromoteBuiltSceneIfDue()
     {
@@ -338,7 +344,6 @@ public sealed partial class RaylibHost : IDisposable
         }
         if (_world.Input.Source is RaylibInputSource) _world.Input.Source = null;
         _world.Scenes.SceneActivated -= ScheduleHeapSettle;
-        _world.Scenes.SceneBuildStarting -= EmptyYoungestGeneration;
         if (_world.Scenes.SettleBuiltScene == s_collectYoungest) _world.Scenes.SettleBuiltScene = null;
         _world.Scenes.SceneBuilt -= SchedulePromotion;
         if (_world.Scenes.PrepareBuiltScene == CodeWarmer.PrepareAsync) _world.Scenes.PrepareBuiltScene = null;

@@ -9,14 +9,14 @@ namespace Engine.Characters;
 /// under it.</summary>
 public static class HumanoidFigure
 {
-    // Each part has a coarser stand-in for a figure small on screen (see LevelOfDetail), where the facets do not show.
-    private static readonly Lazy<Mesh> s_limb = new(() => WithLowDetail(MeshFactory.Capsule(0.5f, 2f, 10, "Limb"), MeshFactory.Capsule(0.5f, 2f, 6, "LimbLow")));
-    private static readonly Lazy<Mesh> s_ball = new(() => WithLowDetail(MeshFactory.Sphere(0.5f, 14, 10, "Ball"), MeshFactory.Sphere(0.5f, 9, 6, "BallLow")));
+    // Each part has coarser stand-ins for a figure small on screen (see LevelOfDetail), where the facets do not show.
+    private static readonly Lazy<Mesh> s_limb = new(() => WithLowDetail(MeshFactory.Capsule(0.5f, 2f, 10, "Limb"), MeshFactory.Capsule(0.5f, 2f, 6, "LimbLow"), MeshFactory.Capsule(0.5f, 2f, 4, "LimbLowest")));
+    private static readonly Lazy<Mesh> s_ball = new(() => WithLowDetail(MeshFactory.Sphere(0.5f, 14, 10, "Ball"), MeshFactory.Sphere(0.5f, 9, 6, "BallLow"), MeshFactory.Sphere(0.5f, 6, 4, "BallLowest")));
     // Eyes, hands and shoes are a few pixels across: a coarser ball looks the same there and keeps a crowd's vertex
     // count (which a software rasteriser pays for on the main thread) about a third lower.
-    private static readonly Lazy<Mesh> s_smallBall = new(() => WithLowDetail(MeshFactory.Sphere(0.5f, 8, 6, "SmallBall"), MeshFactory.Sphere(0.5f, 5, 4, "SmallBallLow")));
-    private static readonly Lazy<Mesh> s_torso = new(() => WithLowDetail(MeshFactory.Capsule(0.5f, 2f, 14, "Torso"), MeshFactory.Capsule(0.5f, 2f, 8, "TorsoLow")));
-    private static readonly Lazy<Mesh> s_hips = new(() => WithLowDetail(MeshFactory.Cylinder(0.5f, 2f, 18, "Hips"), MeshFactory.Cylinder(0.5f, 2f, 8, "HipsLow")));
+    private static readonly Lazy<Mesh> s_smallBall = new(() => WithLowDetail(MeshFactory.Sphere(0.5f, 8, 6, "SmallBall"), MeshFactory.Sphere(0.5f, 5, 4, "SmallBallLow"), MeshFactory.Sphere(0.5f, 4, 3, "SmallBallLowest")));
+    private static readonly Lazy<Mesh> s_torso = new(() => WithLowDetail(MeshFactory.Capsule(0.5f, 2f, 14, "Torso"), MeshFactory.Capsule(0.5f, 2f, 8, "TorsoLow"), MeshFactory.Capsule(0.5f, 2f, 6, "TorsoLowest")));
+    private static readonly Lazy<Mesh> s_hips = new(() => WithLowDetail(MeshFactory.Cylinder(0.5f, 2f, 18, "Hips"), MeshFactory.Cylinder(0.5f, 2f, 8, "HipsLow"), MeshFactory.Cylinder(0.5f, 2f, 6, "HipsLowest")));
 
     public const float Height = 1.86f;
 
@@ -65,8 +65,9 @@ public static class HumanoidFigure
         Part(figure, leg, s_smallBall.Value, BodyPart.Shoes, new Vector3(0f, -0.76f, 0.05f), new Vector3(0.16f, 0.1f, 0.26f));
     }
 
-    private static Mesh WithLowDetail(Mesh mesh, Mesh low)
+    private static Mesh WithLowDetail(Mesh mesh, Mesh low, Mesh lowest)
     {
+        low.LowDetail = lowest;
         mesh.LowDetail = low;
         return mesh;
     }

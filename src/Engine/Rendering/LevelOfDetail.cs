@@ -1,11 +1,15 @@
 namespace Engine.Rendering;
 
-/// <summary>Draws the renderers under its object with their meshes' <see cref="Mesh.LowDetail"/> stand-ins while the
-/// object looks small on screen, the whole group at once, so a crowd far from the camera costs the rasteriser a
-/// fraction of its vertices. A margin above the threshold keeps a group hovering at it from flickering between the two.
+/// <summary>Draws the renderers under its object with coarser stand-ins of their meshes (<see cref="Mesh.LowDetail"/>,
+/// and the stand-in's own for the next level down) while the object looks small on screen, the whole group at once,
+/// so a crowd far from the camera costs the rasteriser a fraction of its vertices. Each level down starts at half the
+/// height on screen of the one before; a margin above each threshold keeps a group hovering at it from flickering.
 /// The drawing backend chooses once a frame through <see cref="RenderRegistry.ChooseDetail"/>.</summary>
 public sealed class LevelOfDetail : Component, IRegistered
 {
+    /// <summary>The most levels below full detail a group goes.</summary>
+    public const int MaxLevels = 4;
+
     [ThreadStatic] private static List<MeshRenderer>? s_found;
 
     private readonly List<(MeshRenderer Renderer, Mesh Detailed)> _parts = new(24);
@@ -14,33 +18,46 @@ public sealed class LevelOfDetail : Component, IRegistered
     /// <summary>How tall the object stands in world units, for its size on screen.</summary>
     public float Size { get; set; } = 2f;
 
-    /// <summary>Below this height on screen, in pixels, the group draws its stand-ins.</summary>
+    /// <summary>Below this height on screen, in pixels, the group draws its first stand-ins.</summary>
     public float LowDetailBelowPixels { get; set; } = 100f;
 
-    /// <summary>How far above the threshold, as a fraction of it, the group must grow to go back to full detail.</summary>
+    /// <summary>How far above a threshold, as a fraction of it, the group must grow to go back up a level.</summary>
     public float Margin { get; set; } = 0.2f;
 
-    public bool IsLowDetail { get; private set; }
+    /// <summary>0 at full detail, one more for each stand-in down.</summary>
+    public int Level { get; private set; }
+
+    public bool IsLowDetail => Level > 0;
 
     int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 
-    /// <summary>Whether a group drawn at <paramref name="isLow"/> should draw its stand-ins at <paramref name="pixels"/>.</summary>
-    public static bool ShouldBeLow(bool isLow, float pixels, float threshold, float margin)
-        => pixels < (isLow ? threshold * (1f + margin) : threshold);
+    /// <summary>The level a group now at <paramref name="current"/> should draw at <paramref name="pixels"/> tall.</summary>
+    public static int LevelFor(int current, float pixels, float threshold, float margin)
+    {
+        int level = 0;
+        float below = threshold;
+        for (int k = 1; k <= MaxLevels; k++, below *= 0.5f)
+        {
+            // Going back up a level takes the margin more.
+            if (pixels >= (k <= current ? below * (1f + margin) : below)) break;
+            level = k;
+        }
+        return level;
+    }
 
     /// <summary>Gathers the renderers again, for parts added or replaced under the object since it was enabled.</summary>
     public void Refresh()
     {
-        bool low = IsLowDetail;
-        Apply(false);
+        int level = Level;
+        Apply(0);
         Gather();
-        Apply(low);
+        Apply(level);
     }
 
     internal void Choose(float pixels)
     {
-        bool low = ShouldBeLow(IsLowDetail, pixels, LowDetailBelowPixels, Margin);
-        if (low != IsLowDetail) Apply(low);
+        int level = LevelFor(Level, pixels, LowDetailBelowPixels, Margin);
+        if (level != Level) Apply(level);
     }
 
     protected override void OnEnable()
@@ -52,7 +69,7 @@ public sealed class LevelOfDetail : Component, IRegistered
     protected override void OnDisable()
     {
         World.Rendering.Remove(this);
-        Apply(false);
+        Apply(0);
     }
 
     private void Gather()
@@ -65,15 +82,26 @@ public sealed class LevelOfDetail : Component, IRegistered
         found.Clear();
     }
 
-    private void Apply(bool low)
+    private void Apply(int level)
     {
-        IsLowDetail = low;
+        Level = level;
         for (int i = 0; i < _parts.Count; i++)
         {
             var (renderer, detailed) = _parts[i];
-            var shown = renderer.Mesh;
-            // A part whose mesh the game replaced since is left as the game set it.
-            if (ReferenceEquals(shown, detailed) || ReferenceEquals(shown, detailed.LowDetail)) renderer.Mesh = low ? detailed.LowDetail : detailed;
+            if (!IsOwnChain(detailed, renderer.Mesh)) continue;
+            // A part with fewer stand-ins stays at its coarsest.
+            var mesh = detailed;
+            for (int k = 0; k < level && mesh.LowDetail is { } lower; k++) mesh = lower;
+            renderer.Mesh = mesh;
         }
+    }
+
+    /// <summary>The renderer still shows one of the part's own meshes: a mesh the game set since is left alone.</summary>
+    private static bool IsOwnChain(Mesh detailed, Mesh? shown)
+    {
+        var mesh = detailed;
+        for (int k = 0; k <= MaxLevels && mesh is not null; k++, mesh = mesh.LowDetail)
+            if (ReferenceEquals(mesh, shown)) return true;
+        return false;
     }
 }

@@ -10,7 +10,7 @@ public sealed class RenderRegistry
     private readonly RegistryList<Camera> _cameras = new(4);
     private readonly RegistryList<DirectionalLight> _lights = new(2);
     private readonly RegistryList<BlobShadow> _shadows = new(64);
-    private readonly RegistryList<LevelOfDetail> _details = new(64);
+    private readonly RegistryList<LevelOfDetail> _details = new(256);
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
     public IReadOnlyList<Camera> Cameras => _cameras.Items;

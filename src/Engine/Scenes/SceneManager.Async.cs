@@ -12,10 +12,6 @@ public sealed partial class SceneManager
     /// what it will draw while the loading image is still up.</summary>
     public event Action<Scene>? SceneBuilt;
 
-    /// <summary>Raised once per background load on its empty scene, before the first step of its build; with a budget,
-    /// it counts as load work of the frame.</summary>
-    public event Action<Scene>? SceneBuildStarting;
-
     /// <summary>Run once a build's steps are all done, as a piece of load work of its own before the scene is announced
     /// (the window collects the young heap there, which the build has just filled). Null (the default, and headless)
     /// runs nothing.</summary>
@@ -124,17 +120,7 @@ public sealed partial class SceneManager
     private bool RunBuildSteps(SceneLoadOperation op)
     {
         var steps = op.Definition.Steps;
-        if (op.Building is null)
-        {
-            if (OverBudget()) return false;
-            op.Building = NewScene(op.Definition);
-            if (SceneBuildStarting is { } starting)
-            {
-                starting(op.Building);
-                _worked = true;
-            }
-        }
-        var scene = op.Building;
+        var scene = op.Building ??= NewScene(op.Definition);
         while (op.NextStep < steps.Count)
         {
             if (OverBudget()) return false;

@@ -6,18 +6,22 @@ namespace Engine.Tests.Rendering;
 
 public class LevelOfDetailTests
 {
-    // Threshold 100 px with a 20% margin: down below 100, back up only above 120.
+    // Threshold 100 px with a 20% margin: a level down below 100, 50, 25…; back up only 20% above each.
     [Theory]
-    [InlineData(false, 150f, false)]
-    [InlineData(false, 100f, false)]
-    [InlineData(false, 99f, true)]
-    [InlineData(true, 99f, true)]
-    [InlineData(true, 110f, true)]
-    [InlineData(true, 119.9f, true)]
-    [InlineData(true, 120.5f, false)]
-    [InlineData(true, 300f, false)]
-    public void TheGroupGoesCoarseBelowTheThresholdAndBackOnlyPastTheMargin(bool isLow, float pixels, bool expected)
-        => Assert.Equal(expected, LevelOfDetail.ShouldBeLow(isLow, pixels, 100f, 0.2f));
+    [InlineData(0, 150f, 0)]
+    [InlineData(0, 100f, 0)]
+    [InlineData(0, 99f, 1)]
+    [InlineData(0, 49f, 2)]
+    [InlineData(0, 10f, 4)]
+    [InlineData(1, 110f, 1)]
+    [InlineData(1, 120.5f, 0)]
+    [InlineData(1, 49f, 2)]
+    [InlineData(2, 55f, 2)]
+    [InlineData(2, 60.5f, 1)]
+    [InlineData(2, 119f, 1)]
+    [InlineData(2, 300f, 0)]
+    public void AGroupGoesDownALevelBelowEachThresholdAndBackOnlyPastTheMargin(int current, float pixels, int expected)
+        => Assert.Equal(expected, LevelOfDetail.LevelFor(current, pixels, 100f, 0.2f));
 
     private static (World World, Camera Camera, SceneObject Figure, LevelOfDetail Detail) Spawn()
     {
@@ -52,8 +56,18 @@ public class LevelOfDetailTests
 
         StandAt(figure, 20f); // 83 px
         world.Rendering.ChooseDetail(camera, 960f);
-        Assert.True(detail.IsLowDetail);
+        Assert.Equal(1, detail.Level);
         for (int i = 0; i < renderers.Length; i++) Assert.Same(detailed[i].LowDetail ?? detailed[i], renderers[i].Mesh);
+
+        StandAt(figure, 40f); // 42 px
+        world.Rendering.ChooseDetail(camera, 960f);
+        Assert.Equal(2, detail.Level);
+        for (int i = 0; i < renderers.Length; i++) Assert.Same(detailed[i].LowDetail?.LowDetail ?? detailed[i], renderers[i].Mesh);
+
+        StandAt(figure, 400f); // 4 px: past the last stand-in each part stays at its coarsest
+        world.Rendering.ChooseDetail(camera, 960f);
+        Assert.Equal(LevelOfDetail.MaxLevels, detail.Level);
+        for (int i = 0; i < renderers.Length; i++) Assert.Same(detailed[i].LowDetail?.LowDetail ?? detailed[i], renderers[i].Mesh);
     }
 
     [Fact]
@@ -108,7 +122,7 @@ public class LevelOfDetailTests
 
         detail.Enabled = false;
         Assert.Same(hatMesh, hat.Mesh);
-        foreach (var r in figure.GetComponentsInChildren<MeshRenderer>()) Assert.True(r.Mesh!.Name is not ("BallLow" or "LimbLow" or "TorsoLow"), r.Mesh.Name);
+        foreach (var r in figure.GetComponentsInChildren<MeshRenderer>()) Assert.False(r.Mesh!.Name.Contains("Low", StringComparison.Ordinal), r.Mesh.Name);
         Assert.DoesNotContain(detail, world.Rendering.DetailGroups);
     }
 }

@@ -65,30 +65,21 @@ public class SceneBuildStepsTests
     [Theory]
     // budget (null: none), frames until the scene is announced
     [InlineData(null, 1)]
-    [InlineData(0.0, Steps + 3)]
-    public void TheBuildIsBracketedByItsStartAndItsSettlingEachOnceAndEachAPieceOfItsOwn(double? budget, int framesToAnnounce)
+    [InlineData(0.0, Steps + 2)]
+    public void TheSettlingRunsOnceAfterTheLastStepAsAPieceOfItsOwnBeforeTheAnnouncement(double? budget, int framesToAnnounce)
     {
         var (world, host, journal) = WorldWithSteppedGame();
         world.Scenes.StepBudgetMs = budget;
         var frameOf = new Dictionary<string, int>();
         int frame = 0;
-        Scene? starting = null;
-        world.Scenes.SceneBuildStarting += scene =>
-        {
-            journal.Add($"starting:{scene.RootObjects.Count}");
-            frameOf["starting"] = frame;
-            starting = scene;
-        };
         world.Scenes.SettleBuiltScene = () =>
         {
             journal.Add("settle");
             frameOf["settle"] = frame;
         };
-        Scene? builtScene = null;
-        world.Scenes.SceneBuilt += scene =>
+        world.Scenes.SceneBuilt += _ =>
         {
             journal.Add("built");
-            builtScene = scene;
             frameOf["built"] = frame;
         };
         world.Scenes.LoadSceneAsync(1);
@@ -98,15 +89,10 @@ public class SceneBuildStepsTests
             frame++;
             host.StepFrame();
         }
-        Assert.Equal(["starting:0", "step0:0", "step1:1", "step2:2", "step3:3", "settle", "built"], journal);
+        Assert.Equal(["step0:0", "step1:1", "step2:2", "step3:3", "settle", "built"], journal);
         Assert.Equal(framesToAnnounce, frame);
-        Assert.Same(builtScene, starting);
-        // With a budget each is a piece of its own: the start comes first, the settling just before the announcement.
-        if (budget is not null)
-        {
-            Assert.Equal(1, frameOf["starting"]);
-            Assert.Equal(frameOf["built"] - 1, frameOf["settle"]);
-        }
+        // With a budget it shares its frame with neither the last step nor the announcement.
+        if (budget is not null) Assert.Equal(frameOf["built"] - 1, frameOf["settle"]);
     }
 
     [Theory]
