@@ -32,6 +32,8 @@ internal static class DollModel
         b.Add(cylinder, new Vector3(0f, 4.95f, 0f), new Vector3(1.62f, 1.0f, 1.45f), RedLightTuning.DollShirt);
         b.Add(sphere, new Vector3(0f, 6.7f, 0f), new Vector3(2.5f, 2.55f, 2.4f), RedLightTuning.DollSkin);
         b.Add(sphere, new Vector3(0f, 6.95f, -0.22f), new Vector3(2.62f, 2.5f, 2.45f), RedLightTuning.DollHair);
+        // The bob falls to the nape, so her back to the field reads as hair, not as a face with no features.
+        b.Add(sphere, new Vector3(0f, 6.35f, -0.4f), new Vector3(2.56f, 2.2f, 2.3f), RedLightTuning.DollHair);
         b.Add(Mesh.Cube, new Vector3(0f, 7.55f, 0.85f), new Vector3(1.9f, 0.5f, 0.7f), RedLightTuning.DollHair, 0f, -18f);
         b.Add(sphere, new Vector3(0f, 6.05f, 1.14f), new Vector3(0.36f, 0.14f, 0.1f), RedLightTuning.DollRibbon);
         return b.Build("DollModel");
