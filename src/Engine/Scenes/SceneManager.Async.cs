@@ -13,8 +13,8 @@ public sealed partial class SceneManager
     public event Action<Scene>? SceneBuilt;
 
     /// <summary>Run once a build's steps are all done, as a piece of load work of its own before the scene is announced
-    /// (the window collects the young heap there, which the build has just filled). Null (the default, and headless)
-    /// runs nothing.</summary>
+    /// (the window collects the young heap there, which the build has just filled); with a budget it has its frame to
+    /// itself. Null (the default, and headless) runs nothing.</summary>
     public Action? SettleBuiltScene { get; set; }
 
     /// <summary>Work started for a scene once it is built (off the main thread), before it may activate: the load is
@@ -133,7 +133,8 @@ public sealed partial class SceneManager
             op.Settled = true;
             settle();
             _worked = true;
-            if (OverBudget()) return false;
+            // With a budget the announcement waits for the next frame however quick the settling was.
+            if (StepBudgetMs is not null) return false;
         }
         _worked = true;
         return true;

@@ -29,6 +29,10 @@ public interface IMiniGame : ISoundSource
     /// <summary>Fills a game scene; its game master is already in it.</summary>
     void Build(Scene scene);
 
+    /// <summary><see cref="Build"/> as steps run in order, which a window spreads over frames behind the loading card;
+    /// by default the one step.</summary>
+    IReadOnlyList<Action<Scene>> BuildSteps => [Build];
+
     /// <summary>Registers the scenes the round loads by reference (maps and the like); called once at start-up.</summary>
     void RegisterScenes(SceneManager scenes);
 }

@@ -63,7 +63,7 @@ public static class GameBootstrap
             if (registered.Add(entry)) entry.RegisterScenes(world.Scenes);
             // In steps, so the window can spread a build over frames behind the loading card.
             world.Scenes.Register(ids[i], entry.Key,
-                [scene => GameSceneKit.AddGameMaster(scene, ids), GameSceneKit.AddPools, _ => KeyBindings.Of(world)?.EnterRound(entry.Key), entry.Build]);
+                [scene => GameSceneKit.AddGameMaster(scene, ids), GameSceneKit.AddPools, _ => KeyBindings.Of(world)?.EnterRound(entry.Key), .. entry.BuildSteps]);
         }
     }
 

@@ -66,6 +66,7 @@ public class SceneBuildStepsTests
     // budget (null: none), frames until the scene is announced
     [InlineData(null, 1)]
     [InlineData(0.0, Steps + 2)]
+    [InlineData(10_000.0, 2)]
     public void TheSettlingRunsOnceAfterTheLastStepAsAPieceOfItsOwnBeforeTheAnnouncement(double? budget, int framesToAnnounce)
     {
         var (world, host, journal) = WorldWithSteppedGame();
@@ -91,7 +92,7 @@ public class SceneBuildStepsTests
         }
         Assert.Equal(["step0:0", "step1:1", "step2:2", "step3:3", "settle", "built"], journal);
         Assert.Equal(framesToAnnounce, frame);
-        // With a budget it shares its frame with neither the last step nor the announcement.
+        // With a budget, however large, the announcement waits for the frame after it.
         if (budget is not null) Assert.Equal(frameOf["built"] - 1, frameOf["settle"]);
     }
 

@@ -37,6 +37,8 @@ public sealed class RedLightMiniGame : IMiniGame, IHeadToHeadGame
 
     public void Build(Scene scene) => RedLightScene.Build(scene, this);
 
+    public IReadOnlyList<Action<Scene>> BuildSteps => RedLightScene.Steps(this);
+
     public void AddSounds(CategoryClips clips) => RedLightClips.AddTo(clips);
 
     public void RegisterScenes(SceneManager scenes) => RedLightMaps.Register(scenes);

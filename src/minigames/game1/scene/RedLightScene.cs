@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Physics;
 using Game.Flow;
 using Game.Util;
@@ -16,8 +17,21 @@ public static class RedLightScene
     private const float RaceGap = 3f;
 
 
-    /// <summary>Fills a game scene (its game master is added by the bootstrap).</summary>
+    // The course of a build under way, from its second step to its third.
+    private static readonly ConditionalWeakTable<Scene, CourseParts> s_courses = new();
+
+    /// <summary>Fills a game scene (its game master is added by the bootstrap): its <see cref="Steps"/> in a row.</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
+    {
+        var steps = Steps(miniGame);
+        for (int i = 0; i < steps.Count; i++) steps[i](scene);
+    }
+
+    /// <summary>The build in three steps, which a window spreads over frames behind the loading card: the field; the
+    /// course with its runners, crowd and camera; then the stage, the doll, the display, the round and the maps.</summary>
+    public static IReadOnlyList<Action<Scene>> Steps(IMiniGame miniGame) => [Field, StartCourse, scene => Finish(scene, miniGame)];
+
+    private static void Field(Scene scene)
     {
         var layers = new SceneObject("Layers");
         layers.AddComponent(new RedLightLayers());
@@ -31,10 +45,20 @@ public static class RedLightScene
 
         scene.Add(Ground());
         scene.Add(FinishLine());
+    }
 
+    private static void StartCourse(Scene scene)
+    {
         var course = new SceneObject("AllGame");
         var together = scene.World?.Services.Get<HeadToHeadRound>();
-        var runners = Course(course, together);
+        s_courses.AddOrUpdate(scene, new CourseParts(course, Course(course, together), together));
+    }
+
+    private static void Finish(Scene scene, IMiniGame miniGame)
+    {
+        if (!s_courses.TryGetValue(scene, out var parts)) throw new InvalidOperationException("the course step of this build has not run");
+        s_courses.Remove(scene);
+        var (course, runners, together) = (parts.Course, parts.Runners, parts.Together);
         var player = runners[0];
         scene.Add(Stage());
         var doll = Doll(course);
@@ -164,5 +188,12 @@ public static class RedLightScene
         var trigger = line.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f * w + 4f, 4f, far - near) });
         trigger.Center = new Vector3(0f, 2f, (near + far) * 0.5f);
         return line;
+    }
+
+    private sealed class CourseParts(SceneObject course, PlayerController[] runners, HeadToHeadRound? together)
+    {
+        public SceneObject Course { get; } = course;
+        public PlayerController[] Runners { get; } = runners;
+        public HeadToHeadRound? Together { get; } = together;
     }
 }
