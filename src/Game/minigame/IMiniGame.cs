@@ -1,4 +1,6 @@
 using Engine;
+using Game.Core;
+using Game.Flow;
 using MyLib;
 
 namespace Game.MiniGames;
@@ -25,6 +27,12 @@ public interface IMiniGame : ISoundSource
     RecordMetric Metric { get; }
     /// <summary>Its level table, or null for a mini-game of one level.</summary>
     LevelCounter? Levels { get; }
+    /// <summary>The cues a player tells apart by colour in its round, each group over its backdrop (colour-safe mode
+    /// keeps every pair apart).</summary>
+    IReadOnlyList<CueGroup> CueGroups { get; }
+    /// <summary>The round reads the player's input now: live and past its own lead-in (a countdown, a tutorial, the
+    /// first target); by default as soon as it is live.</summary>
+    bool TakesInput => GamePlayControl.IsRoundLive;
 
     /// <summary>Fills a game scene; its game master is already in it.</summary>
     void Build(Scene scene);

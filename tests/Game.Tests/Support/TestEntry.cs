@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using MyLib;
@@ -17,6 +18,7 @@ public sealed class TestEntry(string key, Action<Scene> build) : IMiniGame
     public IReadOnlyList<string> CounterKeys { get; } = [];
     public RecordMetric Metric { get; init; } = new("wins", HigherIsBetter: true, MetricFormat.Count, static _ => 1f);
     public LevelCounter? Levels { get; init; }
+    public IReadOnlyList<CueGroup> CueGroups { get; } = [];
 
     public void AddSounds(CategoryClips clips) { }
 

@@ -134,22 +134,8 @@ public class FairPlayTests
         round.ShowLobby();
         round.Press(Key.Enter);
         Assert.Equal(TypeStateGame.Playing, round.State);
-        round.Game.RunUntil(() => TakesInput(key), $"{key} takes input", 20f);
+        round.Game.RunUntil(() => round.Entry.TakesInput, $"{key} takes input", 20f);
         round.Host.StepFrames(10);
         return round;
     }
-
-    private static bool TakesInput(string key) => key switch
-    {
-        "redlight" => global::UiManager.instance is { startcount: true },
-        "glassbridge" => global::Game2.Game2Control.I is { IsShowTut: true },
-        "candy" => global::Game3.Game3Control.I?._playerControl is { _isActive: true },
-        "marbles" => global::Game4.Game4Control.I?._playerControl is { _isActive: true, _isCanThrowBall: true },
-        "tugofwar" => global::Game5.Game5Control.I?._playerControl is { IsActive: true },
-        "runner" => global::Game6.Game6Control.I?.PlayerControl is { IsActive: true },
-        "hammer" => global::Game7.Game7Control.I is { } hammer && Array.Exists(hammer._allHoles, h => h.IsOpen),
-        "shapebridge" => global::Game8.Game8Control.I?.Board is { } board && board.IsCanJump(),
-        "clouds" => global::Game9.Game9Control.I?._playerControl is { IsActive: true },
-        _ => throw new ArgumentException(key),
-    };
 }

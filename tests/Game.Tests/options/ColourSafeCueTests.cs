@@ -14,29 +14,9 @@ public class ColourSafeCueTests(ITestOutputHelper output)
 {
     private const double LeastApart = 15.0;
 
-    public static TheoryData<string> Catalog() => new() { "redlight", "glassbridge", "candy", "marbles", "tugofwar", "runner", "hammer", "shapebridge", "clouds" };
+    public static TheoryData<string> Catalog() => new(global::App.ShippedMiniGames.Keys());
 
-    [Fact]
-    public void EveryShippedMiniGameListsItsCues()
-    {
-        var listed = new HashSet<string>();
-        foreach (string key in Catalog()) listed.Add(key);
-        foreach (var game in global::App.ShippedMiniGames.All) Assert.True(listed.Contains(game.Key), $"'{game.Key}' lists no colour cues");
-    }
-
-    private static CueGroup[] GroupsOf(string key) => key switch
-    {
-        "redlight" => global::Game1.RedLightTuning.CueGroups,
-        "glassbridge" => global::Game2.GlassBridgeTuning.CueGroups,
-        "candy" => global::Game3.CandyTuning.CueGroups,
-        "marbles" => global::Game4.MarblesTuning.CueGroups,
-        "tugofwar" => global::Game5.TugOfWarTuning.CueGroups,
-        "runner" => global::Game6.RunnerTuning.CueGroups,
-        "hammer" => global::Game7.HammerTuning.CueGroups,
-        "shapebridge" => global::Game8.ShapeBridgeTuning.CueGroups,
-        "clouds" => global::Game9.CloudTuning.CueGroups,
-        _ => throw new ArgumentException($"no cues listed for '{key}'", nameof(key)),
-    };
+    private static IReadOnlyList<CueGroup> GroupsOf(string key) => global::App.ShippedMiniGames.Find(key)!.CueGroups;
 
     [Theory]
     [MemberData(nameof(Catalog))]

@@ -25,6 +25,7 @@ public class DescriptorTests
         Assert.All(game.CounterKeys, counter => Assert.False(string.IsNullOrWhiteSpace(counter)));
         Assert.False(string.IsNullOrWhiteSpace(game.Metric.Name), $"{key}: its records have no metric");
         Assert.NotNull(game.Metric.Read);
+        Assert.True(game.CueGroups is { Count: > 0 }, $"{key} lists no colour cues");
     }
 
     [Fact]

@@ -8,16 +8,15 @@ namespace Game.Tests.Scenes;
 /// descriptors declare, and a fresh installation that plays them in turn and starts the next day after the last.</summary>
 public class FullDayTests
 {
-    private static readonly string[] s_dayOrder =
-        ["redlight", "glassbridge", "candy", "marbles", "tugofwar", "runner", "hammer", "shapebridge", "clouds"];
-
     [Fact]
     public void TheShippedDayHoldsEveryMiniGameOnceInTheOrderOfTheirPlaces()
     {
         var games = global::App.ShippedMiniGames.All;
         Assert.True(games.Count > 1, "a day of several mini-games");
-        Assert.Equal(s_dayOrder, global::App.ShippedMiniGames.Day.Rounds.Select(g => g.Key));
-        Assert.Equal(Enumerable.Range(1, games.Count), global::App.ShippedMiniGames.Day.Rounds.Select(g => g.PlaceInDay));
+        var day = global::App.ShippedMiniGames.Day.Rounds;
+        Assert.Equal(games.OrderBy(g => g.PlaceInDay).Select(g => g.Key), day.Select(g => g.Key));
+        Assert.Equal(games.Count, day.Select(g => g.Key).Distinct().Count());
+        Assert.Equal(Enumerable.Range(1, games.Count), day.Select(g => g.PlaceInDay));
     }
 
     [Fact]

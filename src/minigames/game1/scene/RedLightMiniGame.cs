@@ -13,6 +13,8 @@ public sealed class RedLightMiniGame : IMiniGame, IHeadToHeadGame
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static _ => UiManager.instance?.t ?? 0f);
     public IReadOnlyList<string> CounterKeys { get; } = [CountPlayKey];
     public LevelCounter? Levels => null;
+    public IReadOnlyList<CueGroup> CueGroups => RedLightTuning.CueGroups;
+    public bool TakesInput => global::UiManager.instance is { startcount: true };
 
     public string Key => "redlight";
     public string Title => "RED LIGHT, GREEN LIGHT";

@@ -13,6 +13,8 @@ public sealed class GlassBridgeMiniGame : IMiniGame
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static control => ((Game2Control)control).CurrentTime);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
     public LevelCounter? Levels { get; } = new(LevelKey, GlassBridgeTuning.Layouts.Length);
+    public IReadOnlyList<CueGroup> CueGroups => GlassBridgeTuning.CueGroups;
+    public bool TakesInput => Game2Control.I is { IsShowTut: true };
 
     public string Key => "glassbridge";
     public string Title => "GLASS BRIDGE";

@@ -17,6 +17,8 @@ public sealed class CandyMiniGame : IMiniGame
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static control => ((Game3Control)control)._currentTime);
     public IReadOnlyList<string> CounterKeys { get; } = [WinKey];
     public LevelCounter? Levels => null;
+    public IReadOnlyList<CueGroup> CueGroups => CandyTuning.CueGroups;
+    public bool TakesInput => Game3Control.I?._playerControl is { _isActive: true };
 
     public string Key => "candy";
     public string Title => "CANDY CARVING";

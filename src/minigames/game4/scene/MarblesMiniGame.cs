@@ -13,6 +13,8 @@ public sealed class MarblesMiniGame : IMiniGame
     public RecordMetric Metric { get; } = new("marbles in", HigherIsBetter: true, MetricFormat.Count, static control => ((Game4Control)control).PlayerBallInGoal);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
     public LevelCounter? Levels { get; } = new(LevelKey, MarblesTuning.Levels().Length);
+    public IReadOnlyList<CueGroup> CueGroups => MarblesTuning.CueGroups;
+    public bool TakesInput => Game4Control.I?._playerControl is { _isActive: true, _isCanThrowBall: true };
 
     public string Key => "marbles";
     public string Title => "MARBLES";

@@ -10,6 +10,8 @@ public sealed class TugOfWarMiniGame : IMiniGame, IHeadToHeadGame
     public RecordMetric Metric { get; } = new("time taken", HigherIsBetter: false, MetricFormat.Seconds, static control => ((Game5Control)control)._timePlay);
     public IReadOnlyList<string> CounterKeys { get; } = [];
     public LevelCounter? Levels => null;
+    public IReadOnlyList<CueGroup> CueGroups => TugOfWarTuning.CueGroups;
+    public bool TakesInput => Game5Control.I?._playerControl is { IsActive: true };
 
     public string Key => "tugofwar";
     public string Title => "TUG OF WAR";

@@ -13,6 +13,8 @@ public sealed class RunnerMiniGame : IMiniGame
     public RecordMetric Metric { get; } = new("health left", HigherIsBetter: true, MetricFormat.Percent, static control => (control.World.FindFirst<PlayerControl>()?.CurrentHP ?? 0f) * 100f);
     public IReadOnlyList<string> CounterKeys { get; } = [WinKey];
     public LevelCounter? Levels => null;
+    public IReadOnlyList<CueGroup> CueGroups => RunnerTuning.CueGroups;
+    public bool TakesInput => Game6Control.I?.PlayerControl is { IsActive: true };
 
     public string Key => "runner";
     public string Title => "CANDY RUN & BOSS FIGHT";

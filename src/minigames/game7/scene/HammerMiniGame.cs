@@ -20,6 +20,8 @@ public sealed class HammerMiniGame : IMiniGame
     public RecordMetric Metric { get; } = new("hits", HigherIsBetter: true, MetricFormat.Count, static control => ((Game7Control)control).Hits);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
     public LevelCounter? Levels => new(LevelKey, _levels().Length);
+    public IReadOnlyList<CueGroup> CueGroups => HammerTuning.CueGroups;
+    public bool TakesInput => Game7Control.I is { } hammer && Array.Exists(hammer._allHoles, h => h.IsOpen);
 
     public string Key => "hammer";
     public string Title => "HAMMER AND HOLES";

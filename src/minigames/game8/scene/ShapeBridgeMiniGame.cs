@@ -13,6 +13,8 @@ public sealed class ShapeBridgeMiniGame : IMiniGame
     public RecordMetric Metric { get; } = new("time taken", HigherIsBetter: false, MetricFormat.Seconds, static control => ((Game8Control)control).TimePlay);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
     public LevelCounter? Levels { get; } = new(LevelKey, ShapeBridgeTuning.LevelLines.Length);
+    public IReadOnlyList<CueGroup> CueGroups => ShapeBridgeTuning.CueGroups;
+    public bool TakesInput => Game8Control.I?.Board is { } board && board.IsCanJump();
 
     public string Key => "shapebridge";
     public string Title => "SHAPE BRIDGE";

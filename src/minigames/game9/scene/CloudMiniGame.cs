@@ -20,6 +20,8 @@ public sealed class CloudMiniGame : IMiniGame
     public RecordMetric Metric { get; } = new("time left", HigherIsBetter: true, MetricFormat.Seconds, static control => ((Game9Control)control).TimeLeft);
     public IReadOnlyList<string> CounterKeys { get; } = [LevelKey];
     public LevelCounter? Levels => new(LevelKey, _levels().Length);
+    public IReadOnlyList<CueGroup> CueGroups => CloudTuning.CueGroups;
+    public bool TakesInput => Game9Control.I?._playerControl is { IsActive: true };
 
     public string Key => "clouds";
     public string Title => "CLOUD HOP";

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.MiniGames;
 using Game.Scenes;
 using Game4;
@@ -20,6 +21,8 @@ internal sealed class MarblesWithLevels(GameLevel[] levels) : IMiniGame
     public IReadOnlyList<string> CounterKeys => _shipped.CounterKeys;
     public RecordMetric Metric => _shipped.Metric;
     public LevelCounter? Levels => new(MarblesMiniGame.LevelKey, levels.Length);
+    public IReadOnlyList<CueGroup> CueGroups => _shipped.CueGroups;
+    public bool TakesInput => _shipped.TakesInput;
 
     public void AddSounds(CategoryClips clips) => _shipped.AddSounds(clips);
 
