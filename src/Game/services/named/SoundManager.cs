@@ -2,7 +2,8 @@ using Engine;
 using Engine.Audio;
 using Game.Core;
 
-/// <summary>Plays the red-light game's clips by name, with a pitch when asked; a run of "collect_cube" plays rises in
+/// <summary>Plays a mini-game's own clip table by name (red light's, or the clips any mini-game keeps beside the sound
+/// categories), muted with the sound setting, with a pitch when asked; a run of "collect_cube" plays rises in
 /// pitch. Not the category player <c>MyLib.SoundManager</c>: the two never call each other.
 /// The shots and hits ("fire1", "fire2", "hit1", "hit2") have a small pool of voices each, so a volley of deaths
 /// overlaps instead of cutting itself off; <see cref="stop"/> and the pitch of <see cref="sPlay"/> reach every voice of

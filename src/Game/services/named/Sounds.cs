@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-/// <summary>One row of the red-light clip table: a name to play it by, its clip, volume and initial pitch.</summary>
+/// <summary>One row of a mini-game's named clip table: a name to play it by, its clip, volume and initial pitch.</summary>
 public sealed class Sounds
 {
     /// <summary>Compared exactly, case included.</summary>
