@@ -16,6 +16,12 @@ public static class PartyLobbyLayout
     private const float SlotHeight = 470f;
     private const float ChipWidth = 330f;
     private const float ChipHeight = 78f;
+    private const float ChipColumnGap = 14f;
+    private const float ChipRowGap = 12f;
+    private const int ChipColumns = 3;
+    /// <summary>The rows the band between the set's heading and its caption holds at the full chip height.</summary>
+    private const int FullRows = 3;
+    private const float ChipBandTop = -1321f;
     private static readonly string[] s_lineNames = ["NAME", "HAT", "COLOUR", "SET", "LEVEL"];
     /// <summary>The levels' names, in the order of <see cref="PartyLevel"/>.</summary>
     public static readonly string[] LevelNames = ["EASY", "NORMAL", "HARD"];
@@ -92,31 +98,44 @@ public static class PartyLobbyLayout
     }
 
     /// <summary>A chip per mini-game of the set, three to a row, each toggling its mini-game (built once the lobby
-    /// knows the day).</summary>
+    /// knows the day). Past three rows the chips get lower so every row stays between the heading and the caption.</summary>
     internal static void AddChips(PartyLobby lobby, int count)
     {
         var chips = new Label[count];
         var faces = new Image[count];
+        float height = ChipHeightFor(count);
         // Behind the chips: the ring round the one the first player's keys are on.
-        var focus = UiKit.Image(lobby._chipRoot, "ChipFocus", sprite: "panel", colour: Palette.Gold, anchor: UiKit.Top, position: ChipAt(0), size: new Vector2(ChipWidth + 16f, ChipHeight + 16f));
+        var focus = UiKit.Image(lobby._chipRoot, "ChipFocus", sprite: "panel", colour: Palette.Gold, anchor: UiKit.Top, position: ChipAt(0, count), size: new Vector2(ChipWidth + 16f, height + 16f));
         focus.RaycastTarget = false;
         focus.SceneObject.SetActive(false);
         for (int i = 0; i < count; i++)
         {
-            var chip = UIObject.Create("Chip" + (i + 1).ToString(CultureInfo.InvariantCulture), lobby._chipRoot, UiKit.Top, ChipAt(i), new Vector2(ChipWidth, ChipHeight));
+            var chip = UIObject.Create("Chip" + (i + 1).ToString(CultureInfo.InvariantCulture), lobby._chipRoot, UiKit.Top, ChipAt(i, count), new Vector2(ChipWidth, height));
             faces[i] = chip.AddComponent(new Image { Sprite = "panel", Color = Palette.Teal });
             var button = chip.AddComponent(new Button { PressedScale = 0.95f, Navigable = false });
             int game = i;
             button.OnClick += () => lobby.ToggleGame(game);
-            chips[i] = UiKit.Text(chip.Transform, "Caption", "", fontSize: 30f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(ChipWidth - 20f, ChipHeight - 12f));
+            chips[i] = UiKit.Text(chip.Transform, "Caption", "", fontSize: MathF.Min(30f, height * 0.55f), colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(ChipWidth - 20f, height - 12f));
         }
         lobby._chips = chips;
         lobby._chipFaces = faces;
         lobby._chipFocus = focus.SceneObject.Rect();
     }
 
-    /// <summary>Where the chip of the <paramref name="game"/>th mini-game sits, three to a row.</summary>
-    internal static Vector2 ChipAt(int game) => new((game % 3 - 1) * (ChipWidth + 14f), -1360f - (game / 3) * (ChipHeight + 12f));
+    /// <summary>Where the chip of the <paramref name="game"/>th of <paramref name="count"/> mini-games sits, three to a row.</summary>
+    internal static Vector2 ChipAt(int game, int count)
+    {
+        float height = ChipHeightFor(count);
+        return new((game % ChipColumns - 1) * (ChipWidth + ChipColumnGap), ChipBandTop - height * 0.5f - (game / ChipColumns) * (height + ChipRowGap));
+    }
+
+    /// <summary>The full height up to three rows; lower chips for more, so the rows fill the same band.</summary>
+    private static float ChipHeightFor(int count)
+    {
+        int rows = Math.Max(FullRows, (count + ChipColumns - 1) / ChipColumns);
+        float band = FullRows * ChipHeight + (FullRows - 1) * ChipRowGap;
+        return (band - (rows - 1) * ChipRowGap) / rows;
+    }
 
     /// <summary>The name a line shows before its value.</summary>
     public static string LineName(LobbyLine line) => s_lineNames[(int)line];

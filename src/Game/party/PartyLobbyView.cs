@@ -32,7 +32,7 @@ internal static class PartyLobbyView
         }
         bool picking = players.Count > 0 && lobby.LineOf(0) == LobbyLine.Set && lobby._chips.Length > 0;
         lobby._chipFocus.SceneObject.SetActive(picking);
-        if (picking) lobby._chipFocus.AnchoredPosition = PartyLobbyLayout.ChipAt(lobby.SetFocus);
+        if (picking) lobby._chipFocus.AnchoredPosition = PartyLobbyLayout.ChipAt(lobby.SetFocus, lobby._chips.Length);
         lobby._setCaption.Text = string.Format(CultureInfo.InvariantCulture, "{0} OF {1} MINI-GAMES · IN TURNS, OR ALL TOGETHER", chosen, lobby.Games.Count);
         for (int i = 0; i < lobby._levelFaces.Length; i++)
             lobby._levelFaces[i].Color = (int)lobby.Level == i ? Palette.Gold : Palette.Blue;

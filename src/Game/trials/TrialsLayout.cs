@@ -6,8 +6,9 @@ using Game.UI;
 
 namespace Game.Trials;
 
-/// <summary>The gallery's layout: a header with the close button, a 3 × 3 grid of cards in the day's order, and the
-/// rules card of the chosen mini-game below it.</summary>
+/// <summary>The gallery's layout: a header with the close button, a grid of cards in the day's order (3 × 3 for a day
+/// of nine; a longer day gets more columns and rows, the cards shrunk to fit the same space), and the rules card of
+/// the chosen mini-game below it.</summary>
 internal static class TrialsLayout
 {
     public const int Columns = 3;
@@ -35,22 +36,48 @@ internal static class TrialsLayout
         float gridWidth = Columns * CardWidth + (Columns - 1) * Gap;
         float gridHeight = Rows * CardHeight + (Rows - 1) * Gap;
         var grid = UiKit.Node(root, "Grid", anchor: UiKit.Top, position: new Vector2(0f, -HeaderHeight - gridHeight * 0.5f), size: new Vector2(gridWidth, gridHeight));
-        var cards = new TrialCard[Columns * Rows];
-        for (int i = 0; i < cards.Length; i++) cards[i] = Card(grid, i, panel);
+        panel._grid = grid;
+        LayCards(panel, Columns * Rows);
 
         var rules = BuildRules(root, panel);
         root.SceneObject.AddComponent(new TrialsOrientation { _grid = grid, _rules = rules });
-        panel._cards = cards;
         root.SceneObject.AddComponent(panel);
         root.SceneObject.SetActive(false);
         return panel;
     }
 
+    /// <summary>Gives the gallery at least <paramref name="count"/> cards and lays them all out row by row in the grid's
+    /// space: three columns up to nine cards, then as many as the square root asks, every card scaled alike to fit.</summary>
+    internal static void LayCards(TrialsPanel panel, int count)
+    {
+        var grid = panel._grid;
+        var cards = panel._cards;
+        if (cards.Length < count)
+        {
+            Array.Resize(ref cards, count);
+            for (int i = panel._cards.Length; i < count; i++) cards[i] = Card(grid, i, panel);
+            panel._cards = cards;
+        }
+        int columns = Math.Max(Columns, (int)MathF.Ceiling(MathF.Sqrt(cards.Length)));
+        int rows = Math.Max(Rows, (cards.Length + columns - 1) / columns);
+        float width = columns * CardWidth + (columns - 1) * Gap;
+        float height = rows * CardHeight + (rows - 1) * Gap;
+        float scale = MathF.Min(1f, MathF.Min(grid.SizeDelta.X / width, grid.SizeDelta.Y / height));
+        // A short last row stays centred under the full ones.
+        for (int i = 0; i < cards.Length; i++)
+        {
+            int column = i % columns, row = i / columns;
+            int inRow = Math.Min(columns, cards.Length - row * columns);
+            float left = (grid.SizeDelta.X - (inRow * CardWidth + (inRow - 1) * Gap) * scale) * 0.5f;
+            var rect = (RectTransform)cards[i].Transform;
+            rect.AnchoredPosition = new Vector2(left + (CardWidth * 0.5f + column * (CardWidth + Gap)) * scale, -(CardHeight * 0.5f + row * (CardHeight + Gap)) * scale);
+            rect.LocalScale = new Vector3(scale, scale, 1f);
+        }
+    }
+
     private static TrialCard Card(RectTransform grid, int index, TrialsPanel panel)
     {
-        int column = index % Columns, row = index / Columns;
-        var position = new Vector2(CardWidth * 0.5f + column * (CardWidth + Gap), -(CardHeight * 0.5f + row * (CardHeight + Gap)));
-        var obj = UIObject.Create("Card" + (index + 1), grid, UiKit.TopLeft, position, new Vector2(CardWidth, CardHeight));
+        var obj = UIObject.Create("Card" + (index + 1), grid, UiKit.TopLeft, Vector2.Zero, new Vector2(CardWidth, CardHeight));
         obj.AddComponent(new Image { Sprite = "panel", Color = Color.FromHex(0x2F2A5C) });
         var button = obj.AddComponent(new Button { PressedScale = 0.95f });
         var selected = UiKit.Image(obj.Transform, "Selected", sprite: "panel_outline", colour: Palette.Teal, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(CardWidth + 12f, CardHeight + 12f));

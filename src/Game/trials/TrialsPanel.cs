@@ -17,6 +17,7 @@ namespace Game.Trials;
 public sealed class TrialsPanel : PanelBase
 {
     internal TrialCard[] _cards = [];
+    internal RectTransform _grid = null!;
     internal Label _title = null!;
     internal Label _rule = null!;
     internal Label _controls = null!;
@@ -50,6 +51,7 @@ public sealed class TrialsPanel : PanelBase
         var pictures = World.Services.Get<TrialPictures>();
         var current = _book.GameOfScene(SceneObject.Scene?.BuildIndex ?? -1);
         var games = _book.Games;
+        if (games.Count > _cards.Length) TrialsLayout.LayCards(this, games.Count);
         int start = 0;
         for (int i = 0; i < _cards.Length; i++)
         {

@@ -34,7 +34,7 @@ public sealed class PartySetPickingTests : IDisposable
         _party.Tap(Key.D);
         _party.Tap(Key.Space);
         Assert.Equal([true, false, true], Chosen(lobby));
-        Assert.Equal(PartyLobbyLayout.ChipAt(1), ((Engine.UI.RectTransform)ring.Transform).AnchoredPosition);
+        Assert.Equal(PartyLobbyLayout.ChipAt(1, lobby.Games.Count), ((Engine.UI.RectTransform)ring.Transform).AnchoredPosition);
         _party.Tap(Key.D);
         _party.Tap(Key.Space);
         Assert.Equal([true, false, false], Chosen(lobby));
