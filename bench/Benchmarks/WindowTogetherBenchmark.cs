@@ -76,6 +76,8 @@ public sealed class WindowTogetherBenchmark : IBenchmark
             previous = now;
             if (racing && frameMs.Count == RecordAfterRaceFrames)
             {
+                // The comparison steps a frame of its own, recording the draws: its work and allocation are not play's.
+                racing = false;
                 ratio = WindowPlayBenchmark.CompareWithBare(world, host);
                 previous = Stopwatch.GetTimestamp();
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Characters;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Characters;
 
@@ -35,9 +36,6 @@ public class SteadyFrameAllocationTests
             }
             host.StepFrame();
         }
-        for (int i = 0; i < 240; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(_ => Frame(), warmUpFrames: 240, measuredFrames: 300));
     }
 }

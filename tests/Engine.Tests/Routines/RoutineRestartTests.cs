@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Routines;
 
@@ -82,16 +83,17 @@ public class RoutineRestartTests
         var handle = host.StartRoutine(body.Begin());
         headless.StepFrames(4);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        int restarts = 0;
+        void Restart(int _)
         {
             handle = host.RestartRoutine(handle, body.Begin());
             headless.StepFrames(4);
+            restarts++;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, allocated);
-        Assert.Equal(2 * 51, host.Marks.Count);
-        Assert.Equal(("look.end", 4 + 50 * 4 - 1), host.Marks[^1]);
+        // Warmed up first: the first restarts run the path through the JIT, whose own allocations are not the restart's.
+        Assert.Equal(0, SteadyAllocation.Of(Restart, warmUpFrames: 10, measuredFrames: 50));
+        Assert.Equal(2 * (1 + restarts), host.Marks.Count);
+        Assert.Equal(("look.end", 4 + restarts * 4 - 1), host.Marks[^1]);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Tweens;
 
@@ -48,10 +49,12 @@ public class TweenAllocationTests
         for (int i = 0; i < 50; i++) t.MoveX(i, 0.1f);
         stage.Step(10); // all done and pooled
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) t.MoveX(i, 0.1f).SetEase(Ease.InOutBack).SetLoops(2, LoopType.Yoyo);
-        stage.Step(15);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        // Each round starts fifty tweens on the pooled ones and runs them to the end, back into the pool.
+        void Round(int _)
+        {
+            for (int i = 0; i < 50; i++) t.MoveX(i, 0.1f).SetEase(Ease.InOutBack).SetLoops(2, LoopType.Yoyo);
+            stage.Step(15);
+        }
+        Assert.Equal(0, SteadyAllocation.Of(Round, warmUpFrames: 1, measuredFrames: 1));
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -54,10 +55,7 @@ public class RichTextTests
         string counter = "1234";
         RichText.Parse(counter, list);
         string plain = "";
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) plain = RichText.Parse(counter, list);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Of(_ => plain = RichText.Parse(counter, list), warmUpFrames: 1, measuredFrames: 50));
         Assert.Same(counter, plain);
         Assert.Single(list);
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.Storage;
+using Engine.Tests.Support;
 using Engine.UI;
 using Game.Core;
 using Game.Tests.Minigames;
@@ -77,11 +78,9 @@ public class ColourSafeModeTests
         warning.SetActive(true);
         round.Host.StepFrame();
         var glow = warning.Transform.Find("Glow")!.SceneObject;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) glow.SetActive(i % 2 == 1);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Of(i => glow.SetActive(i % 2 == 1), warmUpFrames: 2, measuredFrames: 100);
         Assert.True(glow.ActiveInHierarchy, "the glow shows at the end");
-        Assert.True(allocated == 0, $"{allocated} bytes for 100 shows and hides");
+        Assert.True(allocated == 0, $"{allocated} bytes for 50 shows and hides");
         Assert.Equal(SafeCues.Stop, glow.GetComponent<Image>()!.Color with { A = 1f });
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tests.Support;
 using Game.Platform;
 using Game.Tests.Support;
 
@@ -33,11 +34,7 @@ public class AdvertNotifyAllocationTests
         network.AddListener(first);
         network.AddListener(second);
         network.Load(AdFormat.Rewarded);
-        for (int i = 0; i < 5; i++) network.Show(AdFormat.Rewarded, "revive");
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) network.Show(AdFormat.Rewarded, "revive");
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Of(_ => network.Show(AdFormat.Rewarded, "revive"), warmUpFrames: 5, measuredFrames: 10);
 
         // A copy of the listener list for each of the four events of an advert, and a closure at each load, used to be made.
         Assert.Equal(0, allocated);

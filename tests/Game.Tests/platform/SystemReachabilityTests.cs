@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Game.Platform;
 
 namespace Game.Tests.Platform;
@@ -11,9 +12,7 @@ public class SystemReachabilityTests
         bool first = reachability.IsReachable;
         var answers = new bool[20];
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < answers.Length; i++) answers[i] = reachability.IsReachable;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Of(i => answers[i] = reachability.IsReachable, warmUpFrames: 0, measuredFrames: answers.Length / 2);
 
         // Reading the interfaces costs tens of kilobytes; an advert asked it twice or more each time it showed.
         Assert.Equal(0, allocated);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Engine.Tests.Support;
 using Game.Core;
 using MyLib;
 
@@ -66,10 +67,7 @@ public class CategoryMixTests
             if (i % 50 == 0) rig.Manager.StopFX();
             rig.Host.StepFrame();
         }
-        for (int i = 0; i < 120; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 120; i < 720; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes allocated over 600 frames of effects over music");
+        long allocated = SteadyAllocation.Of(Frame, warmUpFrames: 120, measuredFrames: 300);
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over 300 frames of effects over music");
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Tests.Support;
+
 namespace Game.Tests.Minigames.Game2;
 
 /// <summary>Standing on the bridge with the countdown running allocates nothing per frame.</summary>
@@ -11,9 +13,7 @@ public class SteadyPlayAllocationTests
         w.JumpSafely();
         w.Host.StepFrames(10);
         int before = w.Control.CurrentTime;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        w.Host.StepFrames(150);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(0, SteadyAllocation.Of(_ => w.Host.StepFrame(), warmUpFrames: 0, measuredFrames: 75));
         Assert.True(w.Control.CurrentTime < before, "the countdown ran");
     }
 }

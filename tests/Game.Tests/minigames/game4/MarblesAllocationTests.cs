@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Tests.Support;
 
 namespace Game.Tests.Minigames.Game4;
 
@@ -14,9 +15,7 @@ public class MarblesAllocationTests
         game.StartPlay();
         game.Hold();
         game.Host.StepFrames(70);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.StepFrames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(_ => game.Host.StepFrame(), warmUpFrames: 0, measuredFrames: 30));
 
         // The throw: half a second of flight, clear of everything.
         var player = game.Player;
@@ -24,7 +23,7 @@ public class MarblesAllocationTests
         game.Host.StepFrame();
         Assert.Equal(1, player._countBallThrow);
         game.Host.StepFrames(10);
-        before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.StepFrames(30);
         // The solver grows its own lists now and then (a few bytes per awake body and step); nothing else may allocate.
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 60);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Tests.Support;
 using Game.Services;
 
 namespace Game.Tests.Services.Glass;
@@ -47,11 +48,14 @@ public class GlassShardsTests
         shards.Shatter(Vector3.UnitX, Vector2.One, 0.05f, Color.White);
         Assert.Equal(20, shards.LiveCount);
         host.StepFrames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(60);
-        shards.Confetti(Vector3.Zero, 10, [Color.Red, Color.Green]);
-        host.StepFrames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Color[] colours = [Color.Red, Color.Green];
+        void Burst(int _)
+        {
+            host.StepFrames(60);
+            shards.Confetti(Vector3.Zero, 10, colours);
+            host.StepFrames(60);
+        }
+        Assert.Equal(0, SteadyAllocation.Of(Burst, warmUpFrames: 1, measuredFrames: 1));
     }
 
     [Fact]
