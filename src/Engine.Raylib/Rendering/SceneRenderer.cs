@@ -218,6 +218,7 @@ internal sealed class SceneRenderer : IDisposable
         _frustum = Frustum.FromViewProjection(view * projection);
         SetLighting(registry.Sun, camera, sky);
         registry.ChooseDetail(camera, height);
+        registry.SeeGroups(_frustum);
         if (_bakeCountdown > 0 && --_bakeCountdown == 0) Bake();
         for (int b = 0; b < _static.Length; b++) _static[b].Refresh(_frustum);
 
@@ -246,12 +247,28 @@ internal sealed class SceneRenderer : IDisposable
             var r = renderers[i];
             var mesh = r.Mesh;
             if (mesh is null || r.InStaticBatch) continue;
+            // A group wholly out of view skips its parts untouched; one wholly in view spares them their own test.
+            var seen = r.DetailGroup?.Seen ?? Containment.Partial;
+            if (seen == Containment.Outside)
+            {
+                r.IsVisible = false;
+                continue;
+            }
             var world = r.Transform.LocalToWorldMatrix;
-            bool visible = IsVisible(mesh, world, out var centre);
-            r.IsVisible = visible;
-            if (!visible) continue;
             var material = r.SharedMaterial;
-            if (material.Transparent || material.Color.A < 0.999f)
+            bool transparentPart = material.Transparent || material.Color.A < 0.999f;
+            var centre = Vector3.Zero;
+            if (seen == Containment.Partial || transparentPart)
+            {
+                Frustum.BoundingSphere(mesh, world, out centre, out float radius);
+                if (!StaticBatch.MemberSeen(seen, _frustum, centre, radius))
+                {
+                    r.IsVisible = false;
+                    continue;
+                }
+            }
+            r.IsVisible = true;
+            if (transparentPart)
             {
                 if (transparent == _transparent.Length)
                 {
@@ -285,7 +302,7 @@ internal sealed class SceneRenderer : IDisposable
             SetCulling((i & 2) == 0);
             if (still.MemberCount > 0)
             {
-                DrawCalls += _staticDrawers[i].Draw(still, _material, _frustum);
+                DrawCalls += _staticDrawers[i].Draw(still, _material);
                 RecordChunks(still.Geometry, unlit: (i & 1) != 0, cull: (i & 2) == 0, depthWrite: true, still);
             }
             if (batch.IsEmpty) continue;
@@ -320,7 +337,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (Recorder is null) return;
         for (int c = 0; c < batch.ChunkCount; c++)
-            if (culledBy is null || culledBy.ChunkVisible(c, _frustum)) Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
+            if (culledBy is null || culledBy.ChunkVisible(c)) Recorder.Add(new SubmittedDraw(SubmittedDraw.CopyOf(batch.GetChunk(c)), Matrix4x4.Identity, Color.White, unlit, cull, false, depthWrite));
     }
 
     private void DrawTransparent(int count)
@@ -380,12 +397,6 @@ internal sealed class SceneRenderer : IDisposable
         float far = camera.FarClip;
         var fog = new Vector2(MathF.Min(45f, far * 0.5f), MathF.Min(240f, far));
         _lit.SetFrame(direction, light.ToVector3(), skyAmbient.ToVector3(), groundAmbient.ToVector3(), camera.Transform.Position, sky.ToVector3(), fog);
-    }
-
-    private bool IsVisible(Mesh mesh, Matrix4x4 world, out Vector3 centre)
-    {
-        Frustum.BoundingSphere(mesh, world, out centre, out float radius);
-        return _frustum.Intersects(centre, radius);
     }
 
     public unsafe void Dispose()

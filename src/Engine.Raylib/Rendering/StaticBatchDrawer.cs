@@ -32,9 +32,9 @@ internal sealed class StaticBatchDrawer : IDisposable
         _changed.EnsureCapacity(batch.MemberCount);
     }
 
-    /// <summary>Draws every chunk <paramref name="view"/> can see, first sending the indices of members taken out
+    /// <summary>Draws every chunk the batch's last refresh saw, first sending the indices of members taken out
     /// since the last frame; returns the number of draw calls.</summary>
-    public int Draw(StaticBatch batch, Raylib_cs.Material material, in Frustum view)
+    public int Draw(StaticBatch batch, Raylib_cs.Material material)
     {
         var geometry = batch.Geometry;
         batch.TakeChanged(_changed);
@@ -49,7 +49,7 @@ internal sealed class StaticBatchDrawer : IDisposable
         for (int i = 0; i < geometry.ChunkCount; i++)
         {
             var chunk = geometry.GetChunk(i);
-            if (chunk.IndexCount == 0 || !batch.ChunkVisible(i, view)) continue;
+            if (chunk.IndexCount == 0 || !batch.ChunkVisible(i)) continue;
             var gpu = _gpu[i];
             gpu.TriangleCount = chunk.IndexCount / 3;
             Raylib_cs.Raylib.DrawMesh(gpu, material, Matrix4x4.Identity);

@@ -35,6 +35,27 @@ public readonly struct Frustum
         => !(Outside(_left, centre, radius) || Outside(_right, centre, radius) || Outside(_bottom, centre, radius)
             || Outside(_top, centre, radius) || Outside(_near, centre, radius) || Outside(_far, centre, radius));
 
+    /// <summary>Whether the sphere lies outside, across or inside the view, so whatever the sphere holds is decided
+    /// by one test unless it is across.</summary>
+    public Containment Classify(Vector3 centre, float radius)
+    {
+        var planes = (stackalloc Vector4[] { _left, _right, _bottom, _top, _near, _far });
+        var containment = Containment.Inside;
+        for (int i = 0; i < planes.Length; i++)
+        {
+            var p = planes[i];
+            float distance = p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W;
+            if (distance < -radius) return Containment.Outside;
+            if (distance < radius) containment = Containment.Partial;
+        }
+        return containment;
+    }
+
+    /// <summary>The same planes: a view that has not moved.</summary>
+    public bool SameAs(in Frustum other)
+        => _left == other._left && _right == other._right && _bottom == other._bottom && _top == other._top
+           && _near == other._near && _far == other._far;
+
     /// <summary>The sphere around a mesh drawn with the world matrix <paramref name="world"/>.</summary>
     public static void BoundingSphere(Mesh mesh, Matrix4x4 world, out Vector3 centre, out float radius)
     {

@@ -4,7 +4,9 @@ namespace Engine.Rendering;
 /// and the stand-in's own for the next level down) while the object looks small on screen, the whole group at once,
 /// so a crowd far from the camera costs the rasteriser a fraction of its vertices. Each level down starts at half the
 /// height on screen of the one before; a margin above each threshold keeps a group hovering at it from flickering.
-/// The drawing backend chooses once a frame through <see cref="RenderRegistry.ChooseDetail"/>.</summary>
+/// The drawing backend chooses once a frame through <see cref="RenderRegistry.ChooseDetail"/>. The group's renderers
+/// are also culled together: one bounds test (<see cref="Reach"/>) skips them all off screen and spares each its own
+/// test when the group is wholly in view.</summary>
 public sealed class LevelOfDetail : Component, IRegistered
 {
     /// <summary>The most levels below full detail a group goes.</summary>
@@ -13,6 +15,8 @@ public sealed class LevelOfDetail : Component, IRegistered
     [ThreadStatic] private static List<MeshRenderer>? s_found;
 
     private readonly List<(MeshRenderer Renderer, Mesh Detailed)> _parts = new(24);
+    // The renderers that take this group's bounds test.
+    private readonly List<MeshRenderer> _culled = new(24);
     private int _registryIndex = -1;
 
     /// <summary>How tall the object stands in world units, for its size on screen.</summary>
@@ -23,6 +27,12 @@ public sealed class LevelOfDetail : Component, IRegistered
 
     /// <summary>How far above a threshold, as a fraction of it, the group must grow to go back up a level.</summary>
     public float Margin { get; set; } = 0.2f;
+
+    /// <summary>How far from the object's position its parts can reach, in <see cref="Size"/>s: the group's bounds.</summary>
+    public float Reach { get; set; } = 1.5f;
+
+    /// <summary>How much of the group's bounds the view took in when last drawn.</summary>
+    public Containment Seen { get; internal set; } = Containment.Partial;
 
     /// <summary>0 at full detail, one more for each stand-in down.</summary>
     public int Level { get; private set; }
@@ -70,16 +80,33 @@ public sealed class LevelOfDetail : Component, IRegistered
     {
         World.Rendering.Remove(this);
         Apply(0);
+        Unlink();
+        Seen = Containment.Partial;
     }
 
     private void Gather()
     {
         _parts.Clear();
+        Unlink();
         var found = s_found ??= new List<MeshRenderer>(32);
         SceneObject.GetComponentsInChildren(found, includeInactive: true);
         for (int i = 0; i < found.Count; i++)
-            if (found[i].Mesh is { LowDetail: not null } mesh) _parts.Add((found[i], mesh));
+        {
+            var renderer = found[i];
+            if (renderer.Mesh is { LowDetail: not null } mesh) _parts.Add((renderer, mesh));
+            // A renderer under two groups takes the test of the one that claimed it first.
+            if (renderer.DetailGroup is not null) continue;
+            renderer.DetailGroup = this;
+            _culled.Add(renderer);
+        }
         found.Clear();
+    }
+
+    private void Unlink()
+    {
+        for (int i = 0; i < _culled.Count; i++)
+            if (_culled[i].DetailGroup == this) _culled[i].DetailGroup = null;
+        _culled.Clear();
     }
 
     private void Apply(int level)

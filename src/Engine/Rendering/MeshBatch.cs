@@ -126,17 +126,19 @@ public sealed class MeshBatch
         }
         chunk.PartCount++;
         ref var before = ref chunk.Parts[at];
-        // A mirroring pose writes its triangles the other way round.
+        // A mirroring pose writes its triangles the other way round; the same matrix needs no telling.
         samePlace = chunk.LayoutHeld && at < chunk.PreviousPartCount && before.MeshId == part.MeshId
-                    && before.MeshVersion == part.MeshVersion && before.Tint == part.Tint
-                    && Determinant3(before.World) < 0f == Determinant3(part.World) < 0f;
-        samePose = samePlace && before.World == part.World;
+                    && before.MeshVersion == part.MeshVersion && before.Tint == part.Tint;
+        bool sameWorld = samePlace && before.World == part.World;
+        samePlace = sameWorld || (samePlace && Determinant3(before.World) < 0f == Determinant3(part.World) < 0f);
+        samePose = sameWorld;
         if (!samePlace)
         {
             chunk.LayoutHeld = false;
             chunk.LayoutVersion++;
         }
-        if (!samePose) chunk.PoseVersion++;
+        if (samePose) return;
+        chunk.PoseVersion++;
         before = part;
     }
 

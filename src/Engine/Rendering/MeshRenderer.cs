@@ -70,6 +70,9 @@ public sealed class MeshRenderer : Component, IRegistered
 
     internal bool IsRegistered => _registryIndex >= 0;
 
+    // The level-of-detail group over this renderer, whose one bounds test can decide for all its parts.
+    internal LevelOfDetail? DetailGroup;
+
     int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }
 
     protected override void OnEnable() => World.Rendering.Add(this);

@@ -58,6 +58,18 @@ public sealed class RenderRegistry
         }
     }
 
+    /// <summary>Tests every <see cref="LevelOfDetail"/> group's bounds against <paramref name="view"/> once, for the
+    /// drawing of its parts (see <see cref="LevelOfDetail.Seen"/>).</summary>
+    public void SeeGroups(in Frustum view)
+    {
+        var groups = _details.Items;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            group.Seen = view.Classify(group.Transform.Position, group.Size * group.Reach);
+        }
+    }
+
     internal void Add(MeshRenderer r) => _renderers.Add(r);
     internal void Remove(MeshRenderer r) => _renderers.Remove(r);
     internal void Add(Camera c) => _cameras.Add(c);

@@ -15,6 +15,12 @@ public sealed class StaticBatch
     private readonly List<ChangedRange> _changed = new(8);
     // What each chunk covers, for skipping a chunk wholly out of view.
     private readonly List<(Vector3 Min, Vector3 Max)> _chunkBounds = new(4);
+    // How much of each chunk the view of the last refresh took in; the members of a chunk wholly in or out of it
+    // need no test of their own, and none at all while the view stays where it was.
+    private readonly List<Containment> _chunkSeen = new(4);
+    private readonly List<bool> _memberSeen = new(256);
+    private Frustum _seenFrom;
+    private bool _seen;
 
     /// <param name="reverseWinding">As for <see cref="MeshBatch"/>.</param>
     public StaticBatch(bool reverseWinding = false) => _geometry = new MeshBatch(reverseWinding);
@@ -38,18 +44,17 @@ public sealed class StaticBatch
         for (int i = 0; i < _members.Count; i++)
             if (_members[i].Merged) _members[i].Renderer.InStaticBatch = false;
         _members.Clear();
+        _memberSeen.Clear();
         _changed.Clear();
         _chunkBounds.Clear();
+        _chunkSeen.Clear();
+        _seen = false;
         _geometry.Clear();
         MemberCount = 0;
     }
 
-    /// <summary>False when nothing of the chunk can be seen in <paramref name="view"/>.</summary>
-    public bool ChunkVisible(int chunk, in Frustum view)
-    {
-        var (min, max) = _chunkBounds[chunk];
-        return view.Intersects((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
-    }
+    /// <summary>False when nothing of the chunk could be seen in the view of the last <see cref="Refresh"/>.</summary>
+    public bool ChunkVisible(int chunk) => _seen && _chunkSeen[chunk] != Containment.Outside;
 
     /// <summary>Merges a renderer that <see cref="Accepts"/> takes, where it stands now.</summary>
     public void Add(MeshRenderer renderer)
@@ -62,11 +67,17 @@ public sealed class StaticBatch
         var chunk = _geometry.GetChunk(chunkIndex);
         Frustum.BoundingSphere(mesh, world, out var centre, out float radius);
         var extent = new Vector3(radius);
-        if (_chunkBounds.Count <= chunkIndex) _chunkBounds.Add((centre - extent, centre + extent));
+        if (_chunkBounds.Count <= chunkIndex)
+        {
+            _chunkBounds.Add((centre - extent, centre + extent));
+            _chunkSeen.Add(Containment.Partial);
+        }
         else _chunkBounds[chunkIndex] = (Vector3.Min(_chunkBounds[chunkIndex].Min, centre - extent), Vector3.Max(_chunkBounds[chunkIndex].Max, centre + extent));
         _members.Add(new Member(renderer, mesh, mesh.Version, renderer.Transform.WorldVersion, material, material.Color,
             material.Unlit, material.DoubleSided, chunkIndex, chunk.IndexCount - mesh.Indices.Length, mesh.Indices.Length, centre, radius));
+        _memberSeen.Add(false);
         renderer.InStaticBatch = true;
+        _seen = false;
         MemberCount++;
         // Room for every member to be taken out in one frame, made while baking rather than in play.
         _changed.EnsureCapacity(_members.Count);
@@ -76,6 +87,17 @@ public sealed class StaticBatch
     /// the others seen or not by <paramref name="view"/>. Returns how many were taken out.</summary>
     public int Refresh(in Frustum view)
     {
+        bool moved = !_seen || !view.SameAs(_seenFrom);
+        if (moved)
+        {
+            for (int c = 0; c < _chunkBounds.Count; c++)
+            {
+                var (min, max) = _chunkBounds[c];
+                _chunkSeen[c] = view.Classify((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
+            }
+            _seenFrom = view;
+            _seen = true;
+        }
         int removed = 0;
         for (int i = 0; i < _members.Count; i++)
         {
@@ -84,7 +106,9 @@ public sealed class StaticBatch
             var r = m.Renderer;
             if (StillAsMerged(m))
             {
-                r.IsVisible = view.Intersects(m.Centre, m.Radius);
+                // A member that stood still under a view that did not move is seen as it was.
+                if (moved) _memberSeen[i] = MemberSeen(_chunkSeen[m.Chunk], view, m.Centre, m.Radius);
+                r.IsVisible = _memberSeen[i];
                 continue;
             }
             Collapse(m);
@@ -95,6 +119,15 @@ public sealed class StaticBatch
         }
         return removed;
     }
+
+    /// <summary>Whether a part in a group the view takes in as <paramref name="group"/> is seen: tested on its own
+    /// only when the group lies across the view.</summary>
+    public static bool MemberSeen(Containment group, in Frustum view, Vector3 centre, float radius) => group switch
+    {
+        Containment.Outside => false,
+        Containment.Inside => true,
+        _ => view.Intersects(centre, radius),
+    };
 
     /// <summary>Index ranges collapsed since the last call, one per member taken out; the list is emptied.</summary>
     public void TakeChanged(List<ChangedRange> into)

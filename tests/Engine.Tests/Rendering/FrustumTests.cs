@@ -27,6 +27,30 @@ public class FrustumTests
         world.Dispose();
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.5f, Containment.Inside)]
+    [InlineData(0f, 0f, 10f, 4f, Containment.Partial)]
+    [InlineData(3f, 0f, 10f, 0.5f, Containment.Partial)]
+    [InlineData(5f, 0f, 10f, 0.5f, Containment.Outside)]
+    [InlineData(0f, 0f, 0.3f, 0.25f, Containment.Partial)]
+    [InlineData(0f, 0f, -10f, 0.5f, Containment.Outside)]
+    [InlineData(0f, 0f, 499f, 2f, Containment.Partial)]
+    [InlineData(0f, 0f, 100f, 20f, Containment.Inside)]
+    public void ASphereIsOutsideAcrossOrInsideTheView(float x, float y, float z, float radius, Containment expected)
+    {
+        var world = new World();
+        world.Screen.Width = 540;
+        world.Screen.Height = 960;
+        var obj = new SceneObject("camera");
+        var camera = obj.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 500f });
+        world.Spawn(obj);
+        var view = Frustum.Of(camera);
+        Assert.Equal(expected, view.Classify(new Vector3(x, y, z), radius));
+        // Whatever is not outside is seen.
+        Assert.Equal(expected != Containment.Outside, view.Intersects(new Vector3(x, y, z), radius));
+        world.Dispose();
+    }
+
     [Fact]
     public void TheBoundingSphereFollowsTheMatrixAndItsLargestScale()
     {

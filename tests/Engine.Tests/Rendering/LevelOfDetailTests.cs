@@ -125,4 +125,44 @@ public class LevelOfDetailTests
         foreach (var r in figure.GetComponentsInChildren<MeshRenderer>()) Assert.False(r.Mesh!.Name.Contains("Low", StringComparison.Ordinal), r.Mesh.Name);
         Assert.DoesNotContain(detail, world.Rendering.DetailGroups);
     }
+
+    [Theory]
+    [InlineData(15f, 0f, Containment.Inside)]
+    [InlineData(10f, 40f, Containment.Outside)]
+    [InlineData(10f, 5f, Containment.Partial)]
+    [InlineData(-10f, 0f, Containment.Outside)]
+    public void TheGroupIsTestedOnceForAllItsPartsAndLetsThemGoWhenDisabled(float distance, float across, Containment expected)
+    {
+        var (world, camera, figure, detail) = Spawn();
+        figure.Transform.Position = new Vector3(across, 0f, distance);
+        world.Screen.Width = 540;
+        world.Screen.Height = 960;
+        world.Rendering.SeeGroups(Frustum.Of(camera));
+        Assert.Equal(expected, detail.Seen);
+        var renderers = figure.GetComponentsInChildren<MeshRenderer>();
+        Assert.All(renderers, r => Assert.Same(detail, r.DetailGroup));
+
+        detail.Enabled = false;
+        Assert.All(renderers, r => Assert.Null(r.DetailGroup));
+        Assert.Equal(Containment.Partial, detail.Seen);
+    }
+
+    [Fact]
+    public void EveryPartOfAFigureInAnyPoseLiesWithinTheGroupsReach()
+    {
+        // Standing, and lying on its side as a fallen figure does: a part past the reach would vanish at the edge of the view.
+        foreach (var turn in new[] { Quaternion.Identity, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f) })
+        {
+            var (world, _, figure, detail) = Spawn();
+            detail.Size = HumanoidFigure.Height;
+            figure.Transform.Position = new Vector3(3f, 1f, 20f);
+            figure.Transform.Rotation = turn;
+            foreach (var r in figure.GetComponentsInChildren<MeshRenderer>())
+            {
+                Frustum.BoundingSphere(r.Mesh!, r.Transform.LocalToWorldMatrix, out var centre, out float radius);
+                Assert.True(Vector3.Distance(centre, figure.Transform.Position) + radius <= detail.Size * detail.Reach, r.SceneObject.Name);
+            }
+            world.Dispose();
+        }
+    }
 }

@@ -79,6 +79,35 @@ public class StaticBatchTests
         Assert.Equal(0, batch.Refresh(s_everywhere));
     }
 
+    // The decision for a part of a group: the group's one test stands for the part unless the group lies across the view.
+    [Theory]
+    [InlineData(Containment.Outside, 0f, false)]
+    [InlineData(Containment.Inside, 0f, true)]
+    [InlineData(Containment.Inside, 50f, true)]
+    [InlineData(Containment.Partial, 0f, true)]
+    [InlineData(Containment.Partial, 50f, false)]
+    public void APartIsTestedOnItsOwnOnlyWhenItsGroupLiesAcrossTheView(Containment group, float x, bool seen)
+    {
+        var view = Frustum.FromViewProjection(Matrix4x4.CreateOrthographic(10f, 10f, -10f, 10f));
+        Assert.Equal(seen, StaticBatch.MemberSeen(group, view, new Vector3(x, 0f, 0f), 1f));
+    }
+
+    [Fact]
+    public void MembersKeepTheirSeeingWhileTheViewStaysAndAreSeenAfreshWhenItMoves()
+    {
+        var (_, batch, renderers) = Baked(3);
+        var onlyFirst = Frustum.FromViewProjection(Matrix4x4.CreateOrthographic(2f, 2f, -10f, 10f));
+        batch.Refresh(onlyFirst);
+        renderers[2].IsVisible = true;
+        batch.Refresh(onlyFirst);
+        Assert.Equal([true, false, false], renderers.Select(r => r.IsVisible));
+
+        var onlyLast = Frustum.FromViewProjection(Matrix4x4.CreateTranslation(-6f, 0f, 0f) * Matrix4x4.CreateOrthographic(2f, 2f, -10f, 10f));
+        batch.Refresh(onlyLast);
+        Assert.Equal([false, false, true], renderers.Select(r => r.IsVisible));
+        Assert.True(batch.ChunkVisible(0));
+    }
+
     [Fact]
     public void MembersOutOfViewAreMarkedUnseenAndClearingLetsEveryoneGo()
     {
@@ -89,9 +118,11 @@ public class StaticBatchTests
         Assert.All(renderers, r => Assert.True(r.InStaticBatch));
 
         // The chunk reaches from the first post to the last: seen when any part of it is, skipped when none is.
-        Assert.True(batch.ChunkVisible(0, onlyFirst));
+        Assert.True(batch.ChunkVisible(0));
         var pastTheLast = Frustum.FromViewProjection(Matrix4x4.CreateTranslation(-20f, 0f, 0f) * Matrix4x4.CreateOrthographic(2f, 2f, -10f, 10f));
-        Assert.False(batch.ChunkVisible(0, pastTheLast));
+        batch.Refresh(pastTheLast);
+        Assert.False(batch.ChunkVisible(0));
+        Assert.All(renderers, r => Assert.False(r.IsVisible));
 
         batch.Clear();
         Assert.Equal(0, batch.MemberCount);
