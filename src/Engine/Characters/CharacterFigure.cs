@@ -51,8 +51,9 @@ public sealed class CharacterFigure : Component
             else Hat.Transform.SetParent(null, keepWorldPose: false);
         }
         Hat = hat;
-        if (hat is null) return;
-        hat.Transform.SetParent(HatSlot, keepWorldPose: false);
+        if (hat is not null) hat.Transform.SetParent(HatSlot, keepWorldPose: false);
+        // A figure drawn coarser far away takes the new hat into its group.
+        if (SceneObject.GetComponent<LevelOfDetail>() is { IsActiveAndEnabled: true } detail) detail.Refresh();
     }
 
     internal static Color ColorOf(CharacterLook look, BodyPart part) => part switch

@@ -107,6 +107,21 @@ public class LevelOfDetailTests
     }
 
     [Fact]
+    public void AHatPutOnAFarFigureDrawsCoarserAndIsCulledWithIt()
+    {
+        var (world, camera, figure, detail) = Spawn();
+        StandAt(figure, 30f);
+        world.Rendering.ChooseDetail(camera, 960f);
+        var hatMesh = MeshFactory.Sphere(0.5f, 18, 10, "Dome");
+        hatMesh.LowDetail = MeshFactory.Sphere(0.5f, 6, 4, "DomeLow");
+        var hat = new SceneObject("Hat");
+        var renderer = hat.AddComponent(new MeshRenderer(hatMesh, Material.Lit(Color.Blue)));
+        figure.GetComponent<CharacterFigure>()!.SetHat(hat);
+        Assert.Same(hatMesh.LowDetail, renderer.Mesh);
+        Assert.Same(detail, renderer.DetailGroup);
+    }
+
+    [Fact]
     public void DisablingTheGroupRestoresTheDetailAndRefreshTakesInPartsAddedSince()
     {
         var (world, camera, figure, detail) = Spawn();

@@ -22,8 +22,8 @@ internal static class RedLightTuning
 
     // Doll
     public static readonly Color DollSkin = Color.FromHex(0xF6D2B3), DollHair = Color.FromHex(0x2A211C),
-        DollDress = Color.FromHex(0xF28C28), DollShirt = Color.FromHex(0xFFD84A), DollSock = Color.FromHex(0xFFFFFF),
-        DollShoe = Color.FromHex(0x3A2A24),
+        DollDress = Color.FromHex(0xF28C28), DollShirt = Color.FromHex(0xFFD84A),
+        DollSock = Color.FromHex(0xFFFFFF), DollShoe = Color.FromHex(0x3A2A24),
         DollEye = Color.FromHex(0x1B1B22), DollCheek = Color.FromHex(0xF59AA0), DollRibbon = Color.FromHex(0xE8457A);
 
     // Character
