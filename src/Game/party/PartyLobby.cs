@@ -23,7 +23,7 @@ public sealed class PartyLobby : PanelBase
     internal LobbySlot[] _slots = [];
     internal RectTransform _chipRoot = null!;
     internal Label[] _chips = [];
-    internal RectTransform _chipFocus = null!;
+    internal RectTransform? _chipFocus;
     internal Image[] _chipFaces = [];
     internal Image[] _levelFaces = [];
     internal Label _setCaption = null!;
@@ -54,9 +54,8 @@ public sealed class PartyLobby : PanelBase
         if (book is null)
         {
             Log.Error("No record book is registered; the party lobby has no mini-games to offer");
-            return;
         }
-        if (_games.Count == 0)
+        else if (_games.Count == 0)
         {
             _games = book.Games;
             _chosen = new bool[_games.Count];
@@ -184,7 +183,7 @@ public sealed class PartyLobby : PanelBase
             case LobbyLine.Name: StepName(player, step); break;
             case LobbyLine.Hat: StepHat(player, step); break;
             case LobbyLine.Colour: player.Colour = FreeColour(player.Colour + step, step, player); break;
-            case LobbyLine.Set: _setFocus = (_setFocus + step + _chosen.Length) % _chosen.Length; break;
+            case LobbyLine.Set when _chosen.Length > 0: _setFocus = (_setFocus + step + _chosen.Length) % _chosen.Length; break;
             case LobbyLine.Level: Level = (PartyLevel)(((int)Level + step + 3) % 3); break;
         }
         ClickSound.Play();

@@ -31,8 +31,9 @@ internal static class PartyLobbyView
             lobby._chipFaces[i].Color = on ? Palette.Teal : s_offChip;
         }
         bool picking = players.Count > 0 && lobby.LineOf(0) == LobbyLine.Set && lobby._chips.Length > 0;
-        lobby._chipFocus.SceneObject.SetActive(picking);
-        if (picking) lobby._chipFocus.AnchoredPosition = PartyLobbyLayout.ChipAt(lobby.SetFocus, lobby._chips.Length);
+        // No chips when the lobby found no mini-games to offer; it said so when it opened.
+        lobby._chipFocus?.SceneObject.SetActive(picking);
+        if (picking) lobby._chipFocus!.AnchoredPosition = PartyLobbyLayout.ChipAt(lobby.SetFocus, lobby._chips.Length);
         lobby._setCaption.Text = string.Format(CultureInfo.InvariantCulture, "{0} OF {1} MINI-GAMES · IN TURNS, OR ALL TOGETHER", chosen, lobby.Games.Count);
         for (int i = 0; i < lobby._levelFaces.Length; i++)
             lobby._levelFaces[i].Color = (int)lobby.Level == i ? Palette.Gold : Palette.Blue;
@@ -60,7 +61,7 @@ internal static class PartyLobbyView
                 LobbyLine.Name => player.Name,
                 LobbyLine.Hat => "HAT " + (player.Hat + 1).ToString(CultureInfo.InvariantCulture),
                 LobbyLine.Colour => look.Name,
-                LobbyLine.Set when line == current => lobby.Games[lobby.SetFocus].Title + (lobby.IsChosen(lobby.SetFocus) ? " IN" : " OUT"),
+                LobbyLine.Set when line == current && lobby.Games.Count > 0 => lobby.Games[lobby.SetFocus].Title + (lobby.IsChosen(lobby.SetFocus) ? " IN" : " OUT"),
                 LobbyLine.Set => SetName(lobby),
                 _ => PartyLobbyLayout.LevelNames[(int)lobby.Level],
             };
@@ -76,6 +77,7 @@ internal static class PartyLobbyView
         int chosen = 0, last = -1;
         for (int i = 0; i < lobby.Games.Count; i++)
             if (lobby.IsChosen(i)) { chosen++; last = i; }
+        if (lobby.Games.Count == 0) return "NONE";
         if (chosen == lobby.Games.Count) return "ALL";
         return chosen == 1 ? lobby.Games[last].Title : chosen.ToString(CultureInfo.InvariantCulture) + " CHOSEN";
     }

@@ -19,6 +19,23 @@ public sealed class PartySetPickingTests : IDisposable
     }
 
     [Fact]
+    public void ALobbyWithNoMiniGamesToOfferSaysSoAndTakesKeysOnTheSetsLineWithoutFailing()
+    {
+        _party.World.Services.Remove<Game.Trials.RecordBook>();
+        var lobby = _party.OpenLobby();
+        _party.Tap(Key.Space);
+        for (int i = 0; i < 3; i++) _party.Tap(Key.S);
+        Assert.Equal(LobbyLine.Set, lobby.LineOf(0));
+        _party.Tap(Key.D);
+        _party.Tap(Key.A);
+        Assert.Empty(lobby.Games);
+        Assert.Null(_party.Run);
+        var lines = _party.Menus.Game.Lines;
+        Assert.True(lines.Count("[ERROR]") == 1, string.Join("\n", lines.Lines));
+        Assert.True(lines.Contains("no mini-games to offer"), string.Join('\n', lines.Lines));
+    }
+
+    [Fact]
     public void TheFirstPlayersKeysTakeAnyMiniGameInOrOutAndStartWithThatSet()
     {
         var lobby = _party.OpenLobby();
