@@ -21,7 +21,7 @@ public static class PhysicsWarmUp
 
         var box = Body("Box", new Vector3(0f, 0.6f, 0f));
         box.AddComponent(new BoxCollider { Size = Vector3.One });
-        var counter = box.AddComponent(new ContactCounter());
+        var counter = box.AddComponent(new WarmUpContactCounter());
         var sphere = Body("Sphere", new Vector3(2f, 0.6f, 0f));
         sphere.AddComponent(new SphereCollider { Radius = 0.5f });
         var capsule = Body("Capsule", new Vector3(-2f, 1.2f, 0f));
@@ -56,13 +56,5 @@ public static class PhysicsWarmUp
         obj.Transform.Position = at;
         obj.AddComponent(new RigidBody());
         return obj;
-    }
-
-    /// <summary>Listens for contacts, so their delivery runs too.</summary>
-    private sealed class ContactCounter : Behaviour
-    {
-        public int Begun { get; private set; }
-
-        protected override void OnContactEnter(Contact contact) => Begun++;
     }
 }

@@ -18,7 +18,7 @@ public static class RedLightScene
 
 
     // The course of a build under way, from its second step to its third.
-    private static readonly ConditionalWeakTable<Scene, CourseParts> s_courses = new();
+    private static readonly ConditionalWeakTable<Scene, RedLightCourseParts> s_courses = new();
 
     /// <summary>Fills a game scene (its game master is added by the bootstrap): its <see cref="Steps"/> in a row.</summary>
     public static void Build(Scene scene, IMiniGame miniGame)
@@ -51,7 +51,7 @@ public static class RedLightScene
     {
         var course = new SceneObject("AllGame");
         var together = scene.World?.Services.Get<HeadToHeadRound>();
-        s_courses.AddOrUpdate(scene, new CourseParts(course, Course(course, together), together));
+        s_courses.AddOrUpdate(scene, new RedLightCourseParts(course, Course(course, together), together));
     }
 
     private static void Finish(Scene scene, IMiniGame miniGame)
@@ -188,12 +188,5 @@ public static class RedLightScene
         var trigger = line.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f * w + 4f, 4f, far - near) });
         trigger.Center = new Vector3(0f, 2f, (near + far) * 0.5f);
         return line;
-    }
-
-    private sealed class CourseParts(SceneObject course, PlayerController[] runners, HeadToHeadRound? together)
-    {
-        public SceneObject Course { get; } = course;
-        public PlayerController[] Runners { get; } = runners;
-        public HeadToHeadRound? Together { get; } = together;
     }
 }
