@@ -19,6 +19,13 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
+    /// <summary>Makes room for <paramref name="count"/> more routines to run at once, so a crowd starting theirs in
+    /// play does not grow the list; called while the scene loads.</summary>
+    public void Reserve(int count)
+    {
+        if (_running.Capacity < _running.Count + count) _running.Capacity = _running.Count + count;
+    }
+
     /// <summary>Starts a routine owned by <paramref name="owner"/> (or by nobody) and runs it to its first yield.</summary>
     public Routine Start(Behaviour? owner, IEnumerator body)
     {

@@ -7,6 +7,8 @@ public sealed class BotManager : Singleton<BotManager>
     {
         base.OnCreate();
         _aiplayers = GetComponentsInChildren<aiplayer>(includeInactive: true);
+        // Every bot reacts to a look with a routine, two when looks overlap.
+        World.Routines.Reserve(2 * _aiplayers.Length);
     }
 
     public void Stop()
