@@ -35,6 +35,15 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>A handle of <paramref name="owner"/> that runs nothing yet, made while the scene loads so that the
+    /// first <see cref="Restart"/> in play allocates no handle.</summary>
+    public Routine Prepare(Behaviour owner)
+    {
+        var routine = new Routine(owner, null);
+        routine.Stop();
+        return routine;
+    }
+
     /// <summary>Starts a routine in a handle of the same owner from an earlier start; without one, as <see cref="Start"/>.</summary>
     public Routine Restart(Behaviour? owner, Routine? handle, IEnumerator body)
     {

@@ -37,6 +37,8 @@ public sealed class aiplayer : Behaviour
         _box = GetComponent<BoxCollider>();
         _lookBody = new BotLook(this);
         _earlierLookBody = new BotLook(this);
+        _look = World.Routines.Prepare(this);
+        _earlierLook = World.Routines.Prepare(this);
     }
 
     protected override void OnStart()
