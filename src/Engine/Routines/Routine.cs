@@ -16,7 +16,7 @@ public sealed class Routine : IAwaitable
     /// <summary>True while the scheduler's list holds it (a stopped routine stays there until the next update).</summary>
     internal bool Listed;
 
-    internal Routine(Behaviour? owner, IEnumerator body)
+    internal Routine(Behaviour? owner, IEnumerator? body)
     {
         Owner = owner;
         _body = body;

@@ -19,12 +19,28 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
+    /// <summary>Makes room for <paramref name="count"/> more routines to run at once, so a crowd starting theirs in
+    /// play does not grow the list; called while the scene loads.</summary>
+    public void Reserve(int count)
+    {
+        if (_running.Capacity < _running.Count + count) _running.Capacity = _running.Count + count;
+    }
+
     /// <summary>Starts a routine owned by <paramref name="owner"/> (or by nobody) and runs it to its first yield.</summary>
     public Routine Start(Behaviour? owner, IEnumerator body)
     {
         var routine = new Routine(owner, body) { Listed = true };
         _running.Add(routine);
         Advance(routine);
+        return routine;
+    }
+
+    /// <summary>A handle of <paramref name="owner"/> that runs nothing yet, made while the scene loads so that the
+    /// first <see cref="Restart"/> in play allocates no handle.</summary>
+    public Routine Prepare(Behaviour owner)
+    {
+        var routine = new Routine(owner, null);
+        routine.Stop();
         return routine;
     }
 

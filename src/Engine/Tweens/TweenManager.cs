@@ -62,6 +62,14 @@ public sealed partial class TweenManager
         else MarkDead(state);
     }
 
+    /// <summary>Makes idle tweens (and room for them to run) until <paramref name="count"/> can start at once without
+    /// allocating: for a burst in play (a plate breaking into pieces), called while the scene loads.</summary>
+    public void Reserve(int count)
+    {
+        while (_pool.Count < count) _pool.Push(new TweenState(this));
+        if (_tweens.Capacity < _tweens.Count + count) _tweens.Capacity = _tweens.Count + count;
+    }
+
     internal TweenState Create(TweenKind kind, float duration, object? subject = null, Component? subjectComponent = null)
     {
         var state = _pool.Count > 0 ? _pool.Pop() : new TweenState(this);

@@ -27,11 +27,18 @@ public sealed class aiplayer : Behaviour
     private UiManager? _uiManager;
     private Routine? _look;
     private BotLook? _lookBody;
+    // The look before the last, while it still plays out; its handle and body are reused by the next look after it.
+    private Routine? _earlierLook;
+    private BotLook? _earlierLookBody;
 
     protected override void OnCreate()
     {
         _animator = GetComponentInChildren<Animator>();
         _box = GetComponent<BoxCollider>();
+        _lookBody = new BotLook(this);
+        _earlierLookBody = new BotLook(this);
+        _look = World.Routines.Prepare(this);
+        _earlierLook = World.Routines.Prepare(this);
     }
 
     protected override void OnStart()
@@ -96,9 +103,15 @@ public sealed class aiplayer : Behaviour
     {
         if (_look is { IsRunning: true })
         {
-            _lookBody = new BotLook(this);
-            _look = StartRoutine(_lookBody.Begin(forced: false));
-            return;
+            (_look, _earlierLook) = (_earlierLook, _look);
+            (_lookBody, _earlierLookBody) = (_earlierLookBody, _lookBody);
+            if (_look is { IsRunning: true })
+            {
+                // Three looks at once: rare enough to make a fresh one.
+                _lookBody = new BotLook(this);
+                _look = StartRoutine(_lookBody.Begin(forced: false));
+                return;
+            }
         }
         _look = RestartRoutine(_look, Look(forced: false));
     }

@@ -29,6 +29,8 @@ public sealed class Dalgona : Behaviour
         _dalgonaPartOuts = SceneObject.GetComponentsInChildren<DalgonaPartOut>(includeInactive: true);
         _dalgonaPartIns = SceneObject.GetComponentsInChildren<DalgonaPartIn>(includeInactive: true);
         _numberPartOut = _dalgonaPartOuts.Length;
+        // Each outer piece flies off with a move and a turn, all of them at once when the time runs out.
+        World.Tweens.Reserve(2 * _numberPartOut);
         _spline ??= GetComponent<SplinePath>();
     }
 

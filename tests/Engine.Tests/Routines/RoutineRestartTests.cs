@@ -96,4 +96,23 @@ public class RoutineRestartTests
         Assert.Equal(2 * (1 + restarts), host.Marks.Count);
         Assert.Equal(("look.end", 4 + restarts * 4 - 1), host.Marks[^1]);
     }
+
+    [Fact]
+    public void APreparedHandleRunsNothingUntilRestartedAndThenAllocatesNoHandle()
+    {
+        var (world, headless, host) = Setup();
+        var body = new Rewindable(host, "look") { Frames = 2 };
+        var handle = world.Routines.Prepare(host);
+        headless.StepFrames(4);
+        Assert.False(handle.IsRunning);
+        Assert.Empty(host.Marks);
+
+        var first = host.RestartRoutine(handle, body.Begin());
+        headless.StepFrames(4);
+
+        Assert.Same(handle, first);
+        Assert.Equal(2, host.Marks.Count);
+        Assert.False(handle.IsRunning);
+    }
 }
+

@@ -57,4 +57,26 @@ public class TweenAllocationTests
         }
         Assert.Equal(0, SteadyAllocation.Of(Round, warmUpFrames: 1, measuredFrames: 1));
     }
+
+    [Fact]
+    public void ABurstAsLargeAsTheReserveStartsWithoutAllocating()
+    {
+        using var stage = new TweenStage();
+        var pieces = new Transform[40];
+        for (int i = 0; i < pieces.Length; i++) pieces[i] = stage.Spawn($"piece{i}");
+        pieces[0].MoveX(1f, 0.1f);
+        stage.Step(10); // the code run once, its tween back in the pool
+
+        stage.Tweens.Reserve(2 * pieces.Length);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            pieces[i].JumpTo(new Vector3(i, 0f, 1f), 0.3f, 1, 0.5f, Ease.OutQuad);
+            pieces[i].RotateQuaternionTo(Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.1f), 0.5f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2 * pieces.Length, stage.Tweens.ActiveCount);
+    }
 }

@@ -34,7 +34,8 @@ internal static class CandyHud
         board.Rect().Stretch();
         UiKit.Image(board.Transform, "TimerBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.8f), anchor: UiKit.Top, position: new Vector2(0f, -120f), size: new Vector2(260f, 170f));
         UiKit.Text(board.Transform, "TimeCaption", "TIME", fontSize: 34f, colour: Color.White.WithAlpha(0.7f), anchor: UiKit.Top, position: new Vector2(0f, -68f), size: new Vector2(220f, 44f), bold: true);
-        var timer = UiKit.Text(board.Transform, "Timer", "20", fontSize: 88f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -135f), size: new Vector2(220f, 100f), bold: true);
+        // From the shared number texts, so their table is made here behind the loading card, not at the first count.
+        var timer = UiKit.Text(board.Transform, "Timer", NumberTexts.Of(20), fontSize: 88f, colour: Color.White, anchor: UiKit.Top, position: new Vector2(0f, -135f), size: new Vector2(220f, 100f), bold: true);
         var hintBack = UiKit.Image(board.Transform, "HintBack", sprite: "panel", colour: Palette.HudInk.WithAlpha(0.6f), anchor: UiKit.Bottom, position: new Vector2(0f, 110f), size: new Vector2(980f, 96f));
         KeyHint.Attach(UiKit.Text(hintBack.Transform, "Hint", "", fontSize: 34f, colour: Color.White, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 70f), bold: true),
             "HOLD OR {Space} TO CARVE  -  LET GO WHEN IT SHAKES")
