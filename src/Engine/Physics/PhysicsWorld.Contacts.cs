@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly Action<Arbiter> _onEndCollide;
     // Room for a pile of ragdolls from the start: the tables filled inside the solver's step would otherwise grow,
-    // and allocate, in the first round that falls apart.
+    // and allocate, the first time many bodies collide.
     private readonly Dictionary<(ulong, ulong), ColliderPair> _contacts = new(1024);
     private readonly List<(ulong, ulong)> _contactKeyScratch = new(16);
     private readonly HashSet<(ulong, ulong)> _arbiterKeyScratch = new(16);
