@@ -37,6 +37,13 @@ public class LevelOfDetailTests
         return (world, camera, figure, detail);
     }
 
+    private static Mesh DomeWithStandIn()
+    {
+        var dome = MeshFactory.Sphere(0.5f, 18, 10, "Dome");
+        dome.LowDetail = MeshFactory.Sphere(0.5f, 6, 4, "DomeLow");
+        return dome;
+    }
+
     // A 960-pixel-tall view at 60°: a 2-unit figure stands 1663 / distance pixels tall.
     private static void StandAt(SceneObject figure, float distance) => figure.Transform.Position = new Vector3(0f, 0f, distance);
 
@@ -112,8 +119,7 @@ public class LevelOfDetailTests
         var (world, camera, figure, detail) = Spawn();
         StandAt(figure, 30f);
         world.Rendering.ChooseDetail(camera, 960f);
-        var hatMesh = MeshFactory.Sphere(0.5f, 18, 10, "Dome");
-        hatMesh.LowDetail = MeshFactory.Sphere(0.5f, 6, 4, "DomeLow");
+        var hatMesh = DomeWithStandIn();
         var hat = new SceneObject("Hat");
         var renderer = hat.AddComponent(new MeshRenderer(hatMesh, Material.Lit(Color.Blue)));
         figure.GetComponent<CharacterFigure>()!.SetHat(hat);
@@ -127,8 +133,7 @@ public class LevelOfDetailTests
         var (world, camera, figure, detail) = Spawn();
         StandAt(figure, 30f);
         world.Rendering.ChooseDetail(camera, 960f);
-        var hatMesh = MeshFactory.Sphere(0.5f, 18, 10, "Dome");
-        hatMesh.LowDetail = MeshFactory.Sphere(0.5f, 6, 4, "DomeLow");
+        var hatMesh = DomeWithStandIn();
         var hat = figure.AddChild(new SceneObject("Hat")).AddComponent(new MeshRenderer(hatMesh, Material.Lit(Color.Blue)));
         world.Rendering.ChooseDetail(camera, 960f);
         Assert.Same(hatMesh, hat.Mesh);
