@@ -17,11 +17,9 @@ public readonly record struct CueColour(Color Standard, Color Safe)
 
     public CueColour WithAlpha(float alpha) => new(Standard.WithAlpha(alpha), Safe.WithAlpha(alpha));
 
-    /// <summary>The colour for a scene being built: what a round bakes into its scenery keeps it until the next round.</summary>
-    public Color For(Scene scene) => For(IsColourSafe(scene));
-
     public static bool IsColourSafe(World world)
         => world.Services.Get<PlayerOptions>() is { } options && options.Get(OptionSettings.ColourSafe) != 0;
 
+    /// <summary>The choice for a scene being built: what a round bakes into its scenery keeps it until the next round.</summary>
     public static bool IsColourSafe(Scene scene) => scene.World is { } world && IsColourSafe(world);
 }

@@ -31,9 +31,6 @@ public sealed class KeyBindings
     /// <summary>The registered bindings of <paramref name="world"/>, or null when the game installed none.</summary>
     public static KeyBindings? Of(World world) => world.Services.Get<KeyBindings>();
 
-    /// <summary>Raised after a change is stored.</summary>
-    public event Action? Changed;
-
     /// <summary>Counts the changes, so a text built from the bindings is rebuilt only after one.</summary>
     public int Version { get; private set; }
 
@@ -125,7 +122,6 @@ public sealed class KeyBindings
         }
         _world.Log.Info("Controls: every binding is back to its default");
         Version++;
-        Changed?.Invoke();
     }
 
     public static string KeysKey(BindingSet set, ActionBinding binding) => KeyPrefix + set.Context.Id + "." + binding.Action.Id + ".keys";
@@ -138,7 +134,6 @@ public sealed class KeyBindings
             ? $"Controls: {set.Context.Id} '{binding.Action.Caption}' is now {input}"
             : $"Controls: {set.Context.Id} '{binding.Action.Caption}' is now {input}, taken from '{other.Action.Caption}'");
         Version++;
-        Changed?.Invoke();
     }
 
     private void Store(BindingSet set, ActionBinding binding)

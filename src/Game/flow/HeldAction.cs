@@ -12,14 +12,15 @@ public sealed class HeldAction
     private RoundAssists? _assists;
 
     /// <summary>The player's held actions go from one press to the next.</summary>
-    public static bool Toggles(World world)
-        => world.Services.Get<PlayerOptions>() is { } options && options.Get(OptionSettings.HeldActions) != 0;
+    public static bool Toggles(World world) => Toggles(world.Services.Get<PlayerOptions>());
+
+    private static bool Toggles(PlayerOptions? options) => options is not null && options.Get(OptionSettings.HeldActions) != 0;
 
     /// <summary>Whether the action is on this frame, from whether its button is <paramref name="held"/> and whether a
     /// press began this frame.</summary>
     public bool Read(World world, bool held, bool pressed)
     {
-        if (!((_options ??= world.Services.Get<PlayerOptions>()) is { } options && options.Get(OptionSettings.HeldActions) != 0))
+        if (!Toggles(_options ??= world.Services.Get<PlayerOptions>()))
         {
             _toggledOn = false;
             return held;
