@@ -7,7 +7,7 @@ public sealed class StepObject : Behaviour
 {
     private GlassPane? _pane;
 
-    /// <summary>The pane holds; set only by <see cref="Init"/>.</summary>
+    /// <summary>The pane holds; set by <see cref="Init"/> when the bridge is laid.</summary>
     public bool IsTrueMove { get; internal set; }
     /// <summary>The look the pane shows now.</summary>
     public GlassLook? Look => _pane?.Look;

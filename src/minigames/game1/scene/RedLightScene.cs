@@ -16,8 +16,8 @@ public static class RedLightScene
     /// <summary>Across the start between the runners of a race.</summary>
     private const float RaceGap = 3f;
 
-
-    // The course of a build under way, from its second step to its third.
+    // The course of a build under way, from its second step to its third, kept by scene: the steps are shared by
+    // every build of the scene.
     private static readonly ConditionalWeakTable<Scene, RedLightCourseParts> s_courses = new();
 
     /// <summary>Fills a game scene (its game master is added by the bootstrap): its <see cref="Steps"/> in a row.</summary>
